@@ -1,0 +1,104 @@
+namespace Tessera.Engine;
+
+/// <summary>A sound loaded by resource path; the host keeps its playable form in <see cref="HostData"/>.</summary>
+public sealed class SoundClip(string path, float lengthSeconds)
+{
+    public string Path { get; } = path;
+    public float Length { get; } = lengthSeconds;
+    public object? HostData { get; set; }
+
+    public override string ToString() => Path;
+}
+
+/// <summary>One playing instance of a clip on the audio device.</summary>
+public interface IVoice : IDisposable
+{
+    float Volume { get; set; }
+    bool IsPlaying { get; }
+    void Play(bool loop);
+    void Stop();
+}
+
+/// <summary>The host's sound output.</summary>
+public interface IAudioDevice
+{
+    IVoice CreateVoice(SoundClip clip);
+}
+
+/// <summary>
+/// An audio source: one music clip that it plays (looped or not) and one-shot effects layered over it.
+/// Every sound of the source plays at its current volume, and a volume change reaches effects still sounding.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private List<IVoice> _effects = [];
+    private IVoice? _music;
+    private float _volume = 1f;
+
+    public SoundClip? Clip { get; set; }
+    public bool Loop { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_music is not null) _music.Volume = _volume;
+            foreach (var e in _effects) e.Volume = _volume;
+        }
+    }
+
+    public bool IsPlaying => _music?.IsPlaying ?? false;
+
+    /// <summary>Starts the clip from its beginning.</summary>
+    public void Play()
+    {
+        StopMusic();
+        if (Clip is null) return;
+        _music = Engine.Audio.CreateVoice(Clip);
+        _music.Volume = _volume;
+        _music.Play(Loop);
+    }
+
+    public void Stop() => StopMusic();
+
+    /// <summary>Plays a clip once over whatever the source plays, at the source's volume.</summary>
+    public void PlayOneShot(SoundClip effect)
+    {
+        _effects.RemoveAll(FinishedEffect);
+        var voice = Engine.Audio.CreateVoice(effect);
+        voice.Volume = _volume;
+        voice.Play(loop: false);
+        _effects.Add(voice);
+    }
+
+    public override void OnDestroy()
+    {
+        StopMusic();
+        foreach (var e in _effects) e.Dispose();
+        _effects.Clear();
+    }
+
+    private static bool FinishedEffect(IVoice v)
+    {
+        if (v.IsPlaying) return false;
+        v.Dispose();
+        return true;
+    }
+
+    private void StopMusic()
+    {
+        _music?.Stop();
+        _music?.Dispose();
+        _music = null;
+    }
+
+    protected internal override Component CloneFor(SceneObject owner)
+    {
+        var copy = (AudioSource)base.CloneFor(owner);
+        copy._music = null;
+        copy._effects = [];
+        return copy;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Diagnostics;
+
+namespace Tessera.Engine;
+
+/// <summary>Everything a host hands the engine: the screen, content, sound, records, log and platform.</summary>
+public sealed class EngineServices
+{
+    public required ScreenInfo Screen { get; init; }
+    public required IContentSource Content { get; init; }
+    public required IAudioDevice Audio { get; init; }
+    public required ISettingsStore Settings { get; init; }
+    public required ILog Log { get; init; }
+    public required IPlatform Platform { get; init; }
+    public required IRandomSource Random { get; init; }
+
+    /// <summary>True when the host's pointer is a touch screen rather than a mouse.</summary>
+    public bool TouchScreen { get; init; }
+}
+
+/// <summary>
+/// Runs the loaded scene one frame at a time. The desktop host and the headless host drive it the same
+/// way: <see cref="RunFrame"/> once per frame, then <see cref="BuildDrawList"/> to draw.
+/// </summary>
+public sealed class GameEngine
+{
+    private readonly List<Component> _components = [];
+    private readonly List<(Component Component, int Sequence)> _ordered = [];
+    private readonly SceneRenderer _renderer;
+    private readonly UiEvents _ui;
+
+    public GameEngine(EngineServices services)
+    {
+        Screen = services.Screen;
+        Settings = services.Settings;
+        Log = services.Log;
+        Random = services.Random;
+        Audio = services.Audio;
+        Platform = services.Platform;
+        Resources = new ContentLibrary(services.Content);
+        Application = new ApplicationServices(services.Platform);
+        Input = new InputState { TouchScreen = services.TouchScreen };
+        Camera = new Camera();
+        Camera.Configure(Screen.Width, Screen.Height);
+        Physics = new Physics2D(this);
+        Routines = new RoutineRunner(Time);
+        Tweens = new TweenRunner(Time);
+        _renderer = new SceneRenderer(Camera);
+        _ui = new UiEvents(this);
+    }
+
+    public FrameClock Time { get; } = new();
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public ISettingsStore Settings { get; }
+    public ContentLibrary Resources { get; }
+    public Physics2D Physics { get; }
+    public Camera Camera { get; }
+    public ILog Log { get; }
+    public IRandomSource Random { get; }
+    public IAudioDevice Audio { get; }
+    public IPlatform Platform { get; }
+    public ApplicationServices Application { get; }
+    public SceneLoader Scenes { get; } = new();
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public DrawList DrawList { get; } = new();
+
+    public Scene? CurrentScene { get; private set; }
+
+    /// <summary>CPU time of the last frame's update and of the last drawing, in milliseconds.</summary>
+    public double LastUpdateMilliseconds { get; private set; }
+    public double LastDrawListMilliseconds { get; private set; }
+
+    /// <summary>Loads the first scene at once, before any frame runs.</summary>
+    public void Boot(string sceneName)
+    {
+        Scenes.LoadScene(sceneName);
+        LoadPendingScene();
+    }
+
+    /// <summary>
+    /// One frame, always in this order:
+    /// 1. the clock advances by the frame's real duration times the time scale;
+    /// 2. the host's input reading becomes this frame's input;
+    /// 3. scroll views lay out their content, then buttons and scroll views take the pointer
+    ///    (only while the input-events object is on);
+    /// 4. components whose object is active and that have not started run their before-first-frame step;
+    /// 5. every active, enabled component runs its every-frame step, by execution order, then scene order;
+    /// 6. step-per-frame routines take one step each;
+    /// 7. tweens move, and call back when they arrive;
+    /// 8. scroll views glide and lay out again;
+    /// 9. objects destroyed during the frame go away, and a requested scene load happens.
+    /// Drawing follows, through <see cref="BuildDrawList"/>.
+    /// </summary>
+    public void RunFrame(double realSeconds, in InputFrame input)
+    {
+        var started = Stopwatch.GetTimestamp();
+        Time.Advance(realSeconds);
+        Input.Set(input);
+
+        LayoutScrollViews();
+        _renderer.Collect(CurrentScene);
+        _ui.Process(_renderer);
+
+        StartNewComponents();
+        UpdateComponents();
+        Routines.StepAll();
+        Tweens.StepAll();
+
+        GlideScrollViews();
+        CurrentScene?.FlushDestroyed();
+        LoadPendingScene();
+        LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    /// <summary>The frame's drawing, back to front.</summary>
+    public DrawList BuildDrawList()
+    {
+        var started = Stopwatch.GetTimestamp();
+        LayoutScrollViews();
+        _renderer.Collect(CurrentScene);
+        _renderer.Fill(DrawList);
+        LastDrawListMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return DrawList;
+    }
+
+    /// <summary>Tells every component that the application was paused (true) or resumed (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (CurrentScene is null) return;
+        CurrentScene.CollectComponents(_components);
+        foreach (var c in _components.ToArray())
+        {
+            if (!c.IsDestroyed) c.OnApplicationPause(paused);
+        }
+    }
+
+    /// <summary>The first component of the type on an active object of the loaded scene.</summary>
+    public T? FindFirstActive<T>() where T : class => CurrentScene?.FindFirstActive<T>();
+
+    private void StartNewComponents()
+    {
+        if (CurrentScene is null) return;
+        // The batch is fixed first: a start that switches another object off does not cancel that object's start.
+        Ordered(c => !c.Started && c.IsActiveAndEnabled);
+        foreach (var (c, _) in _ordered.ToArray())
+        {
+            if (c.IsDestroyed || c.Started) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    private void UpdateComponents()
+    {
+        if (CurrentScene is null) return;
+        Ordered(c => c.Started && c.IsActiveAndEnabled);
+        foreach (var (c, _) in _ordered.ToArray())
+        {
+            if (c.IsActiveAndEnabled && c.Owner.Scene == CurrentScene) c.Update();
+        }
+    }
+
+    private void Ordered(Func<Component, bool> include)
+    {
+        CurrentScene!.CollectComponents(_components);
+        _ordered.Clear();
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (include(_components[i])) _ordered.Add((_components[i], i));
+        }
+        _ordered.Sort(static (a, b) =>
+        {
+            var byOrder = a.Component.ExecutionOrder.CompareTo(b.Component.ExecutionOrder);
+            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        });
+    }
+
+    private void LayoutScrollViews()
+    {
+        if (CurrentScene is null) return;
+        CurrentScene.CollectComponents(_components);
+        foreach (var c in _components)
+        {
+            if (c is ScrollView view && !view.IsDestroyed) view.Layout();
+            else if (c is Canvas canvas && !canvas.IsDestroyed) canvas.Fit();
+        }
+    }
+
+    private void GlideScrollViews()
+    {
+        if (CurrentScene is null) return;
+        CurrentScene.CollectComponents(_components);
+        foreach (var c in _components)
+        {
+            if (c is ScrollView view && view.IsActiveAndEnabled) view.Glide(Time.RealDelta);
+        }
+    }
+
+    private void LoadPendingScene()
+    {
+        var name = Scenes.TakePending();
+        if (name is null) return;
+        CurrentScene?.DestroyAll();
+        Routines.Clear();
+        Tweens.Clear();
+        var scene = new Scene(this, name) { Building = true };
+        CurrentScene = scene;
+        Scenes.BuilderOf(name)(scene);
+        scene.FinishBuilding();
+        LayoutScrollViews();
+    }
+}

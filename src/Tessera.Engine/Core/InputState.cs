@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Tessera.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>One finger on a touch screen, in screen pixels with the origin at the bottom-left corner.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);
+
+/// <summary>
+/// What the player did this frame, as the host reported it: the pointer (mouse) in screen pixels with the
+/// origin at the bottom-left corner and y upward, its primary button, the touches, the wheel and the Back key.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<Touch> _touches = [];
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>Wheel movement this frame; positive scrolls content to the left.</summary>
+    public float Wheel { get; private set; }
+
+    public bool BackKeyDown { get; private set; }
+
+    /// <summary>True on hosts whose input comes from a touch screen rather than a mouse.</summary>
+    public bool TouchScreen { get; internal set; }
+
+    public int TouchCount => _touches.Count;
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>Replaces this frame's input with the host's new reading.</summary>
+    public void Set(in InputFrame frame)
+    {
+        PointerPosition = frame.PointerPosition;
+        PointerWentDown = frame.PointerHeld && !PointerHeld || frame.PointerPressed;
+        PointerWentUp = !frame.PointerHeld && PointerHeld || frame.PointerReleased;
+        PointerHeld = frame.PointerHeld;
+        Wheel = frame.Wheel;
+        BackKeyDown = frame.BackPressed;
+        _touches.Clear();
+        if (frame.Touches is not null) _touches.AddRange(frame.Touches);
+    }
+}
+
+/// <summary>The host's reading of the input devices for one frame.</summary>
+public readonly record struct InputFrame(
+    Vector2 PointerPosition,
+    bool PointerHeld,
+    bool BackPressed = false,
+    float Wheel = 0f,
+    IReadOnlyList<Touch>? Touches = null,
+    bool PointerPressed = false,
+    bool PointerReleased = false);

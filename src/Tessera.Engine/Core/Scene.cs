@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Tessera.Engine;
+
+/// <summary>One loaded scene: its root objects in order, and the bookkeeping of component steps and
+/// destruction. Scenes are built in code by the builder registered under their name.</summary>
+public sealed class Scene
+{
+    private readonly List<Component> _awaitingAwake = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+
+    internal Scene(GameEngine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+    }
+
+    public GameEngine Engine { get; }
+    public string Name { get; }
+
+    internal List<SceneObject> RootList { get; } = [];
+    public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>While the builder runs, created components wait and wake together once every object exists.</summary>
+    internal bool Building { get; set; }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent is null) RootList.Add(obj);
+        else
+        {
+            // Attach without keeping a place: a new object starts at its parent's origin.
+            AddRoot(obj);
+            obj.SetParent(parent, keepPlace: false);
+        }
+        return obj;
+    }
+
+    /// <summary>Copies a template object with its children and components as a new root of the scene,
+    /// placed at the given scene position.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position)
+    {
+        var copy = template.CloneTree(null);
+        copy.Position = position;
+        WakeTree(copy);
+        return copy;
+    }
+
+    private void WakeTree(SceneObject obj)
+    {
+        foreach (var c in obj.Components) OnComponentAdded(c);
+        foreach (var child in obj.Children) WakeTree(child);
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!RootList.Contains(obj)) RootList.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => RootList.Remove(obj);
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (Building) _awaitingAwake.Add(component);
+        else Awake(component);
+    }
+
+    internal void FinishBuilding()
+    {
+        Building = false;
+        var batch = _awaitingAwake.ToArray();
+        _awaitingAwake.Clear();
+        var ordered = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.ExecutionOrder).ThenBy(p => p.i);
+        foreach (var (c, _) in ordered) Awake(c);
+    }
+
+    private static void Awake(Component component)
+    {
+        if (component.Awoken || component.IsDestroyed) return;
+        component.Awoken = true;
+        component.Awake();
+    }
+
+    internal void QueueDestroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.MarkDestroyPending();
+        _destroyQueue.Add(obj);
+    }
+
+    internal void FlushDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var batch = _destroyQueue.ToArray();
+        _destroyQueue.Clear();
+        foreach (var obj in batch) obj.DestroyNow();
+    }
+
+    internal void DestroyAll()
+    {
+        foreach (var root in RootList.ToArray()) root.DestroyNow();
+        _destroyQueue.Clear();
+    }
+
+    /// <summary>Every component of the scene in scene order: roots in order, each object before its children.</summary>
+    internal void CollectComponents(List<Component> into)
+    {
+        into.Clear();
+        foreach (var root in RootList) Collect(root, into);
+    }
+
+    private static void Collect(SceneObject obj, List<Component> into)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var c in obj.Components) into.Add(c);
+        foreach (var child in obj.Children) Collect(child, into);
+    }
+
+    /// <summary>The first component of the type on an active object, in scene order.</summary>
+    public T? FindFirstActive<T>() where T : class
+    {
+        foreach (var root in RootList)
+        {
+            var found = FindActive<T>(root);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static T? FindActive<T>(SceneObject obj) where T : class
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return null;
+        foreach (var c in obj.Components)
+        {
+            if (c is T t && c.Enabled && !c.IsDestroyed) return t;
+        }
+        foreach (var child in obj.Children)
+        {
+            var found = FindActive<T>(child);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds an object anywhere in the scene by name, depth first.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in RootList)
+        {
+            if (root.Name == name) return root;
+            var found = root.Find(name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

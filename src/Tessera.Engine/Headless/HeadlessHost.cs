@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Tessera.Engine.Headless;
+
+/// <summary>Settings of a headless run.</summary>
+public sealed record HeadlessOptions
+{
+    public int Width { get; init; } = 1080;
+    public int Height { get; init; } = 1920;
+    public float Dpi { get; init; } = 480f;
+    public SystemLanguage Language { get; init; } = SystemLanguage.Japanese;
+    public int Seed { get; init; } = 1;
+    public bool TouchScreen { get; init; }
+    public string? ContentRoot { get; init; }
+    public string? DataFolder { get; init; }
+    public ISettingsStore? Settings { get; init; }
+}
+
+/// <summary>
+/// The engine without a window: a fixed 1/60 s clock, scripted pointer, touch and key input, recorded
+/// sounds, links and log lines, and captures drawn on the CPU. Tests drive real scenes frame by frame.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly FrameCounter _frames = new();
+    private Vector2 _pointer;
+    private bool _held;
+    private bool _pressPending;
+    private bool _releasePending;
+    private bool _backPending;
+    private float _wheel;
+    private readonly List<Touch> _touches = [];
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        var dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("tessera-run-").FullName;
+        Directory.CreateDirectory(dataFolder);
+        Audio = new RecordingAudioDevice(_frames);
+        Log = new RecordingLog();
+        Platform = new HeadlessPlatform(dataFolder);
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Content = new HeadlessContentSource(options.ContentRoot ?? ContentFiles.DefaultRoot);
+        Engine = new GameEngine(new EngineServices
+        {
+            Screen = new ScreenInfo(options.Width, options.Height, options.Dpi, options.Language),
+            Content = Content,
+            Audio = Audio,
+            Settings = Settings,
+            Log = Log,
+            Platform = Platform,
+            Random = new SeededRandom(options.Seed),
+            TouchScreen = options.TouchScreen,
+        });
+    }
+
+    public GameEngine Engine { get; }
+    public RecordingAudioDevice Audio { get; }
+    public RecordingLog Log { get; }
+    public HeadlessPlatform Platform { get; }
+    public ISettingsStore Settings { get; }
+    public HeadlessContentSource Content { get; }
+    public Scene Scene => Engine.CurrentScene ?? throw new InvalidOperationException("No scene is loaded.");
+    public long Frame => _frames.Frame;
+
+    /// <summary>Runs frames with the scripted input; each press, release and Back key counts for one frame.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _frames.Frame++;
+            var input = new InputFrame(_pointer, _held, _backPending, _wheel,
+                _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending);
+            _backPending = false;
+            _pressPending = false;
+            _releasePending = false;
+            _wheel = 0;
+            AdvanceTouchPhases();
+            Engine.RunFrame(FrameSeconds, input);
+            var drawing = Engine.BuildDrawList();
+            Platform.WriteCaptures(drawing, Log);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 3600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"condition not met within {maxFrames} frames");
+    }
+
+    public void PointerDown(Vector2 screen)
+    {
+        _pointer = screen;
+        _held = true;
+        _pressPending = true;
+    }
+
+    public void PointerMove(Vector2 screen) => _pointer = screen;
+
+    public void PointerUp(Vector2 screen)
+    {
+        _pointer = screen;
+        _held = false;
+        _releasePending = true;
+    }
+
+    /// <summary>A whole click: press for a frame, release on the next.</summary>
+    public void Click(Vector2 screen)
+    {
+        PointerDown(screen);
+        Step();
+        PointerUp(screen);
+        Step();
+    }
+
+    /// <summary>Clicks the centre of an object as it lies on screen.</summary>
+    public void Click(SceneObject target) => Click(ScreenCentre(target));
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        PointerDown(from);
+        Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    public void PressBack() => _backPending = true;
+
+    public void ScrollWheel(float amount) => _wheel = amount;
+
+    /// <summary>Puts a finger down (phase Began this frame, then Stationary until moved or lifted).</summary>
+    public void TouchDown(Vector2 screen, int finger = 0) => SetTouch(new Touch(finger, screen, TouchPhase.Began));
+    public void TouchMove(Vector2 screen, int finger = 0) => SetTouch(new Touch(finger, screen, TouchPhase.Moved));
+    public void TouchUp(Vector2 screen, int finger = 0) => SetTouch(new Touch(finger, screen, TouchPhase.Ended));
+    public void TouchCancel(Vector2 screen, int finger = 0) => SetTouch(new Touch(finger, screen, TouchPhase.Canceled));
+
+    private void SetTouch(Touch touch)
+    {
+        _touches.RemoveAll(t => t.FingerId == touch.FingerId);
+        _touches.Add(touch);
+        _touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+    }
+
+    private void AdvanceTouchPhases()
+    {
+        for (var i = _touches.Count - 1; i >= 0; i--)
+        {
+            var t = _touches[i];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.RemoveAt(i);
+            else _touches[i] = t with { Phase = TouchPhase.Stationary };
+        }
+    }
+
+    /// <summary>The screen point at an object's centre.</summary>
+    public Vector2 ScreenCentre(SceneObject target)
+    {
+        var p = Engine.Camera.WorldToScreenPoint(target.Position);
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Buffers.Binary;
+
+namespace Tessera.Engine;
+
+/// <summary>Where resource paths live in a content folder, and the little the engine reads of the files itself.</summary>
+public static class ContentFiles
+{
+    public static string PictureFile(string contentRoot, string path) => Path.Combine(contentRoot, path + ".png");
+    public static string SoundFile(string contentRoot, string path) => Path.Combine(contentRoot, path + ".wav");
+
+    /// <summary>The content folder that travels beside the program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Width and height from a PNG file's header.</summary>
+    public static (int Width, int Height) ReadPngSize(string file)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using (var stream = File.OpenRead(file))
+        {
+            stream.ReadExactly(header);
+        }
+        if (header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
+            throw new InvalidDataException($"{file} is not a PNG file.");
+        return (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+    }
+
+    /// <summary>Length in seconds of a PCM WAV file, from its header.</summary>
+    public static float ReadWavLength(string file)
+    {
+        using var stream = File.OpenRead(file);
+        using var reader = new BinaryReader(stream);
+        if (new string(reader.ReadChars(4)) != "RIFF") throw new InvalidDataException($"{file} is not a WAV file.");
+        reader.ReadInt32();
+        if (new string(reader.ReadChars(4)) != "WAVE") throw new InvalidDataException($"{file} is not a WAV file.");
+        int byteRate = 0;
+        while (stream.Position + 8 <= stream.Length)
+        {
+            var id = new string(reader.ReadChars(4));
+            var size = reader.ReadInt32();
+            if (id == "fmt ")
+            {
+                reader.ReadInt16();
+                reader.ReadInt16();
+                reader.ReadInt32();
+                byteRate = reader.ReadInt32();
+                stream.Seek(size - 12, SeekOrigin.Current);
+            }
+            else if (id == "data")
+            {
+                return byteRate == 0 ? 0f : size / (float)byteRate;
+            }
+            else stream.Seek(size, SeekOrigin.Current);
+        }
+        throw new InvalidDataException($"{file} has no sound data.");
+    }
+}

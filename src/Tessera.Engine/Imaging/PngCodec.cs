@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Tessera.Engine;
+
+/// <summary>Writes PNG files from straight-alpha RGBA pixels (top row first).</summary>
+public static class PngCodec
+{
+    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        using var output = new MemoryStream();
+        output.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = 8; // bits per channel
+        header[9] = 6; // RGBA
+        WriteChunk(output, "IHDR", header);
+        WriteChunk(output, "IDAT", Compress(width, height, rgba));
+        WriteChunk(output, "IEND", []);
+        return output.ToArray();
+    }
+
+    private static byte[] Compress(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        using var buffer = new MemoryStream();
+        using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var stride = width * 4;
+            for (var y = 0; y < height; y++)
+            {
+                z.WriteByte(0); // no filter
+                z.Write(rgba.Slice(y * stride, stride));
+            }
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        output.Write(word);
+        Span<byte> typeBytes = stackalloc byte[4];
+        for (var i = 0; i < 4; i++) typeBytes[i] = (byte)type[i];
+        output.Write(typeBytes);
+        output.Write(data);
+        var crc = Crc32(typeBytes, data);
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        output.Write(word);
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var crc = 0xFFFFFFFFu;
+        crc = Update(crc, a);
+        crc = Update(crc, b);
+        return crc ^ 0xFFFFFFFFu;
+    }
+
+    private static uint Update(uint crc, ReadOnlySpan<byte> data)
+    {
+        foreach (var value in data)
+        {
+            crc ^= value;
+            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+        }
+        return crc;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tessera.Engine;
+
+/// <summary>The game's view of the program around it: its data folder, links, quitting, captures and memory.</summary>
+public sealed class ApplicationServices(IPlatform platform)
+{
+    /// <summary>The per-user folder where the game keeps its records, log and pictures.</summary>
+    public string PersistentDataPath => platform.DataFolder;
+
+    public bool QuitRequested { get; private set; }
+
+    public void OpenLink(string url) => platform.OpenLink(url);
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        platform.Quit();
+    }
+
+    /// <summary>Captures the frame being drawn into a PNG file named relative to the data folder.</summary>
+    public void CaptureScreenshot(string fileName) => platform.CaptureScreen(Path.Combine(platform.DataFolder, fileName));
+
+    /// <summary>Asks for a full memory collection.</summary>
+    public void CollectMemory() => platform.CollectMemory();
+}

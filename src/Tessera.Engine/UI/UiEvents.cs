@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Tessera.Engine;
+
+/// <summary>
+/// Routes the pointer to buttons and scroll views. A press goes to the topmost image under the pointer;
+/// the button and the scroll view it lies in (if any) take it. A release over the same button clicks it;
+/// moving past a small distance turns the press into a drag of the scroll view instead. Nothing reacts
+/// while the scene's input-events object is off.
+/// </summary>
+internal sealed class UiEvents
+{
+    private readonly GameEngine _engine;
+    private Button? _pressedButton;
+    private ScrollView? _pressedScroll;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition;
+
+    public UiEvents(GameEngine engine) => _engine = engine;
+
+    public void Process(SceneRenderer renderer)
+    {
+        var input = _engine.Input;
+        if (!EventsOn())
+        {
+            Cancel();
+            return;
+        }
+        var pointer = input.PointerPosition;
+        if (input.PointerWentDown) Press(renderer, pointer);
+        else if (input.PointerHeld) Hold(pointer);
+        if (input.PointerWentUp) Release(renderer, pointer);
+        if (input.Wheel != 0f) Wheel(renderer, pointer, input.Wheel);
+        _lastPosition = pointer;
+    }
+
+    private bool EventsOn()
+    {
+        var events = _engine.CurrentScene?.FindFirstActive<EventSystem>();
+        return events is not null && events.Owner.ActiveInHierarchy;
+    }
+
+    private void Press(SceneRenderer renderer, Vector2 pointer)
+    {
+        var hit = renderer.HitImage(pointer);
+        _pressedButton = hit is null ? null : FindAbove<Button>(hit.Owner);
+        if (_pressedButton is { CanPress: false }) _pressedButton = null;
+        _pressedScroll = hit is null ? null : FindAbove<ScrollView>(hit.Owner);
+        _pressPosition = pointer;
+        _lastPosition = pointer;
+    }
+
+    private void Hold(Vector2 pointer)
+    {
+        if (_pressedScroll is not { } scroll) return;
+        if (!scroll.IsActiveAndEnabled)
+        {
+            scroll.StopMotion();
+            _pressedScroll = null;
+            return;
+        }
+        if (!scroll.Dragging && Vector2.Distance(pointer, _pressPosition) > ScrollView.DragThresholdPixels)
+        {
+            scroll.Dragging = true;
+            _pressedButton = null;
+        }
+        if (scroll.Dragging) scroll.DragBy(ToContentUnits(scroll, pointer.X - _lastPosition.X), _engine.Time.RealDelta);
+    }
+
+    private void Release(SceneRenderer renderer, Vector2 pointer)
+    {
+        var button = _pressedButton;
+        _pressedScroll?.EndDrag();
+        _pressedButton = null;
+        _pressedScroll = null;
+        if (button is null || !button.CanPress) return;
+        var hit = renderer.HitImage(pointer);
+        if (hit is not null && FindAbove<Button>(hit.Owner) == button) button.OnClick!.Invoke();
+    }
+
+    private void Wheel(SceneRenderer renderer, Vector2 pointer, float wheel)
+    {
+        var hit = renderer.HitImage(pointer);
+        if (hit is null || FindAbove<ScrollView>(hit.Owner) is not { IsActiveAndEnabled: true } scroll) return;
+        scroll.DragBy(wheel * scroll.SlotWidth, 0f);
+    }
+
+    private float ToContentUnits(ScrollView scroll, float pixels)
+    {
+        var parentScale = scroll.Content?.Parent?.LossyScale.X ?? 1f;
+        return pixels / (_engine.Camera.PixelsPerSceneUnit * parentScale);
+    }
+
+    private void Cancel()
+    {
+        _pressedScroll?.StopMotion();
+        _pressedButton = null;
+        _pressedScroll = null;
+    }
+
+    private static T? FindAbove<T>(SceneObject obj) where T : Component
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<T>() is { } found) return found;
+        }
+        return null;
+    }
+}

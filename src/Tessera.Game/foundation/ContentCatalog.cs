@@ -1,0 +1,171 @@
+namespace Tessera.Game.Foundation;
+
+/// <summary>A picture the game loads by resource path, with the pixel size the scenes lay it out at.</summary>
+public readonly record struct PictureSpec(string Path, int Width, int Height);
+
+/// <summary>
+/// Every picture and sound the two scenes name. The content generator draws exactly these files and the
+/// content tests check them, so a path is written here once and used everywhere by its constant.
+/// Pictures live at content/PATH.png, sounds at content/PATH.wav.
+/// </summary>
+public static class ContentCatalog
+{
+    public const int StageCount = 36;
+    public const int StagePictureSize = 900;
+
+    // Language folders used by every per-language path.
+    public const string Japan = "Japan";
+    public const string Korea = "Korea";
+
+    public static string StagePicture(int stage) => "StageImage/StageImage" + stage;
+    public static string StageNotClearPicture(int stage) => "StageImage/NotClear/StageImage" + stage;
+    public static string TitlePicture(string folder, int k) => "TitleImage/" + folder + "/Title" + k;
+    public const string LogoNone = "LogoImage/ImageNone";
+    public static string Logo(string folder, int variant) => "LogoImage/" + folder + "/ImageLogo" + variant;
+
+    public static string Digit(int d) => "UI/Digits/Digit" + d;
+    public const string DigitNone = "UI/Digits/None";
+    public const string DigitColon = "UI/Digits/Colon";
+    public const string DigitDot = "UI/Digits/Dot";
+
+    // Shared by both scenes.
+    public const string FadeBlack = "UI/Common/FadeBlack";
+    public const string FadeWhite = "UI/Common/FadeWhite";
+    public const string LetterboxBar = "UI/Common/LetterboxBar";
+    public const string CloseButton = "UI/Common/CloseButton";
+    public const string AdBanner = "UI/Ad/Banner";
+    public static string ExitDialog(string folder) => "UI/" + folder + "/Common/ExitDialog";
+
+    // The puzzle scene.
+    public const string GameBackground = "UI/Game/Background";
+    public const string GameBoard = "UI/Game/Board";
+    public const string GameHeader = "UI/Game/Header";
+    public const string GameMenuButton = "UI/Game/MenuButton";
+    public const string GameTrayBox = "UI/Game/TrayBox";
+    public const string GameMenuPanel = "UI/Game/MenuPanel";
+    public const string GameResultPanel = "UI/Game/ResultPanel";
+    public const string GameNewRecord = "UI/Game/NewRecord";
+    public const string GameShareButton = "UI/Game/ShareButton";
+    public static string GameStart(string folder) => "UI/" + folder + "/Game/Start";
+    public static string GameMenuHeading(string folder) => "UI/" + folder + "/Game/MenuHeading";
+    public static string GameMenuRetry(string folder) => "UI/" + folder + "/Game/MenuRetry";
+    public static string GameMenuTitle(string folder) => "UI/" + folder + "/Game/MenuTitle";
+    public static string GameResultHeading(string folder) => "UI/" + folder + "/Game/ResultHeading";
+    public static string GameResultNext(string folder) => "UI/" + folder + "/Game/ResultNext";
+    public static string GameResultSelect(string folder) => "UI/" + folder + "/Game/ResultSelect";
+
+    // The title scene.
+    public const string TitleBackground = "UI/Title/TitleBackground";
+    public const string SelectBackground = "UI/Title/SelectBackground";
+    public const string TitleMenuPanel = "UI/Title/MenuPanel";
+    public const string StageButtonFrame = "UI/Title/StageButtonFrame";
+    public const string StatusPanel = "UI/Title/StatusPanel";
+    public const string ClearBadge = "UI/Title/ClearBadge";
+    public const string PlayButton = "UI/Title/PlayButton";
+    public const string ViewButton = "UI/Title/ViewButton";
+    public const string AlbumFrame = "UI/Title/AlbumFrame";
+    public const string StampBanner = "UI/Title/StampBanner";
+    public static string StoreBanner(int app) => "UI/Title/StoreBanner" + app;
+    public static string TitleStartButton(string folder) => "UI/" + folder + "/Title/StartButton";
+    public static string TitleHowtoButton(string folder) => "UI/" + folder + "/Title/HowtoButton";
+    public static string TitleAboutButton(string folder) => "UI/" + folder + "/Title/AboutButton";
+    public static string AboutPage(string folder) => "UI/" + folder + "/Title/About";
+    public static string HowtoPage(string folder) => "UI/" + folder + "/Title/Howto";
+    public static string ControlBar(string folder) => "UI/" + folder + "/Title/ControlBar";
+    public static string TitleMenuPlay(string folder) => "UI/" + folder + "/Title/MenuPlay";
+    public static string TitleMenuAbout(string folder) => "UI/" + folder + "/Title/MenuAbout";
+    public static string TitleMenuHowto(string folder) => "UI/" + folder + "/Title/MenuHowto";
+    public static string Copyright(string folder) => "UI/" + folder + "/Title/Copyright";
+    public static string StoreDialog(string folder) => "UI/" + folder + "/Title/StoreDialog";
+
+    // Sounds.
+    public const string MusicTitle = "Sound/title";
+    public const string MusicSelect = "Sound/select";
+    public const string MusicStage = "Sound/stage";
+    public const string MusicEnding = "Sound/ending";
+    public const string SeSystemTap = "Sound/SystemTap";
+    public const string SePuzzleSuccess = "Sound/PuzzleSuccess";
+    public const string SePieceTap = "Sound/SePieceTap";
+    public const string SePiecePut = "Sound/SePiecePut";
+    public const string SePieceJoin = "Sound/SePieceJoin";
+
+    public static readonly string[] Music = [MusicTitle, MusicSelect, MusicStage, MusicEnding];
+    public static readonly string[] Effects = [SeSystemTap, SePuzzleSuccess, SePieceTap, SePiecePut, SePieceJoin];
+    public static IEnumerable<string> Sounds => Music.Concat(Effects);
+
+    /// <summary>Every picture of the game with its size in pixels.</summary>
+    public static IReadOnlyList<PictureSpec> Pictures { get; } = BuildPictures();
+
+    private static List<PictureSpec> BuildPictures()
+    {
+        var list = new List<PictureSpec>();
+        void Add(string path, int w, int h) => list.Add(new PictureSpec(path, w, h));
+
+        for (var n = 1; n <= StageCount; n++)
+        {
+            Add(StagePicture(n), StagePictureSize, StagePictureSize);
+            Add(StageNotClearPicture(n), StagePictureSize, StagePictureSize);
+        }
+        Add(LogoNone, 300, 100);
+        for (var d = 0; d <= 9; d++) Add(Digit(d), 64, 96);
+        Add(DigitNone, 64, 96);
+        Add(DigitColon, 32, 96);
+        Add(DigitDot, 32, 96);
+
+        Add(FadeBlack, 16, 16);
+        Add(FadeWhite, 16, 16);
+        Add(LetterboxBar, 64, 64);
+        Add(CloseButton, 120, 120);
+        Add(AdBanner, 640, 100);
+
+        Add(GameBackground, 1080, 1920);
+        Add(GameBoard, 940, 940);
+        Add(GameHeader, 1080, 250);
+        Add(GameMenuButton, 150, 150);
+        Add(GameTrayBox, 1080, 320);
+        Add(GameMenuPanel, 860, 900);
+        Add(GameResultPanel, 960, 1500);
+        Add(GameNewRecord, 360, 140);
+        Add(GameShareButton, 400, 140);
+
+        Add(TitleBackground, 1080, 1920);
+        Add(SelectBackground, 1080, 1920);
+        Add(TitleMenuPanel, 700, 700);
+        Add(StageButtonFrame, 190, 190);
+        Add(StatusPanel, 900, 260);
+        Add(ClearBadge, 260, 260);
+        Add(PlayButton, 420, 150);
+        Add(ViewButton, 420, 150);
+        Add(AlbumFrame, 1000, 1300);
+        Add(StampBanner, 900, 160);
+        for (var app = 0; app < 3; app++) Add(StoreBanner(app), 900, 160);
+
+        foreach (var folder in new[] { Japan, Korea })
+        {
+            Add(Logo(folder, 1), 300, 100);
+            Add(Logo(folder, 2), 300, 100);
+            Add(TitlePicture(folder, 1), 1080, 1080);
+            Add(TitlePicture(folder, 2), 1080, 1080);
+            Add(ExitDialog(folder), 860, 560);
+            Add(GameStart(folder), 900, 450);
+            Add(GameMenuHeading(folder), 600, 120);
+            Add(GameMenuRetry(folder), 600, 150);
+            Add(GameMenuTitle(folder), 600, 150);
+            Add(GameResultHeading(folder), 800, 160);
+            Add(GameResultNext(folder), 400, 140);
+            Add(GameResultSelect(folder), 400, 140);
+            Add(TitleStartButton(folder), 600, 160);
+            Add(TitleHowtoButton(folder), 600, 160);
+            Add(TitleAboutButton(folder), 600, 160);
+            Add(AboutPage(folder), 1080, 1600);
+            Add(HowtoPage(folder), 1080, 1600);
+            Add(ControlBar(folder), 1080, 160);
+            Add(TitleMenuPlay(folder), 600, 150);
+            Add(TitleMenuAbout(folder), 600, 150);
+            Add(TitleMenuHowto(folder), 600, 150);
+            Add(Copyright(folder), 900, 80);
+            Add(StoreDialog(folder), 860, 560);
+        }
+        return list;
+    }
+}

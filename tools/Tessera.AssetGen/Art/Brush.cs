@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Short drawing calls for the illustrations: each makes and frees its own paint.</summary>
+public static class Brush
+{
+    public static void Circle(SKCanvas c, float x, float y, float r, SKColor col)
+    {
+        using var p = Gfx.Fill(col);
+        c.DrawCircle(x, y, r, p);
+    }
+
+    public static void Ring(SKCanvas c, float x, float y, float r, float w, SKColor col)
+    {
+        using var p = Gfx.Stroke(col, w);
+        c.DrawCircle(x, y, r, p);
+    }
+
+    public static void Oval(SKCanvas c, float x, float y, float rx, float ry, SKColor col)
+    {
+        using var p = Gfx.Fill(col);
+        c.DrawOval(x, y, rx, ry, p);
+    }
+
+    public static void Rect(SKCanvas c, float x, float y, float w, float h, SKColor col, float radius = 0)
+    {
+        using var p = Gfx.Fill(col);
+        if (radius > 0) c.DrawRoundRect(x, y, w, h, radius, radius, p);
+        else c.DrawRect(x, y, w, h, p);
+    }
+
+    public static void RectV(SKCanvas c, float x, float y, float w, float h, SKColor top, SKColor bottom, float radius = 0)
+    {
+        using var p = Gfx.Vertical(y, y + h, top, bottom);
+        if (radius > 0) c.DrawRoundRect(x, y, w, h, radius, radius, p);
+        else c.DrawRect(x, y, w, h, p);
+    }
+
+    public static void Line(SKCanvas c, float x0, float y0, float x1, float y1, float w, SKColor col)
+    {
+        using var p = Gfx.Stroke(col, w);
+        c.DrawLine(x0, y0, x1, y1, p);
+    }
+
+    public static void Path(SKCanvas c, SKPath path, SKColor col)
+    {
+        using var p = Gfx.Fill(col);
+        c.DrawPath(path, p);
+    }
+
+    public static void PathStroke(SKCanvas c, SKPath path, float w, SKColor col)
+    {
+        using var p = Gfx.Stroke(col, w);
+        c.DrawPath(path, p);
+    }
+
+    public static void PathV(SKCanvas c, SKPath path, float y0, float y1, SKColor top, SKColor bottom)
+    {
+        using var p = Gfx.Vertical(y0, y1, top, bottom);
+        c.DrawPath(path, p);
+    }
+
+    public static void Glow(SKCanvas c, float x, float y, float r, SKColor col)
+    {
+        using var p = Gfx.Radial(new SKPoint(x, y), r, col, col.WithAlpha(0));
+        c.DrawCircle(x, y, r, p);
+    }
+
+    public static void Poly(SKCanvas c, SKColor col, params float[] xy)
+    {
+        using var path = new SKPath();
+        path.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i < xy.Length; i += 2) path.LineTo(xy[i], xy[i + 1]);
+        path.Close();
+        Path(c, path, col);
+    }
+}

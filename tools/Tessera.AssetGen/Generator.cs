@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Tessera.AssetGen.Art;
+using Tessera.AssetGen.Audio;
+using Tessera.AssetGen.Checks;
+using Tessera.Game.Foundation;
+
+namespace Tessera.AssetGen;
+
+public readonly record struct GenerationReport(int Pictures, int Sounds);
+
+/// <summary>Walks the content catalogue and writes each picture and sound it names.</summary>
+public static class Generator
+{
+    public static string FindRepoRoot(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Tessera.slnx"))) return dir.FullName;
+        }
+        throw new DirectoryNotFoundException("no Tessera.slnx above " + start);
+    }
+
+    public static bool Selected(string path, IReadOnlyCollection<string> only) =>
+        only.Count == 0 || only.Any(p => path.StartsWith(p, StringComparison.Ordinal));
+
+    public static GenerationReport Run(string outDir, IReadOnlyCollection<string> only)
+    {
+        Fonts.EnsureInstalled();
+        var pictures = ContentCatalog.Pictures.Where(p => Selected(p.Path, only)).ToList();
+        var sounds = ContentCatalog.Sounds.Where(s => Selected(s, only)).ToList();
+        var errors = new ConcurrentBag<string>();
+
+        Parallel.ForEach(pictures, spec =>
+        {
+            try
+            {
+                var bytes = Render(spec);
+                Write(Path.Combine(outDir, spec.Path + ".png"), bytes);
+            }
+            catch (Exception e) when (e is not FontsMissingException)
+            {
+                errors.Add(spec.Path + ": " + e.Message);
+            }
+        });
+        Parallel.ForEach(sounds, path =>
+        {
+            var samples = SoundBook.Make(path);
+            Write(Path.Combine(outDir, path + ".wav"), Wav.Encode(samples));
+        });
+        if (!errors.IsEmpty) throw new InvalidOperationException(string.Join("\n", errors.OrderBy(e => e, StringComparer.Ordinal)));
+        return new GenerationReport(pictures.Count, sounds.Count);
+    }
+
+    /// <summary>Draws one catalogued picture and returns it as PNG bytes.</summary>
+    public static byte[] Render(PictureSpec spec)
+    {
+        using var bitmap = RenderBitmap(spec);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public static SKBitmap RenderBitmap(PictureSpec spec)
+    {
+        var draw = PictureBook.Find(spec.Path) ?? throw new InvalidOperationException("nothing draws " + spec.Path);
+        var bitmap = new SKBitmap(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var surface = SKSurface.Create(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas, spec.Width, spec.Height);
+            canvas.Flush();
+            using var image = surface.Snapshot();
+            image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        }
+        return bitmap;
+    }
+
+    public static List<string> CheckStages(string outDir, IReadOnlyCollection<string> only)
+    {
+        var found = new List<string>();
+        for (var n = 1; n <= ContentCatalog.StageCount; n++)
+        {
+            var path = ContentCatalog.StagePicture(n);
+            if (!Selected(path, only)) continue;
+            using var bitmap = SKBitmap.Decode(Path.Combine(outDir, path + ".png"));
+            var result = CellDistinctness.Measure(bitmap);
+            if (result.MinDistance < CellDistinctness.Threshold)
+                found.Add($"{path}: cells {result.CellA} and {result.CellB} look alike (distance {result.MinDistance:F1})");
+        }
+        return found;
+    }
+
+    private static void Write(string file, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+}
