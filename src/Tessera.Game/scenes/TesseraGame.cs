@@ -1,0 +1,47 @@
+using Tessera.Engine;
+
+namespace Tessera.Game;
+
+/// <summary>How a run of the game should begin.</summary>
+public sealed record GameStartOptions
+{
+    /// <summary>Open straight into the puzzle scene on this stage (1..36) instead of the title page.</summary>
+    public int? Stage { get; init; }
+}
+
+/// <summary>The game as the hosts see it: its scenes, where it starts, and its class-level state.</summary>
+public static class TesseraGame
+{
+    public const string TitleSceneName = "Title";
+    public const string GameSceneName = "Game";
+
+    /// <summary>Every scene of the game, by name, with the code that builds it.</summary>
+    private static readonly List<(string Name, Action<Scene> Build)> SceneBuilders =
+    [
+        // Each scene adds its builder here.
+    ];
+
+    /// <summary>Registers every scene of the game with the engine.</summary>
+    public static void Register(GameEngine engine)
+    {
+        foreach (var (name, build) in SceneBuilders) engine.Scenes.Register(name, build);
+    }
+
+    /// <summary>Puts every class-level field of the game back to the value a new process starts with.</summary>
+    public static void ResetClassFields()
+    {
+        // Each controller with class-level state adds its reset here.
+    }
+
+    /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
+    public static string PrepareStart(GameStartOptions options, GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (options.Stage is { } stage && (stage < 1 || stage > 36))
+            throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to 36");
+        return options.Stage is null ? TitleSceneName : GameSceneName;
+    }
+
+    /// <summary>Deletes every stored record (cleared flags, best times, the screenshot counter).</summary>
+    public static void ResetRecords(ISettingsStore settings) => settings.DeleteAll();
+}
