@@ -3,10 +3,13 @@ using System.IO.Compression;
 
 namespace Tessera.Engine;
 
-/// <summary>Writes PNG files from straight-alpha RGBA pixels (top row first).</summary>
+/// <summary>Writes PNG files from straight-alpha RGBA pixels (top row first), and reads them back.</summary>
 public static class PngCodec
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+
+    /// <summary>Straight-alpha RGBA pixels, top row first, of an 8-bit non-interlaced PNG.</summary>
+    public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> png) => PngDecoder.Decode(png);
 
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
