@@ -18,11 +18,18 @@ public sealed class Canvas : Component
 
     public override void Awake() => Fit();
 
+    /// <summary>The canvas size in units for a screen; the matched side is exact, so letterbox sums stay whole.</summary>
+    public static Vector2 SizeFor(int screenWidth, int screenHeight)
+    {
+        double w = screenWidth, h = screenHeight;
+        return w * ReferenceHeight <= h * ReferenceWidth
+            ? new Vector2(ReferenceWidth, (float)(h * ReferenceWidth / w))
+            : new Vector2((float)(w * ReferenceHeight / h), ReferenceHeight);
+    }
+
     internal void Fit()
     {
-        var camera = Engine.Camera;
-        var unit = camera.PixelsPerCanvasUnit;
-        Owner.Size = new Vector2(camera.ScreenWidth / unit, camera.ScreenHeight / unit);
+        Owner.Size = SizeFor(Engine.Camera.ScreenWidth, Engine.Camera.ScreenHeight);
         Owner.LocalScale = new Vector3(1f / Camera.CanvasUnitsPerSceneUnit, 1f / Camera.CanvasUnitsPerSceneUnit, 1f);
         Owner.Position = new Vector3(0f, 0f, Camera.PlaneDistance);
     }

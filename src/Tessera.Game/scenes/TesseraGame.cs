@@ -31,6 +31,7 @@ public static class TesseraGame
     public static void ResetClassFields()
     {
         // Each controller with class-level state adds its reset here.
+        Services.Admob.ResetClassFields();
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>

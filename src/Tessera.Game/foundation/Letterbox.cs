@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tessera.Engine;
+
+namespace Tessera.Game.Foundation;
+
+/// <summary>What the letterbox step found: the ratio of reference units per pixel and the bar sizes.</summary>
+public readonly record struct LetterboxResult(float RATIO, float BB_SIZE, float BB_Width, float BB_Height, int BarsMade);
+
+/// <summary>
+/// Fills the margins outside the reference area with a pair of bars copied from a template, and works out
+/// how many reference units one screen pixel spans. Both scene controllers run it once when they start.
+/// </summary>
+public static class Letterbox
+{
+    /// <param name="previousBarSize">The controller class's bar size so far; kept when no bars are needed.</param>
+    public static LetterboxResult Black_Bar(SceneObject UICanvas, SceneObject backpanel, LayoutConstants k, float previousBarSize)
+    {
+        var size = UICanvas.Size;
+        if (k.UI_SCALER == k.SP_SCALER) return new LetterboxResult(1f, previousBarSize, 0f, 0f, 0);
+
+        if (k.UI_SCALER > k.SP_SCALER)
+        {
+            // Wider than the reference: bars at the left and right.
+            var bar = MathF.Abs(MathF.Ceiling(size.X) - MathF.Ceiling(k.UI_WIDTH)) * 0.5f;
+            var s = k.UI_WIDTH * 0.5f + bar * 0.5f;
+            MakeBar(UICanvas, backpanel, new Vector3(s, 0f, -2f), new Vector2(bar, k.UI_HEIGHT));
+            MakeBar(UICanvas, backpanel, new Vector3(-s, 0f, -2f), new Vector2(bar, k.UI_HEIGHT));
+            return new LetterboxResult(k.RA_HEIGHT, bar, bar, 0f, 2);
+        }
+
+        // Taller than the reference: bars at the top and bottom.
+        var barHeight = MathF.Abs(MathF.Ceiling(size.Y) - MathF.Ceiling(k.UI_HEIGHT)) * 0.5f;
+        var t = k.UI_HEIGHT * 0.5f + barHeight * 0.5f;
+        MakeBar(UICanvas, backpanel, new Vector3(0f, t, -2f), new Vector2(k.UI_WIDTH, barHeight));
+        MakeBar(UICanvas, backpanel, new Vector3(0f, -t, -2f), new Vector2(k.UI_WIDTH, barHeight));
+        return new LetterboxResult(k.RA_WIDTH, barHeight, 0f, barHeight, 2);
+    }
+
+    private static void MakeBar(SceneObject canvas, SceneObject template, Vector3 local, Vector2 size)
+    {
+        var bar = canvas.Scene.Instantiate(template, Vector3.Zero);
+        bar.SetParent(canvas, keepPlace: false);
+        bar.LocalPosition = local;
+        bar.Size = size;
+        bar.SetActive(true);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Game.Services;
+
+/// <summary>
+/// The game's own stand-in for a mobile ad service. Nothing is sent anywhere: a banner is a picture of our
+/// own shown where the service would place it, and interstitials never load.
+/// </summary>
+public static class MobileAds
+{
+    /// <summary>The app id the service was last started with.</summary>
+    public static string? InitializedAppId { get; private set; }
+
+    /// <summary>Banners currently shown, for the scenes' own checks.</summary>
+    public static int BannersShown { get; internal set; }
+
+    public static void Initialize(string appId) => InitializedAppId = appId;
+
+    internal static void Reset()
+    {
+        InitializedAppId = null;
+        BannersShown = 0;
+    }
+}
+
+/// <summary>A default ad request; it carries nothing.</summary>
+public sealed class AdRequest
+{
+}
+
+/// <summary>
+/// A standard 320 x 50 banner at a position given in density-independent units from the top-left corner
+/// of the screen. Loading a request shows the banner picture there, in front of the scene.
+/// </summary>
+public sealed class BannerView
+{
+    public const int StandardWidth = 320;
+    public const int StandardHeight = 50;
+
+    private readonly GameEngine _engine;
+    private readonly int _density;
+    private SceneObject? _shown;
+
+    public BannerView(GameEngine engine, string unitId, int x, int y, int density)
+    {
+        _engine = engine;
+        UnitId = unitId;
+        X = x;
+        Y = y;
+        _density = Math.Max(1, density);
+    }
+
+    public string UnitId { get; }
+    public int X { get; }
+    public int Y { get; }
+    public bool Destroyed { get; private set; }
+    public SceneObject? Shown => _shown;
+
+    /// <summary>The banner's rectangle in screen pixels, origin bottom-left.</summary>
+    public ScreenRect ScreenRect => new(
+        X * _density,
+        _engine.Screen.Height - (Y + StandardHeight) * _density,
+        StandardWidth * _density,
+        StandardHeight * _density);
+
+    public void LoadAd(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (Destroyed || _shown is not null) return;
+        var scene = _engine.CurrentScene;
+        if (scene is null) return;
+        var canvas = scene.FindFirstActive<Canvas>();
+        if (canvas is null) return;
+        _shown = scene.CreateObject("AdBanner", canvas.Owner);
+        var rect = ScreenRect;
+        var camera = _engine.Camera;
+        var centre = camera.ScreenToWorldPoint(new Vector3(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, Camera.PlaneDistance - 5f));
+        _shown.Position = centre;
+        _shown.Size = new Vector2(rect.Width, rect.Height) / camera.PixelsPerCanvasUnit;
+        var image = _shown.AddComponent<Image>();
+        image.Picture = _engine.Resources.LoadPicture(ContentCatalog.AdBanner);
+        image.RaycastTarget = true;
+        MobileAds.BannersShown++;
+    }
+
+    public void Hide()
+    {
+        _shown?.SetActive(false);
+    }
+
+    public void Destroy()
+    {
+        if (Destroyed) return;
+        Destroyed = true;
+        if (_shown is null) return;
+        _shown.Destroy();
+        _shown = null;
+        MobileAds.BannersShown--;
+    }
+}
+
+/// <summary>A full-screen ad; ours never has one to show.</summary>
+public sealed class InterstitialAd(string unitId)
+{
+    public string UnitId { get; } = unitId;
+    public bool Loaded { get; private set; }
+    public int ShowCount { get; private set; }
+
+    public void LoadAd(AdRequest request) => ArgumentNullException.ThrowIfNull(request);
+
+    public bool IsLoaded() => Loaded;
+
+    public void Show() => ShowCount++;
+}
