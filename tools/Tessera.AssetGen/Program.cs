@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tessera.AssetGen;
+using Tessera.AssetGen.Art;
 
 // Usage: Tessera.AssetGen [--out DIR] [--only PREFIX,PREFIX...] [--check]
 // Draws every picture and synthesises every sound of the catalogue into DIR (default: the repo's content/).

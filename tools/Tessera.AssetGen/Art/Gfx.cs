@@ -46,6 +46,8 @@ public static class Pal
 
 public static class Gfx
 {
+    public static SKColor C(string hex) => SKColor.Parse(hex);
+
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -279,5 +279,4 @@ public static class Motif
         c.DrawRect(0, 0, S, S, v);
     }
 
-    public static SKColor C(string hex) => SKColor.Parse(hex);
 }

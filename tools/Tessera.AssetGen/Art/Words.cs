@@ -1,0 +1,115 @@
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Every line of text the player reads, in Japanese and Korean.</summary>
+public sealed record Words(
+    Lang Lang,
+    string Name,
+    string Special,
+    string Subtitle1,
+    string Subtitle2,
+    string Exit,
+    string Yes,
+    string No,
+    string Store,
+    string StoreSub,
+    string Start,
+    string MenuHeading,
+    string Retry,
+    string ToTitle,
+    string Cleared,
+    string Next,
+    string Select,
+    string StartButton,
+    string Howto,
+    string About,
+    string PickStage,
+    string Copyright,
+    string Menu,
+    string[] AboutLines,
+    string[] Links,
+    string[][] Steps)
+{
+    public static readonly Words Japanese = new(
+        Lang.Ja,
+        Name: "テッセラ",
+        Special: "スペシャル",
+        Subtitle1: "ジグソーパズル",
+        Subtitle2: "ピースをつないで絵を完成させよう",
+        Exit: "ゲームを終了しますか？",
+        Yes: "はい",
+        No: "いいえ",
+        Store: "ストアページを開きますか？",
+        StoreSub: "ほかのゲームもチェックしてね！",
+        Start: "スタート！",
+        MenuHeading: "メニュー",
+        Retry: "やりなおす",
+        ToTitle: "タイトルへ",
+        Cleared: "ステージクリア！",
+        Next: "つぎのステージ",
+        Select: "ステージ選択",
+        StartButton: "スタート",
+        Howto: "あそびかた",
+        About: "このゲームについて",
+        PickStage: "ステージをえらぶ",
+        Copyright: "© 2026 テッセラ制作委員会",
+        Menu: "メニュー",
+        AboutLines:
+        [
+            "「テッセラ」は、36枚のイラストを",
+            "ひとつずつ完成させていく",
+            "ジグソーパズルゲームです。",
+            "つくった人：テッセラ制作委員会",
+        ],
+        Links: ["公式SNSアカウント", "公式サイト", "動画チャンネル"],
+        Steps:
+        [
+            ["下のトレイから", "ピースを上へドラッグ！"],
+            ["合うピースをとなりに置くと", "ピタッとくっつくよ"],
+            ["4つの角がそろったかたまりは", "ボードに固定されるよ"],
+            ["36ピースぜんぶ置いたら", "ステージクリア！"],
+            ["プレイ中は時計が進むよ", "ベストタイムをめざそう"],
+        ]);
+
+    public static readonly Words Korean = new(
+        Lang.Ko,
+        Name: "테세라",
+        Special: "스페셜",
+        Subtitle1: "직소 퍼즐",
+        Subtitle2: "조각을 맞춰 그림을 완성해 보세요",
+        Exit: "게임을 종료하시겠습니까?",
+        Yes: "예",
+        No: "아니요",
+        Store: "스토어 페이지를 여시겠습니까?",
+        StoreSub: "다른 게임도 만나 보세요!",
+        Start: "시작!",
+        MenuHeading: "메뉴",
+        Retry: "다시 하기",
+        ToTitle: "타이틀로",
+        Cleared: "스테이지 클리어!",
+        Next: "다음 스테이지",
+        Select: "스테이지 선택",
+        StartButton: "시작하기",
+        Howto: "게임 방법",
+        About: "이 게임에 대하여",
+        PickStage: "스테이지 고르기",
+        Copyright: "© 2026 테세라 제작위원회",
+        Menu: "메뉴",
+        AboutLines:
+        [
+            "'테세라'는 36장의 일러스트를",
+            "하나씩 완성해 나가는",
+            "직소 퍼즐 게임입니다.",
+            "만든 사람들: 테세라 제작위원회",
+        ],
+        Links: ["공식 SNS 계정", "공식 사이트", "동영상 채널"],
+        Steps:
+        [
+            ["아래 트레이에서", "조각을 위로 끌어올리세요!"],
+            ["맞는 조각을 옆에 놓으면", "착 달라붙어요"],
+            ["네 모서리가 모두 모인 묶음은", "보드에 고정돼요"],
+            ["36조각을 모두 놓으면", "스테이지 클리어!"],
+            ["플레이하는 동안 시계가 흘러요", "최고 기록에 도전하세요"],
+        ]);
+
+    public static Words For(string folder) => folder == "Korea" ? Korean : Japanese;
+}
