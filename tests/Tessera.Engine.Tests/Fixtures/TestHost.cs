@@ -44,8 +44,3 @@ internal static class TestHost
         return (obj, button, clicks);
     }
 }
-
-internal sealed class Counter
-{
-    public int Count { get; set; }
-}
