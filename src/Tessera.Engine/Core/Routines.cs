@@ -52,7 +52,7 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var r = _running[i];
-            if (r.Finished || r.Owner.IsDestroyed)
+            if (r.Finished || Ended(r.Owner))
             {
                 r.Finished = true;
                 continue;
@@ -60,8 +60,11 @@ public sealed class RoutineRunner
             if (r.StartFrame == _clock.FrameCount) continue;
             if (!r.Steps.MoveNext()) r.Finished = true;
         }
-        _running.RemoveAll(r => r.Finished || r.Owner.IsDestroyed);
+        _running.RemoveAll(r => r.Finished || Ended(r.Owner));
     }
+
+    // An object asked to be destroyed is gone for the game at once, so its routines take no further step.
+    private static bool Ended(Component owner) => owner.IsDestroyed || owner.Owner.IsDestroyed;
 
     internal void Clear() => _running.Clear();
 }

@@ -45,13 +45,24 @@ public sealed class TweenRunner
                 m.Done = true;
                 continue;
             }
-            var f = m.Duration <= 0 ? 1f : Math.Clamp((_clock.Now - m.StartTime) / m.Duration, 0f, 1f);
+            var f = Progress(m);
             m.Target.LocalPosition = f >= 1f ? m.To : Vector3.Lerp(m.From, m.To, f);
             if (f < 1f) continue;
             m.Done = true;
             m.OnComplete?.Invoke();
         }
         _moves.RemoveAll(m => m.Done);
+    }
+
+    // The clock adds up frame steps in floating point, so a move due after exactly N frames can come up a
+    // hair short; within a tenth of a millisecond of its end it counts as arrived, not a frame late.
+    private const float ArrivalTolerance = 1e-4f;
+
+    private float Progress(Move m)
+    {
+        var elapsed = _clock.Now - m.StartTime;
+        if (m.Duration <= 0 || elapsed >= m.Duration - ArrivalTolerance) return 1f;
+        return Math.Clamp(elapsed / m.Duration, 0f, 1f);
     }
 
     internal void Clear() => _moves.Clear();
