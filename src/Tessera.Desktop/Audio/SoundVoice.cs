@@ -1,0 +1,39 @@
+using Microsoft.Xna.Framework.Audio;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Audio;
+
+/// <summary>One playing instance of a clip on the sound device.</summary>
+public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
+{
+    private float _volume = 1f;
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (!instance.IsDisposed) instance.Volume = _volume;
+        }
+    }
+
+    public bool IsPlaying => !instance.IsDisposed && instance.State == SoundState.Playing;
+
+    public void Play(bool loop)
+    {
+        if (instance.IsDisposed) return;
+        instance.Stop();
+        // OpenAL takes the loop flag only while the source is stopped.
+        instance.IsLooped = loop;
+        instance.Volume = _volume;
+        instance.Play();
+    }
+
+    public void Stop()
+    {
+        if (!instance.IsDisposed) instance.Stop();
+    }
+
+    public void Dispose() => instance.Dispose();
+}

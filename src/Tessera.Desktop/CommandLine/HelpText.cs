@@ -1,0 +1,26 @@
+namespace Tessera.Desktop.CommandLine;
+
+/// <summary>What <c>--help</c> prints: every option with one line each.</summary>
+public static class HelpText
+{
+    public const string Text = """
+        Usage: tessera [options]
+
+        Tessera, a jigsaw puzzle game: 36 stages of 36 pieces.
+
+        Options:
+          --window WIDTHxHEIGHT  window client size in pixels (default: the largest 9:16 size within 90% of the display)
+          --lang auto|ja|ko      language of the game's pictures (default: auto, Korean when the system language is Korean, else Japanese)
+          --data-dir PATH        folder for records, log and screenshots (default: $XDG_DATA_HOME/tessera or ~/.local/share/tessera)
+          --dpi N                dots per inch the game is told (default: the display's, else 96)
+          --seed N               seed of the random source, for reproducible shuffles (default: from the clock)
+          --stage N              open straight into the puzzle on stage N (1..36)
+          --frames N             quit after N frames
+          --stats                print frame count, time to first frame, update and drawing times and peak memory at exit
+          --screenshot PATH      write a PNG of the window when quitting
+          --content PATH         use another content folder (default: the one beside the program)
+          --reset-records        delete every stored record, after asking, and exit without opening a window
+          --yes                  with --reset-records: do not ask
+          --help                 print this help and exit
+        """;
+}

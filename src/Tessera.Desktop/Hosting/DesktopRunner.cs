@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Tessera.Desktop.Audio;
+using Tessera.Desktop.CommandLine;
+using Tessera.Desktop.Platform;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>
+/// The program from the command line to the exit code. Every way it can end early says one line on
+/// standard error; only an unexpected failure leaves more, and that goes to the log.
+/// </summary>
+public static class DesktopRunner
+{
+    public static int Run(IReadOnlyList<string> args, GameDefinition game, IReadOnlyList<string> recordKeys)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        LaunchOptions options;
+        try
+        {
+            options = OptionParser.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Usage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HelpText.Text);
+            return ExitCodes.Ok;
+        }
+        return RunWithOptions(options, game, recordKeys);
+    }
+
+    private static int RunWithOptions(LaunchOptions options, GameDefinition game, IReadOnlyList<string> recordKeys)
+    {
+        var dataFolder = Path.GetFullPath(options.DataDirectory ?? DataFolders.PerUser(Environment.GetEnvironmentVariable));
+        ILog log = new StderrLog();
+        var logPath = "the terminal";
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            var settings = OpenSettings(dataFolder);
+            if (options.ResetRecords)
+                return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Console.In, Console.Out);
+            return Play(options, game, dataFolder, settings, log);
+        }
+        catch (NoDisplayException e)
+        {
+            log.Info(e.ToString());
+            Console.Error.WriteLine($"tessera: no display available: {e.Message}");
+            return ExitCodes.NoDisplay;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error(e.ToString());
+            Console.Error.WriteLine($"tessera: cannot use the data folder {dataFolder}: {e.Message}");
+            return ExitCodes.Unexpected;
+        }
+#pragma warning disable CA1031 // The last stop: whatever went wrong, the player gets one line, the log the rest.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            log.Error(e.ToString());
+            Console.Error.WriteLine($"tessera: unexpected error: {e.Message} (details in {logPath})");
+            return ExitCodes.Unexpected;
+        }
+    }
+
+    private static ISettingsStore OpenSettings(string dataFolder) => new MemorySettingsStore();
+
+    private static int Play(LaunchOptions options, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log)
+    {
+        var contentRoot = Path.GetFullPath(options.ContentDirectory ?? ContentFiles.DefaultRoot);
+        var missing = ContentCheck.FirstMissing(contentRoot, game.Pictures, game.Sounds);
+        if (missing is not null)
+        {
+            Console.Error.WriteLine("tessera: " + missing);
+            return ExitCodes.MissingContent;
+        }
+        DisplayCheck.ThrowIfNone();
+        var audio = SoundDevice.Open(log);
+        var setup = new WindowSetup
+        {
+            Options = options,
+            Game = game,
+            ContentRoot = contentRoot,
+            DataFolder = dataFolder,
+            Log = log,
+            Settings = settings,
+            Audio = audio,
+            SoundAvailable = audio is SoundDevice,
+            Language = LanguageDetector.Choose(options.Language, Environment.GetEnvironmentVariable),
+            Seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & 0x7fffffff),
+            ProcessStart = Process.GetCurrentProcess().StartTime,
+        };
+        return RunWindow(setup);
+    }
+
+    private static int RunWindow(WindowSetup setup)
+    {
+        try
+        {
+            return RunWindow(setup, multisampled: true);
+        }
+        catch (NoDisplayException e) when (e.InnerException is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
+        {
+            // Some displays offer no multisampled pixel format; smooth edges are worth one more try, not a refusal.
+            setup.Log.Info($"no multisampled graphics device ({e.Message}); trying without");
+            return RunWindow(setup, multisampled: false);
+        }
+    }
+
+    private static int RunWindow(WindowSetup setup, bool multisampled)
+    {
+        TesseraWindow window;
+        try
+        {
+            window = TesseraWindow.Open(setup, multisampled);
+        }
+        catch (Exception e) when (DisplayCheck.LooksLikeNoDisplay(e))
+        {
+            throw new NoDisplayException(e.Message, e);
+        }
+        using (window)
+        {
+            try
+            {
+                window.Run();
+            }
+            catch (Exception e) when (!window.ShownFirstFrame && DisplayCheck.LooksLikeNoDisplay(e))
+            {
+                throw new NoDisplayException(e.Message, e);
+            }
+            finally
+            {
+                window.Capture.Flush();
+            }
+            if (setup.Options.Stats) PrintStats(window);
+        }
+        return ExitCodes.Ok;
+    }
+
+    private static void PrintStats(TesseraWindow window)
+    {
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
+        Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
+    }
+}

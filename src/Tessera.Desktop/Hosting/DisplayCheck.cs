@@ -1,0 +1,30 @@
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>Tells a missing display from other failures, so the player reads one plain line instead of a trace.</summary>
+public static class DisplayCheck
+{
+    /// <summary>On Linux a window needs an X or Wayland display; without either, SDL cannot open one.</summary>
+    public static void ThrowIfNone()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
+        throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+    }
+
+    /// <summary>Whether a failure while creating the window or its graphics device means there is no usable display.</summary>
+    public static bool LooksLikeNoDisplay(Exception e)
+    {
+        for (var x = e; x is not null; x = x.InnerException)
+        {
+            if (x is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException) return true;
+            var m = x.Message;
+            if (m.Contains("video", StringComparison.OrdinalIgnoreCase)
+                || m.Contains("display", StringComparison.OrdinalIgnoreCase)
+                || m.Contains("OpenGL", StringComparison.OrdinalIgnoreCase)
+                || m.Contains("GLX", StringComparison.OrdinalIgnoreCase)
+                || m.Contains("SDL", StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,39 @@
+using Tessera.Engine;
+using Tessera.Game;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>The game as the desktop program runs it.</summary>
+public static class TesseraDefinition
+{
+    public static GameDefinition Create() => new()
+    {
+        Register = TesseraGame.Register,
+        PrepareStart = Start,
+        Pictures = [.. ContentCatalog.Pictures.Select(p => p.Path)],
+        Sounds = [.. ContentCatalog.Sounds],
+        ResetRecords = TesseraGame.ResetRecords,
+    };
+
+    /// <summary>Every key the game stores records under, to tell the player what a reset deleted.</summary>
+    public static IReadOnlyList<string> RecordKeys()
+    {
+        var keys = new List<string>();
+        for (var stage = 1; stage <= ContentCatalog.StageCount; stage++)
+        {
+            keys.Add(StageRecords.ClearKey(stage));
+            keys.Add(StageRecords.TimeKey(stage));
+        }
+        keys.Add(StageRecords.ImageNumber);
+        return keys;
+    }
+
+    private static string Start(GameEngine engine, int? stage)
+    {
+        var scene = TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, engine);
+        // A build without that scene still opens, on an empty screen.
+        if (!engine.Scenes.Has(scene)) engine.Scenes.Register(scene, static _ => { });
+        return scene;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input.Touch;
+using Tessera.Desktop.CommandLine;
+using Tessera.Desktop.Input;
+using Tessera.Desktop.Platform;
+using Tessera.Desktop.Rendering;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>
+/// The game's window. Its client area is the engine's screen, fixed for the whole run because the game
+/// reads its layout once. Each MonoGame update runs one engine frame; each draw paints the engine's
+/// drawing, then serves screen captures and a quit the game asked for.
+/// </summary>
+public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowSetup _setup;
+    private GameEngine? _engine;
+    private DesktopPlatform? _platform;
+    private DesktopInput? _input;
+    private DrawListRenderer? _renderer;
+    private long _lastTargetRate;
+
+    public const int MultisampleCount = 4;
+
+    /// <summary>Opens the window, multisampled when the display offers it.</summary>
+    public static TesseraWindow Open(WindowSetup setup, bool multisampled)
+    {
+        multisampled = SdlDisplay.RequestMultisampling(multisampled ? MultisampleCount : 0) && multisampled;
+        return new TesseraWindow(setup, multisampled);
+    }
+
+    private TesseraWindow(WindowSetup setup, bool multisampled)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        _setup = setup;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferMultiSampling = multisampled,
+            SynchronizeWithVerticalRetrace = false,
+            IsFullScreen = false,
+        };
+        var (w, h) = ChooseSize(setup.Options);
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        _graphics.PreparingDeviceSettings += (_, e) =>
+        {
+            if (multisampled) e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = MultisampleCount;
+        };
+        Window.Title = "Tessera";
+        Window.AllowUserResizing = false;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        Capture = new ScreenCapture(setup.Log);
+        Activated += (_, _) => _engine?.SetPaused(false);
+        Deactivated += (_, _) => _engine?.SetPaused(true);
+    }
+
+    public FrameStats Stats { get; } = new();
+    public ScreenCapture Capture { get; }
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
+    public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
+
+    private static (int Width, int Height) ChooseSize(LaunchOptions options)
+    {
+        if (options.WindowWidth is { } w && options.WindowHeight is { } h) return (w, h);
+        var usable = SdlDisplay.UsableBounds();
+        return usable is { } u ? WindowSizing.DefaultFor(u.Width, u.Height)
+            : (WindowSizing.FallbackWidth, WindowSizing.FallbackHeight);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var pp = GraphicsDevice.PresentationParameters;
+        var touch = TouchAvailable();
+        _platform = new DesktopPlatform(_setup.DataFolder, Capture, new LinkOpener(_setup.Log));
+        _engine = new GameEngine(new EngineServices
+        {
+            Screen = new ScreenInfo(pp.BackBufferWidth, pp.BackBufferHeight, _setup.Options.Dpi ?? SdlDisplay.Dpi() ?? 96f, _setup.Language),
+            Content = new DesktopContentSource(_setup.ContentRoot, GraphicsDevice, _setup.SoundAvailable),
+            Audio = _setup.Audio,
+            Settings = _setup.Settings,
+            Log = _setup.Log,
+            Platform = _platform,
+            Random = new SeededRandom(_setup.Seed),
+            TouchScreen = touch,
+        });
+        _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
+        _setup.Game.Register(_engine);
+        _engine.Boot(_setup.Game.PrepareStart(_engine, _setup.Options.Stage));
+        ApplyTiming();
+    }
+
+    private static bool TouchAvailable()
+    {
+        try
+        {
+            return TouchPanel.GetCapabilities().IsConnected;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or NotImplementedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The game may change its frame rate or vertical sync at any time; the window follows.</summary>
+    private void ApplyTiming()
+    {
+        var time = _engine!.Time;
+        var rate = Math.Clamp(time.TargetFrameRate, 1, 1000);
+        if (rate != _lastTargetRate)
+        {
+            TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+            _lastTargetRate = rate;
+        }
+        var vsync = time.VSyncCount > 0;
+        if (_graphics.SynchronizeWithVerticalRetrace != vsync)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = vsync;
+            _graphics.ApplyChanges();
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = _engine!;
+        var started = Stopwatch.GetTimestamp();
+        var input = _input!.Read(IsActive);
+        engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, input);
+        _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        ApplyTiming();
+        base.Update(gameTime);
+    }
+
+    private double _pendingUpdateMs;
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var started = Stopwatch.GetTimestamp();
+        _renderer!.Draw(_engine!.BuildDrawList());
+        var ending = EndsAfterThisFrame();
+        if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
+        if (Capture.HasRequests) ReadBackBuffer();
+        Stats.Add(_pendingUpdateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _pendingUpdateMs = 0;
+        Stats.EngineFrames = _engine.Time.FrameCount;
+        Stats.FirstFrameMilliseconds ??= (DateTime.Now - _setup.ProcessStart).TotalMilliseconds;
+        base.Draw(gameTime);
+        if (ending) Exit();
+    }
+
+    private bool EndsAfterThisFrame() =>
+        _platform!.QuitRequested || _setup.Options.Frames is { } limit && _engine!.Time.FrameCount >= limit;
+
+    private void ReadBackBuffer()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        // Each capture keeps its own pixels while it is being encoded, so the buffer is new every time.
+        var pixels = new byte[pp.BackBufferWidth * pp.BackBufferHeight * 4];
+        GraphicsDevice.GetBackBufferData(pixels);
+        Capture.Deliver(pp.BackBufferWidth, pp.BackBufferHeight, pixels);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

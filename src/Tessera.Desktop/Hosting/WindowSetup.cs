@@ -1,0 +1,20 @@
+using Tessera.Desktop.CommandLine;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>Everything the window needs to build the engine once the graphics device exists.</summary>
+public sealed record WindowSetup
+{
+    public required LaunchOptions Options { get; init; }
+    public required GameDefinition Game { get; init; }
+    public required string ContentRoot { get; init; }
+    public required string DataFolder { get; init; }
+    public required ILog Log { get; init; }
+    public required ISettingsStore Settings { get; init; }
+    public required IAudioDevice Audio { get; init; }
+    public required bool SoundAvailable { get; init; }
+    public required SystemLanguage Language { get; init; }
+    public required int Seed { get; init; }
+    public required DateTime ProcessStart { get; init; }
+}

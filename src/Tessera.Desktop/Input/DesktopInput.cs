@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Input;
+
+/// <summary>Reads the mouse, the wheel, the Escape key (the game's Back key) and the touch screen once per frame.</summary>
+public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchScreen)
+{
+    private const float WheelNotch = 120f;
+
+    private readonly PointerTracker _pointer = new();
+    private readonly List<Engine.Touch> _touches = [];
+    private int _lastWheel = int.MinValue;
+    private int _lastHorizontalWheel = int.MinValue;
+    private bool _escapeWasDown;
+
+    public InputFrame Read(bool focused)
+    {
+        var mouse = Mouse.GetState();
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
+        var held = _pointer.Next(mouse.LeftButton == ButtonState.Pressed, focused, inside);
+        var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
+        var back = escapeDown && !_escapeWasDown && focused;
+        _escapeWasDown = escapeDown;
+        return new InputFrame(PointerTracker.ToScreen(mouse.X, mouse.Y, screenHeight), held, back,
+            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null);
+    }
+
+    /// <summary>Wheel notches this frame; turning the wheel down (or right) moves the content left.</summary>
+    private float WheelOf(MouseState mouse)
+    {
+        if (_lastWheel == int.MinValue)
+        {
+            _lastWheel = mouse.ScrollWheelValue;
+            _lastHorizontalWheel = mouse.HorizontalScrollWheelValue;
+        }
+        var vertical = mouse.ScrollWheelValue - _lastWheel;
+        var horizontal = mouse.HorizontalScrollWheelValue - _lastHorizontalWheel;
+        _lastWheel = mouse.ScrollWheelValue;
+        _lastHorizontalWheel = mouse.HorizontalScrollWheelValue;
+        return (horizontal - vertical) / WheelNotch;
+    }
+
+    private List<Engine.Touch> ReadTouches()
+    {
+        _touches.Clear();
+        foreach (var t in TouchPanel.GetState())
+        {
+            var phase = TouchMapping.PhaseOf(t);
+            if (phase is null) continue;
+            var p = t.Position;
+            _touches.Add(new Engine.Touch(t.Id, PointerTracker.ToScreen((int)p.X, (int)p.Y, screenHeight), phase.Value));
+        }
+        return _touches;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Tessera.Desktop.Platform;
+
+/// <summary>
+/// The two things MonoGame does not tell about the display: its usable area (without panels and docks)
+/// and its density. Both come straight from the SDL library that MonoGame itself loaded; answers are
+/// null whenever SDL cannot give them.
+/// </summary>
+internal static partial class SdlDisplay
+{
+    private const string Library = "SDL2";
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect
+    {
+        public int X;
+        public int Y;
+        public int W;
+        public int H;
+    }
+
+    static SdlDisplay() => NativeLibrary.SetDllImportResolver(typeof(SdlDisplay).Assembly, Resolve);
+
+    public static (int Width, int Height)? UsableBounds()
+    {
+        try
+        {
+            return SDL_GetDisplayUsableBounds(0, out var r) == 0 && r.W > 0 && r.H > 0 ? (r.W, r.H) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public static float? Dpi()
+    {
+        try
+        {
+            return SDL_GetDisplayDPI(0, out var diagonal, out _, out _) == 0 && diagonal > 1f && float.IsFinite(diagonal)
+                ? diagonal
+                : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Asks for a multisampled window. SDL picks the window's pixel format when the window is made, which
+    /// MonoGame does before it reads its own multisampling setting, so this must come first.
+    /// </summary>
+    public static bool RequestMultisampling(int samples)
+    {
+        try
+        {
+            if (SDL_Init(InitVideo) != 0) return false;
+            return SDL_GL_SetAttribute(GlMultisampleBuffers, samples > 1 ? 1 : 0) == 0
+                && SDL_GL_SetAttribute(GlMultisampleSamples, samples > 1 ? samples : 0) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private const uint InitVideo = 0x20;
+    private const int GlMultisampleBuffers = 13;
+    private const int GlMultisampleSamples = 14;
+
+    [DllImport(Library)]
+    private static extern int SDL_Init(uint flags);
+
+    [DllImport(Library)]
+    private static extern int SDL_GL_SetAttribute(int attribute, int value);
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Library) return IntPtr.Zero;
+        string[] candidates = OperatingSystem.IsWindows() ? ["SDL2.dll"]
+            : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
+            : ["libSDL2-2.0.so.0", "libSDL2.so"];
+        foreach (var candidate in candidates)
+        {
+            if (NativeLibrary.TryLoad(candidate, assembly, path, out var handle)) return handle;
+            var beside = Path.Combine(AppContext.BaseDirectory, candidate);
+            if (NativeLibrary.TryLoad(beside, out handle)) return handle;
+        }
+        return IntPtr.Zero;
+    }
+
+    [DllImport(Library)]
+    private static extern int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetDisplayDPI(int displayIndex, out float ddpi, out float hdpi, out float vdpi);
+}

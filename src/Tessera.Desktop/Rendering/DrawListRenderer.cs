@@ -1,0 +1,156 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's drawing back to front. Consecutive quads under the same clip go through one sprite
+/// batch, and consecutive meshes with the same picture and clip are joined into one triangle list, so a
+/// frame costs a few draw calls rather than one per command.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private enum Batch
+    {
+        None,
+        Quads,
+        Meshes,
+    }
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _sprites;
+    private readonly BasicEffect _effect;
+    private readonly Texture2D _white;
+    private readonly RasterizerState _unclipped;
+    private readonly RasterizerState _clipped;
+    private readonly MeshBuffer _meshes = new();
+
+    private Batch _batch;
+    private ScreenRect? _batchClip;
+    private Texture2D? _meshTexture;
+    private int _width;
+    private int _height;
+
+    public DrawListRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _sprites = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([XnaColor.White]);
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _unclipped = new RasterizerState { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+        _clipped = new RasterizerState { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
+    }
+
+    /// <summary>Draw calls issued for the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        _width = list.ScreenWidth;
+        _height = list.ScreenHeight;
+        DrawCalls = 0;
+        _device.Clear(Premultiply.Tint(list.ClearColor));
+        foreach (var command in list.Commands)
+        {
+            if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
+            if (command.Mesh is null) DrawQuad(command);
+            else DrawMesh(command);
+        }
+        Flush();
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        if (_batch != Batch.Quads || _batchClip != c.Clip)
+        {
+            Flush();
+            BeginQuads(c.Clip);
+        }
+        var texture = TextureOf(c.Picture);
+        var r = c.Rect;
+        var topLeft = new Vector2(r.X, _height - r.Top);
+        var scale = new Vector2(r.Width / texture.Width, r.Height / texture.Height);
+        _sprites.Draw(texture, topLeft, null, Premultiply.Tint(c.Color), 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    private void BeginQuads(ScreenRect? clip)
+    {
+        _batch = Batch.Quads;
+        _batchClip = clip;
+        ApplyScissor(clip);
+        _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
+            DepthStencilState.None, clip is null ? _unclipped : _clipped);
+    }
+
+    private void DrawMesh(in DrawCommand c)
+    {
+        var texture = TextureOf(c.Picture);
+        if (_batch != Batch.Meshes || _batchClip != c.Clip || _meshTexture != texture)
+        {
+            Flush();
+            _batch = Batch.Meshes;
+            _batchClip = c.Clip;
+            _meshTexture = texture;
+        }
+        _meshes.Append(c.Mesh!, c.Origin, c.Scale, Premultiply.Tint(c.Color));
+    }
+
+    private void Flush()
+    {
+        switch (_batch)
+        {
+            case Batch.Quads:
+                _sprites.End();
+                DrawCalls++;
+                break;
+            case Batch.Meshes:
+                FlushMeshes();
+                break;
+        }
+        _batch = Batch.None;
+        _meshTexture = null;
+    }
+
+    private void FlushMeshes()
+    {
+        if (_meshes.IndexCount == 0) return;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _batchClip is null ? _unclipped : _clipped;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        ApplyScissor(_batchClip);
+        // Screen pixels with the origin at the bottom-left, as the engine gives them.
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, _width, 0, _height, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+        _effect.Texture = _meshTexture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _meshes.Vertices, 0, _meshes.VertexCount,
+                _meshes.Indices, 0, _meshes.IndexCount / 3);
+            DrawCalls++;
+        }
+        _meshes.Clear();
+    }
+
+    private void ApplyScissor(ScreenRect? clip)
+    {
+        if (clip is { } c) _device.ScissorRectangle = ScissorMath.ToScissor(c, _width, _height);
+    }
+
+    private Texture2D TextureOf(Picture? picture) => picture?.HostData as Texture2D ?? _white;
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _effect.Dispose();
+        _white.Dispose();
+        _unclipped.Dispose();
+        _clipped.Dispose();
+    }
+}
