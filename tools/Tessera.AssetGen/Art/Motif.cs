@@ -13,8 +13,31 @@ public static class Motif
     public static void Sky(SKCanvas c, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY = S)
     {
         using (var p = Vertical(0, bottomY, topLeft, bottom)) c.DrawRect(0, 0, S, bottomY, p);
-        using var q = Linear(new SKPoint(0, 0), new SKPoint(S, bottomY * 0.6f), topRight.WithAlpha(0), topRight);
-        c.DrawRect(0, 0, S, bottomY, q);
+        using (var q = Linear(new SKPoint(0, 0), new SKPoint(S, bottomY * 0.6f), topRight.WithAlpha(0), topRight))
+            c.DrawRect(0, 0, S, bottomY, q);
+        // Wisps and bands of haze: a bare gradient would make every sky piece in a row look the same.
+        var rng = new Rng((ulong)topLeft.GetHashCode() ^ ((ulong)(uint)topRight.GetHashCode() << 20) ^ (ulong)bottomY);
+        var haze = Lit(Mix(topLeft, topRight, 0.5f), 0.6f);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = rng.R(0.05f, 0.9f) * bottomY;
+            using var band = Vertical(y - 60, y + 60, A(haze, 0), A(haze, 0.22f), A(haze, 0));
+            c.Save();
+            c.RotateDegrees(rng.R(-8, 8), S / 2, y);
+            c.DrawRect(-100, y - 60, S + 200, 120, band);
+            c.Restore();
+        }
+        var wisps = (int)(bottomY / 45);
+        for (var i = 0; i < wisps; i++)
+        {
+            var x = rng.R(-50, S + 50);
+            var y = rng.R(0.03f, 0.85f) * bottomY;
+            var len = rng.R(50, 170);
+            using var p = Fill(A(haze, rng.R(0.18f, 0.45f)));
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rng.R(2, 8));
+            c.DrawOval(x, y, len, rng.R(5, 16), p);
+            c.DrawOval(x + len * 0.3f, y - 9, len * 0.5f, rng.R(4, 10), p);
+        }
     }
 
     public static SKPath RidgePath(Rng rng, float baseY, float amp, float bottom = S, int waves = 3)

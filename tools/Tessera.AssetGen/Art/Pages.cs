@@ -17,7 +17,6 @@ public static class Pages
     public static void About(SKCanvas c, int w, int h, Words t)
     {
         Sheet(c, w, h, Pal.Teal);
-        Ui.Heading(c, 700, 130, "", t.Lang, Pal.Teal);
         var head = Centered(w / 2f, 130, 700, 130);
         c.Save();
         c.Translate(head.Left, head.Top);
@@ -134,15 +133,15 @@ public static class Pages
 
     private static void Join(SKCanvas c, SKRect r)
     {
-        MiniPiece(c, r.Left + 40, r.Top + 70, 60, Pal.Teal, true, false);
-        MiniPiece(c, r.Left + 130, r.Top + 70, 60, Pal.Sun, false, false, true);
-        Arrow(c, r.Left + 220, r.Top + 100, r.Left + 198, r.Top + 100, Pal.Coral);
-        Line(c, r.Left + 40, r.Top + 160, r.Left + 280, r.Top + 160, 0, SKColors.Transparent);
-        var y = r.Top + 150;
-        MiniPiece(c, r.Left + 170, y - 40, 46, Pal.Teal, true, false);
-        MiniPiece(c, r.Left + 216, y - 40, 46, Pal.Sun, false, false, true);
-        using (var st = Star(r.Left + 216, y - 50, 18, 8)) Path(c, st, Pal.Coral);
-        Text(c, "OK!", Lang.En, r.Left + 80, y, 34, 100, Pal.Leaf, Pal.Ink, 0.14f, false);
+        // Before: two matching pieces apart; after: snapped together with a sparkle.
+        MiniPiece(c, r.Left + 30, r.Top + 30, 56, Pal.Teal, true, false);
+        MiniPiece(c, r.Left + 150, r.Top + 30, 56, Pal.Sun, false, false, true);
+        Arrow(c, r.Left + 250, r.Top + 58, r.Left + 226, r.Top + 58, Pal.Coral);
+        Text(c, "▼", Lang.Ja, r.MidX, r.Top + 112, 26, 40, Pal.InkSoft, null, 0, false);
+        MiniPiece(c, r.MidX - 56, r.Top + 130, 56, Pal.Teal, true, false);
+        MiniPiece(c, r.MidX, r.Top + 130, 56, Pal.Sun, false, false, true);
+        using (var st = Star(r.MidX, r.Top + 124, 16, 7)) Path(c, st, Pal.Coral);
+        Text(c, "OK!", Lang.En, r.Right - 50, r.Top + 158, 34, 80, Pal.Leaf, Pal.Ink, 0.14f, false);
     }
 
     private static void Lock(SKCanvas c, SKRect r)

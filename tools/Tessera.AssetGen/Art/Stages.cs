@@ -38,6 +38,29 @@ public static class Stages
     {
         var rng = new Rng((ulong)(stage * 7919 + 17));
         All[stage - 1](c, rng);
+        Weather(c, new Rng((ulong)(stage * 31 + 5)), Key[stage - 1]);
+    }
+
+    /// <summary>
+    /// Broad pools of warm and cool light laid over the finished scene. They keep the picture's mood but make
+    /// neighbouring stretches of sky, sea or field drift apart in tone, so even quiet areas can be placed by eye.
+    /// </summary>
+    private static void Weather(SKCanvas c, Rng r, SKColor key)
+    {
+        key.ToHsv(out var hue, out _, out _);
+        for (var gy = 0; gy < 4; gy++)
+        {
+            for (var gx = 0; gx < 4; gx++)
+            {
+                var x = gx * 225 + r.R(30, 195);
+                var y = gy * 225 + r.R(30, 195);
+                var light = (gx + gy * 3) % 2 == 0;
+                var tint = Hsv(hue + r.R(-80, 80), r.R(0.4f, 0.8f), light ? r.R(0.8f, 1f) : r.R(0.1f, 0.35f));
+                using var p = Radial(new SKPoint(x, y), r.R(150, 240), A(tint, 0.8f), A(tint, 0));
+                p.BlendMode = SKBlendMode.SoftLight;
+                c.DrawRect(0, 0, 900, 900, p);
+            }
+        }
     }
 
     private static void MountainLake(SKCanvas c, Rng r)
@@ -76,6 +99,10 @@ public static class Stages
         Cloud(c, 420, 200, 40, A(SKColors.White, 0.8f));
         Cloud(c, 760, 90, 55, SKColors.White);
         for (var i = 0; i < 5; i++) Bird(c, r.R(300, 800), r.R(60, 300), r.R(10, 18), C("4A5A70"));
+        Cloud(c, 90, 380, 45, A(SKColors.White, 0.85f));
+        Cloud(c, 300, 330, 35, A(SKColors.White, 0.75f));
+        Poly(c, C("7A9AB8"), 0, 485, 60, 430, 140, 450, 220, 485);
+        Poly(c, C("8AAAC8"), 330, 485, 380, 455, 460, 485);
         Waves(c, r, 480, 900, C("1E6A9A"), C("7CC7E5"), SKColors.White);
         Poly(c, C("8C7A6A"), 520, 900, 560, 600, 700, 560, 900, 620, 900, 900);
         for (var i = 0; i < 30; i++) Circle(c, r.R(540, 900), r.R(620, 900), r.R(6, 20), A(C("6B5A4C"), 0.6f));
@@ -85,6 +112,13 @@ public static class Stages
         Rect(c, 668, 272, 64, 28, C("FFE58A"), 4);
         Poly(c, C("E0463C"), 645, 265, 700, 215, 755, 265);
         Glow(c, 700, 285, 160, A(C("FFF3B0"), 0.6f));
+        for (var i = 0; i < 14; i++)
+        {
+            var bx = r.R(20, 520);
+            var by = r.R(470, 880);
+            if (i % 3 == 0) { Oval(c, bx, by, r.R(20, 40), r.R(8, 14), C("6B5A4C")); Oval(c, bx - 6, by - 4, 10, 4, A(SKColors.White, 0.5f)); }
+            else { Rect(c, bx - 8, by - 24, 16, 24, i % 2 == 0 ? C("E0463C") : C("F0C040"), 6); Oval(c, bx, by, 18, 5, A(SKColors.White, 0.6f)); }
+        }
         Boat(c, 200, 640, 60, C("C0503A"), C("FFF6E6"));
         Boat(c, 380, 560, 30, C("3A6A90"), C("FFE0A0"));
         for (var i = 0; i < 40; i++) Oval(c, r.R(0, 500), r.R(700, 900), r.R(10, 30), r.R(2, 5), A(SKColors.White, r.R(0.3f, 0.7f)));
@@ -150,7 +184,12 @@ public static class Stages
     {
         using (var p = Vertical(0, 900, C("BFE8A0"), C("3F8A48"))) c.DrawRect(0, 0, 900, 900, p);
         Sky(c, C("A8DFF5"), C("FFD0E0"), C("E8F8E0"), 180);
+        Sun(c, 800, 70, 40, C("FFF0A0"), 10);
+        Cloud(c, 150, 60, 45, SKColors.White);
+        Cloud(c, 460, 90, 35, A(SKColors.White, 0.85f));
+        for (var i = 0; i < 4; i++) Bird(c, 280 + i * 60, 40 + i * 12, 10, Pal.InkSoft);
         Ridge(c, r, 190, 20, C("8CC878"), C("5AA060"), null, 0, 300);
+        for (var i = 0; i < 9; i++) Tree(c, r, i * 100 + r.R(0, 60), 200, r.R(40, 60), Hsv(100 + i * 6, 0.5f, 0.6f), C("6A4A2A"));
         var palettes = new[] { C("FF6F91"), C("FFC75F"), C("F9F871"), C("C490E4"), C("FF9671"), C("F3F0FF"), C("FF4F6A"), C("8FD3FF") };
         for (var i = 0; i < 420; i++)
         {
@@ -361,6 +400,10 @@ public static class Stages
     private static void AutumnForest(SKCanvas c, Rng r)
     {
         Sky(c, C("F5D08A"), C("E88A6A"), C("FFF0C8"), 500);
+        Sun(c, 700, 110, 55, C("FFF0C0"));
+        Cloud(c, 200, 90, 55, A(SKColors.White, 0.9f));
+        Cloud(c, 480, 160, 40, A(SKColors.White, 0.8f));
+        for (var i = 0; i < 7; i++) Bird(c, r.R(60, 860), r.R(40, 300), r.R(10, 16), C("6A3A2A"));
         Ridge(c, r, 380, 50, C("C08A6A"), C("A06A50"), null, 0, 600);
         var leaves = new[] { C("E8502A"), C("F0902A"), C("F5C040"), C("B8402A"), C("D8703A"), C("8A3A2A") };
         for (var i = 0; i < 26; i++)
@@ -658,6 +701,10 @@ public static class Stages
     private static void BlossomPath(SKCanvas c, Rng r)
     {
         Sky(c, C("C8E8FF"), C("FFD8E8"), C("FFF4F8"), 500);
+        Cloud(c, 160, 80, 50, SKColors.White);
+        Cloud(c, 700, 60, 40, A(SKColors.White, 0.9f));
+        Sun(c, 450, 90, 45, C("FFF4C0"));
+        for (var i = 0; i < 5; i++) Bird(c, 250 + i * 90, 180 + (i % 2) * 30, 12, Pal.InkSoft);
         Ridge(c, r, 360, 50, C("B8C8E8"), C("98A8D0"), null, 0, 600);
         Ridge(c, r, 520, 40, C("A8D890"), C("7AB870"), C("C8F0B0"), 80);
         using (var path = new SKPath())
@@ -708,7 +755,8 @@ public static class Stages
 
     private static void Sweets(SKCanvas c, Rng r)
     {
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("FFE0EC"), C("E0F0FF"))) c.DrawRect(0, 0, 900, 900, p);
+        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("FFC0DA"), C("FFF0B0"), C("B8E0FF"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 10; i++) Rect(c, i * 90 - 300, 0, 40, 1400, A(SKColors.White, 0.25f));
         for (var y = 0; y < 900; y += 60) for (var x = 0; x < 900; x += 60) Circle(c, x + (y / 60 % 2) * 30, y, 6, A(C("FFFFFF"), 0.7f));
         for (var i = 0; i < 6; i++)
         {
@@ -926,6 +974,15 @@ public static class Stages
             Oval(c, x - s * 0.3f, y - s * 0.55f, s * 0.25f, s * 0.12f, A(SKColors.White, 0.6f));
         }
         Ridge(c, r, 860, 20, C("2A3A5A"), C("0A1020"), C("4A6A9A"), 60);
+        for (var i = 0; i < 16; i++)
+        {
+            using var weed = new SKPath();
+            var x = r.R(0, 900);
+            weed.MoveTo(x, 900);
+            weed.CubicTo(x + r.R(-40, 40), 820, x + r.R(-40, 40), 760, x + r.R(-30, 30), r.R(640, 760));
+            PathStroke(c, weed, r.R(6, 12), Hsv(r.R(120, 180), 0.6f, 0.55f));
+        }
+        for (var i = 0; i < 30; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(4, 14), 2, A(C("C0F0FF"), 0.5f));
         Finish(c, C("C0E0FF"), C("000010"));
     }
 

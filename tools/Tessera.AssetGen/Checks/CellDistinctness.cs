@@ -14,8 +14,8 @@ public static class CellDistinctness
 {
     public const int Cells = 6;
     public const int Blocks = 6;
-    public const double Threshold = 12.0;
-    public const double DetailThreshold = 6.0;
+    public const double Threshold = 6.0;
+    public const double DetailThreshold = 2.0;
 
     public static DistinctnessResult Measure(SKBitmap bitmap)
     {

@@ -1,0 +1,127 @@
+using System.Buffers.Binary;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Content.Tests;
+
+/// <summary>Finds the committed content folder next to Tessera.slnx.</summary>
+internal static class Repo
+{
+    public static string Root { get; } = Find();
+
+    public static string Content => Path.Combine(Root, "content");
+
+    private static string Find()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Tessera.slnx"))) return dir.FullName;
+        }
+        throw new DirectoryNotFoundException("Tessera.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
+
+/// <summary>The fields of a WAV file the game's loader relies on.</summary>
+internal sealed record WavInfo(string Riff, string Wave, int FmtSize, short Format, short Channels, int Rate, int ByteRate, short Align, short Bits, string DataTag, int DataBytes, short[] Samples)
+{
+    public double Seconds => Samples.Length / (double)Rate;
+
+    public static WavInfo Read(byte[] b)
+    {
+        string Tag(int at) => System.Text.Encoding.ASCII.GetString(b, at, 4);
+        var dataBytes = BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(40));
+        var count = Math.Max(0, Math.Min(dataBytes, b.Length - 44) / 2);
+        var samples = new short[count];
+        for (var i = 0; i < count; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(44 + i * 2));
+        return new WavInfo(Tag(0), Tag(8), BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(16)),
+            BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(20)), BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(22)),
+            BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(24)), BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(28)),
+            BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(32)), BinaryPrimitives.ReadInt16LittleEndian(b.AsSpan(34)),
+            Tag(36), dataBytes, samples);
+    }
+}
+
+public class ContentFilesTests
+{
+    public static TheoryData<string, int, int> Pictures()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var p in ContentCatalog.Pictures) data.Add(p.Path, p.Width, p.Height);
+        return data;
+    }
+
+    public static TheoryData<string> Sounds() => [.. ContentCatalog.Sounds];
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Picture_is_a_plain_png_of_the_catalogued_size(string path, int width, int height)
+    {
+        var file = Path.Combine(Repo.Content, path + ".png");
+        Assert.True(File.Exists(file), "missing " + file);
+        var b = File.ReadAllBytes(file);
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, b[..8]);
+        Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(b, 12, 4));
+        Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(b.AsSpan(16)));
+        Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(b.AsSpan(20)));
+        Assert.Equal(8, b[24]);
+        Assert.Contains(b[25], new byte[] { 2, 6 });
+        Assert.Equal(0, b[28]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Sound_is_16_bit_mono_pcm_at_44100(string path)
+    {
+        var file = Path.Combine(Repo.Content, path + ".wav");
+        Assert.True(File.Exists(file), "missing " + file);
+        var bytes = File.ReadAllBytes(file);
+        var w = WavInfo.Read(bytes);
+        Assert.Equal(("RIFF", "WAVE", "data"), (w.Riff, w.Wave, w.DataTag));
+        Assert.Equal((16, (short)1, (short)1, 44100, 88200, (short)2, (short)16), (w.FmtSize, w.Format, w.Channels, w.Rate, w.ByteRate, w.Align, w.Bits));
+        Assert.Equal(bytes.Length - 44, w.DataBytes);
+        Assert.True(w.Samples.Length > 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Sound_has_its_length_and_loudness(string path)
+    {
+        var w = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav")));
+        var peakDb = 20 * Math.Log10(w.Samples.Max(s => Math.Abs((int)s)) / 32767.0);
+        if (ContentCatalog.Music.Contains(path))
+        {
+            Assert.InRange(w.Seconds, 20.0, 24.0);
+            Assert.InRange(peakDb, -7.0, -5.0);
+        }
+        else
+        {
+            Assert.InRange(w.Seconds, 0.05, path == ContentCatalog.SePuzzleSuccess ? 2.5 : 1.0);
+            if (path == ContentCatalog.SePuzzleSuccess) Assert.InRange(w.Seconds, 1.5, 2.5);
+            Assert.InRange(peakDb, -4.0, -2.0);
+            // Effects start and end in silence, so they never click.
+            Assert.InRange(Math.Abs((int)w.Samples[0]), 0, 200);
+            Assert.InRange(Math.Abs((int)w.Samples[^1]), 0, 200);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Music_loops_without_a_jump_at_the_seam(string path)
+    {
+        if (!ContentCatalog.Music.Contains(path)) return;
+        var s = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav"))).Samples;
+        // The step from the last sample back to the first must look like any other step in the loop.
+        var steps = new int[s.Length - 1];
+        for (var i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+        Array.Sort(steps);
+        var typicalLarge = steps[(int)(steps.Length * 0.99)];
+        var seam = Math.Abs(s[0] - s[^1]);
+        Assert.True(seam <= typicalLarge, $"seam step {seam} is larger than 99% of steps ({typicalLarge})");
+    }
+
+    [Fact]
+    public void Content_folder_stays_under_40_megabytes()
+    {
+        var total = new DirectoryInfo(Repo.Content).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length);
+        Assert.True(total < 40L * 1024 * 1024, $"content is {total / 1048576.0:F1} MB");
+    }
+}
