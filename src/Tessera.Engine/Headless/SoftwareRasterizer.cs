@@ -150,20 +150,61 @@ public static class SoftwareRasterizer
             for (var x = x0; x < x1; x++)
             {
                 var k = (y - by0) * boxW + x - bx0;
-                for (var s = 0; s < Samples; s++)
+                var inBounds = x >= bounds.X && x + 1 <= bounds.Right && y >= bounds.Y && y + 1 <= bounds.Top;
+                switch (inBounds ? Cover(tri, area, x, y) : 0)
                 {
-                    var p = new Vector2(x + (s % Grid + 0.5f) / Grid, y + (s / Grid + 0.5f) / Grid);
-                    if (!bounds.Contains(p)) continue;
-                    // Barycentric weights, positive inside whichever way the triangle winds.
-                    var wa = Edge(tri.B, tri.C, p) / area;
-                    var wb = Edge(tri.C, tri.A, p) / area;
-                    var wc = 1f - wa - wb;
-                    if (wa < 0f || wb < 0f || wc < 0f) continue;
-                    counts[k]++;
-                    uvSums[k] += tri.UvA * wa + tri.UvB * wb + tri.UvC * wc;
+                    case 1:
+                        counts[k] += Samples;
+                        uvSums[k] += UvOf(tri, area, new Vector2(x + 0.5f, y + 0.5f)) * Samples;
+                        break;
+                    case -1:
+                        break;
+                    default:
+                        SamplePixel(tri, area, bounds, x, y, ref counts[k], ref uvSums[k]);
+                        break;
                 }
             }
         }
+    }
+
+    /// <summary>1 when the pixel lies wholly inside the triangle, -1 wholly outside one edge, 0 when an edge crosses it.</summary>
+    private static int Cover(in Triangle tri, float area, int x, int y)
+    {
+        var inside = true;
+        for (var e = 0; e < 3; e++)
+        {
+            var (a, b) = e switch { 0 => (tri.B, tri.C), 1 => (tri.C, tri.A), _ => (tri.A, tri.B) };
+            var c0 = Edge(a, b, new Vector2(x, y)) / area;
+            var c1 = Edge(a, b, new Vector2(x + 1, y)) / area;
+            var c2 = Edge(a, b, new Vector2(x, y + 1)) / area;
+            var c3 = Edge(a, b, new Vector2(x + 1, y + 1)) / area;
+            if (c0 < 0 && c1 < 0 && c2 < 0 && c3 < 0) return -1;
+            if (c0 < 0 || c1 < 0 || c2 < 0 || c3 < 0) inside = false;
+        }
+        return inside ? 1 : 0;
+    }
+
+    private static void SamplePixel(in Triangle tri, float area, ScreenRect bounds, int x, int y, ref int count, ref Vector2 uvSum)
+    {
+        for (var s = 0; s < Samples; s++)
+        {
+            var p = new Vector2(x + (s % Grid + 0.5f) / Grid, y + (s / Grid + 0.5f) / Grid);
+            if (!bounds.Contains(p)) continue;
+            // Barycentric weights, positive inside whichever way the triangle winds.
+            var wa = Edge(tri.B, tri.C, p) / area;
+            var wb = Edge(tri.C, tri.A, p) / area;
+            var wc = 1f - wa - wb;
+            if (wa < 0f || wb < 0f || wc < 0f) continue;
+            count++;
+            uvSum += tri.UvA * wa + tri.UvB * wb + tri.UvC * wc;
+        }
+    }
+
+    private static Vector2 UvOf(in Triangle tri, float area, Vector2 p)
+    {
+        var wa = Edge(tri.B, tri.C, p) / area;
+        var wb = Edge(tri.C, tri.A, p) / area;
+        return tri.UvA * wa + tri.UvB * wb + tri.UvC * (1f - wa - wb);
     }
 
     /// <summary>The tinted colour at a picture coordinate (u right, v down, 0..1); the tint alone without a picture.</summary>
