@@ -73,7 +73,25 @@ public static class Generator
             using var image = surface.Snapshot();
             image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         }
+        if (spec.Width == ContentCatalog.StagePictureSize && spec.Path.StartsWith("StageImage/", StringComparison.Ordinal))
+            Quantise(bitmap, 6);
         return bitmap;
+    }
+
+    /// <summary>
+    /// Rounds each colour channel to a coarser step. The soft light washes over the stage pictures change every
+    /// pixel a little, which PNG packs badly; at this step the bands stay invisible and the files shrink a lot.
+    /// </summary>
+    private static void Quantise(SKBitmap bitmap, int step)
+    {
+        var bytes = new byte[bitmap.ByteCount];
+        System.Runtime.InteropServices.Marshal.Copy(bitmap.GetPixels(), bytes, 0, bytes.Length);
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (i % 4 == 3) continue;
+            bytes[i] = (byte)Math.Min(255, (bytes[i] + step / 2) / step * step);
+        }
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
     }
 
     public static List<string> CheckStages(string outDir, IReadOnlyCollection<string> only)

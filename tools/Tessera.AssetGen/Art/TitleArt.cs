@@ -87,8 +87,8 @@ public static class TitleArt
         }
         c.Restore();
         for (var i = 0; i < 3; i++) Line(c, gap.MidX + 150 + i * 30, gap.Top - 250 + i * 20, gap.MidX + 190 + i * 30, gap.Top - 220 + i * 20, 8, A(SKColors.White, 0.9f));
-        Wordmark(c, t, w / 2f - 40, 180, 210, w - 200);
-        Text(c, t.Subtitle2, t.Lang, w / 2f - 40, 310, 40, w - 300, Pal.Paper, Pal.TealDark, 0.2f);
+        Wordmark(c, t, w / 2f, 150, 210, w - 200);
+        Text(c, t.Subtitle2, t.Lang, w / 2f, 282, 42, w - 240, Pal.Paper, Pal.TealDark, 0.2f);
     }
 
     /// <summary>The game's name in chunky letters, each glyph on its own colour so the word reads as tiles.</summary>

@@ -230,8 +230,9 @@ public static class Ui
         Line(c, w / 2f, 40, w / 2f, h - 50, 4, C("C8C8C8"));
         Rect(c, 40, 30, w / 2f - 80, 60, C("F4F4F4"), 30);
         Rect(c, w / 2f + 40, 30, w / 2f - 80, 60, C("F4F4F4"), 30);
-        Text(c, "BEST TIME", Lang.En, w / 4f, 60, 40, w / 2f - 120, SKColors.White, C("4A4A4A"), 0.14f, false);
-        Text(c, "STAGE", Lang.En, w * 0.75f, 60, 40, w / 2f - 120, SKColors.White, C("4A4A4A"), 0.14f, false);
+        // Dark grey lettering: the game tints the whole panel, and dark text survives any tint.
+        Text(c, "BEST TIME", Lang.En, w / 4f, 60, 40, w / 2f - 120, C("4A4A4A"), null, 0, false);
+        Text(c, "STAGE", Lang.En, w * 0.75f, 60, 40, w / 2f - 120, C("4A4A4A"), null, 0, false);
         Rect(c, 50, 110, w / 2f - 100, 110, C("F0F0F0"), 24);
         Rect(c, w / 2f + 50, 110, w / 2f - 100, 110, C("F0F0F0"), 24);
     }
