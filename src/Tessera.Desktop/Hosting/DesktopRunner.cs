@@ -48,7 +48,6 @@ public static class DesktopRunner
         }
         catch (NoDisplayException e)
         {
-            log.Info(e.ToString());
             Console.Error.WriteLine($"tessera: no display available: {e.Message}");
             return ExitCodes.NoDisplay;
         }

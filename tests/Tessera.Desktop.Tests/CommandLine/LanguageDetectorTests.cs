@@ -1,0 +1,32 @@
+using Tessera.Desktop.CommandLine;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Tests.CommandLine;
+
+public sealed class LanguageDetectorTests
+{
+    [Theory]
+    [InlineData(null, null, null, SystemLanguage.Japanese)]
+    [InlineData(null, null, "ko_KR.UTF-8", SystemLanguage.Korean)]
+    [InlineData(null, null, "ja_JP.UTF-8", SystemLanguage.Japanese)]
+    [InlineData(null, null, "en_US.UTF-8", SystemLanguage.Japanese)]
+    [InlineData(null, "ko_KR.UTF-8", "en_US.UTF-8", SystemLanguage.Korean)]
+    [InlineData("en_GB.UTF-8", "ko_KR.UTF-8", "ko_KR.UTF-8", SystemLanguage.Japanese)]
+    [InlineData("", "", "ko", SystemLanguage.Korean)]
+    [InlineData("C", null, "ko_KR.UTF-8", SystemLanguage.Japanese)]
+    [InlineData(null, null, "kok_IN", SystemLanguage.Korean)]
+    public void Auto_follows_the_first_locale_variable_that_is_set(string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        Assert.Equal(expected, LanguageDetector.Choose(LanguageChoice.Auto, name => env.GetValueOrDefault(name)));
+    }
+
+    [Theory]
+    [InlineData(LanguageChoice.Japanese, SystemLanguage.Japanese)]
+    [InlineData(LanguageChoice.Korean, SystemLanguage.Korean)]
+    public void A_chosen_language_wins_over_the_locale(LanguageChoice choice, SystemLanguage expected)
+    {
+        var opposite = expected == SystemLanguage.Korean ? "ja_JP.UTF-8" : "ko_KR.UTF-8";
+        Assert.Equal(expected, LanguageDetector.Choose(choice, _ => opposite));
+    }
+}

@@ -1,0 +1,37 @@
+using Tessera.Desktop.Hosting;
+
+namespace Tessera.Desktop.Tests.Hosting;
+
+public sealed class FrameStatsTests
+{
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(95, 95)]
+    [InlineData(99, 99)]
+    [InlineData(100, 100)]
+    [InlineData(0.5, 1)]
+    public void Percentiles_take_the_nearest_rank(double p, double expected)
+    {
+        // 1..100 in shuffled order: the nearest rank of p is p itself.
+        var values = Enumerable.Range(1, 100).Select(v => (double)(v * 37 % 101)).ToList();
+        Assert.Equal(expected, FrameStats.Percentile(values, p));
+    }
+
+    [Fact]
+    public void The_report_keeps_update_and_drawing_apart()
+    {
+        var stats = new FrameStats { EngineFrames = 3, FirstFrameMilliseconds = 250 };
+        stats.Add(1, 10);
+        stats.Add(2, 20);
+        stats.Add(3, 30);
+        var lines = stats.Report(64L * 1024 * 1024).Split(Environment.NewLine);
+        Assert.Equal(
+        [
+            "frames:      3 run, 3 drawn",
+            "first frame: 250.00 ms after process start",
+            "update ms:   p50 2.00  p95 3.00  p99 3.00  max 3.00",
+            "draw ms:     p50 20.00  p95 30.00  p99 30.00  max 30.00",
+            "peak RSS:    64.0 MiB",
+        ], lines);
+    }
+}

@@ -1,0 +1,43 @@
+using Tessera.Desktop.Platform;
+using Tessera.Engine.Headless;
+
+namespace Tessera.Desktop.Tests.Platform;
+
+public sealed class LinkTests
+{
+    [Theory]
+    [InlineData("https://example.org/tessera", true)]
+    [InlineData("http://example.org/", true)]
+    [InlineData("HTTPS://EXAMPLE.ORG/", true)]
+    [InlineData("market://details?id=org.example.tessera", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org/", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help", false)]
+    [InlineData("example.org", false)]
+    [InlineData("https:relative", false)]
+    [InlineData(" https://example.org/", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_web_and_store_addresses_pass(string? url, bool allowed) => Assert.Equal(allowed, LinkPolicy.IsAllowed(url));
+
+    [Fact]
+    public void The_address_reaches_the_handler_as_one_argument_without_a_shell()
+    {
+        const string url = "https://example.org/a b;$(rm -rf ~)&c=\"d\"";
+        var info = LinkOpener.StartInfo(url);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([url], info.ArgumentList);
+        Assert.Empty(info.Arguments);
+    }
+
+    [Fact]
+    public void A_refused_address_is_logged_and_nothing_is_started()
+    {
+        var log = new RecordingLog();
+        new LinkOpener(log).Open("file:///etc/passwd");
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("refused", line, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Tessera.Desktop.Tests.Support;
+
+/// <summary>What a run of a program left behind.</summary>
+public sealed record ProgramResult(int ExitCode, string Output, string Error)
+{
+    public string[] ErrorLines => Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+}
+
+/// <summary>Starts the built programs the way a player's shell would, optionally on a virtual display.</summary>
+public static class ProgramRun
+{
+    public static string Tessera => Path.Combine(AppContext.BaseDirectory, "tessera.dll");
+    public static string Demo => Path.Combine(AppContext.BaseDirectory, "Tessera.Desktop.Tests.dll");
+
+    /// <summary>How a window can be opened here, or null with the reason when it cannot.</summary>
+    public static (bool Xvfb, string? Reason) DisplayAvailability()
+    {
+        if (OnPath("xvfb-run")) return (true, null);
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return (false, null);
+        return (false, "no DISPLAY and no xvfb-run: the window tests cannot open a window here");
+    }
+
+    public static ProgramResult Run(string assembly, IEnumerable<string> args, bool onDisplay,
+        IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
+        var (xvfb, _) = DisplayAvailability();
+        if (onDisplay && xvfb)
+        {
+            info.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(a);
+        }
+        else info.FileName = "dotnet";
+        info.ArgumentList.Add(assembly);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // Without a sound card OpenAL still opens its null device, so the sound path runs.
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(key);
+            else info.Environment[key] = value;
+        }
+        using var process = Process.Start(info)!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{assembly} did not end within {timeoutSeconds} s");
+        }
+        process.WaitForExit();
+        return new ProgramResult(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
+}
