@@ -26,8 +26,9 @@ public static class PatternScene
         Triangle(scene, new Color(1, 1, 0), 200, 0);
         TexturedSquare(scene, scene.Engine.Resources.LoadPicture(DemoContent.Checker), 260, 100);
         ClippedStrip(scene);
-        var sound = scene.CreateObject("Sound").AddComponent<AudioSource>();
-        sound.Clip = scene.Engine.Resources.LoadSound(DemoContent.Beep);
+        var speaker = scene.CreateObject("Sound");
+        speaker.AddComponent<AudioSource>().Clip = scene.Engine.Resources.LoadSound(DemoContent.Beep);
+        speaker.AddComponent<PlayOnStart>();
     }
 
     private static SceneObject Quad(Scene scene, Picture? picture, Color color, float x, float y, float w, float h, SceneObject? parent = null)
