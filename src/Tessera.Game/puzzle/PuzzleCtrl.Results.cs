@@ -1,46 +1,173 @@
+using Tessera.Game.Foundation;
+
 namespace Tessera.Game.Puzzle;
 
 public sealed partial class PuzzleCtrl
 {
-    /// <summary>Ends the stage once the locked picture holds every piece and the tray is empty.</summary>
+    /// <summary>Ends the stage once the frame lock is done, the tray is empty and the held piece's group holds all 36.</summary>
     public void Clearcheck()
     {
+        if (!CenterFlag || ContentOBJ.ChildCount > 0) return;
+        var joined = SelectOBJ!.RequireComponent<PieceData>().PieceJoin;
+        for (var i = 1; i <= 36; i++)
+        {
+            if (joined[i]) answer++;
+            else
+            {
+                answer = 0;
+                return;
+            }
+        }
+        if (answer != 36) return;
+        StageComplete();
     }
 
-    /// <summary>Shows the result screen behind the white flash and writes the stage's records.</summary>
+    private void StageComplete()
+    {
+        if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
+        ClassSound!.PuzzleEnd();
+        EventSystem.SetActive(false);
+        EndTime = (int)((Time.Now - StartTime) * 1000f);
+        StartFade(5);
+    }
+
+    /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
     public void ScoreSave()
     {
+        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
+        PieceBoxOBJ.SetActive(false);
+        ResultOBJ.SetActive(true);
+        ClassResult!.TimeView(EndTime);
+        Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
+        var best = Settings.GetInt(StageRecords.TimeKey(StageLevel), StageRecords.NoRecord);
+        if (EndTime < best)
+        {
+            Settings.SetInt(StageRecords.TimeKey(StageLevel), EndTime);
+            NewRecodeOBJ.SetActive(true);
+        }
+        FadeTime = Time.Now;
+        UI_Scene = 7;
     }
 
+    /// <summary>The next stage: the first one after this not yet cleared, or any other once all are cleared.</summary>
     public void Button_Result_Play()
     {
+        ClassSound!.Tap();
+        if (AnyStageNotCleared()) NextStageLevel = NextNotCleared();
+        else
+        {
+            do NextStageLevel = Random.Range(1, MAXSTAGE + 1);
+            while (NextStageLevel == StageLevel);
+        }
+        StartFade(12);
+        StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
+    private bool AnyStageNotCleared()
+    {
+        for (var i = 1; i <= MAXSTAGE; i++)
+        {
+            if (Settings.GetInt(StageRecords.ClearKey(i), 0) == 0) return true;
+        }
+        return false;
+    }
+
+    // Walks on cyclically from the current stage; the current one reads cleared, so the walk ends elsewhere.
+    private int NextNotCleared()
+    {
+        var c = StageLevel;
+        do
+        {
+            c++;
+            if (c > MAXSTAGE) c = 1;
+        }
+        while (Settings.GetInt(StageRecords.ClearKey(c), 0) == 1);
+        return c;
+    }
+
+    /// <summary>Back to the stage-select screen.</summary>
     public void Button_Result_Gallery()
     {
+        ClassSound!.Tap();
+        StartFade(11);
+        StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
+    /// <summary>The share button of the result screen; sharing itself lives beside the screenshot routine.</summary>
+    public void ShareButtonClick() => ShareResult();
+
+    partial void ShareResult();
+
+    /// <summary>Opens the in-game menu: the game pauses and the tray and pieces are put away.</summary>
     public void Button_Menu_Open()
     {
+        ClassSound!.Tap();
+        Time.TimeScale = 0f;
+        MenuOBJ.SetActive(true);
+        ShowPlayArea(false);
     }
 
     public void Button_Menu_Close()
     {
+        ClassSound!.Tap();
+        Time.TimeScale = 1f;
+        MenuOBJ.SetActive(false);
+        ShowPlayArea(true);
     }
 
+    /// <summary>Plays the same stage again; the music goes on until the reload.</summary>
     public void Button_Menu_Retry()
     {
+        ClassSound!.Tap();
+        if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
+        StartFade(14);
+        Time.TimeScale = 1f;
     }
 
+    /// <summary>Back to the title page.</summary>
     public void Button_Menu_Title()
     {
+        ClassSound!.Tap();
+        if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
+        StartFade(13);
+        Time.TimeScale = 1f;
+        StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
     public void Dialog_Exit_Ok()
     {
+        ClassSound!.Tap();
+        Application.Quit();
     }
 
+    /// <summary>
+    /// Closes the exit dialog. Without the menu open it puts back exactly what the Back key hid, so that on
+    /// the result screen the pieces and the tray stay away; with the menu open the pause stays as it was.
+    /// </summary>
     public void Dialog_Exit_Cancel()
     {
+        ClassSound!.Tap();
+        if (!MenuOBJ.ActiveSelf)
+        {
+            Time.TimeScale = exitTimeScale;
+            PieceBoxOBJ.SetActive(exitPieceBoxWasOn);
+            for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(exitPiecesWereOn[i]);
+        }
+        ExitDialog.SetActive(false);
+    }
+
+    private void ShowPlayArea(bool shown)
+    {
+        PieceBoxOBJ.SetActive(shown);
+        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(shown);
+    }
+
+    /// <summary>Enters a timed state that the fade component advances, with the fade overlay shown.</summary>
+    private void StartFade(int state)
+    {
+        UI_Scene = state;
+        FadeTime = Time.Now;
+        FadeFlag = true;
+        FadeOBJ.SetActive(true);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PuzzleCtrl : Component
     public static float RA_HEIGHT;
     public static float RA_WIDTH;
     public static float BB_SIZE;
-    private static bool layoutRead;
+    private static LayoutConstants? layout;
 
     // Scene references, set by the scene builder and never assigned by code.
     public SceneObject UICanvas = null!;
@@ -82,6 +82,11 @@ public sealed partial class PuzzleCtrl : Component
     public int[] StageLogoInfo = StageTables.NewStageLogoInfo();
     public bool Debug_Admob_Flag = true;
 
+    // What the Back key hid, so that cancelling the exit dialog puts back exactly that.
+    private bool exitPieceBoxWasOn;
+    private readonly bool[] exitPiecesWereOn = new bool[MAXPIECE + 1];
+    private float exitTimeScale = 1f;
+
     /// <summary>Puts the class-level fields back to the values a new process starts with.</summary>
     public static void ResetClassFields()
     {
@@ -91,37 +96,214 @@ public sealed partial class PuzzleCtrl : Component
         FadeTime = 0f;
         FadeFlag = false;
         BB_SIZE = 0f;
-        layoutRead = false;
+        layout = null;
         SP_HEIGHT = SP_WIDTH = SP_SCALER = UI_HEIGHT = UI_WIDTH = UI_SCALER = RA_HEIGHT = RA_WIDTH = 0f;
     }
 
+    /// <summary>Stage set-up: pictures, language, logo, piece painting and the shuffled tray.</summary>
     public override void Awake()
     {
         ReadLayoutConstants();
+        LoadStagePicture();
+        ChooseLanguage();
+        LoadLogo();
+        PieceMaterial.MainPicture = PuzzleImage;
+        LogoMaterial.MainPicture = LogoImage;
+        CenterMaterial.MainPicture = LogoImage;
+        CollectPieces();
+        ShuffleTray();
+        scrollRect.HorizontalNormalizedPosition = 0f;
+        scrollRect.Enabled = false;
     }
 
     private void ReadLayoutConstants()
     {
-        if (layoutRead) return;
-        layoutRead = true;
+        if (layout is not null) return;
         var k = LayoutConstants.FromScreen(Screen);
+        layout = k;
         (SP_HEIGHT, SP_WIDTH, SP_SCALER) = (k.SP_HEIGHT, k.SP_WIDTH, k.SP_SCALER);
         (UI_HEIGHT, UI_WIDTH, UI_SCALER) = (k.UI_HEIGHT, k.UI_WIDTH, k.UI_SCALER);
         (RA_HEIGHT, RA_WIDTH) = (k.RA_HEIGHT, k.RA_WIDTH);
     }
 
-    public override void Start()
+    private void LoadStagePicture()
     {
+        PuzzleImage = Resources.LoadPicture(ContentCatalog.StagePicture(StageLevel));
+        ClearOBJ.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.StagePicture(StageLevel));
     }
 
+    // The scene is built with the Japanese pictures; a Korean device swaps in its own.
+    private void ChooseLanguage()
+    {
+        LANGUAGE = Languages.FromSystem(Screen.Language);
+        if (LANGUAGE != KOREAN) return;
+        var korean = language[KOREAN];
+        ShowPicture(StartOBJ, korean.StartIMG);
+        ShowPicture(ExitDialog.GetChild(1), korean.ExitDialogIMG[0]);
+        ShowPicture(MenuOBJ.GetChild(2), korean.MenuDialogIMG[1]);
+        ShowPicture(MenuOBJ.GetChild(3), korean.MenuDialogIMG[2]);
+        ShowPicture(ResultOBJ.GetChild(5), korean.ResultIMG[0]);
+        ShowPicture(ResultOBJ.GetChild(6), korean.ResultIMG[1]);
+        ShowPicture(ResultOBJ.GetChild(7), korean.ResultIMG[2]);
+    }
+
+    private static void ShowPicture(SceneObject target, Picture picture) => target.RequireComponent<Image>().Picture = picture;
+
+    private void LoadLogo()
+    {
+        var path = StageLogoInfo[StageLevel] switch
+        {
+            0 => ContentCatalog.LogoNone,
+            1 => ContentCatalog.Logo(Languages.Folder(LANGUAGE), 1),
+            2 => ContentCatalog.Logo(Languages.Folder(LANGUAGE), 2),
+            _ => null,
+        };
+        if (path is null) return;
+        LogoImage = Resources.LoadPicture(path);
+        ShowPicture(LogoOBJ, Resources.LoadPicture(path));
+    }
+
+    private void CollectPieces()
+    {
+        for (var i = 1; i <= MAXPIECE; i++)
+        {
+            DataOBJ[i] = ContentOBJ.GetChild(i - 1);
+            DataOBJ[i].RequireComponent<PieceData>().PieceImage(PieceMaterial);
+        }
+    }
+
+    // Each piece moves once, in id order; 36, one past the last place, puts it last.
+    private void ShuffleTray()
+    {
+        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetSiblingIndex(Random.Range(0, MAXPIECE + 1));
+    }
+
+    /// <summary>Before the first frame: music, stage number, letterbox and the joining tolerances.</summary>
+    public override void Start()
+    {
+        Application.CollectMemory();
+        Time.VSyncCount = 0;
+        Time.TargetFrameRate = 60;
+        LookUpCompanions();
+        ResultOBJ.SetActive(false);
+        ClassSound!.Stage();
+        ClassSound.Play();
+        StartRoutine(ClassSound.BgmFeadIn(30));
+        ClassNumber!.NumberView(StageLevel);
+        UI_Scene = 1;
+        CenterFlag = false;
+        Black_Bar();
+        RangeAvg = MathF.Ceiling(PieceLine / RATIO);
+        RangeMax = MathF.Ceiling((PieceSize + PieceLine) / RATIO);
+        RangeMin = MathF.Ceiling((PieceSize - PieceLine) / RATIO);
+        Application.CollectMemory();
+    }
+
+    private void LookUpCompanions()
+    {
+        ClassSound = SoundOBJ.RequireComponent<SoundCtrl>();
+        StartColor = StartOBJ.RequireComponent<Image>();
+        ClassTime = TimeOBJ.RequireComponent<TimeCtrl>();
+        ClassResult = ResultTimeOBJ.RequireComponent<ResultTimeCtrl>();
+        ClassNumber = StageNumberOBJ.RequireComponent<StageNumberCtrl>();
+        if (Debug_Admob_Flag) ClassAdmob = AdMobOBJ.RequireComponent<Admob>();
+    }
+
+    /// <summary>Lays the letterbox bars into the margins and sets how many reference pixels a screen pixel spans.</summary>
+    public void Black_Bar()
+    {
+        var result = Letterbox.Black_Bar(UICanvas, backpanel, layout!, BB_SIZE);
+        BB_SIZE = result.BB_SIZE;
+        RATIO = result.RATIO;
+        if (result.BarsMade == 0) return;
+        BB_Width = result.BB_Width;
+        BB_Height = result.BB_Height;
+    }
+
+    /// <summary>The controller step: the opening animation, play, the hand-over to the result screen; then the Back key.</summary>
     public override void Update()
     {
+        switch (UI_Scene)
+        {
+            case 2: ZoomStartPicture(); break;
+            case 3: FadeStartPicture(); break;
+            case 4: Play(); break;
+            case 8: BeginResultScreen(); break;
+            case 9: OpenResultScreen(); break;
+        }
         ApplicationEnd();
     }
 
-    /// <summary>The Back key: pause and ask whether to quit.</summary>
+    private void ZoomStartPicture()
+    {
+        var a = 2f * (Time.Now - FadeTime);
+        if (a > 1f)
+        {
+            UI_Scene = 3;
+            FadeTime = Time.Now;
+            a = 1f;
+        }
+        StartOBJ.LocalScale = new System.Numerics.Vector3(a, a, 1f);
+    }
+
+    private void FadeStartPicture()
+    {
+        StartAlfa = 1f - (Time.Now - FadeTime);
+        if (StartAlfa < 0f)
+        {
+            StartAlfa = 0f;
+            StartOBJ.SetActive(false);
+            UI_Scene = 4;
+            scrollRect.Enabled = true;
+            StartTime = Time.Now;
+        }
+        StartColor!.Color = StartColor.Color.WithAlpha(StartAlfa);
+    }
+
+    // While input is off (the frame-lock animation) neither touches nor the clock move on.
+    private void Play()
+    {
+        if (!EventSystem.ActiveSelf) return;
+        TouchEvent();
+        ClassTime!.TimeView((int)((Time.Now - StartTime) * 1000f));
+    }
+
+    private void BeginResultScreen()
+    {
+        StartResultScreenShot();
+        UI_Scene = 9;
+    }
+
+    private void OpenResultScreen()
+    {
+        FadeOBJ.SetActive(false);
+        EventSystem.SetActive(true);
+        UI_Scene = 99;
+    }
+
+    /// <summary>The result screenshot routine is started here once the result screen is in place.</summary>
+    partial void StartResultScreenShot();
+
+    /// <summary>
+    /// The Back key pauses and asks whether to quit. While input is off (the frame-lock animation, the clear
+    /// sequence) it does nothing: the dialog could not be pressed then, and the clock would stay frozen.
+    /// </summary>
     public void ApplicationEnd()
     {
+        if (!Input.BackKeyDown || !EventSystem.ActiveSelf) return;
+        ClassSound!.Tap();
+        if (!ExitDialog.ActiveSelf) RememberWhatTheDialogHides();
+        Time.TimeScale = 0f;
+        PieceBoxOBJ.SetActive(false);
+        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
+        ExitDialog.SetActive(true);
+    }
+
+    private void RememberWhatTheDialogHides()
+    {
+        exitTimeScale = Time.TimeScale;
+        exitPieceBoxWasOn = PieceBoxOBJ.ActiveSelf;
+        for (var i = 1; i <= MAXPIECE; i++) exitPiecesWereOn[i] = DataOBJ[i].ActiveSelf;
     }
 
     /// <summary>Shows the banner once the opening fade-in has ended.</summary>

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game;
+using Tessera.Game.Puzzle;
+
+namespace Tessera.Game.Tests.Support;
+
+/// <summary>How to boot the puzzle scene for a test.</summary>
+public sealed record PuzzleRun
+{
+    public int Stage { get; init; } = 1;
+    public int Width { get; init; } = 1080;
+    public int Height { get; init; } = 1920;
+    public float Dpi { get; init; } = 480f;
+    public SystemLanguage Language { get; init; } = SystemLanguage.Japanese;
+    public int Seed { get; init; } = 1;
+    public bool TouchScreen { get; init; }
+    public ISettingsStore? Settings { get; init; }
+}
+
+/// <summary>
+/// The puzzle scene "Game" running headless, entered the way the stage-select screen enters it, with
+/// short ways to the pieces, the tray, the board slots and the scene's states.
+/// </summary>
+public sealed class PuzzleHarness
+{
+    private PuzzleHarness(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public GameEngine Engine => Host.Engine;
+    public Scene Scene => Host.Scene;
+
+    /// <summary>The controller of the scene loaded now (a reload makes a new one).</summary>
+    public PuzzleCtrl Ctrl => Scene.Find("PuzzleCtrl")!.RequireComponent<PuzzleCtrl>();
+    public PuzzleFadeCtrl Fade => Scene.Find("PuzzleFadeCtrl")!.RequireComponent<PuzzleFadeCtrl>();
+    public float Now => Engine.Time.Now;
+
+    /// <summary>Resets the game's class-level fields, registers the scenes and loads "Game" on the stage.</summary>
+    public static PuzzleHarness Boot(PuzzleRun? run = null)
+    {
+        run ??= new PuzzleRun();
+        TesseraGame.ResetClassFields();
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Width = run.Width,
+            Height = run.Height,
+            Dpi = run.Dpi,
+            Language = run.Language,
+            Seed = run.Seed,
+            TouchScreen = run.TouchScreen,
+            Settings = run.Settings,
+        });
+        TesseraGame.Register(host.Engine);
+        var scene = TesseraGame.PrepareStart(new GameStartOptions { Stage = run.Stage }, host.Engine);
+        host.Engine.Boot(scene);
+        return new PuzzleHarness(host);
+    }
+
+    public static PuzzleHarness Playing(PuzzleRun? run = null)
+    {
+        var harness = Boot(run);
+        harness.RunUntilState(4);
+        return harness;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Runs frames until the scene's state number is the one given.</summary>
+    public void RunUntilState(int state, int maxFrames = 600) => Host.StepUntil(() => PuzzleCtrl.UI_Scene == state, maxFrames);
+
+    public SceneObject Piece(int id) => Ctrl.DataOBJ[id];
+    public PieceData PieceData(int id) => Piece(id).RequireComponent<PieceData>();
+    public SceneObject Content => Ctrl.ContentOBJ;
+
+    /// <summary>Piece ids in tray order.</summary>
+    public int[] TrayOrder() => Content.Children.Select(c => c.GetComponent<PieceData>()?.PieceID ?? 0).ToArray();
+
+    /// <summary>The screen point of piece j's board slot.</summary>
+    public Vector2 BoardSlot(int id)
+    {
+        var c = Ctrl;
+        var x = (c.BB_Width + (c.PuzzleInfo[id, 0] + 165)) / c.RATIO;
+        var y = ((c.PuzzleInfo[id, 1] - 445) - c.BB_Height) / c.RATIO + PuzzleCtrl.SP_HEIGHT;
+        return new Vector2(x, y);
+    }
+
+    public Vector2 ScreenCentre(SceneObject obj) => Host.ScreenCentre(obj);
+
+    /// <summary>Clicks an object of the scene found by name.</summary>
+    public void Click(string name) => Host.Click(Scene.Find(name) ?? throw new InvalidOperationException($"no object '{name}'"));
+
+    public void PressBack()
+    {
+        Host.PressBack();
+        Step();
+    }
+
+    /// <summary>Sound effects played so far, by resource path.</summary>
+    public List<string> Effects() => Host.Audio.Events.Where(e => e.Action == "effect").Select(e => e.Clip).ToList();
+
+    /// <summary>The digits a time display shows, in reading order mm:ss.t, from the pictures of its places.</summary>
+    public string ShownTime(SceneObject row)
+    {
+        int Digit(int child) => DigitIndex(row.GetChild(child));
+        return $"{Digit(4)}{Digit(3)}:{Digit(2)}{Digit(1)}.{Digit(0)}";
+    }
+
+    private int DigitIndex(SceneObject place)
+    {
+        var picture = place.RequireComponent<Image>().Picture;
+        var digits = Scene.Find("NumberCtrl")!.RequireComponent<Foundation.NumberCtrl>().NUMBER;
+        return Array.IndexOf(digits, picture);
+    }
+}
