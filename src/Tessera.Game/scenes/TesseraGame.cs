@@ -19,6 +19,7 @@ public static class TesseraGame
     private static readonly List<(string Name, Action<Scene> Build)> SceneBuilders =
     [
         // Each scene adds its builder here.
+        (GameSceneName, Scenes.GameScene.Build),
     ];
 
     /// <summary>Registers every scene of the game with the engine.</summary>
@@ -32,6 +33,7 @@ public static class TesseraGame
     {
         // Each controller with class-level state adds its reset here.
         Services.Admob.ResetClassFields();
+        Puzzle.PuzzleCtrl.ResetClassFields();
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
@@ -40,7 +42,13 @@ public static class TesseraGame
         ArgumentNullException.ThrowIfNull(engine);
         if (options.Stage is { } stage && (stage < 1 || stage > 36))
             throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to 36");
-        return options.Stage is null ? TitleSceneName : GameSceneName;
+        if (options.Stage is null) return TitleSceneName;
+        // The same entry the stage-select screen makes before it loads a stage.
+        Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;
+        Puzzle.PuzzleCtrl.UI_Scene = 1;
+        Puzzle.PuzzleCtrl.FadeFlag = true;
+        Puzzle.PuzzleCtrl.FadeTime = engine.Time.Now;
+        return GameSceneName;
     }
 
     /// <summary>Deletes every stored record (cleared flags, best times, the screenshot counter).</summary>
