@@ -1,0 +1,131 @@
+using System.Globalization;
+using Tessera.Engine;
+
+namespace Tessera.Game.Services;
+
+/// <summary>
+/// The social-network login-and-share kit of the desktop build. Nothing leaves the machine: a login is
+/// granted at once and a post is kept in the "posts" folder of the data folder, one folder per post named
+/// after its id. Every callback is called before the call that asked for it returns, on the caller's
+/// thread, so a share tap has its outcome within the same frame.
+/// </summary>
+public static class SocialKit
+{
+    public const string PostsFolderName = "posts";
+    public const string Account = "player";
+
+    private static string? postsFolder;
+    private static ILog? log;
+    private static SocialLogin? login;
+
+    /// <summary>How the next dialogs close; accepting by default.</summary>
+    public static SocialDialogScript Script { get; set; } = new();
+
+    /// <summary>The login of the player, kept for the whole run of the program, or none.</summary>
+    public static SocialLogin? CurrentLogin => login;
+
+    /// <summary>Where the posts go; safe to call on every share.</summary>
+    public static void Initialize(string dataFolder, ILog gameLog)
+    {
+        postsFolder = Path.Combine(dataFolder, PostsFolderName);
+        log = gameLog;
+    }
+
+    /// <summary>The stand-in's login dialog: it grants the login unless told to refuse it.</summary>
+    public static void Login(Action<SocialLogin> success, Action<SocialError> failure)
+    {
+        ArgumentNullException.ThrowIfNull(success);
+        ArgumentNullException.ThrowIfNull(failure);
+        if (Script.LoginRefusal is { } refusal)
+        {
+            failure(refusal);
+            return;
+        }
+        login = new SocialLogin(200, "signed in", Account);
+        // The player has no sign-in picture to see, so the log says that the login happened.
+        log?.Info("Signed in to the social network as " + Account);
+        success(login);
+    }
+
+    /// <summary>
+    /// The stand-in's compose dialog: it keeps the picture behind <paramref name="imageUri"/>, the text and
+    /// the hashtags as a new post and reports its id, or reports why it could not.
+    /// </summary>
+    public static void Compose(SocialLogin session, string imageUri, string text, IReadOnlyList<string> hashtags,
+        Action<string> success, Action<SocialError> failure, Action cancel)
+    {
+        ArgumentNullException.ThrowIfNull(success);
+        ArgumentNullException.ThrowIfNull(failure);
+        ArgumentNullException.ThrowIfNull(cancel);
+        if (Script.CancelCompose)
+        {
+            cancel();
+            return;
+        }
+        var refusal = Refusal(session, imageUri);
+        if (refusal is not null)
+        {
+            failure(refusal);
+            return;
+        }
+        var kept = TryKeep(PicturePath(imageUri), text, hashtags, out var error);
+        if (kept is null) failure(error!);
+        else success(kept.Id);
+    }
+
+    /// <summary>Forgets the login.</summary>
+    public static void Logout() => login = null;
+
+    /// <summary>Back to the state of a program that has just started: no login, no folder, accepting dialogs.</summary>
+    public static void Reset()
+    {
+        login = null;
+        postsFolder = null;
+        log = null;
+        Script = new SocialDialogScript();
+    }
+
+    private static SocialError? Refusal(SocialLogin session, string imageUri)
+    {
+        if (Script.ComposeFailure is { } scripted) return scripted;
+        if (postsFolder is null) return new SocialError(SocialError.CannotKeep, "the kit is not initialised");
+        if (session is null || login is null || session != login) return new SocialError(SocialError.NotLoggedIn, "not logged in");
+        var picture = PicturePath(imageUri);
+        if (!File.Exists(picture)) return new SocialError(SocialError.PictureMissing, "picture not found: " + picture);
+        return null;
+    }
+
+    private static SocialPost? TryKeep(string picture, string text, IReadOnlyList<string> hashtags, out SocialError? error)
+    {
+        error = null;
+        try
+        {
+            return SocialPost.Keep(postsFolder!, NextId(), picture, text, hashtags);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = new SocialError(SocialError.CannotKeep, e.Message);
+            return null;
+        }
+    }
+
+    // Ids count up from 1 like a network's post ids, continuing after the posts already kept.
+    private static string NextId()
+    {
+        var highest = 0;
+        if (Directory.Exists(postsFolder))
+        {
+            foreach (var dir in Directory.EnumerateDirectories(postsFolder))
+            {
+                if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                    highest = Math.Max(highest, n);
+            }
+        }
+        return (highest + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The game hands over "file://" addresses built by joining strings; a URI parser would read a '#' or
+    // '%' in the folder name as an escape, so the prefix is taken off as text.
+    private static string PicturePath(string imageUri) =>
+        imageUri.StartsWith("file://", StringComparison.Ordinal) ? imageUri["file://".Length..] : imageUri;
+}
