@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Globalization;
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Puzzle;
+
+public sealed partial class PuzzleCtrl
+{
+    /// <summary>The latest result screenshot as a file path, and the same file as a "file://" address.</summary>
+    public string imgPath = "";
+    public string filePath = "";
+
+    // The compose callbacks are made on the first compose and shared by every later one, in any scene.
+    private static Action<string>? ComposeSuccess;
+    private static Action<SocialError>? ComposeFailure;
+    private static Action? ComposeCancel;
+
+    /// <summary>Forgets the compose callbacks, as a program that has just started.</summary>
+    public static void ResetShareFields()
+    {
+        ComposeSuccess = null;
+        ComposeFailure = null;
+        ComposeCancel = null;
+    }
+
+    partial void StartResultScreenShot() => StartRoutine(ScreenShot());
+
+    partial void ShareResult() => Button_Result_Share();
+
+    /// <summary>
+    /// Saves the result screen as the next numbered picture and waits, a frame at a time, until the file is
+    /// there. The picture before it is removed only once the new one exists: a capture that cannot be
+    /// written (a full disk, a read-only folder) then leaves the last good picture for the share button.
+    /// </summary>
+    public IEnumerator ScreenShot()
+    {
+        var n = Settings.GetInt(StageRecords.ImageNumber, 1);
+        var folder = Application.PersistentDataPath;
+        imgPath = folder + "/result" + n + ".png";
+        filePath = "file://" + folder + "/result" + n + ".png";
+        Application.CaptureScreenshot("result" + n + ".png");
+        Settings.SetInt(StageRecords.ImageNumber, NextImageNumber(n));
+        while (!File.Exists(imgPath)) yield return null;
+        DeleteOlderResults(folder, n);
+    }
+
+    // A counter at the top of the range starts again at 1 rather than turning negative.
+    private static int NextImageNumber(int n) => n == int.MaxValue ? 1 : n + 1;
+
+    // Removes result(n-1).png and, with it, any lower-numbered picture left behind by a capture that never
+    // appeared, so that the folder keeps only the latest picture. Pictures numbered above n are left alone.
+    private void DeleteOlderResults(string folder, int n)
+    {
+        foreach (var (number, path) in ResultFiles(folder))
+        {
+            if (number >= n) continue;
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("could not delete " + path + ": " + e.Message);
+            }
+        }
+    }
+
+    private static IEnumerable<(long Number, string Path)> ResultFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) yield break;
+        foreach (var path in Directory.EnumerateFiles(folder, "result*.png"))
+        {
+            var digits = Path.GetFileNameWithoutExtension(path)["result".Length..];
+            if (digits.Length > 0 && long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                yield return (number, path);
+        }
+    }
+
+    /// <summary>The share button of the result screen.</summary>
+    public void Button_Result_Share() => TwitterAuth();
+
+    /// <summary>Composes when the player is logged in; otherwise only logs in, and the next tap composes.</summary>
+    public void TwitterAuth()
+    {
+        SocialKit.Initialize(Application.PersistentDataPath, Log);
+        var session = SocialKit.CurrentLogin;
+        if (session is not null)
+        {
+            LoginComplete(session);
+            StartComposer(session, SharedPicture());
+        }
+        else SocialKit.Login(LoginComplete, LoginFailure);
+    }
+
+    /// <summary>
+    /// The address of the picture to share. While this clear's capture has not been written (it failed,
+    /// or is still being written) the newest result picture that does exist is shared instead, so the
+    /// button never offers a picture that is not there; <see cref="filePath"/> still names this clear's file.
+    /// </summary>
+    private string SharedPicture()
+    {
+        if (imgPath.Length == 0 || File.Exists(imgPath)) return filePath;
+        var newest = ResultFiles(Application.PersistentDataPath)
+            .OrderByDescending(f => File.GetLastWriteTimeUtc(f.Path))
+            .ThenByDescending(f => f.Number)
+            .Select(f => f.Path)
+            .FirstOrDefault();
+        return newest is null ? filePath : "file://" + newest;
+    }
+
+    /// <summary>The login went through; the player stays on the result screen.</summary>
+    public void LoginComplete(SocialLogin session) { }
+
+    public void LoginFailure(SocialError error)
+    {
+        Log.Error("[Error ] : Login faild code =" + error.Code.ToString(CultureInfo.InvariantCulture) + " msg =" + error.Message);
+        SocialKit.Logout();
+    }
+
+    /// <summary>Opens the compose dialog with the picture, the four-line text and the hashtag of the player's language.</summary>
+    public void StartComposer(SocialLogin session, string imageUri)
+    {
+        var japanese = LANGUAGE == JAPANESE;
+        string[] hashtags = ["#" + (japanese ? ProductSettings.TitleJapanese : ProductSettings.TitleKorean)];
+        var text = japanese ? JapaneseShareText() : OtherShareText();
+        // The callbacks keep only the game's log, which lives as long as the program.
+        var log = Log;
+        ComposeSuccess ??= id => log.Info("Tweet Success, tweetId = " + id);
+        ComposeFailure ??= error => log.Info("Tweet Failed " + error.Message);
+        ComposeCancel ??= () => log.Info("Compose cancelled");
+        SocialKit.Compose(session, imageUri, text, hashtags, ComposeSuccess, ComposeFailure, ComposeCancel);
+    }
+
+    private static string JapaneseShareText() =>
+        ProductSettings.TitleJapanese + "のジグソーパズル\n"
+        + "iOS:" + ProductSettings.JapaneseStoreIos + "\n"
+        + "Android:" + ProductSettings.JapaneseStoreAndroid + "\n"
+        + "公式サイト:" + ProductSettings.OfficialSite + "\n";
+
+    private static string OtherShareText() =>
+        "Jigsaw puzzle of " + ProductSettings.TitleEnglish + "\n"
+        + "iOS:" + ProductSettings.OtherStoreIos + "\n"
+        + "Android:" + ProductSettings.OtherStoreAndroid + "\n"
+        + "OfficialSite:" + ProductSettings.OfficialSite + "\n";
+}
