@@ -34,6 +34,9 @@ public static class TesseraGame
         // Each controller with class-level state adds its reset here.
         Services.Admob.ResetClassFields();
         Puzzle.PuzzleCtrl.ResetClassFields();
+        Puzzle.PuzzleCtrl.ResetShareFields();
+        Services.SocialKit.Reset();
+        Services.ReviewManager.ResetClassFields();
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
