@@ -1,0 +1,270 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Title;
+
+/// <summary>
+/// The controller of the title scene "Title": the title page, the how-to and about pages, the control bar
+/// and its pop-up menu, the stage-select screen, the album, the store and exit dialogs. Buttons pick the
+/// next page and start a fade; <see cref="TitleFadeCtrl"/> swaps the pages behind the black.
+/// </summary>
+public sealed partial class TitleCtrl : Component
+{
+    // Scene references, set by the scene builder and never assigned by code.
+    public SceneObject UICanvas = null!;
+    public SceneObject UITitle = null!;
+    public SceneObject UISelect = null!;
+    public SceneObject UIAbout = null!;
+    public SceneObject UIHowto = null!;
+    public SceneObject SoundOBJ = null!;
+    public SceneObject CtrlOBJ = null!;
+    public SceneObject MenuOBJ = null!;
+    public SceneObject AlbumOBJ = null!;
+    public SceneObject FadeOBJ = null!;
+    public SceneObject AdMobOBJ = null!;
+    public SceneObject StoreDialog = null!;
+    public SceneObject ExitDialog = null!;
+    public SceneObject EventSystem = null!;
+    public SceneObject backpanel = null!;
+    public SceneObject SamneOldImage = null!;
+    public SceneObject SamneNewImage = null!;
+    public SceneObject StatusColorImage = null!;
+    public SceneObject ClearImage = null!;
+    public SceneObject PlayButton = null!;
+    public SceneObject ViewButton = null!;
+    public SceneObject StageOBJ = null!;
+    public ScrollView StageScroll = null!;
+    public Image? ButtonColor;
+    public bool SamneFlag;
+    public SceneObject StoreOBJ = null!;
+    public Picture[] StoreImage = [];
+    public int StoreNumber;
+    public LanguageStatus[] language = [];
+    public int LANGUAGE;
+    private static readonly int JAPANESE = Languages.JAPANESE;
+    private static readonly int KOREAN = Languages.KOREAN;
+    public StageData? ClassData;
+    public SoundCtrl? ClassSound;
+    public Admob? ClassAdmob;
+
+    // Class-level state: it outlives scene loads, and the puzzle scene writes UI_Scene and FadeTime.
+    public static int UI_Scene;
+    public static int StageID;
+    public static int SelectID;
+    public static float FadeTime;
+    public static float ColorTime;
+    public static bool FlagSelect;
+    public static bool FadeFlag;
+
+    public Image? frame;
+    public Image? SamneAlfa;
+    public float ColorRect;
+    public Color StageColor;
+    public Color BeforeColor;
+    public Color AfterColor;
+    public float[,] ColorData = StageTables.NewColorData();
+    public int[] StageColorInfo = StageTables.NewStageColorInfo();
+    public int[] StageLogoInfo = StageTables.NewStageLogoInfo();
+    private static readonly int MAXSTAGE = StageTables.MAXSTAGE;
+
+    // Layout constants, read from the screen once per process.
+    public static float SP_HEIGHT;
+    public static float SP_WIDTH;
+    public static float SP_SCALER;
+    public static float UI_HEIGHT;
+    public static float UI_WIDTH;
+    public static float UI_SCALER;
+    public static float RA_HEIGHT;
+    public static float RA_WIDTH;
+    public float RATIO;
+    public static float BB_SIZE;
+    private static LayoutConstants? layout;
+
+    public bool Debug_Admob_Flag = true;
+
+    /// <summary>Puts the class-level fields back to the values a new process starts with.</summary>
+    public static void ResetClassFields()
+    {
+        UI_Scene = 0;
+        StageID = 0;
+        SelectID = 0;
+        FadeTime = 0f;
+        ColorTime = 0f;
+        FlagSelect = false;
+        FadeFlag = false;
+        BB_SIZE = 0f;
+        layout = null;
+        SP_HEIGHT = SP_WIDTH = SP_SCALER = UI_HEIGHT = UI_WIDTH = UI_SCALER = RA_HEIGHT = RA_WIDTH = 0f;
+    }
+
+    /// <summary>Companions, the digit table and the language's pictures.</summary>
+    public override void Awake()
+    {
+        ReadLayoutConstants();
+        ClassSound = SoundOBJ.RequireComponent<SoundCtrl>();
+        ClassData = Owner.RequireComponent<StageData>();
+        if (Debug_Admob_Flag) ClassAdmob = AdMobOBJ.RequireComponent<Admob>();
+        frame = StatusColorImage.RequireComponent<Image>();
+        ClassData.Load();
+        ChooseLanguage();
+    }
+
+    private void ReadLayoutConstants()
+    {
+        if (layout is not null) return;
+        var k = LayoutConstants.FromScreen(Screen);
+        layout = k;
+        (SP_HEIGHT, SP_WIDTH, SP_SCALER) = (k.SP_HEIGHT, k.SP_WIDTH, k.SP_SCALER);
+        (UI_HEIGHT, UI_WIDTH, UI_SCALER) = (k.UI_HEIGHT, k.UI_WIDTH, k.UI_SCALER);
+        (RA_HEIGHT, RA_WIDTH) = (k.RA_HEIGHT, k.RA_WIDTH);
+    }
+
+    /// <summary>Before the first frame: pictures, the select page on stage 1, the fade clock, the bars and the music.</summary>
+    public override void Start()
+    {
+        Application.CollectMemory();
+        Time.VSyncCount = 0;
+        Time.TargetFrameRate = 60;
+        TitleImageSelect();
+        StageImageSelect();
+        StageSelectSetting();
+        FadeTime = Time.Now;
+        FadeFlag = true;
+        Black_Bar();
+        if (UI_Scene == 1) OpenOnSelect();
+        else OpenOnTitle();
+        Application.CollectMemory();
+    }
+
+    // Back from the puzzle's gallery button: straight onto the select page, which shows no banner.
+    private void OpenOnSelect()
+    {
+        StageSelectSetting();
+        UITitle.SetActive(false);
+        CtrlOBJ.SetActive(true);
+        StageScroll.HorizontalNormalizedPosition = 0f;
+        ClassSound!.Select();
+        ClassSound.Play();
+        StartRoutine(ClassSound.BgmFeadIn(30));
+    }
+
+    private void OpenOnTitle()
+    {
+        UISelect.SetActive(false);
+        ClassSound!.Title();
+        ClassSound.Play();
+        StartRoutine(ClassSound.BgmFeadIn(30));
+        if (Debug_Admob_Flag) ClassAdmob?.StartBanner(BB_SIZE);
+    }
+
+    /// <summary>Lays the letterbox bars into the margins and sets how many reference pixels a screen pixel spans.</summary>
+    public void Black_Bar()
+    {
+        var result = Letterbox.Black_Bar(UICanvas, backpanel, layout!, BB_SIZE);
+        BB_SIZE = result.BB_SIZE;
+        RATIO = result.RATIO;
+    }
+
+    /// <summary>The controller step: the selection cross-fade, then the Back key; nothing while input is off.</summary>
+    public override void Update()
+    {
+        if (!EventSystem.ActiveSelf) return;
+        if (UISelect.ActiveSelf && FlagSelect) SelectionCrossFade();
+        ApplicationEnd();
+    }
+
+    /// <summary>Starts a fade towards the page of state <paramref name="num"/>.</summary>
+    public void Fade_Setting(int num)
+    {
+        ClassSound!.Tap();
+        UI_Scene = num;
+        FadeTime = Time.Now;
+        FadeFlag = true;
+        FadeOBJ.SetActive(true);
+    }
+
+    public void Button_Title_Start()
+    {
+        StageSelectSetting();
+        Fade_Setting(1);
+        FadeMusicOut();
+        StopBanner();
+    }
+
+    public void Button_Title_Howto() => Fade_Setting(4);
+
+    public void Button_Title_About() => Fade_Setting(5);
+
+    public void Button_Menu_Play()
+    {
+        if (UISelect.ActiveSelf) return;
+        Fade_Setting(10);
+        FadeMusicOut();
+        StopBanner();
+    }
+
+    public void Button_Menu_About()
+    {
+        if (UIAbout.ActiveSelf) return;
+        Fade_Setting(11);
+        if (UISelect.ActiveSelf) LeaveSelectPage();
+    }
+
+    public void Button_Menu_Howto()
+    {
+        if (UIHowto.ActiveSelf) return;
+        Fade_Setting(12);
+        if (UISelect.ActiveSelf) LeaveSelectPage();
+    }
+
+    public void Button_Back()
+    {
+        Fade_Setting(2);
+        if (UISelect.ActiveSelf) LeaveSelectPage();
+    }
+
+    // The pages beyond the select screen play the title music and show the banner again.
+    private void LeaveSelectPage()
+    {
+        FadeMusicOut();
+        if (Debug_Admob_Flag) ClassAdmob?.StartBanner(BB_SIZE);
+    }
+
+    private void FadeMusicOut() => StartRoutine(ClassSound!.BgmFeadOut(30));
+
+    private void StopBanner()
+    {
+        if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
+    }
+
+    /// <summary>The Back key asks whether to quit.</summary>
+    public void ApplicationEnd()
+    {
+        if (!Input.BackKeyDown) return;
+        ClassSound!.Tap();
+        ExitDialog.SetActive(true);
+    }
+
+    public void Dialog_Exit_Ok()
+    {
+        ClassSound!.Tap();
+        Application.Quit();
+    }
+
+    public void Dialog_Exit_Cancel()
+    {
+        ClassSound!.Tap();
+        ExitDialog.SetActive(false);
+    }
+
+    /// <summary>One of the two title pictures of the language, drawn at random each time the title page is shown.</summary>
+    public void TitleImageSelect()
+    {
+        var k = Random.Range(1, 3);
+        var folder = LANGUAGE == JAPANESE ? ContentCatalog.Japan : ContentCatalog.Korea;
+        ShowPicture(UITitle.GetChild(0), Resources.LoadPicture(ContentCatalog.TitlePicture(folder, k)));
+    }
+
+    private static void ShowPicture(SceneObject target, Picture picture) => target.RequireComponent<Image>().Picture = picture;
+}

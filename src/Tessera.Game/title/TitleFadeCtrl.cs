@@ -1,0 +1,170 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+
+namespace Tessera.Game.Title;
+
+/// <summary>
+/// The black fade of the title scene: it darkens the screen for half a second, swaps the pages at full
+/// black, changes the music, and brightens again. What it does depends on <see cref="TitleCtrl.UI_Scene"/>.
+/// </summary>
+public sealed class TitleFadeCtrl : Component
+{
+    public SceneObject CtrlOBJ = null!;
+    public SceneObject window = null!;
+    private Image? frame;
+    private float alfa;
+    private TitleCtrl? ClassTitle;
+    private SoundCtrl? ClassSound;
+
+    /// <summary>The window's opacity as the fade last set it.</summary>
+    public float Alfa => alfa;
+
+    public override void Awake()
+    {
+        alfa = 1f;
+        frame = window.RequireComponent<Image>();
+        ClassTitle = CtrlOBJ.RequireComponent<TitleCtrl>();
+        ClassSound = ClassTitle.SoundOBJ.RequireComponent<SoundCtrl>();
+    }
+
+    public override void Update()
+    {
+        if (!TitleCtrl.FadeFlag) return;
+        var t = ClassTitle!;
+        switch (TitleCtrl.UI_Scene)
+        {
+            case 0: Row(false, Nothing, t.UITitle.ActiveSelf); break;
+            case 1: Row(t.UITitle.ActiveSelf, OpenSelectFromTitle, t.UISelect.ActiveSelf); break;
+            case 2: Row(t.CtrlOBJ.ActiveSelf, BackToTitle, !t.CtrlOBJ.ActiveSelf); break;
+            case 3: Row(t.UISelect.ActiveSelf, LoadStage, false); break;
+            case 4: Row(t.UITitle.ActiveSelf, () => OpenPageFromTitle(t.UIHowto), t.UIHowto.ActiveSelf); break;
+            case 5: Row(t.UITitle.ActiveSelf, () => OpenPageFromTitle(t.UIAbout), t.UIAbout.ActiveSelf); break;
+            case 10: Row(t.MenuOBJ.ActiveSelf, OpenSelectFromMenu, t.UISelect.ActiveSelf); break;
+            case 11: Row(t.MenuOBJ.ActiveSelf, () => OpenPageFromMenu(t.UIAbout), t.UIAbout.ActiveSelf); break;
+            case 12: Row(t.MenuOBJ.ActiveSelf, () => OpenPageFromMenu(t.UIHowto), t.UIHowto.ActiveSelf); break;
+        }
+    }
+
+    // Darken while the page to leave is shown, swap once the window is black, then brighten on the new page.
+    private void Row(bool before, Action atBlack, bool after)
+    {
+        if (before)
+        {
+            if (alfa >= 1f) atBlack();
+            else Darken();
+        }
+        else if (after) Brighten();
+    }
+
+    private void Darken()
+    {
+        alfa = 2f * (Time.Now - TitleCtrl.FadeTime);
+        SetWindowAlpha();
+    }
+
+    private void Brighten()
+    {
+        if (alfa > 0f)
+        {
+            alfa = 1f - 2f * (Time.Now - TitleCtrl.FadeTime);
+            SetWindowAlpha();
+            return;
+        }
+        ClassTitle!.FadeOBJ.SetActive(false);
+        TitleCtrl.FadeFlag = false;
+    }
+
+    private void SetWindowAlpha() => frame!.Color = frame.Color.WithAlpha(alfa);
+
+    private static void Nothing()
+    {
+    }
+
+    private void OpenSelectFromTitle()
+    {
+        var t = ClassTitle!;
+        t.UISelect.SetActive(true);
+        t.UITitle.SetActive(false);
+        t.CtrlOBJ.SetActive(true);
+        t.StageScroll.HorizontalNormalizedPosition = 0f;
+        TitleCtrl.FadeTime = Time.Now;
+        PlaySelectMusic();
+    }
+
+    private void BackToTitle()
+    {
+        var t = ClassTitle!;
+        LeaveSelectForTitleMusic();
+        HideIfShown(t.UIAbout);
+        HideIfShown(t.UIHowto);
+        HideIfShown(t.MenuOBJ);
+        t.UITitle.SetActive(true);
+        t.CtrlOBJ.SetActive(false);
+        t.TitleImageSelect();
+        TitleCtrl.FadeTime = Time.Now;
+    }
+
+    // The stage to play is already in PuzzleCtrl.StageLevel; the load happens after this frame.
+    private void LoadStage()
+    {
+        Scenes.LoadScene(TesseraGame.GameSceneName);
+        PuzzleCtrl.UI_Scene = 1;
+        PuzzleCtrl.FadeFlag = true;
+        PuzzleCtrl.FadeTime = Time.Now;
+    }
+
+    private void OpenPageFromTitle(SceneObject page)
+    {
+        var t = ClassTitle!;
+        page.SetActive(true);
+        t.UITitle.SetActive(false);
+        t.CtrlOBJ.SetActive(true);
+        TitleCtrl.FadeTime = Time.Now;
+    }
+
+    private void OpenSelectFromMenu()
+    {
+        var t = ClassTitle!;
+        HideIfShown(t.UIAbout);
+        HideIfShown(t.UIHowto);
+        t.MenuOBJ.SetActive(false);
+        t.UISelect.SetActive(true);
+        t.StageScroll.HorizontalNormalizedPosition = 0f;
+        TitleCtrl.FadeTime = Time.Now;
+        PlaySelectMusic();
+    }
+
+    private void OpenPageFromMenu(SceneObject page)
+    {
+        var t = ClassTitle!;
+        LeaveSelectForTitleMusic();
+        HideIfShown(t.UIAbout);
+        HideIfShown(t.UIHowto);
+        t.MenuOBJ.SetActive(false);
+        page.SetActive(true);
+        TitleCtrl.FadeTime = Time.Now;
+    }
+
+    private void LeaveSelectForTitleMusic()
+    {
+        var t = ClassTitle!;
+        if (!t.UISelect.ActiveSelf) return;
+        t.UISelect.SetActive(false);
+        ClassSound!.Title();
+        ClassSound.Play();
+        StartRoutine(ClassSound.BgmFeadIn(30));
+    }
+
+    private void PlaySelectMusic()
+    {
+        ClassSound!.Select();
+        ClassSound.Play();
+        StartRoutine(ClassSound.BgmFeadIn(30));
+    }
+
+    private static void HideIfShown(SceneObject page)
+    {
+        if (page.ActiveSelf) page.SetActive(false);
+    }
+}
