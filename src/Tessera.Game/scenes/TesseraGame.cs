@@ -20,6 +20,7 @@ public static class TesseraGame
     [
         // Each scene adds its builder here.
         (GameSceneName, Scenes.GameScene.Build),
+        (TitleSceneName, Scenes.TitleScene.Build),
     ];
 
     /// <summary>Registers every scene of the game with the engine.</summary>
@@ -37,6 +38,7 @@ public static class TesseraGame
         Puzzle.PuzzleCtrl.ResetShareFields();
         Services.SocialKit.Reset();
         Services.ReviewManager.ResetClassFields();
+        Title.TitleCtrl.ResetClassFields();
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
