@@ -1,0 +1,156 @@
+using Tessera.Engine.Headless;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Tests.Services;
+
+public sealed class SocialKitTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tessera-kit-").FullName;
+    private readonly RecordingLog _log = new();
+    private readonly List<string> _outcomes = [];
+
+    public SocialKitTests()
+    {
+        SocialKit.Reset();
+        SocialKit.Initialize(_folder, _log);
+    }
+
+    public void Dispose()
+    {
+        SocialKit.Reset();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private string Picture(string name, byte[] bytes)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    private SocialLogin LogIn()
+    {
+        SocialKit.Login(_ => _outcomes.Add("login"), e => _outcomes.Add("refused " + e.Code));
+        return SocialKit.CurrentLogin!;
+    }
+
+    private void Compose(SocialLogin session, string uri, string text = "text\n", params string[] tags) =>
+        SocialKit.Compose(session, uri, text, tags, id => _outcomes.Add("posted " + id),
+            e => _outcomes.Add("failed " + e.Code + " " + e.Message), () => _outcomes.Add("cancelled"));
+
+    [Fact]
+    public void A_login_is_kept_and_shown_until_log_out()
+    {
+        Assert.Null(SocialKit.CurrentLogin);
+        var session = LogIn();
+
+        Assert.Equal(["login"], _outcomes);
+        Assert.Same(session, SocialKit.CurrentLogin);
+        Assert.Contains(_log.Lines, l => l.StartsWith("Signed in", StringComparison.Ordinal));
+
+        SocialKit.Logout();
+        Assert.Null(SocialKit.CurrentLogin);
+    }
+
+    [Fact]
+    public void Each_post_keeps_a_copy_of_the_picture_the_text_and_the_hashtags_under_a_new_id()
+    {
+        var session = LogIn();
+        var first = Picture("a.png", [1, 2, 3]);
+        var second = Picture("b.png", [4, 5]);
+
+        Compose(session, "file://" + first, "one\ntwo\n", "#テッセラ");
+        Compose(session, second, "three\n", "#테세라");
+        File.WriteAllBytes(first, [9]);
+
+        Assert.Equal(["login", "posted 1", "posted 2"], _outcomes);
+        var posts = Path.Combine(_folder, SocialKit.PostsFolderName);
+        var one = SocialPost.Load(Path.Combine(posts, "1"));
+        var two = SocialPost.Load(Path.Combine(posts, "2"));
+        AssertPost(one, [1, 2, 3], "one\ntwo\n", "#テッセラ");
+        AssertPost(two, [4, 5], "three\n", "#테세라");
+        Assert.Equal(["1", "2"], Directory.GetFileSystemEntries(posts).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    private static void AssertPost(SocialPost post, byte[] picture, string text, string tag)
+    {
+        Assert.Equal(picture, File.ReadAllBytes(post.PicturePath));
+        Assert.Equal(text, post.Text);
+        Assert.Equal([tag], post.Hashtags);
+    }
+
+    [Fact]
+    public void Ids_continue_after_the_posts_of_an_earlier_run()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, SocialKit.PostsFolderName, "7"));
+        Compose(LogIn(), Picture("a.png", [1]));
+
+        Assert.Equal("posted 8", _outcomes[^1]);
+    }
+
+    [Fact]
+    public void A_folder_name_with_uri_escapes_still_finds_the_picture()
+    {
+        var odd = Path.Combine(_folder, "a #b %20c");
+        Directory.CreateDirectory(odd);
+        File.WriteAllBytes(Path.Combine(odd, "result1.png"), [7]);
+
+        Compose(LogIn(), "file://" + odd + "/result1.png");
+
+        Assert.Equal("posted 1", _outcomes[^1]);
+    }
+
+    public static TheoryData<string, bool, string> Refusals => new()
+    {
+        { "missing picture", true, "failed 404" },
+        { "logged out", false, "failed 401" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_compose_that_cannot_post_reports_a_code_and_keeps_nothing(string why, bool loggedIn, string expected)
+    {
+        var session = LogIn();
+        if (!loggedIn) SocialKit.Logout();
+        var uri = why == "missing picture" ? "file://" + _folder + "/result9.png" : Picture("a.png", [1]);
+
+        Compose(session, uri);
+
+        Assert.StartsWith(expected, _outcomes[^1], StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName, "1")));
+    }
+
+    [Fact]
+    public void Scripted_dialogs_refuse_the_login_fail_the_post_or_are_cancelled()
+    {
+        SocialKit.Script = new SocialDialogScript { LoginRefusal = new SocialError(32, "bad token") };
+        LogIn();
+        Assert.Null(SocialKit.CurrentLogin);
+
+        SocialKit.Script = new SocialDialogScript();
+        var session = LogIn();
+        var picture = Picture("a.png", [1]);
+        SocialKit.Script = new SocialDialogScript { ComposeFailure = new SocialError(187, "duplicate") };
+        Compose(session, picture);
+        SocialKit.Script = new SocialDialogScript { CancelCompose = true };
+        Compose(session, picture);
+
+        Assert.Equal(["refused 32", "login", "failed 187 duplicate", "cancelled"], _outcomes);
+        Assert.False(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName)));
+    }
+
+    [Fact]
+    public void A_post_that_cannot_be_written_fails_and_leaves_no_half_post()
+    {
+        var session = LogIn();
+        var picture = Picture("a.png", [1]);
+        var posts = Path.Combine(_folder, SocialKit.PostsFolderName);
+        Directory.CreateDirectory(posts);
+        File.WriteAllText(Path.Combine(posts, ".1.part"), "a file where the post's staging folder goes");
+
+        Compose(session, picture);
+
+        Assert.StartsWith("failed 507", _outcomes[^1], StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(posts, "1")));
+    }
+}
