@@ -25,7 +25,7 @@ public static class DataFolder
     public static string Resolve(string? overridePath, Func<string, string?> environment, bool localApplicationData)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
+        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.TrimEndingDirectorySeparator(Path.GetFullPath(overridePath));
         if (localApplicationData)
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Name);
         var xdg = environment("XDG_DATA_HOME");

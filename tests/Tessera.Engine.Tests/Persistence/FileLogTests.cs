@@ -1,0 +1,85 @@
+namespace Tessera.Engine.Tests.Persistence;
+
+public sealed class FileLogTests : IDisposable
+{
+    private static readonly DateTimeOffset Now = new(2026, 12, 23, 10, 15, 0, TimeSpan.Zero);
+
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _terminal = new();
+
+    public void Dispose()
+    {
+        _terminal.Dispose();
+        _folder.Dispose();
+    }
+
+    private FileLog Open(string? folder = null, long limit = FileLog.DefaultLimitBytes) =>
+        new(folder ?? _folder.Path, FileLog.DefaultFileName, limit, _terminal, () => Now);
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    [Fact]
+    public void LinesAreTimestampedFlushedAtOnceAndErrorsAlsoReachTheTerminal()
+    {
+        using var log = Open();
+
+        log.Info("audio: no sound device; playing silently");
+        log.Error("settings: could not save\nsecond line");
+
+        // Read while the log is still open: each line must already be in the file.
+        Assert.Equal(
+            "2026-12-23T10:15:00Z INFO audio: no sound device; playing silently\n" +
+            "2026-12-23T10:15:00Z ERROR settings: could not save\n    second line\n",
+            ReadShared(log.Path));
+        Assert.Equal("2026-12-23T10:15:00Z ERROR settings: could not save\n    second line" + Environment.NewLine, _terminal.ToString());
+    }
+
+    [Fact]
+    public void ALaterRunAppendsToTheSameFile()
+    {
+        using (var first = Open()) first.Info("first run");
+        using var second = Open();
+        second.Info("second run");
+
+        Assert.Equal(["first run", "second run"], File.ReadAllLines(second.Path).Select(l => l[(l.IndexOf("INFO ", StringComparison.Ordinal) + 5)..]));
+    }
+
+    [Fact]
+    public void AFileOverItsLimitIsRotatedAtStartAndWhileRunning()
+    {
+        var path = _folder[FileLog.DefaultFileName];
+        File.WriteAllText(path, new string('x', 300) + "\n");
+
+        using var log = Open(limit: 200);
+        Assert.StartsWith(new string('x', 300), File.ReadAllText(log.RotatedPath), StringComparison.Ordinal);
+        log.Info("fresh start");
+        Assert.Equal(["2026-12-23T10:15:00Z INFO fresh start"], File.ReadAllLines(path));
+
+        log.Info(new string('y', 250));
+        log.Info("after the rotation");
+
+        Assert.Contains(new string('y', 250), File.ReadAllText(log.RotatedPath), StringComparison.Ordinal);
+        Assert.Equal(["2026-12-23T10:15:00Z INFO after the rotation"], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void ALogThatCannotBeWrittenSaysSoOnceAndCarriesOnOnTheTerminal()
+    {
+        var blocker = _folder["blocked"];
+        File.WriteAllText(blocker, "a file where the folder should be");
+
+        using var log = Open(blocker);
+        log.Info("one");
+        log.Error("two");
+        log.Info("three");
+
+        var lines = _terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("cannot write the log " + log.Path, StringComparison.Ordinal));
+        Assert.Equal(["INFO one", "ERROR two", "INFO three"], lines.Skip(1).Select(l => l[21..]));
+    }
+}
