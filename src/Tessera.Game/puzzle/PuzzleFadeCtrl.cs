@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Game.Title;
 
 namespace Tessera.Game.Puzzle;
 
@@ -98,12 +99,8 @@ public sealed class PuzzleFadeCtrl : Component
     private void LeaveForTitle(int titleState)
     {
         Scenes.LoadScene(TesseraGame.TitleSceneName);
-        TitleEntry(titleState);
-    }
-
-    private void TitleEntry(int titleState)
-    {
-        _ = titleState;
+        TitleCtrl.UI_Scene = titleState;
+        TitleCtrl.FadeTime = Time.Now;
     }
 
     private void Reload(int stage)

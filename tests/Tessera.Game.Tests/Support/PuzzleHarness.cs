@@ -96,6 +96,10 @@ public sealed class PuzzleHarness
         Step();
     }
 
+    /// <summary>Runs the fade-out until the title scene has been loaded in its place.</summary>
+    public void RunUntilTitleRequested(int maxFrames = 120) =>
+        Host.StepUntil(() => Engine.CurrentScene?.Name == TesseraGame.TitleSceneName, maxFrames);
+
     /// <summary>Sound effects played so far, by resource path.</summary>
     public List<string> Effects() => Host.Audio.Events.Where(e => e.Action == "effect").Select(e => e.Clip).ToList();
 
@@ -106,7 +110,33 @@ public sealed class PuzzleHarness
         return $"{Digit(4)}{Digit(3)}:{Digit(2)}{Digit(1)}.{Digit(0)}";
     }
 
-    private int DigitIndex(SceneObject place)
+    /// <summary>
+    /// Puts the stage in the state the last drop leaves it in: every piece on the play area in the one
+    /// locked group, the frame lock done, the tray empty; then runs the completion check.
+    /// </summary>
+    public void CompleteByHand()
+    {
+        var ctrl = Ctrl;
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            Piece(id).SetParent(ctrl.UICanvas);
+            Array.Fill(PieceData(id).PieceJoin, true);
+        }
+        ctrl.CenterFlag = true;
+        ctrl.SelectOBJ = Piece(1);
+        ctrl.Clearcheck();
+    }
+
+    /// <summary>Plays until the result screen waits for its buttons.</summary>
+    public void RunToResult()
+    {
+        if (PuzzleCtrl.UI_Scene < 4) RunUntilState(4);
+        CompleteByHand();
+        RunUntilState(99);
+    }
+
+    /// <summary>The digit a place of a number display shows; 10 for the no-value sprite, -1 for none.</summary>
+    public int DigitIndex(SceneObject place)
     {
         var picture = place.RequireComponent<Image>().Picture;
         var digits = Scene.Find("NumberCtrl")!.RequireComponent<Foundation.NumberCtrl>().NUMBER;

@@ -1,0 +1,219 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Tests.Support;
+using Tessera.Game.Title;
+
+namespace Tessera.Game.Tests.Puzzle;
+
+public sealed class PuzzleResultTests
+{
+    [Fact]
+    public void The_clear_stops_input_fixes_the_time_and_starts_the_white_flash()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4 });
+        var ctrl = game.Ctrl;
+        ctrl.StartTime = game.Now - 61.2345f;
+
+        game.CompleteByHand();
+        Assert.Equal(61234, ctrl.EndTime);
+        Assert.False(ctrl.EventSystem.ActiveSelf);
+        Assert.Equal(5, PuzzleCtrl.UI_Scene);
+        Assert.Equal(game.Now, PuzzleCtrl.FadeTime);
+        Assert.True(PuzzleCtrl.FadeFlag);
+        Assert.True(ctrl.FadeOBJ.ActiveSelf);
+        Assert.Equal(ContentCatalog.SePuzzleSuccess, game.Effects()[^1]);
+        Assert.True(ctrl.ClassAdmob!.Banner!.Destroyed);
+    }
+
+    [Fact]
+    public void The_flash_hides_the_play_area_behind_the_result_screen_and_then_hands_input_back()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4 });
+        var ctrl = game.Ctrl;
+        game.CompleteByHand();
+
+        game.RunUntilState(7, 90);
+        Assert.True(ctrl.ResultOBJ.ActiveSelf);
+        Assert.False(ctrl.PieceBoxOBJ.ActiveSelf);
+        Assert.All(Enumerable.Range(1, 36), i => Assert.False(ctrl.DataOBJ[i].ActiveSelf));
+        Assert.Equal(1f, game.Fade.frame2!.Color.a);
+        Assert.False(ctrl.EventSystem.ActiveSelf);
+
+        game.RunUntilState(8, 90);
+        Assert.Equal(0f, game.Fade.frame2.Color.a);
+        game.Step();
+        Assert.Equal(9, PuzzleCtrl.UI_Scene);
+        game.Step();
+        Assert.Equal(99, PuzzleCtrl.UI_Scene);
+        Assert.True(ctrl.EventSystem.ActiveSelf);
+        Assert.False(ctrl.FadeOBJ.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("a piece left in the tray")]
+    [InlineData("the held group lacks piece 1")]
+    [InlineData("the frame lock not done")]
+    public void No_clear_until_the_locked_picture_holds_everything(string shortfall)
+    {
+        var game = PuzzleHarness.Playing();
+        var ctrl = game.Ctrl;
+        for (var id = 1; id <= 36; id++)
+        {
+            var inTray = shortfall == "a piece left in the tray" && id == 5;
+            if (!inTray) game.Piece(id).SetParent(ctrl.UICanvas);
+            Array.Fill(game.PieceData(id).PieceJoin, true);
+        }
+        if (shortfall == "the held group lacks piece 1") game.PieceData(2).PieceJoin[1] = false;
+        ctrl.CenterFlag = shortfall != "the frame lock not done";
+        ctrl.SelectOBJ = game.Piece(2);
+
+        ctrl.Clearcheck();
+        Assert.Equal(4, PuzzleCtrl.UI_Scene);
+        Assert.Equal(0, ctrl.answer);
+        Assert.True(ctrl.EventSystem.ActiveSelf);
+    }
+
+    public static TheoryData<int?, int, int, bool> Records => new()
+    {
+        // stored best before, clear time, best time after, badge shown
+        { null, 83456, 83456, true },
+        { 83456, 83456, 83456, false },
+        { 70000, 83456, 70000, false },
+        { 90000, 83456, 83456, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void The_records_keep_the_best_time_and_always_the_cleared_flag(int? storedBest, int clearTime, int bestAfter, bool badge)
+    {
+        var settings = new Engine.MemorySettingsStore();
+        if (storedBest is { } best) settings.SetInt("stage12time", best);
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 12, Settings = settings });
+        game.Ctrl.StartTime = game.Now - clearTime / 1000f - 0.0004f;
+
+        game.CompleteByHand();
+        Assert.Equal(clearTime, game.Ctrl.EndTime);
+        game.RunUntilState(7, 90);
+
+        Assert.Equal(1, settings.GetInt("stage12clear", 0));
+        Assert.Equal(bestAfter, settings.GetInt("stage12time", StageRecords.NoRecord));
+        Assert.Equal(badge, game.Ctrl.NewRecodeOBJ.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_clear_of_no_record_length_or_more_stores_no_best_time()
+    {
+        var settings = new Engine.MemorySettingsStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 5, Settings = settings });
+        game.Ctrl.StartTime = game.Now - 10001f;
+
+        game.RunToResult();
+        Assert.True(game.Ctrl.EndTime > StageRecords.NoRecord);
+        Assert.Equal(1, settings.GetInt("stage5clear", 0));
+        Assert.False(settings.HasKey("stage5time"));
+        Assert.False(game.Ctrl.NewRecodeOBJ.ActiveSelf);
+        Assert.Equal("59:59.9", game.ShownTime(game.Ctrl.ResultTimeOBJ));
+    }
+
+    [Fact]
+    public void The_result_screen_shows_the_clear_time()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 3 });
+        game.Ctrl.StartTime = game.Now - 83.4565f;
+
+        game.RunToResult();
+        Assert.Equal("01:23.4", game.ShownTime(game.Ctrl.ResultTimeOBJ));
+    }
+
+    public static TheoryData<int, int[], int> NextStages => new()
+    {
+        // current stage, stages cleared before this clear, expected next stage
+        { 36, [], 1 },
+        { 5, Enumerable.Range(1, 36).Where(s => s != 3 && s != 5).ToArray(), 3 },
+        { 10, [11, 12, 14], 13 },
+        { 34, [35, 36, 1], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextStages))]
+    public void Next_goes_to_the_first_stage_after_this_one_not_yet_cleared(int stage, int[] cleared, int expected)
+    {
+        var settings = new Engine.MemorySettingsStore();
+        foreach (var s in cleared) settings.SetInt(StageRecords.ClearKey(s), 1);
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = stage, Settings = settings });
+        game.RunToResult();
+
+        game.Click("NextButton");
+        Assert.Equal(expected, PuzzleCtrl.NextStageLevel);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void With_every_stage_cleared_next_draws_another_stage_at_random(int seed)
+    {
+        var settings = new Engine.MemorySettingsStore();
+        for (var s = 1; s <= 36; s++) settings.SetInt(StageRecords.ClearKey(s), 1);
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 7, Settings = settings, Seed = seed });
+        game.RunToResult();
+
+        game.Click("NextButton");
+        Assert.InRange(PuzzleCtrl.NextStageLevel, 1, 36);
+        Assert.NotEqual(7, PuzzleCtrl.NextStageLevel);
+    }
+
+    [Fact]
+    public void Next_fades_the_music_out_and_reloads_on_the_chosen_stage()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 36 });
+        game.RunToResult();
+        var ctrl = game.Ctrl;
+
+        game.Click("NextButton");
+        Assert.Equal(12, PuzzleCtrl.UI_Scene);
+        Assert.True(PuzzleCtrl.FadeFlag);
+        Assert.True(ctrl.FadeOBJ.ActiveSelf);
+        Assert.Equal(game.Now, PuzzleCtrl.FadeTime);
+
+        game.Host.StepUntil(() => game.Ctrl != ctrl, 60);
+        Assert.Equal(0f, ctrl.ClassSound!.Volume);
+        Assert.Equal(1, PuzzleCtrl.StageLevel);
+        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+        Assert.Equal(ContentCatalog.StagePicture(1), game.Ctrl.PuzzleImage!.Path);
+        game.RunUntilState(4);
+    }
+
+    [Fact]
+    public void Stage_select_fades_out_and_asks_for_the_title_scene()
+    {
+        var game = PuzzleHarness.Playing();
+        game.RunToResult();
+        var ctrl = game.Ctrl;
+
+        game.Click("SelectButton");
+        Assert.Equal(11, PuzzleCtrl.UI_Scene);
+        Assert.True(ctrl.FadeOBJ.ActiveSelf);
+        Assert.True(PuzzleCtrl.FadeFlag);
+
+        var fade = game.Fade;
+        game.RunUntilTitleRequested();
+        Assert.Equal(1f, fade.alfa);
+        Assert.Equal(0f, ctrl.ClassSound!.Volume);
+        Assert.Equal(1, TitleCtrl.UI_Scene);
+        Assert.Equal(game.Now, TitleCtrl.FadeTime);
+    }
+
+    [Fact]
+    public void The_result_buttons_cannot_be_pressed_before_the_result_screen_is_ready()
+    {
+        var game = PuzzleHarness.Playing();
+        game.CompleteByHand();
+        game.RunUntilState(7, 90);
+
+        game.Click("NextButton");
+        Assert.InRange(PuzzleCtrl.UI_Scene, 7, 8);
+    }
+}
