@@ -36,6 +36,7 @@ public sealed partial class TitleScene
         BuildSound();
         ctrl.AdMobOBJ = scene.CreateObject("AdMobOBJ");
         ctrl.AdMobOBJ.AddComponent<Admob>();
+        scene.CreateObject("ReviewManager").AddComponent<ReviewManager>().SetUp(0, ProductSettings.AndroidPackageId, canReviewInApp: false);
         data.NumberObject = BuildDigits();
         ctrl.EventSystem = scene.CreateObject("EventSystem");
         ctrl.EventSystem.AddComponent<EventSystem>();
