@@ -1,6 +1,6 @@
 using Tessera.Game.Services;
 
-namespace Tessera.Game.Tests.Services;
+namespace Tessera.Game.Tests.PlatformServices;
 
 /// <summary>A singleton that counts how often its initialisation ran.</summary>
 public sealed class CountedSingleton : SingletonComponent<CountedSingleton>

@@ -1,6 +1,7 @@
+using Tessera.Engine.Headless;
 using Tessera.Game.Services;
 
-namespace Tessera.Game.Tests.Services;
+namespace Tessera.Game.Tests.PlatformServices;
 
 public sealed class ReviewManagerTests
 {
@@ -28,6 +29,21 @@ public sealed class ReviewManagerTests
 
         Assert.True(ReviewManager.Instance!.CanReviewInApp);
         Assert.Equal(1234, ReviewManager.Instance.IosID);
+        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("ReviewManager", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_title_scene_holds_one_review_component_that_opens_the_game_s_store_page()
+    {
+        TesseraGame.ResetClassFields();
+        var host = new HeadlessHost();
+        TesseraGame.Register(host.Engine);
+        host.Engine.Boot(TesseraGame.TitleSceneName);
+        host.Step();
+
+        ReviewManager.Instance!.RequestReview();
+
+        Assert.Equal(["market://details?id=org.example.tessera"], host.Platform.OpenedLinks);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("ReviewManager", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,4 @@
-namespace Tessera.Game.Tests.Services;
+namespace Tessera.Game.Tests.PlatformServices;
 
 public sealed class SingletonComponentTests
 {

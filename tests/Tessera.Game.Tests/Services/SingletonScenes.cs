@@ -2,7 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Headless;
 using Tessera.Game.Services;
 
-namespace Tessera.Game.Tests.Services;
+namespace Tessera.Game.Tests.PlatformServices;
 
 /// <summary>A headless engine with scenes holding a given number of singleton objects.</summary>
 internal static class SingletonScenes

@@ -1,7 +1,7 @@
 using Tessera.Engine.Headless;
 using Tessera.Game.Services;
 
-namespace Tessera.Game.Tests.Services;
+namespace Tessera.Game.Tests.PlatformServices;
 
 public sealed class SocialKitTests : IDisposable
 {
