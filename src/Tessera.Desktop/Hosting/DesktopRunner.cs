@@ -35,13 +35,20 @@ public static class DesktopRunner
 
     private static int RunWithOptions(LaunchOptions options, GameDefinition game, IReadOnlyList<string> recordKeys)
     {
-        var dataFolder = Path.GetFullPath(options.DataDirectory ?? DataFolders.PerUser(Environment.GetEnvironmentVariable));
-        ILog log = new StderrLog();
-        var logPath = "the terminal";
+        string dataFolder;
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            var settings = OpenSettings(dataFolder);
+            dataFolder = DataFolder.Prepare(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"tessera: cannot use the data folder: {e.Message}");
+            return ExitCodes.Unexpected;
+        }
+        using var log = new FileLog(dataFolder);
+        try
+        {
+            var settings = new FileSettingsStore(dataFolder, log);
             if (options.ResetRecords)
                 return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Console.In, Console.Out);
             return Play(options, game, dataFolder, settings, log);
@@ -62,12 +69,10 @@ public static class DesktopRunner
 #pragma warning restore CA1031
         {
             log.Error(e.ToString());
-            Console.Error.WriteLine($"tessera: unexpected error: {e.Message} (details in {logPath})");
+            Console.Error.WriteLine($"tessera: unexpected error: {e.Message} (details in {log.Path})");
             return ExitCodes.Unexpected;
         }
     }
-
-    private static ISettingsStore OpenSettings(string dataFolder) => new MemorySettingsStore();
 
     private static int Play(LaunchOptions options, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log)
     {

@@ -23,6 +23,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     private DesktopPlatform? _platform;
     private DesktopInput? _input;
     private DrawListRenderer? _renderer;
+    private DesktopContentSource? _content;
     private long _lastTargetRate;
 
     public const int MultisampleCount = 4;
@@ -81,10 +82,11 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         var touch = TouchAvailable();
         _platform = new DesktopPlatform(_setup.DataFolder, Capture, new LinkOpener(_setup.Log));
+        _content = new DesktopContentSource(_setup.ContentRoot, GraphicsDevice, _setup.SoundAvailable);
         _engine = new GameEngine(new EngineServices
         {
             Screen = new ScreenInfo(pp.BackBufferWidth, pp.BackBufferHeight, _setup.Options.Dpi ?? SdlDisplay.Dpi() ?? 96f, _setup.Language),
-            Content = new DesktopContentSource(_setup.ContentRoot, GraphicsDevice, _setup.SoundAvailable),
+            Content = _content,
             Audio = _setup.Audio,
             Settings = _setup.Settings,
             Log = _setup.Log,
@@ -93,7 +95,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             TouchScreen = touch,
         });
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
-        _renderer = new DrawListRenderer(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         _setup.Game.Register(_engine);
         _engine.Boot(_setup.Game.PrepareStart(_engine, _setup.Options.Stage));
@@ -155,6 +157,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         Stats.EngineFrames = _engine.Time.FrameCount;
         Stats.FirstFrameMilliseconds ??= (DateTime.Now - _setup.ProcessStart).TotalMilliseconds;
         base.Draw(gameTime);
+        // Pictures decoded in the background become textures between frames, a couple at a time.
+        _content!.UploadArrived(most: 2);
         if (ending) Exit();
     }
 

@@ -7,20 +7,64 @@ namespace Tessera.Desktop.Rendering;
 /// <summary>Loads content/PATH.png as a texture with premultiplied alpha and content/PATH.wav as a sound effect.</summary>
 public sealed class DesktopContentSource(string root, GraphicsDevice device, bool soundAvailable) : IContentSource
 {
+    private readonly List<Picture> _pending = [];
+
     public string Root { get; } = root;
 
     public Picture LoadPicture(string path)
     {
         var file = ContentFiles.PictureFile(Root, path);
         if (!File.Exists(file)) throw new MissingContentException(path, file);
-        Texture2D texture;
-        using (var stream = File.OpenRead(file))
+        var (width, height) = ContentFiles.ReadPngSize(file);
+        var picture = new Picture(path, width, height) { HostData = new PendingTexture(file) };
+        lock (_pending) _pending.Add(picture);
+        return picture;
+    }
+
+    /// <summary>The picture's texture, made now if its pixels were still on their way.</summary>
+    public Texture2D? TextureOf(Picture picture)
+    {
+        switch (picture.HostData)
         {
-            texture = Texture2D.FromStream(device, stream);
+            case Texture2D texture:
+                return texture;
+            case PendingTexture pending:
+                var made = pending.Upload(device, picture.Path);
+                picture.HostData = made;
+                lock (_pending) _pending.Remove(picture);
+                return made;
+            default:
+                return null;
         }
-        PremultiplyTexture(texture);
-        texture.Name = path;
-        return new Picture(path, texture.Width, texture.Height) { HostData = texture };
+    }
+
+    /// <summary>Makes the textures whose pixels have arrived, a few per frame, before anything draws them.</summary>
+    public void UploadArrived(int most)
+    {
+        lock (_pending)
+        {
+            for (var i = 0; i < _pending.Count && most > 0;)
+            {
+                var picture = _pending[i];
+                if (picture.HostData is PendingTexture { Ready: false })
+                {
+                    i++;
+                    continue;
+                }
+                TextureOf(picture);
+                _pending.RemoveAt(i);
+                most--;
+                if (_pending.Count == 0) ReleaseDecodeBuffers();
+            }
+        }
+    }
+
+    // The decoded pixels now live in textures; give their large buffers back rather than keep them until
+    // the collector happens by.
+    private static void ReleaseDecodeBuffers()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     public SoundClip LoadSound(string path)
@@ -35,13 +79,5 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
             clip.HostData = SoundEffect.FromStream(stream);
         }
         return clip;
-    }
-
-    private static void PremultiplyTexture(Texture2D texture)
-    {
-        var pixels = new byte[texture.Width * texture.Height * 4];
-        texture.GetData(pixels);
-        Premultiply.InPlace(pixels);
-        texture.SetData(pixels);
     }
 }

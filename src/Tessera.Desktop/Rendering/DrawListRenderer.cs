@@ -33,9 +33,12 @@ public sealed class DrawListRenderer : IDisposable
     private int _width;
     private int _height;
 
-    public DrawListRenderer(GraphicsDevice device)
+    private readonly DesktopContentSource _content;
+
+    public DrawListRenderer(GraphicsDevice device, DesktopContentSource content)
     {
         _device = device;
+        _content = content;
         _sprites = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
@@ -143,7 +146,7 @@ public sealed class DrawListRenderer : IDisposable
         if (clip is { } c) _device.ScissorRectangle = ScissorMath.ToScissor(c, _width, _height);
     }
 
-    private Texture2D TextureOf(Picture? picture) => picture?.HostData as Texture2D ?? _white;
+    private Texture2D TextureOf(Picture? picture) => picture is null ? _white : _content.TextureOf(picture) ?? _white;
 
     public void Dispose()
     {
