@@ -112,7 +112,7 @@ public sealed class PuzzleMenuTests
     public void Back_does_nothing_while_input_is_off()
     {
         var game = PuzzleHarness.Playing();
-        game.CompleteByHand();
+        game.PlayToClear();
         Assert.Equal(5, PuzzleCtrl.UI_Scene);
         var taps = game.Effects().Count(e => e == ContentCatalog.SeSystemTap);
 

@@ -13,9 +13,8 @@ public sealed class PuzzleResultTests
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4 });
         var ctrl = game.Ctrl;
-        ctrl.StartTime = game.Now - 61.2345f;
 
-        game.CompleteByHand();
+        game.PlayToClear(61.2345f);
         Assert.Equal(61234, ctrl.EndTime);
         Assert.False(ctrl.EventSystem.ActiveSelf);
         Assert.Equal(5, PuzzleCtrl.UI_Scene);
@@ -31,7 +30,7 @@ public sealed class PuzzleResultTests
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4 });
         var ctrl = game.Ctrl;
-        game.CompleteByHand();
+        game.PlayToClear();
 
         game.RunUntilState(7, 90);
         Assert.True(ctrl.ResultOBJ.ActiveSelf);
@@ -50,28 +49,37 @@ public sealed class PuzzleResultTests
         Assert.False(ctrl.FadeOBJ.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("a piece left in the tray")]
-    [InlineData("the held group lacks piece 1")]
-    [InlineData("the frame lock not done")]
-    public void No_clear_until_the_locked_picture_holds_everything(string shortfall)
+    [Fact]
+    public void A_piece_still_in_the_tray_keeps_the_stage_going_after_the_frame_lock()
     {
         var game = PuzzleHarness.Playing();
-        var ctrl = game.Ctrl;
-        for (var id = 1; id <= 36; id++)
-        {
-            var inTray = shortfall == "a piece left in the tray" && id == 5;
-            if (!inTray) game.Piece(id).SetParent(ctrl.UICanvas);
-            Array.Fill(game.PieceData(id).PieceJoin, true);
-        }
-        if (shortfall == "the held group lacks piece 1") game.PieceData(2).PieceJoin[1] = false;
-        ctrl.CenterFlag = shortfall != "the frame lock not done";
-        ctrl.SelectOBJ = game.Piece(2);
+        game.PlayAllBut(8);
 
+        var ctrl = game.Ctrl;
+        Assert.True(ctrl.CenterFlag);
+        Assert.Equal(1, ctrl.ContentOBJ.ChildCount);
+        Assert.Equal(4, PuzzleCtrl.UI_Scene);
         ctrl.Clearcheck();
         Assert.Equal(4, PuzzleCtrl.UI_Scene);
-        Assert.Equal(0, ctrl.answer);
-        Assert.True(ctrl.EventSystem.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_last_piece_put_down_apart_from_the_picture_does_not_clear()
+    {
+        var game = PuzzleHarness.Playing();
+        game.PlayAllBut(8);
+
+        // Between the board and the tray, far from its neighbours: it lies alone with the tray empty.
+        game.DropAt(8, new System.Numerics.Vector2(540f, 560f));
+        Assert.Equal(0, game.Ctrl.ContentOBJ.ChildCount);
+        Assert.Equal(0, game.Ctrl.answer);
+        Assert.Equal(4, PuzzleCtrl.UI_Scene);
+        Assert.True(game.Ctrl.EventSystem.ActiveSelf);
+
+        // Put where it belongs, it joins the locked picture and the stage ends.
+        var from = game.ScreenCentre(game.Piece(8));
+        game.Host.Drag(from, game.BoardSlot(8), 4);
+        Assert.Equal(5, PuzzleCtrl.UI_Scene);
     }
 
     public static TheoryData<int?, int, int, bool> Records => new()
@@ -90,9 +98,7 @@ public sealed class PuzzleResultTests
         var settings = new Engine.MemorySettingsStore();
         if (storedBest is { } best) settings.SetInt("stage12time", best);
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 12, Settings = settings });
-        game.Ctrl.StartTime = game.Now - clearTime / 1000f - 0.0004f;
-
-        game.CompleteByHand();
+        game.PlayToClear(clearTime / 1000f + 0.0004f);
         Assert.Equal(clearTime, game.Ctrl.EndTime);
         game.RunUntilState(7, 90);
 
@@ -106,9 +112,7 @@ public sealed class PuzzleResultTests
     {
         var settings = new Engine.MemorySettingsStore();
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 5, Settings = settings });
-        game.Ctrl.StartTime = game.Now - 10001f;
-
-        game.RunToResult();
+        game.RunToResult(10001f);
         Assert.True(game.Ctrl.EndTime > StageRecords.NoRecord);
         Assert.Equal(1, settings.GetInt("stage5clear", 0));
         Assert.False(settings.HasKey("stage5time"));
@@ -120,9 +124,7 @@ public sealed class PuzzleResultTests
     public void The_result_screen_shows_the_clear_time()
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 3 });
-        game.Ctrl.StartTime = game.Now - 83.4565f;
-
-        game.RunToResult();
+        game.RunToResult(83.4565f);
         Assert.Equal("01:23.4", game.ShownTime(game.Ctrl.ResultTimeOBJ));
     }
 
@@ -210,7 +212,7 @@ public sealed class PuzzleResultTests
     public void The_result_buttons_cannot_be_pressed_before_the_result_screen_is_ready()
     {
         var game = PuzzleHarness.Playing();
-        game.CompleteByHand();
+        game.PlayToClear();
         game.RunUntilState(7, 90);
 
         game.Click("NextButton");

@@ -110,28 +110,72 @@ public sealed class PuzzleHarness
         return $"{Digit(4)}{Digit(3)}:{Digit(2)}{Digit(1)}.{Digit(0)}";
     }
 
-    /// <summary>
-    /// Puts the stage in the state the last drop leaves it in: every piece on the play area in the one
-    /// locked group, the frame lock done, the tray empty; then runs the completion check.
-    /// </summary>
-    public void CompleteByHand()
+    /// <summary>Drags a piece lying in view in the tray onto its board slot and lets go there.</summary>
+    public void DropOnSlot(int id, Action? beforeRelease = null) => DropAt(id, BoardSlot(id), beforeRelease);
+
+    /// <summary>Drags a piece from where it shows to a screen point and lets go there.</summary>
+    public void DropAt(int id, Vector2 to, Action? beforeRelease = null)
     {
-        var ctrl = Ctrl;
-        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        var from = ScreenCentre(Piece(id));
+        Host.PointerDown(from);
+        Step();
+        for (var i = 1; i <= 4; i++)
         {
-            Piece(id).SetParent(ctrl.UICanvas);
-            Array.Fill(PieceData(id).PieceJoin, true);
+            Host.PointerMove(Vector2.Lerp(from, to, i / 4f));
+            Step();
         }
-        ctrl.CenterFlag = true;
-        ctrl.SelectOBJ = Piece(1);
-        ctrl.Clearcheck();
+        beforeRelease?.Invoke();
+        Host.PointerUp(to);
+        Step();
+    }
+
+    /// <summary>Tray pieces whose centre shows inside the tray's viewport, in tray order.</summary>
+    public IEnumerable<int> PiecesInView()
+    {
+        var viewport = Engine.Camera.RectOf(Ctrl.scrollRect.Owner);
+        return Content.Children
+            .Where(c => viewport.Contains(ScreenCentre(c)))
+            .Select(c => c.RequireComponent<PieceData>().PieceID);
+    }
+
+    /// <summary>
+    /// Plays the stage as a player would: every piece but the last one is dragged from the tray onto its
+    /// board slot, joining its neighbours there and, once the corners meet, the frame lock.
+    /// </summary>
+    public void PlayAllBut(int lastId)
+    {
+        while (Content.ChildCount > 1)
+        {
+            if (!Ctrl.EventSystem.ActiveSelf)
+            {
+                Step();
+                continue;
+            }
+            var id = PiecesInView().First(p => p != lastId);
+            DropOnSlot(id);
+        }
+        Host.StepUntil(() => Ctrl.EventSystem.ActiveSelf && Ctrl.CenterFlag, 120);
+    }
+
+    /// <summary>
+    /// Plays the whole stage, the last drop made with an inner piece so that the stage ends at that release;
+    /// with <paramref name="clearSeconds"/> the stage clock reads exactly that at the release.
+    /// </summary>
+    public void PlayToClear(float? clearSeconds = null)
+    {
+        const int last = 8;
+        PlayAllBut(last);
+        DropOnSlot(last, () =>
+        {
+            if (clearSeconds is { } seconds) Ctrl.StartTime = (float)(Now + HeadlessHost.FrameSeconds) - seconds;
+        });
     }
 
     /// <summary>Plays until the result screen waits for its buttons.</summary>
-    public void RunToResult()
+    public void RunToResult(float? clearSeconds = null)
     {
         if (PuzzleCtrl.UI_Scene < 4) RunUntilState(4);
-        CompleteByHand();
+        PlayToClear(clearSeconds);
         RunUntilState(99);
     }
 
