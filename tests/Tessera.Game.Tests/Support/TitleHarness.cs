@@ -51,6 +51,9 @@ public sealed class TitleHarness
         return new TitleHarness(host);
     }
 
+    /// <summary>The title scene of a host that has just loaded it from the puzzle scene.</summary>
+    public static TitleHarness Over(HeadlessHost host) => new(host);
+
     /// <summary>Booted, with the first brightening over.</summary>
     public static TitleHarness Settled(TitleRun? run = null)
     {
