@@ -29,11 +29,6 @@ public static class TesseraDefinition
         return keys;
     }
 
-    private static string Start(GameEngine engine, int? stage)
-    {
-        var scene = TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, engine);
-        // A build without that scene still opens, on an empty screen.
-        if (!engine.Scenes.Has(scene)) engine.Scenes.Register(scene, static _ => { });
-        return scene;
-    }
+    private static string Start(GameEngine engine, int? stage) =>
+        TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, engine);
 }

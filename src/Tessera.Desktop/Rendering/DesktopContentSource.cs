@@ -46,13 +46,18 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
             for (var i = 0; i < _pending.Count && most > 0;)
             {
                 var picture = _pending[i];
-                if (picture.HostData is PendingTexture { Ready: false })
+                if (picture.HostData is not PendingTexture pending)
+                {
+                    _pending.RemoveAt(i);
+                    continue;
+                }
+                if (!pending.Ready)
                 {
                     i++;
                     continue;
                 }
+                // Making the texture takes the picture off the list.
                 TextureOf(picture);
-                _pending.RemoveAt(i);
                 most--;
                 if (_pending.Count == 0) ReleaseDecodeBuffers();
             }
