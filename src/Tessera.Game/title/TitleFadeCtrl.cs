@@ -17,6 +17,12 @@ public sealed class TitleFadeCtrl : Component
     private TitleCtrl? ClassTitle;
     private SoundCtrl? ClassSound;
 
+    // The page swaps of the rows that open a given page, made once rather than every frame of a fade.
+    private Action openHowtoFromTitle = Nothing;
+    private Action openAboutFromTitle = Nothing;
+    private Action openAboutFromMenu = Nothing;
+    private Action openHowtoFromMenu = Nothing;
+
     /// <summary>The window's opacity as the fade last set it.</summary>
     public float Alfa => alfa;
 
@@ -26,6 +32,11 @@ public sealed class TitleFadeCtrl : Component
         frame = window.RequireComponent<Image>();
         ClassTitle = CtrlOBJ.RequireComponent<TitleCtrl>();
         ClassSound = ClassTitle.SoundOBJ.RequireComponent<SoundCtrl>();
+        var t = ClassTitle;
+        openHowtoFromTitle = () => OpenPageFromTitle(t.UIHowto);
+        openAboutFromTitle = () => OpenPageFromTitle(t.UIAbout);
+        openAboutFromMenu = () => OpenPageFromMenu(t.UIAbout);
+        openHowtoFromMenu = () => OpenPageFromMenu(t.UIHowto);
     }
 
     public override void Update()
@@ -38,11 +49,11 @@ public sealed class TitleFadeCtrl : Component
             case 1: Row(t.UITitle.ActiveSelf, OpenSelectFromTitle, t.UISelect.ActiveSelf); break;
             case 2: Row(t.CtrlOBJ.ActiveSelf, BackToTitle, !t.CtrlOBJ.ActiveSelf); break;
             case 3: Row(t.UISelect.ActiveSelf, LoadStage, false); break;
-            case 4: Row(t.UITitle.ActiveSelf, () => OpenPageFromTitle(t.UIHowto), t.UIHowto.ActiveSelf); break;
-            case 5: Row(t.UITitle.ActiveSelf, () => OpenPageFromTitle(t.UIAbout), t.UIAbout.ActiveSelf); break;
+            case 4: Row(t.UITitle.ActiveSelf, openHowtoFromTitle, t.UIHowto.ActiveSelf); break;
+            case 5: Row(t.UITitle.ActiveSelf, openAboutFromTitle, t.UIAbout.ActiveSelf); break;
             case 10: Row(t.MenuOBJ.ActiveSelf, OpenSelectFromMenu, t.UISelect.ActiveSelf); break;
-            case 11: Row(t.MenuOBJ.ActiveSelf, () => OpenPageFromMenu(t.UIAbout), t.UIAbout.ActiveSelf); break;
-            case 12: Row(t.MenuOBJ.ActiveSelf, () => OpenPageFromMenu(t.UIHowto), t.UIHowto.ActiveSelf); break;
+            case 11: Row(t.MenuOBJ.ActiveSelf, openAboutFromMenu, t.UIAbout.ActiveSelf); break;
+            case 12: Row(t.MenuOBJ.ActiveSelf, openHowtoFromMenu, t.UIHowto.ActiveSelf); break;
         }
     }
 
