@@ -54,6 +54,9 @@ public sealed class Admob : Component
         var x = (DpiWidth - BannerView.StandardWidth) / 2;
         var s = DensityScale();
         var y = (int)(DpiHeight - size / s - BannerView.StandardHeight);
+        // Side bars are as wide as the window is too wide, so on a landscape window their size would lift the
+        // banner off the top of the screen; it stays on screen.
+        y = Math.Clamp(y, 0, Math.Max(0, DpiHeight - BannerView.StandardHeight));
         bannerView = new BannerView(Engine, UnitId, x, y, s);
         requestbanner = new AdRequest();
         bannerView.LoadAd(requestbanner);

@@ -1,0 +1,20 @@
+using Tessera.Game.Tests.Support;
+
+namespace Tessera.Game.Tests.PlatformServices;
+
+public sealed class AdmobPlacementTests
+{
+    [Theory]
+    // A landscape window: the side bars' size (1166 units) would put the banner far above the screen.
+    [InlineData(1600, 900, 96f)]
+    [InlineData(1920, 1080, 160f)]
+    public void On_a_wide_window_the_banner_stays_on_the_screen(int width, int height, float dpi)
+    {
+        var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
+        game.RunUntilState(2, 60);
+
+        var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
+        Assert.InRange(rect.Y, 0f, height - rect.Height);
+        Assert.InRange(rect.X, 0f, width - rect.Width);
+    }
+}
