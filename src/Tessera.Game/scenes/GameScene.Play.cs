@@ -80,15 +80,14 @@ public static partial class GameScene
         return obj;
     }
 
-    /// <summary>The held piece's outline beside the clock: a dark rim behind a face painted with the stage logo.</summary>
+    /// <summary>The held piece's shape beside the clock, painted with the stage logo over a soft shadow of itself.</summary>
     private static SceneObject HeldPieceDisplay(Scene scene, SceneObject header, PuzzleCtrl ctrl)
     {
-        var display = Element(scene, header, "CenterOBJ", new Vector2(282f, 5f));
+        var display = Element(scene, header, "CenterOBJ", new Vector2(282f, 0f));
         display.LocalScale = new Vector3(0.62f, 0.62f, 1f);
-        var rim = Element(scene, display, "Rim", Vector2.Zero);
-        rim.LocalScale = new Vector3(1.08f, 1.08f, 1f);
-        rim.AddComponent<MeshRenderer>().Material = ctrl.CenterMaterial;
-        rim.GetComponent<MeshRenderer>()!.Color = Color.FromBytes(70, 45, 70);
+        var shadow = Element(scene, display, "Shadow", new Vector2(5f, -7f)).AddComponent<MeshRenderer>();
+        shadow.Material = ctrl.CenterMaterial;
+        shadow.Color = new Color(0.1f, 0.06f, 0.12f, 0.4f);
         Element(scene, display, "Face", Vector2.Zero).AddComponent<MeshRenderer>().Material = ctrl.CenterMaterial;
         display.SetActive(false);
         return display;
