@@ -141,6 +141,19 @@ public sealed class DropTests
         Assert.True(game.Ctrl.EventSystem.ActiveSelf);
         Assert.Null(game.Ctrl.EmptyOBJ);
 
+        // A group joining the locked picture is locked as a whole, each member on its own slot.
+        game.DragPiece(10, new Vector2(600f, 560f));
+        game.DragPiece(11, game.Beside(10, 11));
+        game.Press(game.At(11));
+        game.MoveFinger(game.Beside(5, 11, -9f, 14f));
+        game.Release(game.Beside(5, 11, -9f, 14f));
+        foreach (var id in new[] { 10, 11 })
+        {
+            Assert.True(game.PieceData(id).PieceJoin[0], $"piece {id} is not locked");
+            Assert.True(Vector2.Distance(game.BoardSlot(id), game.At(id)) < 0.01f, $"piece {id} is off its slot");
+        }
+        Assert.Equal(game.PieceData(1).PieceJoin, game.PieceData(10).PieceJoin);
+
         // A locked piece can no longer be picked, though the touch still taps.
         game.Press(game.At(8));
         Assert.False(game.Ctrl.FlagSelect);
