@@ -65,6 +65,9 @@ public sealed class HeadlessHost
     public Scene Scene => Engine.CurrentScene ?? throw new InvalidOperationException("No scene is loaded.");
     public long Frame => _frames.Frame;
 
+    /// <summary>When set, every frame's input is written down, to be saved as an input script and replayed.</summary>
+    public InputScriptRecorder? Recorder { get; set; }
+
     /// <summary>Runs frames with the scripted input; each press, release and Back key counts for one frame.</summary>
     public void Step(int frames = 1)
     {
@@ -78,6 +81,7 @@ public sealed class HeadlessHost
             _releasePending = false;
             _wheel = 0;
             AdvanceTouchPhases();
+            Recorder?.Add(Engine.Time.FrameCount + 1, input);
             Engine.RunFrame(FrameSeconds, input);
             var drawing = Engine.BuildDrawList();
             Platform.WriteCaptures(drawing, Log);
