@@ -19,6 +19,7 @@ public static class HelpText
           --stats                print frame count, time to first frame, update and drawing times and peak memory at exit
           --screenshot PATH      write a PNG of the window when quitting
           --content PATH         use another content folder (default: the one beside the program)
+          --replay PATH          replay recorded pointer and key input from PATH (for tests and demonstrations)
           --reset-records        delete every stored record, after asking, and exit without opening a window
           --yes                  with --reset-records: do not ask
           --help                 print this help and exit

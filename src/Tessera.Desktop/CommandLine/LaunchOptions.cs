@@ -15,6 +15,7 @@ public sealed record LaunchOptions
     public bool Stats { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? ContentDirectory { get; init; }
+    public string? ReplayPath { get; init; }
     public bool ResetRecords { get; init; }
     public bool AssumeYes { get; init; }
 }

@@ -52,7 +52,7 @@ public static class OptionParser
     }
 
     private static bool IsValueOption(string name) => name is "--window" or "--lang" or "--data-dir" or "--dpi"
-        or "--seed" or "--stage" or "--frames" or "--screenshot" or "--content";
+        or "--seed" or "--stage" or "--frames" or "--screenshot" or "--content" or "--replay";
 
     private static UsageException Unknown(string name) => name.StartsWith('-')
         ? new UsageException($"tessera: unknown option '{name}' (try --help)")
@@ -80,6 +80,7 @@ public static class OptionParser
         "--frames" => options with { Frames = ParseInt(name, value, 1, int.MaxValue) },
         "--screenshot" => options with { ScreenshotPath = ParsePath(name, value) },
         "--content" => options with { ContentDirectory = ParsePath(name, value) },
+        "--replay" => options with { ReplayPath = ParsePath(name, value) },
         _ => throw Unknown(name),
     };
 

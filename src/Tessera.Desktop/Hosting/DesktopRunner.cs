@@ -16,9 +16,11 @@ public static class DesktopRunner
     {
         ArgumentNullException.ThrowIfNull(game);
         LaunchOptions options;
+        InputScript? replay;
         try
         {
             options = OptionParser.Parse(args);
+            replay = options.ShowHelp ? null : ReplayFile.Load(options.ReplayPath);
         }
         catch (UsageException e)
         {
@@ -30,10 +32,10 @@ public static class DesktopRunner
             Console.WriteLine(HelpText.Text);
             return ExitCodes.Ok;
         }
-        return RunWithOptions(options, game, recordKeys);
+        return RunWithOptions(options, replay, game, recordKeys);
     }
 
-    private static int RunWithOptions(LaunchOptions options, GameDefinition game, IReadOnlyList<string> recordKeys)
+    private static int RunWithOptions(LaunchOptions options, InputScript? replay, GameDefinition game, IReadOnlyList<string> recordKeys)
     {
         string dataFolder;
         try
@@ -51,7 +53,7 @@ public static class DesktopRunner
             var settings = new FileSettingsStore(dataFolder, log);
             if (options.ResetRecords)
                 return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Console.In, Console.Out);
-            return Play(options, game, dataFolder, settings, log);
+            return Play(options, replay, game, dataFolder, settings, log);
         }
         catch (NoDisplayException e)
         {
@@ -74,7 +76,7 @@ public static class DesktopRunner
         }
     }
 
-    private static int Play(LaunchOptions options, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log)
+    private static int Play(LaunchOptions options, InputScript? replay, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log)
     {
         var contentRoot = Path.GetFullPath(options.ContentDirectory ?? ContentFiles.DefaultRoot);
         var missing = ContentCheck.FirstMissing(contentRoot, game.Pictures, game.Sounds);
@@ -98,6 +100,7 @@ public static class DesktopRunner
             Language = LanguageDetector.Choose(options.Language, Environment.GetEnvironmentVariable),
             Seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & 0x7fffffff),
             ProcessStart = Process.GetCurrentProcess().StartTime,
+            Replay = replay,
         };
         return RunWindow(setup);
     }

@@ -22,6 +22,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     private GameEngine? _engine;
     private DesktopPlatform? _platform;
     private DesktopInput? _input;
+    private readonly InputScriptPlayer? _replay;
     private DrawListRenderer? _renderer;
     private DesktopContentSource? _content;
     private long _lastTargetRate;
@@ -57,6 +58,9 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         Capture = new ScreenCapture(setup.Log);
+        _replay = setup.Replay is { } script ? new InputScriptPlayer(script) : null;
+        // A replay must not depend on whether the window has focus: the recording never paused.
+        if (_replay is not null) return;
         Activated += (_, _) => _engine?.SetPaused(false);
         Deactivated += (_, _) => _engine?.SetPaused(true);
     }
@@ -80,7 +84,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         var pp = GraphicsDevice.PresentationParameters;
-        var touch = TouchAvailable();
+        // A replay feeds the pointer alone, as the recording did, so the game must not wait for touches.
+        var touch = _replay is null && TouchAvailable();
         _platform = new DesktopPlatform(_setup.DataFolder, Capture, new LinkOpener(_setup.Log));
         _content = new DesktopContentSource(_setup.ContentRoot, GraphicsDevice, _setup.SoundAvailable);
         _engine = new GameEngine(new EngineServices
@@ -97,6 +102,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
+        if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         _setup.Game.Register(_engine);
         _engine.Boot(_setup.Game.PrepareStart(_engine, _setup.Options.Stage));
         ApplyTiming();
@@ -136,8 +142,9 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     {
         var engine = _engine!;
         var started = Stopwatch.GetTimestamp();
-        var input = _input!.Read(IsActive);
-        engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, input);
+        if (_replay is null) engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, _input!.Read(IsActive));
+        // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
+        else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
         _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         ApplyTiming();
         base.Update(gameTime);

@@ -17,4 +17,7 @@ public sealed record WindowSetup
     public required SystemLanguage Language { get; init; }
     public required int Seed { get; init; }
     public required DateTime ProcessStart { get; init; }
+
+    /// <summary>Recorded input the window plays in place of the mouse and keyboard, when given.</summary>
+    public InputScript? Replay { get; init; }
 }

@@ -21,6 +21,7 @@ public sealed class OptionParserTests
         { "--frames 120 --stats", o => $"{o.Frames} {o.Stats}", "120 True" },
         { "--screenshot out.png", o => o.ScreenshotPath, "out.png" },
         { "--content=assets", o => o.ContentDirectory, "assets" },
+        { "--replay run.txt", o => o.ReplayPath, "run.txt" },
         { "--reset-records --yes", o => $"{o.ResetRecords} {o.AssumeYes}", "True True" },
         { "--seed 1 --seed 2", o => o.Seed, 2 },
     };
@@ -46,6 +47,7 @@ public sealed class OptionParserTests
     [InlineData("--stage 37", "tessera: --stage expects a stage number from 1 to 36, got '37'")]
     [InlineData("--frames 0", "tessera: --frames expects a positive whole number, got '0'")]
     [InlineData("--data-dir=", "tessera: --data-dir expects PATH, got ''")]
+    [InlineData("--replay", "tessera: --replay expects PATH")]
     [InlineData("--bogus", "tessera: unknown option '--bogus' (try --help)")]
     [InlineData("stray", "tessera: unexpected argument 'stray' (try --help)")]
     [InlineData("--stats=yes", "tessera: --stats takes no value, got 'yes'")]
@@ -67,6 +69,7 @@ public sealed class OptionParserTests
     [InlineData("--stats")]
     [InlineData("--screenshot")]
     [InlineData("--content")]
+    [InlineData("--replay")]
     [InlineData("--reset-records")]
     [InlineData("--yes")]
     [InlineData("--help")]

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Tessera.Desktop.Tests.Support;
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game;
+using Tessera.Game.Foundation;
+using Xunit.Abstractions;
+
+namespace Tessera.Desktop.Tests.Runs;
+
+/// <summary>
+/// A stage played headless to its result screen, its input recorded, then replayed by the real program in
+/// its window: the window must clear the stage too and leave the result picture the game captures.
+/// </summary>
+public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
+{
+    // Not exactly 9:16: the game measures its letterbox bars, and so its scale, only when the shape differs.
+    private const int Width = 540;
+    private const int Height = 920;
+    private const int Seed = 11;
+    private const float Dpi = 160f;
+    private const int Stage = 1;
+
+    // Frames the recording runs on after the headless capture, so the window's capture (encoded off the
+    // frame) is written before the replay's last frame.
+    private const int FramesAfterCapture = 40;
+
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-clear-");
+
+    [Fact]
+    public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture()
+    {
+        if (SkippedForNoDisplay()) return;
+        var recorded = Path.Combine(_temp.FullName, "recorded");
+        var script = RecordClear(recorded);
+        var scriptFile = Path.Combine(_temp.FullName, "clear.txt");
+        script.Save(scriptFile);
+        output.WriteLine($"recorded {script.Events.Count} events over {script.Length} frames");
+        var data = Path.Combine(_temp.FullName, "data");
+
+        var run = ProgramRun.Run(ProgramRun.Tessera,
+        [
+            "--window", $"{Width}x{Height}", "--seed", Text(Seed), "--lang", "ja", "--dpi", Text(Dpi),
+            "--stage", Text(Stage), "--replay", scriptFile, "--data-dir", data, "--frames", Text(script.Length),
+        ], onDisplay: true, timeoutSeconds: 90);
+
+        output.WriteLine(run.Output + run.Error);
+        Assert.Equal(0, run.ExitCode);
+        var store = new FileSettingsStore(data, new RecordingLog());
+        Assert.Equal(1, store.GetInt(StageRecords.ClearKey(Stage), 0));
+        var shot = Path.Combine(data, "result1.png");
+        Assert.True(File.Exists(shot), "no result1.png; log:\n" + ReadLog(data));
+        var image = PngImage.Load(shot);
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        Assert.True(image.AllOpaque());
+        Assert.True(image.DistinctColours() > 1000, $"only {image.DistinctColours()} colours: not the finished picture");
+        AssertLooksLike(PngImage.Load(Path.Combine(recorded, "result1.png")), image);
+    }
+
+    [Theory]
+    [InlineData("1 down 5\n", "tessera: --replay cannot use '{0}': line 1: 'down' takes x and y, got 1 value(s)")]
+    [InlineData(null, "tessera: --replay: no such file '{0}'")]
+    public void A_replay_file_that_cannot_be_used_ends_with_exit_code_2_and_one_line(string? text, string line)
+    {
+        var file = Path.Combine(_temp.FullName, "input.txt");
+        if (text is not null) File.WriteAllText(file, text);
+
+        var run = ProgramRun.Run(ProgramRun.Tessera, ["--replay", file, "--data-dir", _temp.FullName], onDisplay: false);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, line, file)], run.ErrorLines);
+    }
+
+    /// <summary>Boots the puzzle on the stage as the program will, plays it to the result and keeps the input.</summary>
+    private static InputScript RecordClear(string dataFolder)
+    {
+        TesseraGame.ResetClassFields();
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Width = Width,
+            Height = Height,
+            Dpi = Dpi,
+            Language = SystemLanguage.Japanese,
+            Seed = Seed,
+            DataFolder = dataFolder,
+        });
+        TesseraGame.Register(host.Engine);
+        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
+        host.Recorder = new InputScriptRecorder();
+        new TraySolver(host).PlayToResult();
+        host.StepUntil(() => File.Exists(Path.Combine(dataFolder, "result1.png")), 600);
+        host.Step(FramesAfterCapture);
+        return host.Recorder.ToScript();
+    }
+
+    /// <summary>The window's picture against the software drawing of the same frame: alike, square by square.</summary>
+    private void AssertLooksLike(PngImage expected, PngImage actual)
+    {
+        const int cell = 20;
+        var far = 0;
+        var cells = 0;
+        for (var y = 0; y + cell <= Height; y += cell)
+        {
+            for (var x = 0; x + cell <= Width; x += cell, cells++)
+            {
+                if (Distance(Mean(expected, x, y, cell), Mean(actual, x, y, cell)) > 24) far++;
+            }
+        }
+        output.WriteLine($"{far} of {cells} squares differ from the headless drawing");
+        Assert.True(far * 20 < cells, $"{far} of {cells} squares differ from the headless drawing of the result screen");
+    }
+
+    private static (double R, double G, double B) Mean(PngImage image, int x0, int y0, int cell)
+    {
+        double r = 0, g = 0, b = 0;
+        for (var y = y0; y < y0 + cell; y++)
+        {
+            for (var x = x0; x < x0 + cell; x++)
+            {
+                var p = image.At(x, y);
+                (r, g, b) = (r + p.R, g + p.G, b + p.B);
+            }
+        }
+        var n = (double)cell * cell;
+        return (r / n, g / n, b / n);
+    }
+
+    private static double Distance((double R, double G, double B) a, (double R, double G, double B) b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
+    private static string ReadLog(string data) =>
+        string.Join("\n", Directory.Exists(data) ? Directory.GetFiles(data, "*.log").Select(File.ReadAllText) : []);
+
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private bool SkippedForNoDisplay()
+    {
+        var (_, reason) = ProgramRun.DisplayAvailability();
+        if (reason is null) return false;
+        output.WriteLine("skipped: " + reason);
+        Console.WriteLine("skipped: " + reason);
+        return true;
+    }
+
+    public void Dispose() => _temp.Delete(recursive: true);
+}

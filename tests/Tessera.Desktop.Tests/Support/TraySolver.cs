@@ -1,0 +1,80 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game.Puzzle;
+
+namespace Tessera.Desktop.Tests.Support;
+
+/// <summary>
+/// Plays the puzzle scene running on a headless host to its result screen with the mouse alone: a piece
+/// showing in the tray, corners first, is dragged onto its board slot over a few frames, until none is left.
+/// </summary>
+public sealed class TraySolver(HeadlessHost host)
+{
+    private const int PlayState = 4;
+    private const int ResultState = 99;
+    private const int DragSteps = 4;
+    private static readonly int[] Corners = [1, 6, 31, 36];
+
+    private PuzzleCtrl Ctrl => host.Scene.Find("PuzzleCtrl")!.RequireComponent<PuzzleCtrl>();
+
+    public void PlayToResult(int maxDrops = 200)
+    {
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 600);
+        var drops = 0;
+        for (var waited = 0; PuzzleCtrl.UI_Scene == PlayState; )
+        {
+            if (drops > maxDrops || waited > 600)
+                throw new InvalidOperationException($"stage not cleared after {drops} drops, {Ctrl.ContentOBJ.ChildCount} pieces left in the tray");
+            // While the frame lock plays, the input-events object is off and nothing can be picked.
+            if (!Ctrl.EventSystem.ActiveSelf || Ctrl.ContentOBJ.ChildCount == 0)
+            {
+                host.Step();
+                waited++;
+                continue;
+            }
+            DropOnSlot(NextPiece());
+            drops++;
+        }
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == ResultState, 600);
+    }
+
+    private int NextPiece()
+    {
+        var showing = PiecesInView().ToList();
+        if (showing.Count == 0) throw new InvalidOperationException("no piece shows in the tray");
+        return showing.FirstOrDefault(Corners.Contains, showing[0]);
+    }
+
+    private IEnumerable<int> PiecesInView()
+    {
+        var viewport = host.Engine.Camera.RectOf(Ctrl.scrollRect.Owner);
+        return Ctrl.ContentOBJ.Children
+            .Where(c => viewport.Contains(host.ScreenCentre(c)))
+            .Select(c => c.RequireComponent<PieceData>().PieceID);
+    }
+
+    private void DropOnSlot(int id)
+    {
+        var from = host.ScreenCentre(Ctrl.DataOBJ[id]);
+        var to = BoardSlot(id);
+        host.PointerDown(from);
+        host.Step();
+        for (var i = 1; i <= DragSteps; i++)
+        {
+            host.PointerMove(Vector2.Lerp(from, to, i / (float)DragSteps));
+            host.Step();
+        }
+        host.PointerUp(to);
+        host.Step();
+    }
+
+    /// <summary>The screen point of a piece's place in the picture on the board.</summary>
+    private Vector2 BoardSlot(int id)
+    {
+        var c = Ctrl;
+        var x = (c.BB_Width + (c.PuzzleInfo[id, 0] + 165)) / c.RATIO;
+        var y = ((c.PuzzleInfo[id, 1] - 445) - c.BB_Height) / c.RATIO + PuzzleCtrl.SP_HEIGHT;
+        return new Vector2(x, y);
+    }
+}
