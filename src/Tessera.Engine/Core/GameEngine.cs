@@ -99,8 +99,7 @@ public sealed class GameEngine
         Input.Set(input);
 
         LayoutScrollViews();
-        _renderer.Collect(CurrentScene);
-        _ui.Process(_renderer);
+        _ui.Process(_renderer, CurrentScene);
 
         StartNewComponents();
         UpdateComponents();
@@ -142,8 +141,8 @@ public sealed class GameEngine
     {
         if (CurrentScene is null) return;
         // The batch is fixed first: a start that switches another object off does not cancel that object's start.
-        Ordered(c => !c.Started && c.IsActiveAndEnabled);
-        foreach (var (c, _) in _ordered.ToArray())
+        Ordered(static c => !c.Started && c.IsActiveAndEnabled);
+        foreach (var c in TakeOrdered())
         {
             if (c.IsDestroyed || c.Started) continue;
             c.Started = true;
@@ -154,8 +153,8 @@ public sealed class GameEngine
     private void UpdateComponents()
     {
         if (CurrentScene is null) return;
-        Ordered(c => c.Started && c.IsActiveAndEnabled);
-        foreach (var (c, _) in _ordered.ToArray())
+        Ordered(static c => c.Started && c.IsActiveAndEnabled);
+        foreach (var c in TakeOrdered())
         {
             if (c.IsActiveAndEnabled && c.Owner.Scene == CurrentScene) c.Update();
         }
@@ -176,24 +175,41 @@ public sealed class GameEngine
         });
     }
 
+    // The steps of a frame may add or destroy components, so each pass walks its own copy of the list,
+    // kept in one buffer that is reused from frame to frame.
+    private Component[] _pass = new Component[64];
+
+    private ReadOnlySpan<Component> TakeOrdered()
+    {
+        if (_pass.Length < _ordered.Count) _pass = new Component[Math.Max(_ordered.Count, _pass.Length * 2)];
+        for (var i = 0; i < _ordered.Count; i++) _pass[i] = _ordered[i].Component;
+        return _pass.AsSpan(0, _ordered.Count);
+    }
+
+    private readonly List<ScrollView> _scrollViews = [];
+
     private void LayoutScrollViews()
     {
+        _scrollViews.Clear();
         if (CurrentScene is null) return;
         CurrentScene.CollectComponents(_components);
         foreach (var c in _components)
         {
-            if (c is ScrollView view && !view.IsDestroyed) view.Layout();
+            if (c is ScrollView view && !view.IsDestroyed)
+            {
+                view.Layout();
+                _scrollViews.Add(view);
+            }
             else if (c is Canvas canvas && !canvas.IsDestroyed) canvas.Fit();
         }
     }
 
+    // The scroll views found by this frame's first layout pass.
     private void GlideScrollViews()
     {
-        if (CurrentScene is null) return;
-        CurrentScene.CollectComponents(_components);
-        foreach (var c in _components)
+        foreach (var view in _scrollViews)
         {
-            if (c is ScrollView view && view.IsActiveAndEnabled) view.Glide(Time.RealDelta);
+            if (view.IsActiveAndEnabled) view.Glide(Time.RealDelta);
         }
     }
 

@@ -18,7 +18,8 @@ internal sealed class UiEvents
 
     public UiEvents(GameEngine engine) => _engine = engine;
 
-    public void Process(SceneRenderer renderer)
+    /// <summary>Handles this frame's pointer; the drawing order is worked out only when a hit test needs it.</summary>
+    public void Process(SceneRenderer renderer, Scene? scene)
     {
         var input = _engine.Input;
         if (!EventsOn())
@@ -26,6 +27,7 @@ internal sealed class UiEvents
             Cancel();
             return;
         }
+        if (input.PointerWentDown || input.PointerWentUp || input.Wheel != 0f) renderer.Collect(scene);
         var pointer = input.PointerPosition;
         if (input.PointerWentDown) Press(renderer, pointer);
         else if (input.PointerHeld) Hold(pointer);
@@ -34,10 +36,15 @@ internal sealed class UiEvents
         _lastPosition = pointer;
     }
 
+    private EventSystem? _events;
+
+    // The input-events object is looked up once per scene; what matters each frame is whether it is on.
     private bool EventsOn()
     {
-        var events = _engine.CurrentScene?.FindFirstActive<EventSystem>();
-        return events is not null && events.Owner.ActiveInHierarchy;
+        var scene = _engine.CurrentScene;
+        if (_events is null || _events.IsDestroyed || _events.Owner.Scene != scene || !_events.IsActiveAndEnabled)
+            _events = scene?.FindFirstActive<EventSystem>();
+        return _events is not null && _events.Owner.ActiveInHierarchy;
     }
 
     private void Press(SceneRenderer renderer, Vector2 pointer)
