@@ -16,7 +16,10 @@ public static class Letterbox
     public static LetterboxResult Black_Bar(SceneObject UICanvas, SceneObject backpanel, LayoutConstants k, float previousBarSize)
     {
         var size = UICanvas.Size;
-        if (k.UI_SCALER == k.SP_SCALER) return new LetterboxResult(1f, previousBarSize, 0f, 0f, 0);
+        // A screen of exactly the reference aspect needs no bars. Its ratio is the width ratio like any
+        // other taller screen's: a fixed 1 would be right only at 1080 x 1920 and would put the board and
+        // the drag limits off a 720 x 1280 (or 540 x 960) screen.
+        if (k.UI_SCALER == k.SP_SCALER) return new LetterboxResult(k.RA_WIDTH, previousBarSize, 0f, 0f, 0);
 
         if (k.UI_SCALER > k.SP_SCALER)
         {

@@ -11,7 +11,9 @@ public sealed class PuzzleLetterboxTests
     {
         // width, height, RATIO, BB_SIZE, BB_Width, BB_Height, bar centres (x for side bars, y for top/bottom)
         { 1080, 1920, 1f, 0f, 0f, 0f, [] },
-        { 720, 1280, 1f, 0f, 0f, 0f, [] },
+        // Exactly the reference aspect at another size: no bars, and the width ratio.
+        { 720, 1280, 1.5f, 0f, 0f, 0f, [] },
+        { 540, 960, 2f, 0f, 0f, 0f, [] },
         { 1536, 2048, 0.9375f, 180f, 180f, 0f, [630f, -630f] },
         { 1200, 1920, 1f, 60f, 60f, 0f, [570f, -570f] },
         { 1080, 2340, 1f, 210f, 0f, 210f, [1065f, -1065f] },
@@ -40,6 +42,23 @@ public sealed class PuzzleLetterboxTests
             Assert.Equal(-2f, bar.LocalPosition.Z);
             Assert.Equal(0f, sideBars ? bar.LocalPosition.Y : bar.LocalPosition.X);
         }
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    public void On_a_smaller_screen_of_the_reference_aspect_the_locked_picture_lies_on_the_screen(int width, int height)
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Width = width, Height = height });
+        game.RunToResult();
+
+        foreach (var id in new[] { 1, 6, 31, 36 })
+        {
+            var slot = game.BoardSlot(id);
+            Assert.InRange(slot.X, 0f, width);
+            Assert.InRange(slot.Y, 0f, height);
+        }
+        Assert.Equal(1, game.Host.Settings.GetInt("stage1clear", 0));
     }
 
     [Fact]
