@@ -61,6 +61,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         _replay = setup.Replay is { } script ? new InputScriptPlayer(script) : null;
         // A replay must not depend on whether the window has focus: the recording never paused.
         if (_replay is not null) return;
+        Window.KeyDown += (_, e) => _input?.NoteKeyDown(e.Key);
         Activated += (_, _) => _engine?.SetPaused(false);
         Deactivated += (_, _) => _engine?.SetPaused(true);
     }

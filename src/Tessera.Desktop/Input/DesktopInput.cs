@@ -14,6 +14,13 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private int _lastWheel = int.MinValue;
     private int _lastHorizontalWheel = int.MinValue;
     private bool _escapeWasDown;
+    private bool _escapeTapped;
+
+    /// <summary>A key event from the window: a tap quicker than one frame still reaches the game.</summary>
+    public void NoteKeyDown(Keys key)
+    {
+        if (key == Keys.Escape) _escapeTapped = true;
+    }
 
     public InputFrame Read(bool focused)
     {
@@ -21,8 +28,9 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
         var held = _pointer.Next(mouse.LeftButton == ButtonState.Pressed, focused, inside);
         var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
-        var back = escapeDown && !_escapeWasDown && focused;
+        var back = (escapeDown && !_escapeWasDown || _escapeTapped) && focused;
         _escapeWasDown = escapeDown;
+        _escapeTapped = false;
         return new InputFrame(PointerTracker.ToScreen(mouse.X, mouse.Y, screenHeight), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null);
     }
