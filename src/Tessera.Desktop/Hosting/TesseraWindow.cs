@@ -165,8 +165,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         Stats.EngineFrames = _engine.Time.FrameCount;
         Stats.FirstFrameMilliseconds ??= (DateTime.Now - _setup.ProcessStart).TotalMilliseconds;
         base.Draw(gameTime);
-        // Pictures decoded in the background become textures between frames, a couple at a time.
-        _content!.UploadArrived(most: 2);
+        // Pictures decoded in the background become textures between frames, a few at a time.
+        _content!.UploadArrived(most: 6);
         if (ending) Exit();
     }
 

@@ -13,7 +13,7 @@ namespace Tessera.Desktop.Rendering;
 public sealed class PendingTexture
 {
     // A few decodes at a time: enough to use the cores, few enough that the pixel buffers in flight stay small.
-    private static readonly SemaphoreSlim Decoders = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 6));
+    private static readonly SemaphoreSlim Decoders = new(Math.Clamp(Environment.ProcessorCount / 4, 2, 4));
 
     private const int Waiting = 0;
     private const int Taken = 1;
