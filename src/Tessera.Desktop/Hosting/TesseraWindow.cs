@@ -22,6 +22,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     private GameEngine? _engine;
     private DesktopPlatform? _platform;
     private DesktopInput? _input;
+    private SdlMouseEvents? _mouseEvents;
     private readonly InputScriptPlayer? _replay;
     private DrawListRenderer? _renderer;
     private DesktopContentSource? _content;
@@ -101,6 +102,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             TouchScreen = touch,
         });
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
+        if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks);
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
@@ -184,7 +186,11 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _mouseEvents?.Dispose();
+            _renderer?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

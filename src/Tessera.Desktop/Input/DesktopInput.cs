@@ -4,7 +4,7 @@ using Tessera.Engine;
 
 namespace Tessera.Desktop.Input;
 
-/// <summary>Reads the mouse, the wheel, the Escape key (the game's Back key) and the touch screen once per frame.</summary>
+/// <summary>Reads the mouse (with the clicks heard between frames), the wheel, the Escape key (the game's Back key) and the touch screen once per frame.</summary>
 public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchScreen)
 {
     private const float WheelNotch = 120f;
@@ -16,6 +16,9 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private bool _escapeWasDown;
     private bool _escapeTapped;
 
+    /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
+    public ClickQueue Clicks { get; } = new();
+
     /// <summary>A key event from the window: a tap quicker than one frame still reaches the game.</summary>
     public void NoteKeyDown(Keys key)
     {
@@ -25,13 +28,14 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     public InputFrame Read(bool focused)
     {
         var mouse = Mouse.GetState();
-        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
-        var held = _pointer.Next(mouse.LeftButton == ButtonState.Pressed, focused, inside);
+        var button = Clicks.Next(new ButtonReading(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y), focused);
+        var inside = button.X >= 0 && button.Y >= 0 && button.X < screenWidth && button.Y < screenHeight;
+        var held = _pointer.Next(button.Down, focused, inside);
         var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
         var back = (escapeDown && !_escapeWasDown || _escapeTapped) && focused;
         _escapeWasDown = escapeDown;
         _escapeTapped = false;
-        return new InputFrame(PointerTracker.ToScreen(mouse.X, mouse.Y, screenHeight), held, back,
+        return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, screenHeight), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null);
     }
 
