@@ -96,37 +96,10 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     /// <summary>The window's picture against the software drawing of the same frame: alike, square by square.</summary>
     private void AssertLooksLike(PngImage expected, PngImage actual)
     {
-        const int cell = 20;
-        var far = 0;
-        var cells = 0;
-        for (var y = 0; y + cell <= Height; y += cell)
-        {
-            for (var x = 0; x + cell <= Width; x += cell, cells++)
-            {
-                if (Distance(Mean(expected, x, y, cell), Mean(actual, x, y, cell)) > 24) far++;
-            }
-        }
+        var (far, cells) = SquareDifference.Count(expected, actual);
         output.WriteLine($"{far} of {cells} squares differ from the headless drawing");
         Assert.True(far * 20 < cells, $"{far} of {cells} squares differ from the headless drawing of the result screen");
     }
-
-    private static (double R, double G, double B) Mean(PngImage image, int x0, int y0, int cell)
-    {
-        double r = 0, g = 0, b = 0;
-        for (var y = y0; y < y0 + cell; y++)
-        {
-            for (var x = x0; x < x0 + cell; x++)
-            {
-                var p = image.At(x, y);
-                (r, g, b) = (r + p.R, g + p.G, b + p.B);
-            }
-        }
-        var n = (double)cell * cell;
-        return (r / n, g / n, b / n);
-    }
-
-    private static double Distance((double R, double G, double B) a, (double R, double G, double B) b) =>
-        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private static string ReadLog(string data) =>
         string.Join("\n", Directory.Exists(data) ? Directory.GetFiles(data, "*.log").Select(File.ReadAllText) : []);
