@@ -54,9 +54,10 @@ public sealed class Admob : Component
         var x = (DpiWidth - BannerView.StandardWidth) / 2;
         var s = DensityScale();
         var y = (int)(DpiHeight - size / s - BannerView.StandardHeight);
-        // Side bars are as wide as the window is too wide, so on a landscape window their size would lift the
-        // banner off the top of the screen; it stays on screen.
-        y = Math.Clamp(y, 0, Math.Max(0, DpiHeight - BannerView.StandardHeight));
+        // On a landscape window the bars stand at the sides and are as wide as the window is too wide, so
+        // their size would lift the banner off the screen; it then sits on the bottom edge instead.
+        var lowest = Math.Max(0, DpiHeight - BannerView.StandardHeight);
+        if (y < 0 || y > lowest) y = lowest;
         bannerView = new BannerView(Engine, UnitId, x, y, s);
         requestbanner = new AdRequest();
         bannerView.LoadAd(requestbanner);

@@ -8,13 +8,13 @@ public sealed class AdmobPlacementTests
     // A landscape window: the side bars' size (1166 units) would put the banner far above the screen.
     [InlineData(1600, 900, 96f)]
     [InlineData(1920, 1080, 160f)]
-    public void On_a_wide_window_the_banner_stays_on_the_screen(int width, int height, float dpi)
+    public void On_a_wide_window_the_banner_sits_on_the_bottom_edge(int width, int height, float dpi)
     {
         var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
         game.RunUntilState(2, 60);
 
         var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
-        Assert.InRange(rect.Y, 0f, height - rect.Height);
+        Assert.Equal(0f, rect.Y);
         Assert.InRange(rect.X, 0f, width - rect.Width);
     }
 }
