@@ -84,11 +84,11 @@ public sealed partial class PuzzleCtrl
     public void TwitterAuth()
     {
         SocialKit.Initialize(Application.PersistentDataPath, Log);
-        var session = SocialKit.CurrentLogin;
-        if (session is not null)
+        var account = SocialKit.CurrentLogin;
+        if (account is not null)
         {
-            LoginComplete(session);
-            StartComposer(session, SharedPicture());
+            LoginComplete(account);
+            StartComposer(account, SharedPicture());
         }
         else SocialKit.Login(LoginComplete, LoginFailure);
     }
@@ -110,7 +110,7 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>The login went through; the player stays on the result screen.</summary>
-    public void LoginComplete(SocialLogin session) { }
+    public void LoginComplete(SocialLogin account) { }
 
     public void LoginFailure(SocialError error)
     {
@@ -119,7 +119,7 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>Opens the compose dialog with the picture, the four-line text and the hashtag of the player's language.</summary>
-    public void StartComposer(SocialLogin session, string imageUri)
+    public void StartComposer(SocialLogin account, string imageUri)
     {
         var japanese = LANGUAGE == JAPANESE;
         string[] hashtags = ["#" + (japanese ? ProductSettings.TitleJapanese : ProductSettings.TitleKorean)];
@@ -129,7 +129,7 @@ public sealed partial class PuzzleCtrl
         ComposeSuccess ??= id => log.Info("Tweet Success, tweetId = " + id);
         ComposeFailure ??= error => log.Info("Tweet Failed " + error.Message);
         ComposeCancel ??= () => log.Info("Compose cancelled");
-        SocialKit.Compose(session, imageUri, text, hashtags, ComposeSuccess, ComposeFailure, ComposeCancel);
+        SocialKit.Compose(account, imageUri, text, hashtags, ComposeSuccess, ComposeFailure, ComposeCancel);
     }
 
     private static string JapaneseShareText() =>

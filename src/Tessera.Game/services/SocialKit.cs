@@ -51,7 +51,7 @@ public static class SocialKit
     /// The stand-in's compose dialog: it keeps the picture behind <paramref name="imageUri"/>, the text and
     /// the hashtags as a new post and reports its id, or reports why it could not.
     /// </summary>
-    public static void Compose(SocialLogin session, string imageUri, string text, IReadOnlyList<string> hashtags,
+    public static void Compose(SocialLogin account, string imageUri, string text, IReadOnlyList<string> hashtags,
         Action<string> success, Action<SocialError> failure, Action cancel)
     {
         ArgumentNullException.ThrowIfNull(success);
@@ -62,7 +62,7 @@ public static class SocialKit
             cancel();
             return;
         }
-        var refusal = Refusal(session, imageUri);
+        var refusal = Refusal(account, imageUri);
         if (refusal is not null)
         {
             failure(refusal);
@@ -85,11 +85,11 @@ public static class SocialKit
         Script = new SocialDialogScript();
     }
 
-    private static SocialError? Refusal(SocialLogin session, string imageUri)
+    private static SocialError? Refusal(SocialLogin account, string imageUri)
     {
         if (Script.ComposeFailure is { } scripted) return scripted;
         if (postsFolder is null) return new SocialError(SocialError.CannotKeep, "the kit is not initialised");
-        if (session is null || login is null || session != login) return new SocialError(SocialError.NotLoggedIn, "not logged in");
+        if (account is null || login is null || account != login) return new SocialError(SocialError.NotLoggedIn, "not logged in");
         var picture = PicturePath(imageUri);
         if (!File.Exists(picture)) return new SocialError(SocialError.PictureMissing, "picture not found: " + picture);
         return null;

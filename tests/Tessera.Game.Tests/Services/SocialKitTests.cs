@@ -34,18 +34,18 @@ public sealed class SocialKitTests : IDisposable
         return SocialKit.CurrentLogin!;
     }
 
-    private void Compose(SocialLogin session, string uri, string text = "text\n", params string[] tags) =>
-        SocialKit.Compose(session, uri, text, tags, id => _outcomes.Add("posted " + id),
+    private void Compose(SocialLogin account, string uri, string text = "text\n", params string[] tags) =>
+        SocialKit.Compose(account, uri, text, tags, id => _outcomes.Add("posted " + id),
             e => _outcomes.Add("failed " + e.Code + " " + e.Message), () => _outcomes.Add("cancelled"));
 
     [Fact]
     public void A_login_is_kept_and_shown_until_log_out()
     {
         Assert.Null(SocialKit.CurrentLogin);
-        var session = LogIn();
+        var account = LogIn();
 
         Assert.Equal(["login"], _outcomes);
-        Assert.Same(session, SocialKit.CurrentLogin);
+        Assert.Same(account, SocialKit.CurrentLogin);
         Assert.Contains(_log.Lines, l => l.StartsWith("Signed in", StringComparison.Ordinal));
 
         SocialKit.Logout();
@@ -55,12 +55,12 @@ public sealed class SocialKitTests : IDisposable
     [Fact]
     public void Each_post_keeps_a_copy_of_the_picture_the_text_and_the_hashtags_under_a_new_id()
     {
-        var session = LogIn();
+        var account = LogIn();
         var first = Picture("a.png", [1, 2, 3]);
         var second = Picture("b.png", [4, 5]);
 
-        Compose(session, "file://" + first, "one\ntwo\n", "#テッセラ");
-        Compose(session, second, "three\n", "#테세라");
+        Compose(account, "file://" + first, "one\ntwo\n", "#テッセラ");
+        Compose(account, second, "three\n", "#테세라");
         File.WriteAllBytes(first, [9]);
 
         Assert.Equal(["login", "posted 1", "posted 2"], _outcomes);
@@ -110,11 +110,11 @@ public sealed class SocialKitTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_compose_that_cannot_post_reports_a_code_and_keeps_nothing(string why, bool loggedIn, string expected)
     {
-        var session = LogIn();
+        var account = LogIn();
         if (!loggedIn) SocialKit.Logout();
         var uri = why == "missing picture" ? "file://" + _folder + "/result9.png" : Picture("a.png", [1]);
 
-        Compose(session, uri);
+        Compose(account, uri);
 
         Assert.StartsWith(expected, _outcomes[^1], StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName, "1")));
@@ -128,12 +128,12 @@ public sealed class SocialKitTests : IDisposable
         Assert.Null(SocialKit.CurrentLogin);
 
         SocialKit.Script = new SocialDialogScript();
-        var session = LogIn();
+        var account = LogIn();
         var picture = Picture("a.png", [1]);
         SocialKit.Script = new SocialDialogScript { ComposeFailure = new SocialError(187, "duplicate") };
-        Compose(session, picture);
+        Compose(account, picture);
         SocialKit.Script = new SocialDialogScript { CancelCompose = true };
-        Compose(session, picture);
+        Compose(account, picture);
 
         Assert.Equal(["refused 32", "login", "failed 187 duplicate", "cancelled"], _outcomes);
         Assert.False(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName)));
@@ -142,13 +142,13 @@ public sealed class SocialKitTests : IDisposable
     [Fact]
     public void A_post_that_cannot_be_written_fails_and_leaves_no_half_post()
     {
-        var session = LogIn();
+        var account = LogIn();
         var picture = Picture("a.png", [1]);
         var posts = Path.Combine(_folder, SocialKit.PostsFolderName);
         Directory.CreateDirectory(posts);
         File.WriteAllText(Path.Combine(posts, ".1.part"), "a file where the post's staging folder goes");
 
-        Compose(session, picture);
+        Compose(account, picture);
 
         Assert.StartsWith("failed 507", _outcomes[^1], StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(posts, "1")));
