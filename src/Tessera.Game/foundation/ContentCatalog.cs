@@ -53,6 +53,8 @@ public static class ContentCatalog
     public static string GameResultHeading(string folder) => "UI/" + folder + "/Game/ResultHeading";
     public static string GameResultNext(string folder) => "UI/" + folder + "/Game/ResultNext";
     public static string GameResultSelect(string folder) => "UI/" + folder + "/Game/ResultSelect";
+    public static string ShareSignedIn(string folder) => "UI/" + folder + "/Game/ShareSignedIn";
+    public static string SharePosted(string folder) => "UI/" + folder + "/Game/SharePosted";
 
     // The title scene.
     public const string TitleBackground = "UI/Title/TitleBackground";
@@ -154,6 +156,8 @@ public static class ContentCatalog
             Add(GameResultHeading(folder), 800, 160);
             Add(GameResultNext(folder), 400, 140);
             Add(GameResultSelect(folder), 400, 140);
+            Add(ShareSignedIn(folder), 600, 120);
+            Add(SharePosted(folder), 600, 120);
             Add(TitleStartButton(folder), 600, 160);
             Add(TitleHowtoButton(folder), 600, 160);
             Add(TitleAboutButton(folder), 600, 160);

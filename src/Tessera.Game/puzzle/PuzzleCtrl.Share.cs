@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Tessera.Engine;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
 
@@ -83,7 +84,7 @@ public sealed partial class PuzzleCtrl
     /// <summary>Composes when the player is logged in; otherwise only logs in, and the next tap composes.</summary>
     public void TwitterAuth()
     {
-        SocialKit.Initialize(Application.PersistentDataPath, Log);
+        SocialKit.Initialize(Application.PersistentDataPath, Log, ShowShareNotice);
         var account = SocialKit.CurrentLogin;
         if (account is not null)
         {
@@ -107,6 +108,31 @@ public sealed partial class PuzzleCtrl
             .Select(f => f.Path)
             .FirstOrDefault();
         return newest is null ? filePath : "file://" + newest;
+    }
+
+    /// <summary>How long a notice of the social kit stays over the result screen, in seconds.</summary>
+    public const float ShareNoticeSeconds = 1.5f;
+
+    /// <summary>The notice the social kit shows over the result screen (signed in, posted); set up with the scene.</summary>
+    public SceneObject? ShareNoticeOBJ;
+
+    private RoutineHandle? shareNoticeHiding;
+
+    private void ShowShareNotice(SocialNotice notice)
+    {
+        if (ShareNoticeOBJ is null) return;
+        var folder = Languages.Folder(LANGUAGE);
+        var path = notice == SocialNotice.SignedIn ? ContentCatalog.ShareSignedIn(folder) : ContentCatalog.SharePosted(folder);
+        ShareNoticeOBJ.RequireComponent<Image>().Picture = Resources.LoadPicture(path);
+        ShareNoticeOBJ.SetActive(true);
+        shareNoticeHiding?.Stop();
+        shareNoticeHiding = StartRoutine(HideShareNotice(Time.Now + ShareNoticeSeconds));
+    }
+
+    private IEnumerator HideShareNotice(float at)
+    {
+        while (Time.Now < at) yield return null;
+        ShareNoticeOBJ?.SetActive(false);
     }
 
     /// <summary>The login went through; the player stays on the result screen.</summary>

@@ -40,6 +40,11 @@ public static partial class GameScene
         badge.SetActive(false);
         ctrl.NewRecodeOBJ = badge;
         PictureButton(scene, result, "ShareButton", ContentCatalog.GameShareButton, p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
+        // The social kit's notices show over the cleared picture for a moment and never catch a tap.
+        var notice = Picture(scene, result, "ShareNotice", ContentCatalog.ShareSignedIn(japan), p + new Vector2(0f, -40f));
+        notice.RequireComponent<Image>().RaycastTarget = false;
+        notice.SetActive(false);
+        ctrl.ShareNoticeOBJ = notice;
         ctrl.ResultOBJ = result;
     }
 

@@ -17,6 +17,7 @@ public static class SocialKit
     private static string? postsFolder;
     private static ILog? log;
     private static SocialLogin? login;
+    private static Action<SocialNotice>? notify;
 
     /// <summary>How the next dialogs close; accepting by default.</summary>
     public static SocialDialogScript Script { get; set; } = new();
@@ -24,11 +25,15 @@ public static class SocialKit
     /// <summary>The login of the player, kept for the whole run of the program, or none.</summary>
     public static SocialLogin? CurrentLogin => login;
 
-    /// <summary>Where the posts go; safe to call on every share.</summary>
-    public static void Initialize(string dataFolder, ILog gameLog)
+    /// <summary>
+    /// Where the posts go, and how the kit shows the player its notices (a phone's kit shows its own
+    /// screens; this one asks the game to draw a notice); safe to call on every share.
+    /// </summary>
+    public static void Initialize(string dataFolder, ILog gameLog, Action<SocialNotice>? showNotice = null)
     {
         postsFolder = Path.Combine(dataFolder, PostsFolderName);
         log = gameLog;
+        notify = showNotice;
     }
 
     /// <summary>The stand-in's login dialog: it grants the login unless told to refuse it.</summary>
@@ -42,8 +47,8 @@ public static class SocialKit
             return;
         }
         login = new SocialLogin(200, "signed in", Account);
-        // The player has no sign-in picture to see, so the log says that the login happened.
         log?.Info("Signed in to the social network as " + Account);
+        notify?.Invoke(SocialNotice.SignedIn);
         success(login);
     }
 
@@ -69,8 +74,13 @@ public static class SocialKit
             return;
         }
         var kept = TryKeep(PicturePath(imageUri), text, hashtags, out var error);
-        if (kept is null) failure(error!);
-        else success(kept.Id);
+        if (kept is null)
+        {
+            failure(error!);
+            return;
+        }
+        notify?.Invoke(SocialNotice.Posted);
+        success(kept.Id);
     }
 
     /// <summary>Forgets the login.</summary>
@@ -82,6 +92,7 @@ public static class SocialKit
         login = null;
         postsFolder = null;
         log = null;
+        notify = null;
         Script = new SocialDialogScript();
     }
 

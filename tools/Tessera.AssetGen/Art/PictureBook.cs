@@ -82,6 +82,8 @@ public static class PictureBook
             b[ContentCatalog.GameMenuTitle(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.ToTitle, t.Lang, Pal.Teal, Ui.IconKind.Home);
             b[ContentCatalog.GameResultHeading(folder)] = (c, w, h) => Ui.Ribbon(c, w, h, t.Cleared, t.Lang);
             b[ContentCatalog.GameResultNext(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Next, t.Lang, Pal.Coral, Ui.IconKind.Next);
+            b[ContentCatalog.ShareSignedIn(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.SignedIn, t.Lang, Pal.Teal);
+            b[ContentCatalog.SharePosted(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.Posted, t.Lang, Pal.Coral);
             b[ContentCatalog.GameResultSelect(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Select, t.Lang, Pal.Teal, Ui.IconKind.Grid);
             b[ContentCatalog.TitleStartButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.StartButton, t.Lang, Pal.Coral, Ui.IconKind.Play);
             b[ContentCatalog.TitleHowtoButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Howto, t.Lang, Pal.Sun, Ui.IconKind.Question);

@@ -25,6 +25,8 @@ public sealed record Words(
     string PickStage,
     string Copyright,
     string Menu,
+    string SignedIn,
+    string Posted,
     string[] AboutLines,
     string[] Links,
     string[][] Steps)
@@ -53,6 +55,8 @@ public sealed record Words(
         PickStage: "ステージをえらぶ",
         Copyright: "© 2026 テッセラ制作委員会",
         Menu: "メニュー",
+        SignedIn: "ログインしました",
+        Posted: "シェアしました！",
         AboutLines:
         [
             "「テッセラ」は、36枚のイラストを",
@@ -94,6 +98,8 @@ public sealed record Words(
         PickStage: "스테이지 고르기",
         Copyright: "© 2026 테세라 제작위원회",
         Menu: "메뉴",
+        SignedIn: "로그인했습니다",
+        Posted: "공유했습니다!",
         AboutLines:
         [
             "'테세라'는 36장의 일러스트를",
