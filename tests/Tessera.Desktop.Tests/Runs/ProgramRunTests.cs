@@ -27,6 +27,22 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(Directory.Exists(data));
     }
 
+    [Fact]
+    public void Without_a_sound_device_it_plays_silently_and_says_so_once_in_the_log()
+    {
+        if (SkippedForNoDisplay()) return;
+        var data = Path.Combine(_temp.FullName, "data");
+
+        // OpenAL knows no driver of this name, so no device opens, as on a machine without sound.
+        var run = ProgramRun.Run(ProgramRun.Tessera, ["--frames", "90", "--data-dir", data, "--stage", "2"], onDisplay: true,
+            new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" });
+
+        output.WriteLine(run.Error);
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllLines(Path.Combine(data, "tessera.log"));
+        Assert.Single(log, l => l.Contains("playing silently", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("--window 12", "tessera: --window expects WIDTHxHEIGHT, got '12'")]
     [InlineData("--no-such-thing", "tessera: unknown option '--no-such-thing' (try --help)")]
