@@ -30,7 +30,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture()
     {
-        if (SkippedForNoDisplay()) return;
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var recorded = Path.Combine(_temp.FullName, "recorded");
         var script = RecordClear(recorded);
         var scriptFile = Path.Combine(_temp.FullName, "clear.txt");
@@ -40,8 +40,8 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 
         var run = ProgramRun.Run(ProgramRun.Tessera,
         [
-            "--window", $"{Width}x{Height}", "--seed", Text(Seed), "--lang", "ja", "--dpi", Text(Dpi),
-            "--stage", Text(Stage), "--replay", scriptFile, "--data-dir", data, "--frames", Text(script.Length),
+            "--window", $"{Width}x{Height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
+            "--stage", ProgramRun.Text(Stage), "--replay", scriptFile, "--data-dir", data, "--frames", ProgramRun.Text(script.Length),
         ], onDisplay: true, timeoutSeconds: 90);
 
         output.WriteLine(run.Output + run.Error);
@@ -49,7 +49,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
         var store = new FileSettingsStore(data, new RecordingLog());
         Assert.Equal(1, store.GetInt(StageRecords.ClearKey(Stage), 0));
         var shot = Path.Combine(data, "result1.png");
-        Assert.True(File.Exists(shot), "no result1.png; log:\n" + ReadLog(data));
+        Assert.True(File.Exists(shot), "no result1.png; log:\n" + ProgramRun.ReadLog(data));
         var image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         Assert.True(image.AllOpaque());
@@ -99,20 +99,6 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
         var (far, cells) = SquareDifference.Count(expected, actual);
         output.WriteLine($"{far} of {cells} squares differ from the headless drawing");
         Assert.True(far * 20 < cells, $"{far} of {cells} squares differ from the headless drawing of the result screen");
-    }
-
-    private static string ReadLog(string data) =>
-        string.Join("\n", Directory.Exists(data) ? Directory.GetFiles(data, "*.log").Select(File.ReadAllText) : []);
-
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private bool SkippedForNoDisplay()
-    {
-        var (_, reason) = ProgramRun.DisplayAvailability();
-        if (reason is null) return false;
-        output.WriteLine("skipped: " + reason);
-        Console.WriteLine("skipped: " + reason);
-        return true;
     }
 
     public void Dispose() => _temp.Delete(recursive: true);

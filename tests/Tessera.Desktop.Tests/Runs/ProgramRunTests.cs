@@ -11,7 +11,7 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Opens_its_window_runs_the_frames_and_leaves_a_screenshot_of_it()
     {
-        if (SkippedForNoDisplay()) return;
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var shot = Path.Combine(_temp.FullName, "shot.png");
         var data = Path.Combine(_temp.FullName, "data");
 
@@ -30,7 +30,7 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Without_a_sound_device_it_plays_silently_and_says_so_once_in_the_log()
     {
-        if (SkippedForNoDisplay()) return;
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var data = Path.Combine(_temp.FullName, "data");
 
         // OpenAL knows no driver of this name, so no device opens, as on a machine without sound.
@@ -90,15 +90,6 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
             new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Deleted: no records.", run.Output, StringComparison.Ordinal);
-    }
-
-    private bool SkippedForNoDisplay()
-    {
-        var (_, reason) = ProgramRun.DisplayAvailability();
-        if (reason is null) return false;
-        output.WriteLine("skipped: " + reason);
-        Console.WriteLine("skipped: " + reason);
-        return true;
     }
 
     public void Dispose() => _temp.Delete(recursive: true);

@@ -34,7 +34,7 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Clicks_recorded_from_the_title_page_replay_in_the_window_into_the_chosen_stage()
     {
-        if (SkippedForNoDisplay()) return;
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var titleShot = Path.Combine(_temp.FullName, "title.png");
         var lastShot = Path.Combine(_temp.FullName, "last.png");
         var recording = RecordTitleToStage(Path.Combine(_temp.FullName, "recorded"), titleShot, lastShot);
@@ -42,20 +42,20 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(Stage, recording.StageLevel);
         var scriptFile = Path.Combine(_temp.FullName, "title-to-stage.txt");
         recording.Script.Save(scriptFile);
-        Assert.EndsWith($"{Text(recording.Script.Length)} end\n", File.ReadAllText(scriptFile), StringComparison.Ordinal);
+        Assert.EndsWith($"{ProgramRun.Text(recording.Script.Length)} end\n", File.ReadAllText(scriptFile), StringComparison.Ordinal);
         output.WriteLine($"recorded {recording.Script.Events.Count} events over {recording.Script.Length} frames");
         var shot = Path.Combine(_temp.FullName, "shot.png");
         var data = Path.Combine(_temp.FullName, "data");
 
         var run = ProgramRun.Run(ProgramRun.Tessera,
         [
-            "--window", $"{Width}x{Height}", "--seed", Text(Seed), "--lang", "ja", "--dpi", Text(Dpi),
-            "--replay", scriptFile, "--frames", Text(recording.Script.Length), "--screenshot", shot, "--data-dir", data,
+            "--window", $"{Width}x{Height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
+            "--replay", scriptFile, "--frames", ProgramRun.Text(recording.Script.Length), "--screenshot", shot, "--data-dir", data,
         ], onDisplay: true, timeoutSeconds: 50);
 
         output.WriteLine(run.Output + run.Error);
         Assert.Equal(0, run.ExitCode);
-        Assert.True(File.Exists(shot), "no screenshot; log:\n" + ReadLog(data));
+        Assert.True(File.Exists(shot), "no screenshot; log:\n" + ProgramRun.ReadLog(data));
         var image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         var (far, cells) = SquareDifference.Count(PngImage.Load(lastShot), image);
@@ -118,20 +118,6 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
 
     private static SceneObject Find(HeadlessHost host, string name) =>
         host.Scene.Find(name) ?? throw new InvalidOperationException($"no object '{name}' in scene '{host.Scene.Name}'");
-
-    private static string ReadLog(string data) =>
-        string.Join("\n", Directory.Exists(data) ? Directory.GetFiles(data, "*.log").Select(File.ReadAllText) : []);
-
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private bool SkippedForNoDisplay()
-    {
-        var (_, reason) = ProgramRun.DisplayAvailability();
-        if (reason is null) return false;
-        output.WriteLine("skipped: " + reason);
-        Console.WriteLine("skipped: " + reason);
-        return true;
-    }
 
     public void Dispose() => _temp.Delete(recursive: true);
 }
