@@ -4,7 +4,7 @@ namespace Tessera.Desktop.CommandLine;
 
 /// <summary>
 /// The system language the way POSIX programs find it: the first of LC_ALL, LC_MESSAGES and LANG that is
-/// set and not empty. The game only tells Korean from everything else, which gets the Japanese pictures.
+/// set and holds a locale name (a malformed value counts as unset). The game only tells Korean from everything else, which gets the Japanese pictures.
 /// </summary>
 public static class LanguageDetector
 {
@@ -28,7 +28,7 @@ public static class LanguageDetector
         foreach (var name in Variables)
         {
             var value = environment(name);
-            if (!string.IsNullOrEmpty(value)) return value;
+            if (LocaleName.IsValid(value)) return value;
         }
         return null;
     }

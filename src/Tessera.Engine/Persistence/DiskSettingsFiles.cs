@@ -3,22 +3,35 @@ namespace Tessera.Engine;
 /// <summary>The settings store's file operations on the real disk.</summary>
 internal sealed class DiskSettingsFiles : ISettingsFiles
 {
-    public bool Exists(string path) => File.Exists(path);
+    public SlotKind Kind(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null) return SlotKind.Other;
+        if (info.Exists) return info.Attributes.HasFlag(FileAttributes.Directory) ? SlotKind.Other : SlotKind.File;
+        return Directory.Exists(path) ? SlotKind.Other : SlotKind.Missing;
+    }
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path) => RegularFile.ReadAll(path, FileSettingsStore.LimitBytes);
 
     public void CreateFolder(string folder) => Directory.CreateDirectory(folder);
 
     public void WriteDurably(string path, byte[] data)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // A fresh file only: an exclusive create never follows a link someone left at this name.
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(data);
         stream.Flush(flushToDisk: true);
     }
 
     public void Replace(string from, string to) => File.Move(from, to, overwrite: true);
 
-    public void MoveAside(string from, string to) => File.Move(from, to, overwrite: false);
+    public void MoveAside(string from, string to)
+    {
+        if (Directory.Exists(from) && new FileInfo(from).LinkTarget is null) Directory.Move(from, to);
+        else File.Move(from, to, overwrite: false);
+    }
+
+    public void Delete(string path) => File.Delete(path);
 
     public void SyncFolder(string folder) => FolderSync.Sync(folder);
 }

@@ -6,15 +6,21 @@ namespace Tessera.Engine;
 /// The game's records, kept in a small file in the data folder and written through on every change.
 /// Each write goes to a temporary file that is flushed to the disk, the current file becomes the
 /// backup, the temporary file is renamed in and the folder is synced, so a kill at any moment
-/// leaves a good copy of either the old or the new records. A damaged file is set aside, never
-/// overwritten; a write that fails is logged and the records stay in memory for the next write.
+/// leaves a good copy of either the old or the new records. A damaged or unreadable file is set
+/// aside, never overwritten; a write that fails is logged and the records stay in memory for the
+/// next write.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     public const string DefaultFileName = "settings.dat";
 
+    /// <summary>The largest records file read: far above what the game writes, far below what could hurt.</summary>
+    public const long LimitBytes = 1024 * 1024;
+
+    private const int TempNames = 8;
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly List<string> _waitingToSetAside = [];
+    private readonly List<(string Path, string Why)> _waitingToSetAside = [];
     private readonly ISettingsFiles _files;
     private readonly ILog _log;
     private readonly Func<DateTimeOffset> _clock;
@@ -46,6 +52,9 @@ public sealed class FileSettingsStore : ISettingsStore
 
     /// <summary>Whether the records in memory are the ones on the disk; false after a failed write until one succeeds.</summary>
     public bool IsSaved { get; private set; }
+
+    /// <summary>What the last failed write could not do, or null after a write that succeeded.</summary>
+    public string? LastError { get; private set; }
 
     public int GetInt(string key, int defaultValue)
     {
@@ -103,7 +112,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private StoredCopy ReadCopy(string path)
     {
-        if (!_files.Exists(path)) return StoredCopy.Missing;
+        if (_files.Kind(path) == SlotKind.Missing) return StoredCopy.Missing;
         byte[] data;
         try
         {
@@ -111,70 +120,123 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"settings: cannot read {path}: {e.Message}");
+            // What could not be read may still hold the records: it is kept, never written over.
+            SetAside(path, "unreadable", $"cannot read {path}: {e.Message}");
             return StoredCopy.Unreadable;
         }
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         var problem = SettingsFileFormat.TryRead(data, values);
         if (problem is null) return new StoredCopy(values, false);
-        SetAside(path, problem);
+        SetAside(path, "damaged", $"{path} is damaged ({problem})");
         return StoredCopy.Unreadable;
     }
 
-    private void SetAside(string path, string problem)
+    private void SetAside(string path, string why, string problem)
     {
         try
         {
-            var aside = MoveAside(path);
-            _log.Error($"settings: {path} is damaged ({problem}); set aside as {aside}");
+            var aside = MoveAside(path, why);
+            _log.Error($"settings: {problem}; set aside as {aside}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"settings: {path} is damaged ({problem}) and could not be set aside: {e.Message}");
-            _waitingToSetAside.Add(path);
+            _log.Error($"settings: {problem} and could not be set aside: {e.Message}; it will not be written over");
+            _waitingToSetAside.Add((path, why));
         }
     }
 
-    private string MoveAside(string path)
+    private string MoveAside(string path, string why)
     {
         var stamp = _clock().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var stem = $"{path}.damaged-{stamp}";
+        var stem = $"{path}.{why}-{stamp}";
         var aside = stem;
-        for (var n = 1; _files.Exists(aside); n++) aside = $"{stem}-{n}";
+        for (var n = 1; _files.Kind(aside) != SlotKind.Missing; n++) aside = $"{stem}-{n}";
         _files.MoveAside(path, aside);
         return aside;
     }
 
     private void Save()
     {
+        var step = $"create the folder {Folder}";
         try
         {
             SetAsideWaitingFiles();
             _files.CreateFolder(Folder);
-            _files.WriteDurably(TempPath, SettingsFileFormat.Write(_values));
-            if (_files.Exists(MainPath)) _files.Replace(MainPath, BackupPath);
-            _files.Replace(TempPath, MainPath);
+            var temp = FreeTempPath();
+            step = $"write {temp}";
+            _files.WriteDurably(temp, SettingsFileFormat.Write(_values));
+            KeepPreviousAsBackup();
+            step = $"rename {temp} to {MainPath}";
+            _files.Replace(temp, MainPath);
+            step = $"sync the folder {Folder}";
             _files.SyncFolder(Folder);
             IsSaved = true;
+            LastError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsSaved = false;
-            _log.Error($"settings: could not save {MainPath}: {e.Message}");
+            LastError = $"could not {step}: {e.Message}";
+            _log.Error($"settings: could not save {MainPath}: could not {step}: {e.Message}; the records are kept for the next write");
         }
     }
 
-    // A damaged file that could not be moved at load would be renamed over by the next write;
-    // it has to be out of the way first, or the write does not happen.
+    // The current file becomes the backup. When that rename is refused (an immutable backup, say) the new
+    // records still go in: a save without a fresh backup beats a save that never happens.
+    private void KeepPreviousAsBackup()
+    {
+        if (_files.Kind(MainPath) == SlotKind.Missing) return;
+        try
+        {
+            SetAsideBlocker(BackupPath);
+            _files.Replace(MainPath, BackupPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"settings: could not keep the previous records as {BackupPath}: {e.Message}");
+        }
+    }
+
+    /// <summary>A folder, a link or a device at a name the store renames onto is moved out of the way first.</summary>
+    private void SetAsideBlocker(string path)
+    {
+        if (_files.Kind(path) != SlotKind.Other) return;
+        var aside = MoveAside(path, "blocked");
+        _log.Error($"settings: {path} was not a records file; set aside as {aside}");
+    }
+
+    // A temporary file left by a kill is removed; anything else at the name is set aside, and when even
+    // that fails the write goes to a fresh name beside it.
+    private string FreeTempPath()
+    {
+        for (var n = 0; n < TempNames; n++)
+        {
+            var temp = n == 0 ? TempPath : $"{TempPath}.{n}";
+            try
+            {
+                if (_files.Kind(temp) == SlotKind.File) _files.Delete(temp);
+                else SetAsideBlocker(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"settings: {temp} is in the way and cannot be moved: {e.Message}");
+            }
+            if (_files.Kind(temp) == SlotKind.Missing) return temp;
+        }
+        throw new IOException($"every temporary name beside {MainPath} is taken");
+    }
+
+    // A damaged or unreadable file that could not be moved at load would be renamed over by the next
+    // write; it has to be out of the way first, or the write does not happen.
     private void SetAsideWaitingFiles()
     {
         while (_waitingToSetAside.Count > 0)
         {
-            var path = _waitingToSetAside[0];
-            if (_files.Exists(path))
+            var (path, why) = _waitingToSetAside[0];
+            if (_files.Kind(path) != SlotKind.Missing)
             {
-                var aside = MoveAside(path);
-                _log.Info($"settings: damaged {path} set aside as {aside}");
+                var aside = MoveAside(path, why);
+                _log.Info($"settings: {why} {path} set aside as {aside}");
             }
             _waitingToSetAside.RemoveAt(0);
         }

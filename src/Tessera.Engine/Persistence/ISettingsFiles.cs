@@ -6,13 +6,15 @@ namespace Tessera.Engine;
 /// </summary>
 internal interface ISettingsFiles
 {
-    bool Exists(string path);
+    /// <summary>What is at <paramref name="path"/>, without following a link.</summary>
+    SlotKind Kind(string path);
 
+    /// <summary>Reads a regular file of at most <see cref="FileSettingsStore.LimitBytes"/>; anything else throws <see cref="IOException"/>.</summary>
     byte[] Read(string path);
 
     void CreateFolder(string folder);
 
-    /// <summary>Writes the whole file, replacing any old one, and flushes it to the disk before returning.</summary>
+    /// <summary>Creates the file, failing if anything at all is at the path, writes it whole and flushes it to the disk.</summary>
     void WriteDurably(string path, byte[] data);
 
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/>, atomically replacing what was there.</summary>
@@ -20,6 +22,9 @@ internal interface ISettingsFiles
 
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/>, failing rather than replacing anything.</summary>
     void MoveAside(string from, string to);
+
+    /// <summary>Removes a file or a link (never what a link points to).</summary>
+    void Delete(string path);
 
     /// <summary>Makes the renames in the folder durable.</summary>
     void SyncFolder(string folder);

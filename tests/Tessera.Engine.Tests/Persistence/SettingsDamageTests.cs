@@ -132,13 +132,14 @@ public sealed class SettingsDamageTests : IDisposable
     [Fact]
     public void AnUnreadableMainFileFallsBackToTheBackupWithoutBeingCalledDamaged()
     {
-        DamageMainOverGoodBackup("garbage");
+        var unreadable = DamageMainOverGoodBackup("garbage");
         var files = new StagedFiles { Fault = (op, path) => op == nameof(ISettingsFiles.Read) && path == MainPath ? new UnauthorizedAccessException("Permission denied") : null };
 
         var store = Open(files);
 
         Assert.Equal(1, store.GetInt("stage1time", -1));
-        Assert.True(File.Exists(MainPath));
+        Assert.Equal(unreadable, File.ReadAllBytes($"{MainPath}.unreadable-{Stamp}"));
+        Assert.False(File.Exists(AsidePath(MainPath)));
         Assert.Contains(_log.Lines, l => l.Contains("cannot read " + MainPath, StringComparison.Ordinal));
     }
 }

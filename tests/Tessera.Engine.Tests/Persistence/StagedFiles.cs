@@ -17,7 +17,7 @@ internal sealed class StagedFiles : ISettingsFiles
     /// <summary>Returns the error an operation (by name) on a path should fail with, or null to let it run.</summary>
     public Func<string, string, Exception?> Fault { get; set; } = (_, _) => null;
 
-    public bool Exists(string path) => _disk.Exists(path);
+    public SlotKind Kind(string path) => _disk.Kind(path);
 
     public byte[] Read(string path)
     {
@@ -48,6 +48,12 @@ internal sealed class StagedFiles : ISettingsFiles
     {
         Change(nameof(MoveAside), from, () => { });
         _disk.MoveAside(from, to);
+    }
+
+    public void Delete(string path)
+    {
+        Change(nameof(Delete), path, () => { });
+        _disk.Delete(path);
     }
 
     public void SyncFolder(string folder)

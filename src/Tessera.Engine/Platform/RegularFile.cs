@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Tessera.Engine;
+
+/// <summary>
+/// Reads a file only when it is a regular file no larger than a limit. A FIFO in place of a file would
+/// block the open for ever and a device such as /dev/zero never ends, so the file is opened without
+/// blocking, its type and size are checked on the open handle, and only then is it read.
+/// </summary>
+public static class RegularFile
+{
+    private const int ReadOnly = 0;
+    private const int NonBlocking = 0x800;
+    private const int CloseOnExec = 0x80000;
+    private const int EmptyPath = 0x1000;
+    private const uint TypeAndSize = 0x1 | 0x200;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int DirectoryType = 0x4000;
+    private const int NoSuchFile = 2;
+    private const int Denied = 13;
+    private const int Interrupted = 4;
+
+    public static byte[] ReadAll(string path, long limitBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!OperatingSystem.IsLinux()) return ReadPortable(path, limitBytes);
+        int fd;
+        do fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
+        while (fd < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        if (fd < 0) throw OpenFailure(path, Marshal.GetLastPInvokeError());
+        using var handle = new SafeFileHandle(fd, ownsHandle: true);
+        var (mode, size) = Stat(fd, path);
+        if ((mode & TypeMask) != RegularType) throw new IOException($"{path} is {Kind(mode)}, not a regular file");
+        CheckSize(path, size, limitBytes);
+        return ReadOpen(handle, path, size, limitBytes);
+    }
+
+    private static byte[] ReadOpen(SafeFileHandle handle, string path, long size, long limitBytes)
+    {
+        var data = new byte[size];
+        var read = 0;
+        while (read < data.Length)
+        {
+            var n = RandomAccess.Read(handle, data.AsSpan(read), read);
+            if (n == 0) break;
+            read += n;
+        }
+        // A file that grows while it is read is read no further than the limit.
+        if (read == data.Length && RandomAccess.Read(handle, new byte[1], read) > 0) CheckSize(path, limitBytes + 1, limitBytes);
+        return read == data.Length ? data : data[..read];
+    }
+
+    private static byte[] ReadPortable(string path, long limitBytes)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists) throw new FileNotFoundException($"{path} does not exist or is not a file", path);
+        CheckSize(path, info.Length, limitBytes);
+        return File.ReadAllBytes(path);
+    }
+
+    private static void CheckSize(string path, long size, long limitBytes)
+    {
+        if (size > limitBytes) throw new IOException($"{path} is larger than the {limitBytes} bytes it may have");
+    }
+
+    private static string Kind(int mode) => (mode & TypeMask) switch
+    {
+        DirectoryType => "a folder",
+        0x1000 => "a FIFO",
+        0x2000 => "a character device",
+        0x6000 => "a block device",
+        0xC000 => "a socket",
+        _ => "not a plain file",
+    };
+
+    private static Exception OpenFailure(string path, int errno)
+    {
+        var message = $"cannot open {path}: {Marshal.GetPInvokeErrorMessage(errno)}";
+        return errno switch
+        {
+            NoSuchFile => new FileNotFoundException(message, path),
+            Denied => new UnauthorizedAccessException(message),
+            _ => new IOException(message),
+        };
+    }
+
+    // statx has the same layout on every Linux architecture, unlike stat: the mode is a 16-bit field at
+    // byte 28 and the size a 64-bit one at byte 40 of a 256-byte record.
+    private static (int Mode, long Size) Stat(int fd, string path)
+    {
+        var buffer = new byte[256];
+        if (StatX(fd, "", EmptyPath, TypeAndSize, buffer) != 0)
+            throw new IOException($"cannot examine {path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        return (BitConverter.ToUInt16(buffer, 28), BitConverter.ToInt64(buffer, 40));
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int StatX(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+}
