@@ -47,6 +47,12 @@ public static class DesktopRunner
             Console.Error.WriteLine($"tessera: cannot use the data folder: {e.Message}");
             return ExitCodes.Unexpected;
         }
+        using var folderLock = TakeLock(dataFolder, out var refusal);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.AlreadyRunning;
+        }
         using var log = new FileLog(dataFolder);
         try
         {
@@ -73,6 +79,21 @@ public static class DesktopRunner
             log.Error(e.ToString());
             Console.Error.WriteLine($"tessera: unexpected error: {e.Message} (details in {log.Path})");
             return ExitCodes.Unexpected;
+        }
+    }
+
+    /// <summary>The folder's lock; null when another copy holds it. A folder that takes no lock file (a read-only one) runs unlocked.</summary>
+    private static IDisposable? TakeLock(string dataFolder, out string refusal)
+    {
+        refusal = $"tessera: the game is already running with this data folder ({dataFolder})";
+        try
+        {
+            return DataFolderLock.TryTake(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"tessera: cannot lock the data folder {dataFolder}: {e.Message}; going on without the lock");
+            return new MemoryStream();
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tessera.Desktop.Hosting;
 public static class RecordReset
 {
     public static int Run(ISettingsStore settings, GameDefinition game, IReadOnlyList<string> recordKeys,
-        string dataFolder, bool assumeYes, TextReader input, TextWriter output)
+        string dataFolder, bool assumeYes, TextReader input, TextWriter output, TextWriter? error = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(game);
@@ -28,6 +28,12 @@ public static class RecordReset
         }
         var present = recordKeys.Where(settings.HasKey).ToList();
         game.ResetRecords(settings);
+        // The store keeps a failed write in memory only; saying "Deleted" then would be a lie.
+        if (settings is FileSettingsStore { IsSaved: false } store)
+        {
+            (error ?? Console.Error).WriteLine($"tessera: the records in {dataFolder} could not be deleted: {store.LastError}");
+            return ExitCodes.Unexpected;
+        }
         output.WriteLine(present.Count == 0 ? "Deleted: no records." : "Deleted: " + string.Join(", ", present));
         return 0;
     }

@@ -32,7 +32,12 @@ public sealed class InputScript
     /// <summary>The number of frames the script covers: its end marker, or its last event's frame.</summary>
     public long Length { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>The largest script read: hours of recorded input, far below what could exhaust memory.</summary>
+    public const long LimitBytes = 64L * 1024 * 1024;
+
+    /// <summary>Reads a script from a regular file; a FIFO, a device or an oversized file is refused with <see cref="IOException"/>.</summary>
+    public static InputScript Load(string path) => 
+        Parse(Encoding.UTF8.GetString(RegularFile.ReadAll(path, LimitBytes)).TrimStart('\uFEFF'));
 
     public void Save(string path) => File.WriteAllText(path, ToText());
 

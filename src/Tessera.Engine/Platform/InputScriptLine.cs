@@ -23,10 +23,26 @@ internal static class InputScriptLine
         };
     }
 
+    /// <summary>A word of the file as an error shows it: quoted, cut short and with control characters escaped, so a
+    /// huge or hostile token cannot flood or drive the terminal.</summary>
+    public static string Shown(string word)
+    {
+        const int Most = 32;
+        var text = new System.Text.StringBuilder("'");
+        foreach (var c in word.Length > Most ? word[..Most] : word)
+        {
+            if (char.IsControl(c) || char.IsSurrogate(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format || c is '\\' or '\'') text.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else text.Append(c);
+        }
+        text.Append('\'');
+        if (word.Length > Most) text.Append(CultureInfo.InvariantCulture, $" (cut, {word.Length} characters)");
+        return text.ToString();
+    }
+
     private static long Frame(int line, string word, long earliest)
     {
         if (!long.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-            throw new InputScriptFormatException(line, $"frame '{word}' is not a whole number from 1 up");
+            throw new InputScriptFormatException(line, $"frame {Shown(word)} is not a whole number from 1 up");
         if (frame < earliest)
             throw new InputScriptFormatException(line, $"frame {frame} comes before frame {earliest} of an earlier line");
         return frame;
@@ -40,7 +56,7 @@ internal static class InputScriptLine
         "back" => InputEventKind.Back,
         "wheel" => InputEventKind.Wheel,
         "end" => InputEventKind.End,
-        _ => throw new InputScriptFormatException(line, $"unknown event '{word}' (down, move, up, back, wheel or end)"),
+        _ => throw new InputScriptFormatException(line, $"unknown event {Shown(word)} (down, move, up, back, wheel or end)"),
     };
 
     private static float[] Numbers(int line, InputEventKind kind, string[] words)
@@ -54,7 +70,7 @@ internal static class InputScriptLine
         if (words.Length - 2 != expected.Length)
         {
             var wanted = expected.Length == 0 ? "nothing" : string.Join(", ", expected[..^1]) + " and " + expected[^1];
-            throw new InputScriptFormatException(line, $"'{words[1]}' takes {wanted}, got {words.Length - 2} value(s)");
+            throw new InputScriptFormatException(line, $"{Shown(words[1])} takes {wanted}, got {words.Length - 2} value(s)");
         }
         var numbers = new float[expected.Length];
         for (var i = 0; i < numbers.Length; i++) numbers[i] = Number(line, expected[i], words[i + 2]);
@@ -64,7 +80,7 @@ internal static class InputScriptLine
     private static float Number(int line, string name, string word)
     {
         if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
-            throw new InputScriptFormatException(line, $"{name} '{word}' is not a number");
+            throw new InputScriptFormatException(line, $"{name} {Shown(word)} is not a number");
         return value;
     }
 }

@@ -18,7 +18,7 @@ public sealed class StageData : Component
     public void DataLoad(int Number)
     {
         if (ClassNumber is null || StageTime is null || StageNumber is null) return;
-        var a = Settings.GetInt(StageRecords.TimeKey(Number), StageRecords.NoRecord);
+        var a = StageRecords.BestTime(Settings, Number);
         if (a >= 3600000)
         {
             for (var k = 0; k < 5; k++) DigitRow.Set(StageTime, k, ClassNumber, NumberCtrl.NoValue);

@@ -1,3 +1,5 @@
+using Tessera.Engine;
+
 namespace Tessera.Game.Foundation;
 
 /// <summary>The keys of the stage record store and what an absent key reads as.</summary>
@@ -11,4 +13,22 @@ public static class StageRecords
 
     public static string ClearKey(int stage) => "stage" + stage + "clear";
     public static string TimeKey(int stage) => "stage" + stage + "time";
+
+    /// <summary>
+    /// A stage's best time in milliseconds, or <see cref="NoRecord"/>. A stored value no clear could have
+    /// left (below zero, above no record; a hand-edited file with a valid checksum) reads as no record.
+    /// </summary>
+    public static int BestTime(ISettingsStore settings, int stage)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var time = settings.GetInt(TimeKey(stage), NoRecord);
+        return time is >= 0 and <= NoRecord ? time : NoRecord;
+    }
+
+    /// <summary>The number of the next result picture; a stored number below 1 starts again at 1.</summary>
+    public static int NextImage(ISettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return Math.Max(1, settings.GetInt(ImageNumber, 1));
+    }
 }

@@ -39,7 +39,7 @@ public sealed partial class PuzzleCtrl
         ResultOBJ.SetActive(true);
         ClassResult!.TimeView(EndTime);
         Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
-        var best = Settings.GetInt(StageRecords.TimeKey(StageLevel), StageRecords.NoRecord);
+        var best = StageRecords.BestTime(Settings, StageLevel);
         if (EndTime < best)
         {
             Settings.SetInt(StageRecords.TimeKey(StageLevel), EndTime);

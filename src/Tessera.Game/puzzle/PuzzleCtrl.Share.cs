@@ -36,7 +36,7 @@ public sealed partial class PuzzleCtrl
     /// </summary>
     public IEnumerator ScreenShot()
     {
-        var n = Settings.GetInt(StageRecords.ImageNumber, 1);
+        var n = StageRecords.NextImage(Settings);
         var folder = Application.PersistentDataPath;
         imgPath = folder + "/result" + n + ".png";
         filePath = "file://" + folder + "/result" + n + ".png";

@@ -42,6 +42,34 @@ public sealed class RecordResetTests
         Assert.Contains("ImageNumber", keys);
     }
 
+    [Fact]
+    public void A_reset_that_cannot_reach_the_disk_says_so_and_fails()
+    {
+        var root = Directory.CreateTempSubdirectory("tessera-reset-");
+        try
+        {
+            var folder = Path.Combine(root.FullName, "data");
+            var store = new FileSettingsStore(folder, new Tessera.Engine.Headless.RecordingLog());
+            store.SetInt("stage1clear", 1);
+            // The folder is taken away and a file stands in its place: no write can land, as on a read-only disk.
+            Directory.Move(folder, folder + ".kept");
+            File.WriteAllText(folder, "");
+            var output = new StringWriter();
+            var error = new StringWriter();
+
+            var code = RecordReset.Run(store, TesseraDefinition.Create(), Keys, folder, assumeYes: true, new StringReader(""), output, error);
+
+            Assert.NotEqual(0, code);
+            Assert.DoesNotContain("Deleted", output.ToString(), StringComparison.Ordinal);
+            Assert.StartsWith($"tessera: the records in {folder} could not be deleted: could not create the folder", error.ToString(), StringComparison.Ordinal);
+            Assert.Equal(1, new FileSettingsStore(folder + ".kept", new Tessera.Engine.Headless.RecordingLog()).GetInt("stage1clear", 0));
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
     private static MemorySettingsStore Store(params (string Key, int Value)[] values)
     {
         var store = new MemorySettingsStore();

@@ -100,6 +100,21 @@ public sealed class StageSelectTests
         Assert.False(ctrl.ViewButton.RequireComponent<Button>().Interactable);
     }
 
+    [Theory]
+    [InlineData(-1, "--:--.-")]
+    [InlineData(-61000, "--:--.-")]
+    [InlineData(int.MinValue, "--:--.-")]
+    [InlineData(int.MaxValue, "--:--.-")]
+    [InlineData(0, "00:00.0")]
+    public void A_stored_best_time_no_clear_could_leave_reads_as_no_record(int stored, string shown)
+    {
+        var title = OnSelect(Cleared(5, stored));
+
+        title.Click(title.StageButton(5));
+
+        Assert.Equal(shown, title.ShownBestTime());
+    }
+
     [Fact]
     public void The_album_shows_the_whole_picture_with_the_stage_logo_and_closes_again()
     {
