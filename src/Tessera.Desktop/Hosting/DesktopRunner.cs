@@ -66,20 +66,21 @@ public static class DesktopRunner
             Console.Error.WriteLine($"tessera: no display available: {e.Message}");
             return ExitCodes.NoDisplay;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error(e.ToString());
-            Console.Error.WriteLine($"tessera: cannot use the data folder {dataFolder}: {e.Message}");
-            return ExitCodes.Unexpected;
-        }
 #pragma warning disable CA1031 // The last stop: whatever went wrong, the player gets one line, the log the rest.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            log.Error(e.ToString());
-            Console.Error.WriteLine($"tessera: unexpected error: {e.Message} (details in {log.Path})");
-            return ExitCodes.Unexpected;
+            return Report(e, dataFolder, log);
         }
+    }
+
+    private static int Report(Exception failure, string dataFolder, ILog log)
+    {
+        var (code, line) = ErrorReport.For(failure, dataFolder, log is FileLog file ? file.Path : dataFolder);
+        Console.Error.WriteLine(line);
+        if (log is FileLog details) details.Details(failure.ToString());
+        else log.Info(failure.ToString());
+        return code;
     }
 
     /// <summary>The folder's lock; null when another copy holds it. A folder that takes no lock file (a read-only one) runs unlocked.</summary>
@@ -151,23 +152,48 @@ public static class DesktopRunner
         {
             throw new NoDisplayException(e.Message, e);
         }
-        using (window)
+        int code;
+        try
         {
-            try
-            {
-                window.Run();
-            }
-            catch (Exception e) when (!window.ShownFirstFrame && DisplayCheck.LooksLikeNoDisplay(e))
-            {
-                throw new NoDisplayException(e.Message, e);
-            }
-            finally
-            {
-                window.Capture.Flush();
-            }
-            if (setup.Options.Stats) PrintStats(window);
+            window.Run();
+            code = Finish(setup, window);
         }
-        return ExitCodes.Ok;
+        catch (Exception e) when (!window.ShownFirstFrame && DisplayCheck.LooksLikeNoDisplay(e))
+        {
+            Close(window, ExitCodes.NoDisplay);
+            throw new NoDisplayException(e.Message, e);
+        }
+#pragma warning disable CA1031 // A failure in a frame is said before the window closes, so a close that hangs cannot swallow it.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            code = Report(e, setup.DataFolder, setup.Log);
+        }
+        Close(window, code);
+        return code;
+    }
+
+    /// <summary>Closes the window, but ends the process anyway when the driver does not let go in time.</summary>
+    private static void Close(TesseraWindow window, int code)
+    {
+        using (ShutdownGuard.Arm(ShutdownGuard.DefaultWait, code))
+        {
+            // A result picture still being written gets a moment to land before the process may be cut short.
+            window.Capture.Flush(TimeSpan.FromSeconds(2));
+            window.Dispose();
+        }
+    }
+
+    private static int Finish(WindowSetup setup, TesseraWindow window)
+    {
+        window.Capture.Flush();
+        if (setup.Options.Stats) PrintStats(window);
+        if (setup.Options.ScreenshotPath is not { } shot) return ExitCodes.Ok;
+        var path = Path.GetFullPath(shot);
+        var failure = window.Capture.FailureOf(path);
+        if (failure is null && File.Exists(path)) return ExitCodes.Ok;
+        Console.Error.WriteLine($"tessera: could not write the screenshot {path}: {failure ?? "the run ended before it was taken"}");
+        return ExitCodes.Unexpected;
     }
 
     private static void PrintStats(TesseraWindow window)

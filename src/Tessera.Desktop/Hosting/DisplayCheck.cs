@@ -1,3 +1,5 @@
+using Tessera.Desktop.Platform;
+
 namespace Tessera.Desktop.Hosting;
 
 /// <summary>Tells a missing display from other failures, so the player reads one plain line instead of a trace.</summary>
@@ -7,9 +9,15 @@ public static class DisplayCheck
     public static void ThrowIfNone()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
-        throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (string.IsNullOrEmpty(x))
+        {
+            if (wayland) return;
+            throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        }
+        // A DISPLAY naming no server gives a game that runs on with no window at all; better to say so now.
+        if (!wayland && X11Display.CanOpen() == false) throw new NoDisplayException($"cannot open the display '{x}'");
     }
 
     /// <summary>Whether a failure while creating the window or its graphics device means there is no usable display.</summary>

@@ -11,6 +11,7 @@ public sealed class ScreenCapture(ILog log)
 {
     private readonly List<string> _requested = [];
     private readonly List<Task> _writing = [];
+    private readonly Dictionary<string, string> _failures = new(StringComparer.Ordinal);
 
     public bool HasRequests => _requested.Count > 0;
 
@@ -29,12 +30,12 @@ public sealed class ScreenCapture(ILog log)
         _requested.Clear();
     }
 
-    /// <summary>Waits for every capture still being written, before the program ends.</summary>
-    public void Flush()
+    /// <summary>Waits for every capture still being written, before the program ends; false when the wait ran out.</summary>
+    public bool Flush(TimeSpan? most = null)
     {
         Task[] pending;
         lock (_writing) pending = [.. _writing];
-        Task.WaitAll(pending);
+        return Task.WaitAll(pending, most ?? Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>The cleared back buffer can be transparent; a screenshot never should be.</summary>
@@ -43,20 +44,32 @@ public sealed class ScreenCapture(ILog log)
         for (var i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
     }
 
+    /// <summary>The message of the capture to <paramref name="path"/> that failed, or null when it was written or never asked for.</summary>
+    public string? FailureOf(string path)
+    {
+        lock (_failures) return _failures.GetValueOrDefault(path);
+    }
+
     private void Write(string path, int width, int height, byte[] rgba)
     {
-        var temporary = path + ".part";
+        // A fresh name, created exclusively: a link or a file someone left at a fixed name is never written through.
+        var temporary = $"{path}.{Path.GetRandomFileName()}.part";
         try
         {
             var png = PngCodec.Encode(width, height, rgba);
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(temporary, png);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                file.Write(png);
+            }
             File.Move(temporary, path, overwrite: true);
+            lock (_failures) _failures.Remove(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"screen capture to {path} failed: {e.Message}");
+            lock (_failures) _failures[path] = e.Message;
             TryDelete(temporary);
         }
     }

@@ -15,7 +15,7 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
     {
         var file = ContentFiles.PictureFile(Root, path);
         if (!File.Exists(file)) throw new MissingContentException(path, file);
-        var (width, height) = ContentFiles.ReadPngSize(file);
+        var (width, height) = Checked(file, () => ContentFiles.ReadPngSize(file));
         var picture = new Picture(path, width, height) { HostData = new PendingTexture(file) };
         lock (_pending) _pending.Add(picture);
         return picture;
@@ -76,13 +76,29 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
     {
         var file = ContentFiles.SoundFile(Root, path);
         if (!File.Exists(file)) throw new MissingContentException(path, file);
-        var clip = new SoundClip(path, ContentFiles.ReadWavLength(file));
+        var clip = new SoundClip(path, Checked(file, () => ContentFiles.ReadWavLength(file)));
         // With no sound device every SoundEffect constructor throws; the clip then plays silently.
-        if (soundAvailable)
-        {
-            using var stream = File.OpenRead(file);
-            clip.HostData = SoundEffect.FromStream(stream);
-        }
+        if (soundAvailable) clip.HostData = Checked(file, () => ReadSound(file));
         return clip;
+    }
+
+    private static SoundEffect ReadSound(string file)
+    {
+        using var stream = File.OpenRead(file);
+        return SoundEffect.FromStream(stream);
+    }
+
+    /// <summary>Reads a content file, naming the file and what is wrong with it when that fails.</summary>
+    private static T Checked<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or ArgumentException
+                                      or InvalidOperationException or UnauthorizedAccessException or OverflowException)
+        {
+            throw new BadContentException(file, e.Message, e);
+        }
     }
 }

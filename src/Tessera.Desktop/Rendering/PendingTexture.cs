@@ -23,11 +23,23 @@ public sealed class PendingTexture
         new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _state = Waiting;
 
+    private readonly Func<string, (int Width, int Height, byte[] Rgba)> _decode;
+
     public PendingTexture(string file)
+        : this(file, PngDecoder.DecodeFile)
+    {
+    }
+
+    /// <summary>A picture read by <paramref name="decode"/> instead of the PNG decoder.</summary>
+    public PendingTexture(string file, Func<string, (int Width, int Height, byte[] Rgba)> decode)
     {
         _file = file;
+        _decode = decode;
         _ = Task.Run(DecodeInBackground);
     }
+
+    /// <summary>The decoded pixels, or the failure to read them, once the decode has ended.</summary>
+    public Task<(int Width, int Height, byte[] Rgba)> Pixels => _pixels.Task;
 
     public bool Ready => _pixels.Task.IsCompleted;
 
@@ -55,17 +67,21 @@ public sealed class PendingTexture
         }
     }
 
+    // Whatever goes wrong must reach the frame waiting for these pixels: a failure left on the worker
+    // would leave the main thread waiting for ever.
     private void Decode()
     {
         try
         {
-            var image = PngDecoder.DecodeFile(_file);
+            var image = _decode(_file);
             Premultiply.InPlace(image.Rgba);
             _pixels.SetResult(image);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
+#pragma warning disable CA1031 // Every failure is handed on to the waiting frame, where it ends the run with one line.
+        catch (Exception e)
+#pragma warning restore CA1031
         {
-            _pixels.SetException(new InvalidDataException($"cannot read the picture {_file}: {e.Message}", e));
+            _pixels.SetException(new BadContentException(_file, e.Message, e));
         }
     }
 }

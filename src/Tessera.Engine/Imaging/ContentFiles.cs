@@ -21,7 +21,9 @@ public static class ContentFiles
         }
         if (header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
             throw new InvalidDataException($"{file} is not a PNG file.");
-        return (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+        var size = (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..]));
+        PngDecoder.CheckSize(size.Item1, size.Item2);
+        return size;
     }
 
     /// <summary>Length in seconds of a PCM WAV file, from its header.</summary>

@@ -16,6 +16,9 @@ public static class PngDecoder
     private const int GreyAlpha = 4;
     private const int Rgba = 6;
 
+    /// <summary>The widest and tallest picture the game takes: the largest texture every graphics device can hold.</summary>
+    public const int MaxSide = 4096;
+
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> png)
@@ -78,12 +81,20 @@ public static class PngDecoder
         var width = BinaryPrimitives.ReadInt32BigEndian(data);
         var height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
         int depth = data[8], colour = data[9], interlace = data[12];
-        if (width <= 0 || height <= 0) throw new InvalidDataException($"PNG size {width} x {height} is not valid");
+        CheckSize(width, height);
         if (depth != 8) throw new NotSupportedException($"PNG with {depth} bits per channel is not supported; only 8");
         if (colour is not (Grey or Rgb or Palette or GreyAlpha or Rgba))
             throw new InvalidDataException($"PNG colour type {colour} is not valid");
         if (interlace != 0) throw new NotSupportedException("interlaced PNG is not supported");
         return new Header(width, height, colour);
+    }
+
+    /// <summary>Refuses a size that is not positive or larger than the game can hold, before anything is allocated for it.</summary>
+    public static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new InvalidDataException($"PNG size {width} x {height} is not valid");
+        if (width > MaxSide || height > MaxSide)
+            throw new InvalidDataException($"PNG size {width} x {height} is larger than the {MaxSide} x {MaxSide} the game can hold");
     }
 
     private static byte[] Inflate(MemoryStream compressed, Header header)

@@ -5,10 +5,8 @@ internal sealed class DiskSettingsFiles : ISettingsFiles
 {
     public SlotKind Kind(string path)
     {
-        var info = new FileInfo(path);
-        if (info.LinkTarget is not null) return SlotKind.Other;
-        if (info.Exists) return info.Attributes.HasFlag(FileAttributes.Directory) ? SlotKind.Other : SlotKind.File;
-        return Directory.Exists(path) ? SlotKind.Other : SlotKind.Missing;
+        if (RegularFile.NotRegular(path) is not null) return SlotKind.Other;
+        return File.Exists(path) ? SlotKind.File : SlotKind.Missing;
     }
 
     public byte[] Read(string path) => RegularFile.ReadAll(path, FileSettingsStore.LimitBytes);

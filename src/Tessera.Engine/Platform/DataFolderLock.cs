@@ -23,15 +23,17 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryTake(string folder)
     {
         var path = System.IO.Path.Combine(folder, FileName);
-        // A link planted at the name would make the open create or touch a file elsewhere.
-        if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
+        // A link planted at the name would make the open create or touch a file elsewhere, and a FIFO would block it.
+        var planted = RegularFile.NotRegular(path);
+        if (planted == "a link") File.Delete(path);
+        else if (planted is not null) throw new IOException($"{path} is {planted}, not a lock file");
         try
         {
             // FileShare.None takes an exclusive advisory lock on the open file on Unix and a share lock on Windows.
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataFolderLock(stream, path);
         }
-        catch (IOException) when (File.Exists(path) && new FileInfo(path).LinkTarget is null)
+        catch (IOException) when (File.Exists(path) && RegularFile.NotRegular(path) is null)
         {
             return null;
         }

@@ -40,6 +40,16 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Error(string line) => Write("ERROR", line, true);
 
+    /// <summary>An error's details (a stack trace, say), for the file only: the terminal has had its one line.</summary>
+    public void Details(string line)
+    {
+        var formatted = Format("ERROR", line);
+        lock (_gate)
+        {
+            if (!_onTerminalOnly) WriteToFile(formatted);
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
@@ -73,6 +83,8 @@ public sealed class FileLog : ILog, IDisposable
         {
             var folder = System.IO.Path.GetDirectoryName(Path);
             if (folder is not null) Directory.CreateDirectory(folder);
+            ClearPlanted(Path);
+            ClearPlanted(RotatedPath);
             if (File.Exists(Path) && new FileInfo(Path).Length > _limitBytes) File.Move(Path, RotatedPath, overwrite: true);
             var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             _file = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
@@ -83,6 +95,15 @@ public sealed class FileLog : ILog, IDisposable
         {
             FallBack(e);
         }
+    }
+
+    // The log is appended to, and an append follows a link: a link left at its name would have the game
+    // write wherever it points. Such a link is removed; a FIFO or a folder there sends the log to the terminal.
+    private static void ClearPlanted(string path)
+    {
+        var planted = RegularFile.NotRegular(path);
+        if (planted == "a link") File.Delete(path);
+        else if (planted is not null) throw new IOException($"{path} is {planted}, not a log file");
     }
 
     private void WriteToFile(string line)

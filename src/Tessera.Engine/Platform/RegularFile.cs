@@ -14,6 +14,10 @@ public static class RegularFile
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000;
+    private const int NoFollow = 0x100;
+    private const int AtWorkingFolder = -100;
+    private const int LinkType = 0xA000;
+    private const int NotAFolder = 20;
     private const uint TypeAndSize = 0x1 | 0x200;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
@@ -35,6 +39,38 @@ public static class RegularFile
         if ((mode & TypeMask) != RegularType) throw new IOException($"{path} is {Kind(mode)}, not a regular file");
         CheckSize(path, size, limitBytes);
         return ReadOpen(handle, path, size, limitBytes);
+    }
+
+    /// <summary>
+    /// What is at <paramref name="path"/> when it is neither missing nor a regular file ("a link", "a FIFO",
+    /// "a folder", ...), looked at without following a link; null when it is missing or a regular file.
+    /// </summary>
+    public static string? NotRegular(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!OperatingSystem.IsLinux()) return NotRegularPortable(path);
+        var buffer = new byte[256];
+        if (StatX(AtWorkingFolder, path, NoFollow, TypeAndSize, buffer) != 0)
+        {
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno is NoSuchFile or NotAFolder) return null;
+            throw new IOException($"cannot examine {path}: {Marshal.GetPInvokeErrorMessage(errno)}");
+        }
+        var mode = BitConverter.ToUInt16(buffer, 28);
+        return (mode & TypeMask) switch
+        {
+            RegularType => null,
+            LinkType => "a link",
+            _ => Kind(mode),
+        };
+    }
+
+    private static string? NotRegularPortable(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null) return "a link";
+        if (Directory.Exists(path)) return "a folder";
+        return null;
     }
 
     private static byte[] ReadOpen(SafeFileHandle handle, string path, long size, long limitBytes)

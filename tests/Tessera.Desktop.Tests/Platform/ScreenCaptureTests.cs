@@ -40,6 +40,27 @@ public sealed class ScreenCaptureTests : IDisposable
 
         var line = Assert.Single(log.Lines);
         Assert.Contains("screen capture", line, StringComparison.Ordinal);
+        Assert.NotNull(capture.FailureOf(Path.Combine(blocker, "shot.png")));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_not_written_through()
+    {
+        var outside = Path.Combine(_folder.FullName, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        var shots = _folder.CreateSubdirectory("shots").FullName;
+        var path = Path.Combine(shots, "result1.png");
+        File.CreateSymbolicLink(path + ".part", outside);
+        var capture = new ScreenCapture(new RecordingLog());
+
+        capture.Request(path);
+        capture.Deliver(1, 1, [0, 0, 0, 255]);
+        capture.Flush();
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        var (w, h, _) = PngCodec.Decode(File.ReadAllBytes(path));
+        Assert.Equal((1, 1), (w, h));
+        Assert.Null(capture.FailureOf(path));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

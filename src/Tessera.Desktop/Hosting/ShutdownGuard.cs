@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>
+/// Bounds the way out. Closing the window waits on the graphics driver, and after a failure in a frame a
+/// driver has been seen never to return; once armed, the guard ends the process with the exit code it was
+/// given if the shutdown has not finished within the wait.
+/// </summary>
+public sealed class ShutdownGuard : IDisposable
+{
+    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
+
+    private readonly ManualResetEventSlim _done = new();
+
+    private ShutdownGuard(TimeSpan wait, int exitCode, Action<int> exit)
+    {
+        var watcher = new Thread(() =>
+        {
+            if (!_done.Wait(wait)) exit(exitCode);
+        })
+        { IsBackground = true, Name = "shutdown guard" };
+        watcher.Start();
+    }
+
+    /// <summary>Starts the clock; <paramref name="exit"/> is how the process ends (by default at once, skipping anything still waiting).</summary>
+    public static ShutdownGuard Arm(TimeSpan wait, int exitCode, Action<int>? exit = null) => new(wait, exitCode, exit ?? ExitNow);
+
+    /// <summary>The shutdown finished in time.</summary>
+    public void Dispose() => _done.Set();
+
+    private static void ExitNow(int code)
+    {
+        Console.Out.Flush();
+        Console.Error.Flush();
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) ImmediateExit(code);
+        Environment.Exit(code);
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ImmediateExit(int code);
+}
