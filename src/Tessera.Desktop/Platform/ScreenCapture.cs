@@ -68,7 +68,8 @@ public sealed class ScreenCapture(ILog log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Error($"screen capture to {path} failed: {e.Message}");
+            // Into the log only: a failed --screenshot is told to the player by the runner, through FailureOf.
+            log.Info($"screen capture to {path} failed: {e.Message}");
             lock (_failures) _failures[path] = e.Message;
             TryDelete(temporary);
         }

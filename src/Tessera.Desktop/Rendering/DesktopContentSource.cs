@@ -88,6 +88,8 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
         return SoundEffect.FromStream(stream);
     }
 
+    private static long Length(string file) => File.Exists(file) ? new FileInfo(file).Length : 0;
+
     /// <summary>Reads a content file, naming the file and what is wrong with it when that fails.</summary>
     private static T Checked<T>(string file, Func<T> read)
     {
@@ -98,7 +100,7 @@ public sealed class DesktopContentSource(string root, GraphicsDevice device, boo
         catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or ArgumentException
                                       or InvalidOperationException or UnauthorizedAccessException or OverflowException)
         {
-            throw new BadContentException(file, e.Message, e);
+            throw new BadContentException(file, e is EndOfStreamException ? $"the file ends too soon ({Length(file)} bytes)" : e.Message, e);
         }
     }
 }

@@ -1,0 +1,254 @@
+using System.Diagnostics;
+using Tessera.Desktop.Tests.Support;
+using Tessera.Engine;
+using Xunit.Abstractions;
+
+namespace Tessera.Desktop.Tests.Runs;
+
+/// <summary>
+/// The real program against a hostile machine: odd locales, damaged content, special files where files
+/// belong, a display that is not there, a second copy on the same data folder. Each ends quickly with one
+/// line and a meaningful exit code, and loses nothing.
+/// </summary>
+public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Quick = 60;
+
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-faults-");
+
+    public void Dispose() => _temp.Delete(recursive: true);
+
+    private string Data => Path.Combine(_temp.FullName, "data");
+
+    private ProgramResult Run(IEnumerable<string> args, bool onDisplay, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var run = ProgramRun.Run(ProgramRun.Tessera, args, onDisplay, environment, Quick);
+        output.WriteLine($"exit {run.ExitCode}\n{run.Error}");
+        return run;
+    }
+
+    /// <summary>The program's own lines on standard error, without what the sound library says about missing cards.</summary>
+    private static string[] OwnLines(ProgramResult run) => [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal))];
+
+    [Theory]
+    [InlineData("LANG", "UTF-8")]
+    [InlineData("LANG", "en US")]
+    [InlineData("LANG", "*")]
+    [InlineData("LANG", "ko_KR!")]
+    [InlineData("LC_ALL", "UTF-8")]
+    [InlineData("LC_ALL", "..")]
+    public void An_odd_locale_does_not_stop_the_game(string variable, string value)
+    {
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
+        var run = Run(["--frames", "3", "--data-dir", Data], onDisplay: true, new Dictionary<string, string?> { [variable] = value });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(OwnLines(run));
+    }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("UTF-8")]
+    public void An_odd_locale_does_not_break_help(string value)
+    {
+        var run = Run(["--help"], onDisplay: false, new Dictionary<string, string?> { ["LANG"] = value, ["LC_ALL"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("Usage: tessera", run.Output, StringComparison.Ordinal);
+        Assert.Empty(run.Error);
+    }
+
+    public static TheoryData<string, string, string> Damages => new()
+    {
+        { "UI/Game/Background.png", "truncated", "PNG chunk runs past the end of the file" },
+        { "UI/Game/Background.png", "empty", "the file ends too soon (0 bytes)" },
+        { "UI/Game/Background.png", "huge", "PNG size 30000 x 30000 is larger than the 4096 x 4096 the game can hold" },
+        { "Sound/SePiecePut.wav", "30 bytes", "the file ends too soon (30 bytes)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Damaged_content_is_named_in_one_line_with_exit_3(string file, string damage, string problem)
+    {
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
+        var content = ContentWithDamage(file, damage);
+
+        var run = Run(["--frames", "30", "--stage", "1", "--content", content, "--data-dir", Data], onDisplay: true);
+
+        Assert.Equal(3, run.ExitCode);
+        var damaged = Path.Combine(content, file);
+        Assert.Equal([$"tessera: the content file {damaged} cannot be used: {problem}"], OwnLines(run));
+        Assert.Contains("   at ", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
+    }
+
+    /// <summary>The game's content as links to the real files, but for one damaged copy.</summary>
+    private string ContentWithDamage(string file, string damage)
+    {
+        var source = ContentFiles.DefaultRoot;
+        var content = Path.Combine(_temp.FullName, "content");
+        foreach (var real in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(source, real));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.CreateSymbolicLink(copy, real);
+        }
+        var target = Path.Combine(content, file);
+        var good = File.ReadAllBytes(Path.Combine(source, file));
+        File.Delete(target);
+        File.WriteAllBytes(target, damage switch
+        {
+            "truncated" => good[..(good.Length / 2)],
+            "empty" => [],
+            "30 bytes" => good[..30],
+            "huge" => WithHeaderSize(good, 30000, 30000),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        });
+        return content;
+    }
+
+    /// <summary>The PNG with its header claiming another size, its checksum made to match.</summary>
+    private static byte[] WithHeaderSize(byte[] png, int width, int height)
+    {
+        var bytes = (byte[])png.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(29), Crc32(bytes.AsSpan(12, 17)));
+        return bytes;
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> data)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in data)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+        }
+        return ~crc;
+    }
+
+    [Fact]
+    public void A_display_with_no_server_behind_it_ends_with_one_line_and_exit_4()
+    {
+        // A display number no test starts a server on.
+        var run = Run(["--frames", "3", "--data-dir", Data], onDisplay: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = ":129", ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Equal(["tessera: no display available: cannot open the display ':129'"], OwnLines(run));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("folder")]
+    public void A_replay_that_is_not_a_regular_file_is_refused_at_once(string kind)
+    {
+        var path = kind switch
+        {
+            "fifo" => MakeFifo(Path.Combine(_temp.FullName, "input")),
+            "folder" => _temp.CreateSubdirectory("input").FullName,
+            _ => kind,
+        };
+
+        var run = Run(["--replay", path, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith($"tessera: --replay cannot use '{path}': ", line, StringComparison.Ordinal);
+        Assert.EndsWith(", not a regular file", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_error_shows_the_bad_word_cut_short_and_escaped()
+    {
+        var path = Path.Combine(_temp.FullName, "input.txt");
+        File.WriteAllText(path, "1 \u001b]0;owned\u0007" + new string('x', 1_000_000) + " 3 4\n");
+
+        var run = Run(["--replay", path, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.True(line.Length < 300, line);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains(@"'\u001b]0;owned\u0007xxx", line, StringComparison.Ordinal);
+        Assert.Contains("(cut, 1000010 characters)", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("settings.dat")]
+    [InlineData("settings.bak")]
+    public void A_fifo_in_place_of_the_records_is_set_aside_not_waited_on(string name)
+    {
+        Directory.CreateDirectory(Data);
+        MakeFifo(Path.Combine(Data, name));
+
+        var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(Directory.GetFiles(Data, name + ".unreadable-*"));
+        Assert.Contains($"cannot read {Path.Combine(Data, name)}", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_and_the_records_are_untouched()
+    {
+        Directory.CreateDirectory(Data);
+        var store = new FileSettingsStore(Data, new Engine.Headless.RecordingLog());
+        store.SetInt("stage1clear", 1);
+        var records = File.ReadAllBytes(store.MainPath);
+
+        // This test's process holds the folder as a running game does.
+        using (var running = DataFolderLock.TryTake(Data))
+        {
+            Assert.NotNull(running);
+            var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(5, run.ExitCode);
+            Assert.Equal([$"tessera: the game is already running with this data folder ({Data})"], run.ErrorLines);
+            Assert.Equal(records, File.ReadAllBytes(store.MainPath));
+        }
+
+        var after = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal(0, after.ExitCode);
+        Assert.Contains("Deleted: stage1clear", after.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_link_planted_in_the_data_folder_is_not_written_through()
+    {
+        Directory.CreateDirectory(Data);
+        var outside = Path.Combine(_temp.FullName, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(Data, "tessera.log"), outside);
+
+        var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(Data, "tessera.log")).LinkTarget);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_ends_with_one_line_and_a_failing_code()
+    {
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
+        var blocker = Path.Combine(_temp.FullName, "a-file");
+        File.WriteAllText(blocker, "");
+        var shot = Path.Combine(blocker, "shot.png");
+
+        var run = Run(["--frames", "3", "--screenshot", shot, "--data-dir", Data], onDisplay: true);
+
+        Assert.NotEqual(0, run.ExitCode);
+        var line = Assert.Single(OwnLines(run));
+        Assert.StartsWith($"tessera: could not write the screenshot {shot}: ", line, StringComparison.Ordinal);
+    }
+
+    private static string MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+        return path;
+    }
+}
