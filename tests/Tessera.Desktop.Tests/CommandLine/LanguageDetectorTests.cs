@@ -29,4 +29,24 @@ public sealed class LanguageDetectorTests
         var opposite = expected == SystemLanguage.Korean ? "ja_JP.UTF-8" : "ko_KR.UTF-8";
         Assert.Equal(expected, LanguageDetector.Choose(choice, _ => opposite));
     }
+
+    [Theory]
+    [InlineData("UTF-8", null, "ko_KR.UTF-8", SystemLanguage.Korean)]
+    [InlineData("*", null, "ko_KR.UTF-8", SystemLanguage.Korean)]
+    [InlineData(null, null, "ko KR", SystemLanguage.Japanese)]
+    [InlineData(null, null, "ko_KR!", SystemLanguage.Japanese)]
+    [InlineData(null, ".", "ko_KR.UTF-8", SystemLanguage.Korean)]
+    [InlineData(null, null, "ko_KR.UTF-8@cjk", SystemLanguage.Korean)]
+    public void A_malformed_locale_counts_as_unset(string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        Assert.Equal(expected, LanguageDetector.Choose(LanguageChoice.Auto, name => env.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void The_guard_names_only_the_malformed_variables()
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en US", ["LC_CTYPE"] = "C.UTF-8", ["LANG"] = "." };
+        Assert.Equal(["LC_ALL", "LANG"], LocaleGuard.Malformed(name => env.GetValueOrDefault(name)));
+    }
 }

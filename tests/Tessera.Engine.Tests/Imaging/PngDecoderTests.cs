@@ -86,6 +86,9 @@ public class PngDecoderTests
         { "palette without PLTE", PngFixture.Build(1, 1, 3, [0, 0]), typeof(InvalidDataException) },
         { "index past palette", PngFixture.Build(1, 1, 3, [0, 4], palette: [1, 2, 3]), typeof(InvalidDataException) },
         { "cut short", PngFixture.Build(1, 1, 0, [0, 9])[..40], typeof(InvalidDataException) },
+        // A header that claims more than the game can hold is refused before anything is allocated for it.
+        { "30000 x 30000", PngFixture.Build(30000, 30000, 6, [0, 0, 0, 0, 0]), typeof(InvalidDataException) },
+        { "one past the widest", PngFixture.Build(PngDecoder.MaxSide + 1, 1, 0, [0, 0]), typeof(InvalidDataException) },
     };
 
     [Theory]

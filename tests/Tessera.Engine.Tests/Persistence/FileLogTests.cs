@@ -82,4 +82,37 @@ public sealed class FileLogTests : IDisposable
         Assert.Single(lines, l => l.Contains("cannot write the log " + log.Path, StringComparison.Ordinal));
         Assert.Equal(["INFO one", "ERROR two", "INFO three"], lines.Skip(1).Select(l => l[21..]));
     }
+
+    [Theory]
+    [InlineData(FileLog.DefaultFileName)]
+    [InlineData(FileLog.DefaultFileName + ".1")]
+    public void A_link_planted_at_a_log_name_is_never_written_through(string name)
+    {
+        var outside = _folder["outside.txt"];
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(_folder[name], outside);
+
+        // A limit of one byte rotates the log on the first line, so the rotated name is written too.
+        using (var log = Open(limit: 1))
+        {
+            log.Info("first");
+            log.Info("second");
+        }
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        var written = ReadShared(_folder[FileLog.DefaultFileName]) + ReadShared(_folder[FileLog.DefaultFileName + ".1"]);
+        Assert.Contains("second", written, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Details_go_to_the_file_only()
+    {
+        using (var log = Open())
+        {
+            log.Details("   at Somewhere()");
+        }
+
+        Assert.Contains("ERROR    at Somewhere()", ReadShared(_folder[FileLog.DefaultFileName]), StringComparison.Ordinal);
+        Assert.Empty(_terminal.ToString());
+    }
 }
