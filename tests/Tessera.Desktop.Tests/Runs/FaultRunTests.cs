@@ -221,12 +221,15 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         var outside = Path.Combine(_temp.FullName, "outside.txt");
         File.WriteAllText(outside, "not the game's");
         File.CreateSymbolicLink(Path.Combine(Data, "tessera.log"), outside);
+        // Damaged records, so that the run has something to log.
+        File.WriteAllText(Path.Combine(Data, "settings.dat"), "garbage");
 
         var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("not the game's", File.ReadAllText(outside));
         Assert.Null(new FileInfo(Path.Combine(Data, "tessera.log")).LinkTarget);
+        Assert.Contains("settings.dat is damaged", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
     }
 
     [Fact]
