@@ -30,7 +30,8 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             // FileShare.None takes an exclusive advisory lock on the open file on Unix and a share lock on Windows.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Opened for reading only: the lock needs no write access, so a read-only lock file still locks.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             return new DataFolderLock(stream, path);
         }
         catch (IOException) when (File.Exists(path) && RegularFile.NotRegular(path) is null)

@@ -27,8 +27,10 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         return run;
     }
 
-    /// <summary>The program's own lines on standard error, without what the sound library says about missing cards.</summary>
-    private static string[] OwnLines(ProgramResult run) => [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal))];
+    /// <summary>The program's own lines on standard error, without what the sound library says about missing cards
+    /// or what the virtual display's wrapper says about its own temporary files.</summary>
+    private static string[] OwnLines(ProgramResult run) =>
+        [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal) && !l.StartsWith("xvfb-run: ", StringComparison.Ordinal))];
 
     [Theory]
     [InlineData("LANG", "UTF-8")]
