@@ -200,20 +200,46 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         store.SetInt("stage1clear", 1);
         var records = File.ReadAllBytes(store.MainPath);
 
-        // This test's process holds the folder as a running game does.
-        using (var running = DataFolderLock.TryTake(Data))
+        // The first copy holds the folder while it waits for an answer at the reset prompt.
+        using var first = StartWaitingAtThePrompt();
+        try
         {
-            Assert.NotNull(running);
-            var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+            var second = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
 
-            Assert.Equal(5, run.ExitCode);
-            Assert.Equal([$"tessera: the game is already running with this data folder ({Data})"], run.ErrorLines);
+            Assert.Equal(5, second.ExitCode);
+            Assert.Equal([$"tessera: the game is already running with this data folder ({Data})"], second.ErrorLines);
             Assert.Equal(records, File.ReadAllBytes(store.MainPath));
+            first.StandardInput.WriteLine("n");
+            first.StandardInput.Close();
+            Assert.True(first.WaitForExit(Quick * 1000), "the first copy did not end");
+            Assert.Equal(0, first.ExitCode);
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
         }
 
         var after = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, after.ExitCode);
         Assert.Contains("Deleted: stage1clear", after.Output, StringComparison.Ordinal);
+    }
+
+    private Process StartWaitingAtThePrompt()
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { ProgramRun.Tessera, "--reset-records", "--data-dir", Data }) info.ArgumentList.Add(a);
+        var process = Process.Start(info)!;
+        var prompt = new char[7];
+        // "Delete " is the prompt's first word: from then on the lock is held.
+        var reading = process.StandardOutput.ReadBlockAsync(prompt, 0, prompt.Length);
+        if (!reading.Wait(TimeSpan.FromSeconds(Quick)))
+        {
+            process.Kill(entireProcessTree: true);
+            process.Dispose();
+            Assert.Fail("the first copy never asked");
+        }
+        Assert.Equal("Delete ", new string(prompt));
+        return process;
     }
 
     [Fact]
