@@ -53,7 +53,7 @@ public sealed class SettingsUnreadableTests : IDisposable
                 return path => File.ReadAllText(Path.Combine(path, "keep")) == "mine";
             case "fifo":
                 Run("mkfifo", MainPath);
-                return path => File.Exists(path) && new FileInfo(path).LinkTarget is null && !File.GetAttributes(path).HasFlag(FileAttributes.Directory);
+                return path => RegularFile.NotRegular(path) == "a FIFO";
             case "permission denied":
                 var good = new FileSettingsStore(_folder.Path, _log, FileSettingsStore.DefaultFileName, new StagedFiles(), () => Now);
                 good.SetInt("stage9time", 9000);

@@ -89,6 +89,9 @@ public sealed class PuzzleResultTests
         { 83456, 83456, 83456, false },
         { 70000, 83456, 70000, false },
         { 90000, 83456, 83456, true },
+        // A stored best no clear could leave (a hand-edited file) is no record: the clear replaces it.
+        { -1, 83456, 83456, true },
+        { int.MinValue, 83456, 83456, true },
     };
 
     [Theory]
