@@ -44,7 +44,13 @@ public sealed partial class PuzzleCtrl
 
     private void MouseEvent()
     {
-        if (Input.PointerWentDown) TapDown();
+        if (Input.PointerWentDown)
+        {
+            TapDown();
+            // A press and release heard in one frame (a quick tap-drag) ends its hold at once, rather than
+            // leaving a piece in hand that no release will ever come for.
+            if (Input.PointerWentUp && !Input.PointerHeld && FlagSelect) TapUp();
+        }
         else if (Input.PointerHeld)
         {
             if (FlagSelect) TapMove();
@@ -182,6 +188,9 @@ public sealed partial class PuzzleCtrl
     /// <summary>Ends the hold: back to the tray, or into the join search; then sound, placeholder and frame lock.</summary>
     public void TapUp()
     {
+        // A flick can end before any frame moved the piece: it is first brought to the release point, so
+        // that the outcome is the one that point gives, never a piece left where it lay in the tray.
+        TapMove();
         var p = PointerPoint();
         FlagSelect = false;
         CenterOBJ.SetActive(false);
@@ -197,11 +206,17 @@ public sealed partial class PuzzleCtrl
         Clearcheck();
     }
 
+    /// <summary>Reference pixels above its lower drag limit within which a lone piece let go over a side bar goes home.</summary>
+    private const float LowBesideBoard = 490f;
+
+    // The side-bar rule is measured in reference pixels throughout: the bars' thickness and the height are
+    // reference lengths, so the finger's screen point is converted before it is compared with them.
     private bool GoesBackToTray(Vector2 p, bool overTray, bool overBlocked)
     {
         var l = LowerDragLimit(0);
-        var besideBoard = p.X < BB_Width || p.X > SP_WIDTH - BB_Width;
-        return overTray || overBlocked || p.Y < l || (besideBoard && p.Y < l + 490);
+        var x = p.X * RATIO;
+        var besideBoard = x < BB_Width || x > SP_WIDTH * RATIO - BB_Width;
+        return overTray || overBlocked || p.Y < l || (besideBoard && p.Y < l + LowBesideBoard / RATIO);
     }
 
     private void PutBackInTray(float x)
