@@ -19,6 +19,9 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
     public ClickQueue Clicks { get; } = new();
 
+    /// <summary>Where the window's mouse events last put the pointer; the window fills it with <see cref="Clicks"/>.</summary>
+    public PointerMotion Motion { get; } = new();
+
     /// <summary>A key event from the window: a tap quicker than one frame still reaches the game.</summary>
     public void NoteKeyDown(Keys key)
     {
@@ -28,7 +31,8 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     public InputFrame Read(bool focused)
     {
         var mouse = Mouse.GetState();
-        var button = Clicks.Next(new ButtonReading(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y), focused);
+        var (x, y) = Motion.Position(mouse.X, mouse.Y);
+        var button = Clicks.Next(new ButtonReading(mouse.LeftButton == ButtonState.Pressed, x, y), focused);
         var inside = button.X >= 0 && button.Y >= 0 && button.X < screenWidth && button.Y < screenHeight;
         var held = _pointer.Next(button.Down, focused, inside);
         var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
@@ -51,8 +55,14 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var horizontal = mouse.HorizontalScrollWheelValue - _lastHorizontalWheel;
         _lastWheel = mouse.ScrollWheelValue;
         _lastHorizontalWheel = mouse.HorizontalScrollWheelValue;
-        return (horizontal - vertical) / WheelNotch;
+        return Notches(vertical, horizontal);
     }
+
+    /// <summary>
+    /// The wheel's change since the last frame as the game's notches: SDL counts a turn down and a push to
+    /// the left as negative, the game wants both "towards later items" (down, right) as positive.
+    /// </summary>
+    public static float Notches(int verticalChange, int horizontalChange) => (horizontalChange - verticalChange) / WheelNotch;
 
     private List<Engine.Touch> ReadTouches()
     {

@@ -89,7 +89,7 @@ internal sealed class UiEvents
     {
         var hit = renderer.HitImage(pointer);
         if (hit is null || FindAbove<ScrollView>(hit.Owner) is not { IsActiveAndEnabled: true } scroll) return;
-        scroll.DragBy(wheel * scroll.SlotWidth, 0f);
+        scroll.DragBy(-wheel * scroll.SlotWidth, 0f);
     }
 
     private float ToContentUnits(ScrollView scroll, float pixels)

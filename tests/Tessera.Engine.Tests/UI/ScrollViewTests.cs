@@ -56,6 +56,24 @@ public class ScrollViewTests
         Assert.Equal(0.25f, f.View.HorizontalNormalizedPosition, 5);
     }
 
+    [Theory]
+    // notches the host reports (positive: wheel turned down, or a touchpad pushed right); slots the content moves
+    [InlineData(1f, -1)]
+    [InlineData(2f, -2)]
+    [InlineData(-1f, 1)]
+    public void The_wheel_moves_the_content_towards_later_items_when_turned_down(float notches, int slots)
+    {
+        var f = Build();
+        f.View.HorizontalNormalizedPosition = 0.5f;
+        var before = f.Content.LocalPosition.X;
+
+        f.Host.PointerMove(Centre);
+        f.Host.ScrollWheel(notches);
+        f.Host.Step();
+
+        Assert.Equal(before + slots * f.View.SlotWidth, f.Content.LocalPosition.X, 3);
+    }
+
     private static void Press(Fixture f, Vector2 at)
     {
         f.Host.PointerDown(at);

@@ -53,7 +53,7 @@ public static class PieceMoves
             var margin = 70f / g.Ctrl.RATIO;
             if (x > window.X + margin && x < window.Right - margin) return;
             g.Host.PointerMove(over);
-            g.Host.ScrollWheel(x > over.X ? -1f : 1f);
+            g.Host.ScrollWheel(x > over.X ? 1f : -1f);
             g.Step();
         }
         throw new InvalidOperationException($"piece {id} did not scroll into view");
@@ -113,6 +113,18 @@ public static class PieceMoves
         }
         // Nothing beside it lies out yet: start from piece 1, wherever that is.
         return 1;
+    }
+
+    /// <summary>
+    /// A piece on the play area can be seen and picked: its centre lies inside the window, over neither the
+    /// tray box nor the header, whose pictures are drawn over it.
+    /// </summary>
+    public static bool OnScreenAndClear(this PuzzleHarness g, int id)
+    {
+        var p = g.At(id);
+        if (p.X < 0 || p.Y < 0 || p.X > PuzzleCtrl.SP_WIDTH || p.Y > PuzzleCtrl.SP_HEIGHT) return false;
+        var covers = Physics2D.LayerMask(PuzzleCtrl.TrayZoneLayer) | Physics2D.LayerMask(PuzzleCtrl.BlockedZoneLayer);
+        return g.Engine.Physics.OverlapPoint(p, covers) is null;
     }
 
     /// <summary>Every piece's parent: the tray content, the canvas (play area), or the frame-lock carrier.</summary>
