@@ -13,5 +13,6 @@ public sealed class SilentVoice : IVoice
 
     public void Play(bool loop) => _looping = loop;
     public void Stop() => _looping = false;
+    public void SetPaused(bool paused) { }
     public void Dispose() => _looping = false;
 }

@@ -18,7 +18,7 @@ public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
         }
     }
 
-    public bool IsPlaying => !instance.IsDisposed && instance.State == SoundState.Playing;
+    public bool IsPlaying => !instance.IsDisposed && instance.State is SoundState.Playing or SoundState.Paused;
 
     public void Play(bool loop)
     {
@@ -33,6 +33,13 @@ public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
     public void Stop()
     {
         if (!instance.IsDisposed) instance.Stop();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (instance.IsDisposed) return;
+        if (paused && instance.State == SoundState.Playing) instance.Pause();
+        else if (!paused && instance.State == SoundState.Paused) instance.Resume();
     }
 
     public void Dispose() => instance.Dispose();

@@ -17,6 +17,9 @@ public interface IVoice : IDisposable
     bool IsPlaying { get; }
     void Play(bool loop);
     void Stop();
+
+    /// <summary>Holds the sound where it is (true) or lets it go on from there (false); a paused voice still counts as playing.</summary>
+    void SetPaused(bool paused);
 }
 
 /// <summary>The host's sound output.</summary>
@@ -71,6 +74,13 @@ public sealed class AudioSource : Component
         voice.Volume = _volume;
         voice.Play(loop: false);
         _effects.Add(voice);
+    }
+
+    /// <summary>While the application is paused its music and its effects are held, to go on when it resumes.</summary>
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        _music?.SetPaused(pauseStatus);
+        foreach (var e in _effects) e.SetPaused(pauseStatus);
     }
 
     public override void OnDestroy()

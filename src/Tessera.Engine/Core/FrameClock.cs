@@ -36,12 +36,15 @@ public sealed class FrameClock
     /// <summary>0 asks the host not to wait for the display's vertical retrace.</summary>
     public int VSyncCount { get; set; }
 
+    /// <summary>True while the application is paused: game time stands still whatever the time scale.</summary>
+    public bool Held { get; internal set; }
+
     internal void Advance(double realSeconds)
     {
         FrameCount++;
         RealDelta = (float)realSeconds;
         RealTime += realSeconds;
-        var scaled = realSeconds * _timeScale;
+        var scaled = Held ? 0.0 : realSeconds * _timeScale;
         Delta = (float)scaled;
         _time += scaled;
     }

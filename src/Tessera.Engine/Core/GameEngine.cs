@@ -123,9 +123,18 @@ public sealed class GameEngine
         return DrawList;
     }
 
-    /// <summary>Tells every component that the application was paused (true) or resumed (false).</summary>
+    /// <summary>True while the application is paused: the window lost the focus or was minimised.</summary>
+    public bool ApplicationPaused => Time.Held;
+
+    /// <summary>
+    /// Pauses (true) or resumes (false) the application, as a phone does when the player leaves the game:
+    /// the game clock stands still, so the stage clock and every fade wait, and every component hears it
+    /// (sound sources hold their sounds). Frames still run and draw, so the window stays painted.
+    /// </summary>
     public void SetPaused(bool paused)
     {
+        if (paused == Time.Held) return;
+        Time.Held = paused;
         if (CurrentScene is null) return;
         CurrentScene.CollectComponents(_components);
         foreach (var c in _components.ToArray())

@@ -142,6 +142,9 @@ public sealed class HeadlessHost
 
     public void PressBack() => _backPending = true;
 
+    /// <summary>The window gains (true) or loses (false) the focus, as the desktop's window reports it.</summary>
+    public void SetFocused(bool focused) => Engine.SetPaused(!focused);
+
     public void ScrollWheel(float amount) => _wheel = amount;
 
     /// <summary>Puts a finger down (phase Began this frame, then Stationary until moved or lifted).</summary>

@@ -51,6 +51,15 @@ public sealed class RecordingAudioDevice(FrameCounter frames) : IAudioDevice
             device.Events.Add(new SoundEvent(device.Frame, "stop", Clip.Path, Loop));
         }
 
+        public bool Paused { get; private set; }
+
+        public void SetPaused(bool paused)
+        {
+            if (paused == Paused || _stopped || _startFrame < 0) return;
+            Paused = paused;
+            device.Events.Add(new SoundEvent(device.Frame, paused ? "pause" : "resume", Clip.Path, Loop));
+        }
+
         public void Dispose() => _stopped = true;
     }
 }
