@@ -102,7 +102,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             TouchScreen = touch,
         });
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
-        if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks);
+        if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");

@@ -12,12 +12,14 @@ namespace Tessera.Desktop.Platform;
 internal sealed class SdlMouseEvents : IDisposable
 {
     private const string Library = "SDL2";
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
 
     // Where SDL_MouseButtonEvent keeps its fields: uint type, timestamp, windowID, which; byte button,
-    // state, clicks, padding; int x, y.
+    // state, clicks, padding; int x, y. SDL_MouseMotionEvent has a uint state there instead, so its x and
+    // y lie at the same offsets.
     private const int TypeOffset = 0;
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
@@ -27,6 +29,7 @@ internal sealed class SdlMouseEvents : IDisposable
     private static readonly SdlEventFilter Callback = OnEvent;
     private static readonly IntPtr CallbackPointer = Marshal.GetFunctionPointerForDelegate(Callback);
     private static ClickQueue? _target;
+    private static PointerMotion? _motion;
 
     private bool _disposed;
 
@@ -34,19 +37,22 @@ internal sealed class SdlMouseEvents : IDisposable
     {
     }
 
-    /// <summary>Starts hearing clicks for the queue; null when SDL cannot add an event watch.</summary>
-    public static SdlMouseEvents? Watch(ClickQueue queue)
+    /// <summary>Starts hearing clicks for the queue and positions for the motion; null when SDL cannot add an event watch.</summary>
+    public static SdlMouseEvents? Watch(ClickQueue queue, PointerMotion motion)
     {
         ArgumentNullException.ThrowIfNull(queue);
+        ArgumentNullException.ThrowIfNull(motion);
         try
         {
             _target = queue;
+            _motion = motion;
             SDL_AddEventWatch(CallbackPointer, IntPtr.Zero);
             return new SdlMouseEvents();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             _target = null;
+            _motion = null;
             return null;
         }
     }
@@ -64,14 +70,18 @@ internal sealed class SdlMouseEvents : IDisposable
             // The watch could only have been added if SDL was there; nothing is left to remove.
         }
         _target = null;
+        _motion = null;
     }
 
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent, TypeOffset);
-        if (type is not (MouseButtonDown or MouseButtonUp)) return 1;
-        if (Marshal.ReadByte(sdlEvent, ButtonOffset) != LeftButton) return 1;
-        _target?.Note(type == MouseButtonDown, Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
+        if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
+        var x = Marshal.ReadInt32(sdlEvent, XOffset);
+        var y = Marshal.ReadInt32(sdlEvent, YOffset);
+        _motion?.Note(x, y);
+        if (type == MouseMotion || Marshal.ReadByte(sdlEvent, ButtonOffset) != LeftButton) return 1;
+        _target?.Note(type == MouseButtonDown, x, y);
         return 1;
     }
 
