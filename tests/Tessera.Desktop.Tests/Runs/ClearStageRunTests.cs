@@ -14,9 +14,6 @@ namespace Tessera.Desktop.Tests.Runs;
 /// </summary>
 public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 {
-    // Not exactly 9:16: the game measures its letterbox bars, and so its scale, only when the shape differs.
-    private const int Width = 540;
-    private const int Height = 920;
     private const int Seed = 11;
     private const float Dpi = 160f;
     private const int Stage = 1;
@@ -27,12 +24,16 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-clear-");
 
-    [Fact]
-    public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture()
+    // A tall window not exactly 9:16 (the game measures its letterbox bars, and so its scale, only when the
+    // shape differs), and a wide one, with bars left and right.
+    [Theory]
+    [InlineData(540, 920)]
+    [InlineData(1280, 720)]
+    public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture(int width, int height)
     {
         if (ProgramRun.SkippedForNoDisplay(output)) return;
         var recorded = Path.Combine(_temp.FullName, "recorded");
-        var script = RecordClear(recorded);
+        var script = RecordClear(recorded, width, height);
         var scriptFile = Path.Combine(_temp.FullName, "clear.txt");
         script.Save(scriptFile);
         output.WriteLine($"recorded {script.Events.Count} events over {script.Length} frames");
@@ -40,7 +41,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 
         var run = ProgramRun.Run(ProgramRun.Tessera,
         [
-            "--window", $"{Width}x{Height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
+            "--window", $"{width}x{height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
             "--stage", ProgramRun.Text(Stage), "--replay", scriptFile, "--data-dir", data, "--frames", ProgramRun.Text(script.Length),
         ], onDisplay: true, timeoutSeconds: 90);
 
@@ -51,7 +52,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
         var shot = Path.Combine(data, "result1.png");
         Assert.True(File.Exists(shot), "no result1.png; log:\n" + ProgramRun.ReadLog(data));
         var image = PngImage.Load(shot);
-        Assert.Equal((Width, Height), (image.Width, image.Height));
+        Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(image.AllOpaque());
         Assert.True(image.DistinctColours() > 1000, $"only {image.DistinctColours()} colours: not the finished picture");
         AssertLooksLike(PngImage.Load(Path.Combine(recorded, "result1.png")), image);
@@ -72,13 +73,13 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Boots the puzzle on the stage as the program will, plays it to the result and keeps the input.</summary>
-    private static InputScript RecordClear(string dataFolder)
+    private static InputScript RecordClear(string dataFolder, int width, int height)
     {
         TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
-            Width = Width,
-            Height = Height,
+            Width = width,
+            Height = height,
             Dpi = Dpi,
             Language = SystemLanguage.Japanese,
             Seed = Seed,
