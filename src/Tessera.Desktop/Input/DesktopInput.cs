@@ -15,6 +15,8 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private int _lastHorizontalWheel = int.MinValue;
     private bool _escapeWasDown;
     private bool _escapeTapped;
+    private bool _enterWasDown;
+    private bool _enterTapped;
 
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
     public ClickQueue Clicks { get; } = new();
@@ -26,6 +28,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     public void NoteKeyDown(Keys key)
     {
         if (key == Keys.Escape) _escapeTapped = true;
+        if (key == Keys.Enter) _enterTapped = true;
     }
 
     public InputFrame Read(bool focused)
@@ -35,12 +38,17 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var button = Clicks.Next(new ButtonReading(mouse.LeftButton == ButtonState.Pressed, x, y), focused);
         var inside = button.X >= 0 && button.Y >= 0 && button.X < screenWidth && button.Y < screenHeight;
         var held = _pointer.Next(button.Down, focused, inside);
-        var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
+        var keys = Keyboard.GetState();
+        var escapeDown = keys.IsKeyDown(Keys.Escape);
         var back = (escapeDown && !_escapeWasDown || _escapeTapped) && focused;
         _escapeWasDown = escapeDown;
         _escapeTapped = false;
+        var enterDown = keys.IsKeyDown(Keys.Enter);
+        var confirm = (enterDown && !_enterWasDown || _enterTapped) && focused;
+        _enterWasDown = enterDown;
+        _enterTapped = false;
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, screenHeight), held, back,
-            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null);
+            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm);
     }
 
     /// <summary>Wheel notches this frame; turning the wheel down (or right) moves the content left.</summary>

@@ -32,6 +32,9 @@ public sealed class InputState
 
     public bool BackKeyDown { get; private set; }
 
+    /// <summary>The confirming key (Enter on the desktop) went down this frame.</summary>
+    public bool ConfirmKeyDown { get; private set; }
+
     /// <summary>True on hosts whose input comes from a touch screen rather than a mouse.</summary>
     public bool TouchScreen { get; internal set; }
 
@@ -47,6 +50,7 @@ public sealed class InputState
         PointerHeld = frame.PointerHeld;
         Wheel = frame.Wheel;
         BackKeyDown = frame.BackPressed;
+        ConfirmKeyDown = frame.ConfirmPressed;
         _touches.Clear();
         if (frame.Touches is not null) _touches.AddRange(frame.Touches);
     }
@@ -60,4 +64,5 @@ public readonly record struct InputFrame(
     float Wheel = 0f,
     IReadOnlyList<Touch>? Touches = null,
     bool PointerPressed = false,
-    bool PointerReleased = false);
+    bool PointerReleased = false,
+    bool ConfirmPressed = false);

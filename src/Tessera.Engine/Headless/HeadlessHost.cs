@@ -30,6 +30,7 @@ public sealed class HeadlessHost
     private bool _pressPending;
     private bool _releasePending;
     private bool _backPending;
+    private bool _confirmPending;
     private float _wheel;
     private readonly List<Touch> _touches = [];
 
@@ -75,8 +76,9 @@ public sealed class HeadlessHost
         {
             _frames.Frame++;
             var input = new InputFrame(_pointer, _held, _backPending, _wheel,
-                _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending);
+                _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending, _confirmPending);
             _backPending = false;
+            _confirmPending = false;
             _pressPending = false;
             _releasePending = false;
             _wheel = 0;
@@ -141,6 +143,9 @@ public sealed class HeadlessHost
     }
 
     public void PressBack() => _backPending = true;
+
+    /// <summary>The confirming key (Enter) for the next frame.</summary>
+    public void PressConfirm() => _confirmPending = true;
 
     /// <summary>The window gains (true) or loses (false) the focus, as the desktop's window reports it.</summary>
     public void SetFocused(bool focused) => Engine.SetPaused(!focused);

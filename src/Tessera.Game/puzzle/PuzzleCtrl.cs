@@ -290,13 +290,25 @@ public sealed partial class PuzzleCtrl : Component
     /// </summary>
     public void ApplicationEnd()
     {
-        if (!Input.BackKeyDown || !EventSystem.ActiveSelf) return;
+        if (!EventSystem.ActiveSelf) return;
+        if (AnswerExitDialogByKey()) return;
+        if (!Input.BackKeyDown) return;
         ClassSound!.Tap();
         if (!ExitDialog.ActiveSelf) RememberWhatTheDialogHides();
         Time.TimeScale = 0f;
         PieceBoxOBJ.SetActive(false);
         for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
         ExitDialog.SetActive(true);
+    }
+
+    /// <summary>With the exit dialog open, Escape answers "no" and Enter "yes", as desktop dialogs do.</summary>
+    private bool AnswerExitDialogByKey()
+    {
+        if (!ExitDialog.ActiveSelf) return false;
+        if (Input.BackKeyDown) Dialog_Exit_Cancel();
+        else if (Input.ConfirmKeyDown) Dialog_Exit_Ok();
+        else return false;
+        return true;
     }
 
     private void RememberWhatTheDialogHides()

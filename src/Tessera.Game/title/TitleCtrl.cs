@@ -241,9 +241,25 @@ public sealed partial class TitleCtrl : Component
     /// <summary>The Back key asks whether to quit.</summary>
     public void ApplicationEnd()
     {
+        if (AnswerDialogByKey()) return;
         if (!Input.BackKeyDown) return;
         ClassSound!.Tap();
         ExitDialog.SetActive(true);
+    }
+
+    /// <summary>An open dialog takes the keys first, as desktop dialogs do: Escape answers "no", and Enter "yes" to the exit dialog.</summary>
+    private bool AnswerDialogByKey()
+    {
+        if (ExitDialog.ActiveSelf)
+        {
+            if (Input.BackKeyDown) Dialog_Exit_Cancel();
+            else if (Input.ConfirmKeyDown) Dialog_Exit_Ok();
+            else return false;
+            return true;
+        }
+        if (!StoreDialog.ActiveSelf || !Input.BackKeyDown) return false;
+        Dialog_Store_Cancel();
+        return true;
     }
 
     public void Dialog_Exit_Ok()
