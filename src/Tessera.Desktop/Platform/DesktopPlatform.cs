@@ -12,6 +12,8 @@ public sealed class DesktopPlatform(string dataFolder, ScreenCapture capture, Li
 
     public void OpenLink(string url) => links.Open(url);
 
+    public string? TakeFailedLink() => links.TakeFailure();
+
     public void Quit() => QuitRequested = true;
 
     public void CaptureScreen(string path) => capture.Request(path);

@@ -82,6 +82,7 @@ public sealed class GameEngine
     /// One frame, always in this order:
     /// 1. the clock advances by the frame's real duration times the time scale;
     /// 2. the host's input reading becomes this frame's input;
+    ///    (with what the platform heard since the last frame, such as a link that failed to open);
     /// 3. scroll views lay out their content, then buttons and scroll views take the pointer
     ///    (only while the input-events object is on);
     /// 4. components whose object is active and that have not started run their before-first-frame step;
@@ -97,6 +98,7 @@ public sealed class GameEngine
         var started = Stopwatch.GetTimestamp();
         Time.Advance(realSeconds);
         Input.Set(input);
+        Application.NewFrame();
 
         LayoutScrollViews();
         _ui.Process(_renderer, CurrentScene);

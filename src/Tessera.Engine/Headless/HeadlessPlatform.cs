@@ -14,7 +14,18 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
     /// <summary>When set, captures fail the way a full disk would.</summary>
     public bool FailCaptures { get; set; }
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>When set, every link handed over fails, as on a desktop without a browser.</summary>
+    public bool LinksFail { get; set; }
+
+    private readonly Queue<string> _failedLinks = new();
+
+    public void OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        if (LinksFail) _failedLinks.Enqueue(url);
+    }
+
+    public string? TakeFailedLink() => _failedLinks.TryDequeue(out var url) ? url : null;
 
     public void Quit() => QuitCalled = true;
 

@@ -10,6 +10,12 @@ public sealed class ApplicationServices(IPlatform platform)
 
     public void OpenLink(string url) => platform.OpenLink(url);
 
+    /// <summary>An address that the system could not open, heard at the start of this frame; null on most frames.</summary>
+    public string? FailedLink { get; private set; }
+
+    /// <summary>Takes in what the platform has heard since the last frame.</summary>
+    internal void NewFrame() => FailedLink = platform.TakeFailedLink();
+
     public void Quit()
     {
         QuitRequested = true;

@@ -40,6 +40,9 @@ public interface IPlatform
     /// <summary>Hands an address to the system, which shows it outside the game.</summary>
     void OpenLink(string url);
 
+    /// <summary>An address handed over earlier that the system could not open, once; null when there is none.</summary>
+    string? TakeFailedLink() => null;
+
     /// <summary>Asks the host to end the program after this frame.</summary>
     void Quit();
 

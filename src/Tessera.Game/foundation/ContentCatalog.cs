@@ -56,6 +56,9 @@ public static class ContentCatalog
     public static string ShareSignedIn(string folder) => "UI/" + folder + "/Game/ShareSignedIn";
     public static string SharePosted(string folder) => "UI/" + folder + "/Game/SharePosted";
 
+    /// <summary>The notice that a link could not be opened, in both scenes.</summary>
+    public static string LinkFailed(string folder) => "UI/" + folder + "/Common/LinkFailed";
+
     // The title scene.
     public const string TitleBackground = "UI/Title/TitleBackground";
     public const string SelectBackground = "UI/Title/SelectBackground";
@@ -158,6 +161,7 @@ public static class ContentCatalog
             Add(GameResultSelect(folder), 400, 140);
             Add(ShareSignedIn(folder), 600, 120);
             Add(SharePosted(folder), 600, 120);
+            Add(LinkFailed(folder), 760, 120);
             Add(TitleStartButton(folder), 600, 160);
             Add(TitleHowtoButton(folder), 600, 160);
             Add(TitleAboutButton(folder), 600, 160);

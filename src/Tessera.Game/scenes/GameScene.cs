@@ -51,6 +51,7 @@ public static partial class GameScene
         BuildFade(scene, canvasObject, ctrl, fade);
         BuildExitDialog(scene, canvasObject, ctrl);
         BuildServices(scene, ctrl);
+        LinkNoticeCtrl.AddTo(scene, canvasObject);
         ctrl.language = [Pictures(scene, Languages.JAPANESE), Pictures(scene, Languages.KOREAN)];
     }
 

@@ -96,6 +96,7 @@ public sealed partial class TitleScene
         ctrl.StoreDialog = BuildDialog("StoreDialog", ContentCatalog.StoreDialog(ContentCatalog.Japan), ctrl.Dialog_Store_Ok, ctrl.Dialog_Store_Cancel);
         BuildFadeOverlay();
         ctrl.ExitDialog = BuildDialog("ExitDialog", ContentCatalog.ExitDialog(ContentCatalog.Japan), ctrl.Dialog_Exit_Ok, ctrl.Dialog_Exit_Cancel);
+        LinkNoticeCtrl.AddTo(scene, canvas);
     }
 
     private TitleCtrl.LanguageStatus LanguagePictures(string folder) => new(

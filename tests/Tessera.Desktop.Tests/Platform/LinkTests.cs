@@ -40,4 +40,29 @@ public sealed class LinkTests
         var line = Assert.Single(log.Lines);
         Assert.Contains("refused", line, StringComparison.Ordinal);
     }
+
+    // handler program; whether the link counts as opened
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("/nonexistent/tessera-link-handler", false)]
+    public void The_log_says_opened_only_when_the_handler_succeeded(string handler, bool opened)
+    {
+        var log = new RecordingLog();
+        var links = new LinkOpener(log, handler);
+        links.Open("https://example.org/tessera");
+
+        string? failed = null;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (log.Lines.Count == 0 && DateTime.UtcNow < deadline)
+        {
+            failed = links.TakeFailure();
+            Thread.Sleep(10);
+        }
+
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(opened, line.Contains("opened link https://example.org/tessera", StringComparison.Ordinal));
+        Assert.Equal(opened ? null : "https://example.org/tessera", failed);
+        if (!opened) Assert.Contains("could not open link", line, StringComparison.Ordinal);
+    }
 }

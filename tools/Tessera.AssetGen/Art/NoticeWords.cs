@@ -1,0 +1,9 @@
+using Tessera.Game.Foundation;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Short notices the game shows over any screen, by language folder.</summary>
+public static class NoticeWords
+{
+    public static string LinkFailed(string folder) => folder == ContentCatalog.Korea ? "링크를 열 수 없습니다" : "リンクを開けませんでした";
+}
