@@ -51,6 +51,11 @@ public sealed class Admob : Component
 
     public void StartBanner(float size)
     {
+        if (DpiWidth < BannerView.StandardWidth)
+        {
+            StartNarrowBanner(size);
+            return;
+        }
         var x = (DpiWidth - BannerView.StandardWidth) / 2;
         var s = DensityScale();
         var y = (int)(DpiHeight - size / s - BannerView.StandardHeight);
@@ -59,6 +64,22 @@ public sealed class Admob : Component
         var lowest = Math.Max(0, DpiHeight - BannerView.StandardHeight);
         if (y < 0 || y > lowest) y = lowest;
         bannerView = new BannerView(Engine, UnitId, x, y, s);
+        requestbanner = new AdRequest();
+        bannerView.LoadAd(requestbanner);
+    }
+
+    /// <summary>
+    /// A window narrower than the banner gets it scaled down to the window's width, placed as the standard
+    /// one is, so that it is never cut off at the sides.
+    /// </summary>
+    private void StartNarrowBanner(float size)
+    {
+        var s = (float)Width / BannerView.StandardWidth;
+        var units = (int)(Height / s);
+        var lowest = Math.Max(0, units - BannerView.StandardHeight);
+        var y = (int)(units - size / s - BannerView.StandardHeight);
+        if (y < 0 || y > lowest) y = lowest;
+        bannerView = new BannerView(Engine, UnitId, 0, y, s);
         requestbanner = new AdRequest();
         bannerView.LoadAd(requestbanner);
     }

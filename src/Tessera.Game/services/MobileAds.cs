@@ -40,16 +40,17 @@ public sealed class BannerView
     public const int StandardHeight = 50;
 
     private readonly GameEngine _engine;
-    private readonly int _density;
+    private readonly float _density;
     private SceneObject? _shown;
 
-    public BannerView(GameEngine engine, string unitId, int x, int y, int density)
+    /// <summary>A banner at (x, y) units of <paramref name="density"/> screen pixels each: a whole number on a phone, less where the window is narrower than the banner.</summary>
+    public BannerView(GameEngine engine, string unitId, int x, int y, float density)
     {
         _engine = engine;
         UnitId = unitId;
         X = x;
         Y = y;
-        _density = Math.Max(1, density);
+        _density = density > 0f ? density : 1f;
     }
 
     public string UnitId { get; }

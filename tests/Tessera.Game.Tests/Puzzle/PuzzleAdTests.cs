@@ -34,6 +34,23 @@ public sealed class PuzzleAdTests
         Assert.Equal(1, MobileAds.BannersShown);
     }
 
+    [Theory]
+    [InlineData(270, 480, 96f)]
+    [InlineData(300, 533, 96f)]
+    [InlineData(540, 960, 480f)]
+    public void A_banner_wider_than_the_window_is_scaled_down_to_its_width(int width, int height, float dpi)
+    {
+        var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
+        game.RunUntilState(2, 60);
+
+        var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
+        Assert.Equal(0f, rect.X, 3);
+        Assert.Equal(width, rect.Width, 3);
+        Assert.Equal(width * 50f / 320f, rect.Height, 3);
+        // On the bottom edge, to within the units lost to whole-unit placement.
+        Assert.InRange(rect.Y, 0f, 2 * width / 320f);
+    }
+
     [Fact]
     public void A_desktop_build_starts_the_ad_service_with_the_unexpected_platform_ids()
     {
