@@ -83,8 +83,10 @@ public static partial class GameScene
     /// <summary>The held piece's shape beside the clock, painted with the stage logo over a soft shadow of itself.</summary>
     private static SceneObject HeldPieceDisplay(Scene scene, SceneObject header, PuzzleCtrl ctrl)
     {
-        var display = Element(scene, header, "CenterOBJ", new Vector2(282f, 0f));
-        display.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+        // As large as the gap between the clock and the menu button allows, knobs included, so that the
+        // shape reads at a glance.
+        var display = Element(scene, header, "CenterOBJ", new Vector2(290f, 2f));
+        display.LocalScale = new Vector3(0.78f, 0.78f, 1f);
         var shadow = Element(scene, display, "Shadow", new Vector2(5f, -7f)).AddComponent<MeshRenderer>();
         shadow.Material = ctrl.CenterMaterial;
         shadow.Color = new Color(0.1f, 0.06f, 0.12f, 0.4f);

@@ -25,7 +25,7 @@ public static class PictureBook
             b[ContentCatalog.StagePicture(n)] = (c, _, _) => Stages.Draw(stage, c);
             b[ContentCatalog.StageNotClearPicture(n)] = (c, _, _) => Ui.Hidden(c, stage);
         }
-        b[ContentCatalog.LogoNone] = (_, _, _) => { };
+        b[ContentCatalog.LogoNone] = Ui.NoLogo;
         for (var d = 0; d <= 9; d++)
         {
             var digit = d;
@@ -49,12 +49,14 @@ public static class PictureBook
         b[ContentCatalog.GameMenuPanel] = (c, w, h) => Panel(c, new SKRect(10, 10, w - 10, h - 20), Pal.Teal, Pal.Cream, 60, 26);
         b[ContentCatalog.GameResultPanel] = Ui.ResultPanel;
         b[ContentCatalog.GameNewRecord] = Ui.NewRecord;
+        b[ContentCatalog.GameBestTime] = Ui.BestTime;
         b[ContentCatalog.GameShareButton] = Ui.ShareButton;
 
         b[ContentCatalog.TitleBackground] = Ui.TitleBackground;
         b[ContentCatalog.SelectBackground] = Ui.SelectBackground;
         b[ContentCatalog.TitleMenuPanel] = (c, w, h) => Panel(c, new SKRect(10, 10, w - 10, h - 20), Pal.Coral, Pal.Cream, 56, 24);
         b[ContentCatalog.StageButtonFrame] = Ui.StageButtonFrame;
+        b[ContentCatalog.StageSelectedMark] = Ui.StageSelectedMark;
         b[ContentCatalog.StatusPanel] = Ui.StatusPanel;
         b[ContentCatalog.ClearBadge] = Ui.ClearBadge;
         b[ContentCatalog.PlayButton] = (c, w, h) => Ui.WordButton(c, w, h, "PLAY", Pal.Coral, Ui.IconKind.Play);

@@ -152,6 +152,13 @@ public static class Ui
         Text(c, "NEW RECORD!", Lang.En, w / 2f, h / 2f - 2, 52, w - 100, Pal.Sun, Pal.Ink, 0.16f);
     }
 
+    /// <summary>A plate titled "BEST"; the game draws the stored time's digits on its lower half.</summary>
+    public static void BestTime(SKCanvas c, int w, int h)
+    {
+        Plate(c, new SKRect(10, 8, w - 10, h - 8), Pal.Teal, 36, 5);
+        Text(c, "BEST", Lang.En, w / 2f, 34, 34, w - 80, Pal.Sun, Pal.Ink, 0.16f);
+    }
+
     public static void ShareButton(SKCanvas c, int w, int h)
     {
         Plate(c, new SKRect(6, 6, w - 6, h - 6), C("4A90D9"), 44, 6);
@@ -206,6 +213,15 @@ public static class Ui
             using var piece = Piece(x, y, 90, rng.F() < 0.5f, rng.F() < 0.5f);
             Path(c, piece, A(rng.Pick(new[] { Pal.Coral, Pal.Teal, Pal.Sun, Pal.Pink }), 0.15f));
         }
+    }
+
+    /// <summary>A bright coral ring, open in the middle, laid over the selected stage's button frame.</summary>
+    public static void StageSelectedMark(SKCanvas c, int w, int h)
+    {
+        var ring = new SKRoundRect(new SKRect(8, 8, w - 8, h - 8), 26);
+        using (var s = Stroke(Pal.Ink, 16)) c.DrawRoundRect(ring, s);
+        using (var s = Stroke(Pal.Coral, 10)) c.DrawRoundRect(ring, s);
+        using (var s = Stroke(A(SKColors.White, 0.7f), 3)) c.DrawRoundRect(new SKRoundRect(new SKRect(6, 6, w - 6, h - 6), 28), s);
     }
 
     public static void StageButtonFrame(SKCanvas c, int w, int h)
@@ -384,6 +400,21 @@ public static class Ui
     {
         Plate(c, r, color, 50, 6);
         Text(c, label, lang, r.MidX, r.MidY - 6, 56, r.Width - 60);
+    }
+
+    /// <summary>
+    /// The stages without a logo: an even cream and sun weave, opaque to the edges. The held-piece display
+    /// paints the held piece's shape with a sixth of it each way, over the teal header, so every part must
+    /// read as the same clear, light colour.
+    /// </summary>
+    public static void NoLogo(SKCanvas c, int w, int h)
+    {
+        using (var p = Vertical(0, h, Pal.Paper, Pal.Cream)) c.DrawRect(0, 0, w, h, p);
+        using (var stripe = Stroke(A(Pal.Sun, 0.7f), 6, false))
+        {
+            for (var x = -h; x < w + h; x += 18) c.DrawLine(x, h, x + h, 0, stripe);
+        }
+        using (var edge = Stroke(Pal.SunDark, 6, false)) c.DrawRect(3, 3, w - 6, h - 6, edge);
     }
 
     public static void Logo(SKCanvas c, int w, int h, Words t, bool special)
