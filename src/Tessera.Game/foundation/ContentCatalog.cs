@@ -45,6 +45,9 @@ public static class ContentCatalog
     public const string GameMenuPanel = "UI/Game/MenuPanel";
     public const string GameResultPanel = "UI/Game/ResultPanel";
     public const string GameNewRecord = "UI/Game/NewRecord";
+
+    /// <summary>The plate of the stored best time, shown where the new-record badge would be.</summary>
+    public const string GameBestTime = "UI/Game/BestTime";
     public const string GameShareButton = "UI/Game/ShareButton";
     public static string GameStart(string folder) => "UI/" + folder + "/Game/Start";
     public static string GameMenuHeading(string folder) => "UI/" + folder + "/Game/MenuHeading";
@@ -64,6 +67,9 @@ public static class ContentCatalog
     public const string SelectBackground = "UI/Title/SelectBackground";
     public const string TitleMenuPanel = "UI/Title/MenuPanel";
     public const string StageButtonFrame = "UI/Title/StageButtonFrame";
+
+    /// <summary>The ring over the stage strip's button of the selected stage.</summary>
+    public const string StageSelectedMark = "UI/Title/StageSelected";
     public const string StatusPanel = "UI/Title/StatusPanel";
     public const string ClearBadge = "UI/Title/ClearBadge";
     public const string PlayButton = "UI/Title/PlayButton";
@@ -131,12 +137,14 @@ public static class ContentCatalog
         Add(GameMenuPanel, 860, 900);
         Add(GameResultPanel, 960, 1500);
         Add(GameNewRecord, 360, 140);
+        Add(GameBestTime, 360, 140);
         Add(GameShareButton, 400, 140);
 
         Add(TitleBackground, 1080, 1920);
         Add(SelectBackground, 1080, 1920);
         Add(TitleMenuPanel, 700, 700);
         Add(StageButtonFrame, 190, 190);
+        Add(StageSelectedMark, 200, 200);
         Add(StatusPanel, 900, 260);
         Add(ClearBadge, 260, 260);
         Add(PlayButton, 420, 150);

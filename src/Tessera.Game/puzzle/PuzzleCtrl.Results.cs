@@ -45,6 +45,7 @@ public sealed partial class PuzzleCtrl
             Settings.SetInt(StageRecords.TimeKey(StageLevel), EndTime);
             NewRecodeOBJ.SetActive(true);
         }
+        else ShowStoredBest(best);
         FadeTime = Time.Now;
         UI_Scene = 7;
     }

@@ -8,7 +8,8 @@ namespace Tessera.Game.Scenes;
 public static partial class GameScene
 {
     private static readonly Color ShadeColor = new(0.12f, 0.08f, 0.14f, 0.55f);
-    private static readonly Vector2 ResultPanelCentre = new(0f, 40f);
+    // Low enough that the panel's top edge clears the header and its stage digits (header bottom: y 710).
+    private static readonly Vector2 ResultPanelCentre = new(0f, -50f);
     private static readonly Vector2 MenuPanelCentre = new(0f, 140f);
     private static readonly Vector2 ExitPanelCentre = new(0f, 140f);
 
@@ -45,6 +46,7 @@ public static partial class GameScene
         notice.RequireComponent<Image>().RaycastTarget = false;
         notice.SetActive(false);
         ctrl.ShareNoticeOBJ = notice;
+        BuildBestTime(scene, result, ctrl, numbers, p + new Vector2(235f, -320f));
         ctrl.ResultOBJ = result;
     }
 
@@ -66,6 +68,16 @@ public static partial class GameScene
     }
 
     /// <summary>The exit dialog: its picture in child 1, with hit areas over the two buttons drawn in it.</summary>
+    /// <summary>The stored best time, on a plate in the new-record badge's place, for a clear that did not beat it.</summary>
+    private static void BuildBestTime(Scene scene, SceneObject result, PuzzleCtrl ctrl, NumberCtrl numbers, Vector2 place)
+    {
+        var plate = Picture(scene, result, "BestTimeOBJ", ContentCatalog.GameBestTime, place);
+        var row = TimeRow(scene, plate, "BestTimeRow", new Vector2(0f, -22f), new Vector2(36f, 56f), new Vector2(18f, 56f), numbers.NUMBER[0]);
+        row.AddComponent<BestTimeCtrl>().NumberObject = numbers.Owner;
+        plate.SetActive(false);
+        ctrl.BestTimeOBJ = plate;
+    }
+
     private static void BuildExitDialog(Scene scene, SceneObject canvas, PuzzleCtrl ctrl)
     {
         var dialog = Element(scene, canvas, "ExitDialog", Vector2.Zero, ExitDialogDepth);

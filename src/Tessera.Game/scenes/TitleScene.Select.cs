@@ -92,6 +92,7 @@ public sealed partial class TitleScene
         var variant = ctrl.StageLogoInfo[stage];
         var logo = variant == 0 ? ContentCatalog.LogoNone : ContentCatalog.Logo(folder, variant);
         Img("Logo", button, Picture(logo), 0f, -58f, new Vector2(150f, 50f));
+        Img("Selected", button, Picture(ContentCatalog.StageSelectedMark), 0f, 0f, catchesPointer: false).SetActive(false);
     }
 
     // The album shows a cleared stage's whole picture in a frame, with its logo and the copyright line.

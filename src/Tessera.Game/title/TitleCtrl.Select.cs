@@ -37,6 +37,7 @@ public sealed partial class TitleCtrl
         SamneFlag = false;
         StoreNumber = Random.Range(0, 3);
         ShowPicture(StoreOBJ, StoreImage[StoreNumber]);
+        MarkSelectedStage();
     }
 
     /// <summary>Selects a stage: the preview behind gets its picture, and the cross-fade starts.</summary>
@@ -53,6 +54,7 @@ public sealed partial class TitleCtrl
         ClassData!.DataLoad(StageNumber);
         BeforeColor = StageColorOf(SelectID);
         SelectID = StageNumber;
+        MarkSelectedStage();
         AfterColor = StageColorOf(StageNumber);
         StageID = StageNumber;
         FlagSelect = true;
