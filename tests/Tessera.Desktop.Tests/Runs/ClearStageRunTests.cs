@@ -25,10 +25,11 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-clear-");
 
     // A tall window not exactly 9:16 (the game measures its letterbox bars, and so its scale, only when the
-    // shape differs), and a wide one, with bars left and right.
+    // shape differs), a wide one, with bars left and right, and a tiny one.
     [Theory]
     [InlineData(540, 920)]
     [InlineData(1280, 720)]
+    [InlineData(270, 480)]
     public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture(int width, int height)
     {
         if (ProgramRun.SkippedForNoDisplay(output)) return;
