@@ -36,10 +36,12 @@ public static partial class GameScene
         Picture(scene, result, "Heading", ContentCatalog.GameResultHeading(japan), p + new Vector2(0f, 630f));
         PictureButton(scene, result, "NextButton", ContentCatalog.GameResultNext(japan), p + new Vector2(-215f, -470f), ctrl.Button_Result_Play);
         PictureButton(scene, result, "SelectButton", ContentCatalog.GameResultSelect(japan), p + new Vector2(215f, -470f), ctrl.Button_Result_Gallery);
-        var badge = Picture(scene, result, "NewRecodeOBJ", ContentCatalog.GameNewRecord, p + new Vector2(235f, -320f));
+        var badge = Picture(scene, result, "NewRecodeOBJ", ContentCatalog.GameNewRecord(japan), p + new Vector2(235f, -320f));
         badge.SetActive(false);
         ctrl.NewRecodeOBJ = badge;
-        PictureButton(scene, result, "ShareButton", ContentCatalog.GameShareButton, p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
+        ctrl.Labels.Add(badge, ContentCatalog.GameNewRecord, scene.Engine.Resources);
+        var share = PictureButton(scene, result, "ShareButton", ContentCatalog.GameShareButton(japan), p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
+        ctrl.Labels.Add(share, ContentCatalog.GameShareButton, scene.Engine.Resources);
         // The social kit's notices show over the cleared picture for a moment and never catch a tap.
         var notice = Picture(scene, result, "ShareNotice", ContentCatalog.ShareSignedIn(japan), p + new Vector2(0f, -40f));
         notice.RequireComponent<Image>().RaycastTarget = false;

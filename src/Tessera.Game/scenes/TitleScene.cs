@@ -42,7 +42,7 @@ public sealed partial class TitleScene
         ctrl.EventSystem.AddComponent<EventSystem>();
         ctrl.backpanel = BuildBarTemplate();
         BuildCanvas(data);
-        ctrl.language = [LanguagePictures(ContentCatalog.Japan), LanguagePictures(ContentCatalog.Korea)];
+        ctrl.language = [.. ContentCatalog.LanguageFolders.Select(LanguagePictures)];
     }
 
     private void BuildFade()
