@@ -420,10 +420,10 @@ public static class Ui
         BarPlate(c, new SKRect(776, 22, 1064, h - 26), Pal.Coral, IconKind.Menu, t.Menu, t.Lang, size);
     }
 
-    private const float BarIconInset = 50;
-    private const float BarIconSize = 44;
-    private const float BarLabelGap = 20;
-    private const float BarRimGap = 30;
+    private const float BarIconInset = 46;
+    private const float BarIconSize = 42;
+    private const float BarLabelGap = 16;
+    private const float BarRimGap = 26;
     private const float BarLabelRoom = 288 - BarIconInset - BarIconSize / 2 - BarLabelGap - BarRimGap;
 
     private static void BarPlate(SKCanvas c, SKRect plate, SKColor color, IconKind icon, string label, Lang lang, float size)
