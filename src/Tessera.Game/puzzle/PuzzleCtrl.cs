@@ -62,7 +62,7 @@ public sealed partial class PuzzleCtrl : Component
     public Material CenterMaterial = new();
     public Picture? PuzzleImage;
     public Picture? LogoImage;
-    public LanguageStatus[] language = [];
+    public LanguageList<LanguageStatus> language = new(_ => throw new InvalidOperationException("the scene set up no pictures per language"));
     public LanguageLabels Labels = new();
 
     public int LANGUAGE;

@@ -51,7 +51,7 @@ public static partial class GameScene
         BuildFade(scene, canvasObject, ctrl, fade);
         BuildExitDialog(scene, canvasObject, ctrl);
         BuildServices(scene, ctrl);
-        ctrl.language = [Pictures(scene, Languages.JAPANESE), Pictures(scene, Languages.KOREAN), Pictures(scene, Languages.ENGLISH)];
+        ctrl.language = new(language => Pictures(scene, language));
     }
 
     /// <summary>A point given in reference pixels from the canvas's top-left corner, y downward, as a place from its centre.</summary>

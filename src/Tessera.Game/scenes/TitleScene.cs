@@ -42,7 +42,7 @@ public sealed partial class TitleScene
         ctrl.EventSystem.AddComponent<EventSystem>();
         ctrl.backpanel = BuildBarTemplate();
         BuildCanvas(data);
-        ctrl.language = [.. ContentCatalog.LanguageFolders.Select(LanguagePictures)];
+        ctrl.language = new(language => LanguagePictures(Languages.Folder(language)));
     }
 
     private void BuildFade()

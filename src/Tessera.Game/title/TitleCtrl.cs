@@ -41,7 +41,7 @@ public sealed partial class TitleCtrl : Component
     public Picture[] StoreImage = [];
     public LanguageLabels Labels = new();
     public int StoreNumber;
-    public LanguageStatus[] language = [];
+    public LanguageList<LanguageStatus> language = new(_ => throw new InvalidOperationException("the scene set up no pictures per language"));
     public int LANGUAGE;
     private static readonly int JAPANESE = Languages.JAPANESE;
     private static readonly int KOREAN = Languages.KOREAN;
