@@ -15,7 +15,7 @@ public static class SoundBook
     public const int MusicRate = 22050;
 
     /// <summary>No effect peaks above this, whatever its level.</summary>
-    public const double EffectCeilingDb = -1;
+    public const double EffectCeilingDb = -1.5;
 
     /// <summary>
     /// The loudness of each effect, as the strongest 30 ms of it (dB of full scale), set by its role: the button is
@@ -23,11 +23,11 @@ public static class SoundBook
     /// </summary>
     public static readonly IReadOnlyDictionary<string, double> EffectLoudnessDb = new Dictionary<string, double>
     {
-        [ContentCatalog.SeSystemTap] = -24,
-        [ContentCatalog.SePieceTap] = -21,
-        [ContentCatalog.SePiecePut] = -18,
-        [ContentCatalog.SePieceJoin] = -15,
-        [ContentCatalog.SePuzzleSuccess] = -10,
+        [ContentCatalog.SeSystemTap] = -20,
+        [ContentCatalog.SePieceTap] = -17.5,
+        [ContentCatalog.SePiecePut] = -15,
+        [ContentCatalog.SePieceJoin] = -12,
+        [ContentCatalog.SePuzzleSuccess] = -7,
     };
 
     public static int RateOf(string path) => ContentCatalog.Music.Contains(path) ? MusicRate : Wav.Rate;
