@@ -59,7 +59,7 @@ public sealed record Words(
         Copyright: "© 2026 テッセラ製作委員会",
         Menu: "メニュー",
         SignedIn: "ログインしました",
-        Posted: "シェアしました！",
+        Posted: "シェアしました!",
         AboutLines:
         [
             "「テッセラ」は、36枚のイラストを",
