@@ -11,4 +11,7 @@ public sealed class LanguageList<T>(Func<int, T> build) where T : class
     public int Count => built.Length;
 
     public T this[int language] => built[language] ??= build(language);
+
+    /// <summary>Whether the language's pictures have been asked for, and so loaded.</summary>
+    public bool Holds(int language) => built[language] is not null;
 }

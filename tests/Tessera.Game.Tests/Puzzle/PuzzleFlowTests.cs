@@ -135,6 +135,8 @@ public sealed class PuzzleFlowTests
         Assert.Equal(ContentCatalog.GameNewRecord(folder), PictureOf(ctrl.NewRecodeOBJ));
         Assert.Equal(ContentCatalog.GameShareButton(folder), PictureOf(ctrl.ResultOBJ.GetChild(9)));
         Assert.Equal(ContentCatalog.GameHeader(folder), PictureOf(ctrl.TimeOBJ.Parent!));
+        var others = Enumerable.Range(0, ctrl.language.Count).Where(l => l != expected && l != Tessera.Game.Foundation.Languages.JAPANESE);
+        Assert.DoesNotContain(others, ctrl.language.Holds);
         // Stage 2 has logo variant 1, drawn in the chosen language.
         Assert.Equal(ContentCatalog.Logo(folder, 1), ctrl.LogoImage!.Path);
         Assert.Same(ctrl.LogoImage, ctrl.CenterMaterial.MainPicture);

@@ -116,6 +116,9 @@ public sealed class TitleStartUpTests
         };
         foreach (var (target, path) in expected) Assert.Equal(path, TitleHarness.PictureOf(target));
         Assert.Equal(Enumerable.Range(0, 3).Select(app => ContentCatalog.StoreBanner(folder, app)), c.StoreImage.Select(p => p.Path));
+        // The scene is built in Japanese; no other language's pictures are loaded.
+        var others = Enumerable.Range(0, c.language.Count).Where(l => l != c.LANGUAGE && l != Languages.JAPANESE);
+        Assert.DoesNotContain(others, c.language.Holds);
         Assert.StartsWith("TitleImage/" + folder + "/", TitleHarness.PictureOf(c.UITitle.GetChild(0)));
     }
 
