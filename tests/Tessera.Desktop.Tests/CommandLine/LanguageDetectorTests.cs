@@ -40,8 +40,8 @@ public sealed class LanguageDetectorTests
     [Theory]
     [InlineData("UTF-8", null, "ko_KR.UTF-8", SystemLanguage.Korean)]
     [InlineData("*", null, "ko_KR.UTF-8", SystemLanguage.Korean)]
-    [InlineData(null, null, "ko KR", SystemLanguage.Japanese)]
-    [InlineData(null, null, "ko_KR!", SystemLanguage.Japanese)]
+    [InlineData(null, null, "ko KR", SystemLanguage.English)]
+    [InlineData(null, null, "ko_KR!", SystemLanguage.English)]
     [InlineData(null, ".", "ko_KR.UTF-8", SystemLanguage.Korean)]
     [InlineData(null, null, "ko_KR.UTF-8@cjk", SystemLanguage.Korean)]
     public void A_malformed_locale_counts_as_unset(string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
