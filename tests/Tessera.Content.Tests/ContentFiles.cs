@@ -69,34 +69,35 @@ public class ContentFilesTests
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void Sound_is_16_bit_mono_pcm_at_44100(string path)
+    public void Sound_is_16_bit_mono_pcm_music_at_22050_and_effects_at_44100(string path)
     {
         var file = Path.Combine(Repo.Content, path + ".wav");
         Assert.True(File.Exists(file), "missing " + file);
         var bytes = File.ReadAllBytes(file);
         var w = WavInfo.Read(bytes);
+        var rate = ContentCatalog.Music.Contains(path) ? 22050 : 44100;
         Assert.Equal(("RIFF", "WAVE", "data"), (w.Riff, w.Wave, w.DataTag));
-        Assert.Equal((16, (short)1, (short)1, 44100, 88200, (short)2, (short)16), (w.FmtSize, w.Format, w.Channels, w.Rate, w.ByteRate, w.Align, w.Bits));
+        Assert.Equal((16, (short)1, (short)1, rate, rate * 2, (short)2, (short)16), (w.FmtSize, w.Format, w.Channels, w.Rate, w.ByteRate, w.Align, w.Bits));
         Assert.Equal(bytes.Length - 44, w.DataBytes);
         Assert.True(w.Samples.Length > 0);
     }
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void Sound_has_its_length_and_loudness(string path)
+    public void Sound_has_its_length_and_peak(string path)
     {
         var w = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav")));
         var peakDb = 20 * Math.Log10(w.Samples.Max(s => Math.Abs((int)s)) / 32767.0);
         if (ContentCatalog.Music.Contains(path))
         {
-            Assert.InRange(w.Seconds, 20.0, 24.0);
+            Assert.InRange(w.Seconds, 60.0, 90.0);
             Assert.InRange(peakDb, -7.0, -5.0);
         }
         else
         {
             Assert.InRange(w.Seconds, 0.05, path == ContentCatalog.SePuzzleSuccess ? 2.5 : 1.0);
             if (path == ContentCatalog.SePuzzleSuccess) Assert.InRange(w.Seconds, 1.5, 2.5);
-            Assert.InRange(peakDb, -4.0, -2.0);
+            Assert.InRange(peakDb, -40.0, -1.0);
             // Effects start and end in silence, so they never click.
             Assert.InRange(Math.Abs((int)w.Samples[0]), 0, 200);
             Assert.InRange(Math.Abs((int)w.Samples[^1]), 0, 200);
@@ -116,6 +117,62 @@ public class ContentFilesTests
         var typicalLarge = steps[(int)(steps.Length * 0.99)];
         var seam = Math.Abs(s[0] - s[^1]);
         Assert.True(seam <= typicalLarge, $"seam step {seam} is larger than 99% of steps ({typicalLarge})");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Music_is_not_a_shorter_loop_played_over_again(string path)
+    {
+        if (!ContentCatalog.Music.Contains(path)) return;
+        var s = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav"))).Samples;
+        var (lag, similarity) = SoundMeasures.StrongestRepeat(s);
+        Assert.True(similarity < SoundMeasures.RepeatLimit, $"the loop repeats itself every {lag} samples (similarity {similarity:F2})");
+    }
+
+    [Fact]
+    public void Effects_are_levelled_by_role_from_the_button_up_to_the_clear()
+    {
+        // Softest first: every effect is clearly louder than the one before it.
+        string[] order = [ContentCatalog.SeSystemTap, ContentCatalog.SePieceTap, ContentCatalog.SePiecePut, ContentCatalog.SePieceJoin, ContentCatalog.SePuzzleSuccess];
+        var loudness = order.Select(p => SoundMeasures.LoudnessDb(WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, p + ".wav"))))).ToArray();
+        var report = string.Join(", ", order.Zip(loudness, (p, l) => $"{p} {l:F1} dB"));
+        for (var i = 1; i < order.Length; i++) Assert.True(loudness[i] >= loudness[i - 1] + 2, report);
+        Assert.True(loudness[^1] >= loudness[0] + 10, report);
+    }
+
+    public static TheoryData<string> PieceEffects() => [ContentCatalog.SePieceTap, ContentCatalog.SePiecePut, ContentCatalog.SePieceJoin];
+
+    [Theory]
+    [MemberData(nameof(PieceEffects))]
+    public void Piece_sounds_carry_no_hiss(string path)
+    {
+        var w = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav")));
+        var share = SoundMeasures.HighShare(w.Samples, w.Rate);
+        Assert.True(share < SoundMeasures.HissLimit, $"{share:P1} of the energy lies above {SoundMeasures.HissCutoffHz} Hz");
+    }
+
+    [Fact]
+    public void The_sound_measures_catch_hiss_repeats_and_level()
+    {
+        const int rate = 44100;
+        short[] Make(int n, Func<int, double> f) => [.. Enumerable.Range(0, n).Select(i => (short)Math.Round(Math.Clamp(f(i), -1, 1) * 32767))];
+        var noise = new Random(7);
+        var hiss = Make(rate / 5, _ => (noise.NextDouble() * 2 - 1) * 0.3);
+        var tone = Make(rate / 5, i => 0.3 * Math.Sin(2 * Math.PI * 880 * i / rate));
+        Assert.True(SoundMeasures.HighShare(hiss, rate) > SoundMeasures.HissLimit);
+        Assert.True(SoundMeasures.HighShare(tone, rate) < SoundMeasures.HissLimit);
+
+        // A phrase played four times over is caught; a phrase that keeps changing is not.
+        var phrase = Make(rate, i => 0.3 * Math.Sin(2 * Math.PI * (220 + 220 * (i * 8 / rate)) * i / rate));
+        short[] tiled = [.. phrase, .. phrase, .. phrase, .. phrase];
+        var changing = Make(4 * rate, i => 0.3 * Math.Sin(2 * Math.PI * (220 + 13 * (i * 8 / rate)) * i / rate));
+        Assert.True(SoundMeasures.StrongestRepeat(tiled).Similarity >= SoundMeasures.RepeatLimit);
+        Assert.True(SoundMeasures.StrongestRepeat(changing).Similarity < SoundMeasures.RepeatLimit);
+
+        // Half the amplitude is 6 dB softer.
+        var half = Make(rate / 5, i => 0.15 * Math.Sin(2 * Math.PI * 880 * i / rate));
+        var header = new WavInfo("RIFF", "WAVE", 16, 1, 1, rate, rate * 2, 2, 16, "data", 0, tone);
+        Assert.Equal(6.0, SoundMeasures.LoudnessDb(header) - SoundMeasures.LoudnessDb(header with { Samples = half }), 1);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class HelpText
 
         Options:
           --window WIDTHxHEIGHT  window client size in pixels (default: the largest 9:16 size within 90% of the display)
-          --lang auto|ja|ko      language of the game's pictures (default: auto, Korean when the system language is Korean, else Japanese)
+          --lang auto|ja|ko|en   language of the game's pictures (default: auto, Korean or Japanese when the system language is one of them, else English)
           --data-dir PATH        folder for records, log and screenshots (default: $XDG_DATA_HOME/tessera or ~/.local/share/tessera)
           --dpi N                dots per inch the game is told (default: the display's, else 96)
           --seed N               seed of the random source, for reproducible shuffles (default: from the clock)

@@ -4,7 +4,8 @@ namespace Tessera.Desktop.CommandLine;
 
 /// <summary>
 /// The system language the way POSIX programs find it: the first of LC_ALL, LC_MESSAGES and LANG that is
-/// set and holds a locale name (a malformed value counts as unset). The game only tells Korean from everything else, which gets the Japanese pictures.
+/// set and holds a locale name (a malformed value counts as unset). Korean and Japanese locales get their own
+/// pictures; every other locale, or none, gets English.
 /// </summary>
 public static class LanguageDetector
 {
@@ -17,6 +18,7 @@ public static class LanguageDetector
         {
             LanguageChoice.Japanese => SystemLanguage.Japanese,
             LanguageChoice.Korean => SystemLanguage.Korean,
+            LanguageChoice.English => SystemLanguage.English,
             _ => FromLocale(SystemLocale(environment)),
         };
     }
@@ -33,8 +35,14 @@ public static class LanguageDetector
         return null;
     }
 
-    private static SystemLanguage FromLocale(string? locale) =>
-        locale is not null && locale.StartsWith("ko", StringComparison.OrdinalIgnoreCase)
-            ? SystemLanguage.Korean
-            : SystemLanguage.Japanese;
+    // The language is the locale's first part, before any territory, code set or modifier: "ko_KR.UTF-8" is Korean.
+    private static SystemLanguage FromLocale(string? locale)
+    {
+        if (locale is null) return SystemLanguage.English;
+        var end = locale.IndexOfAny(['_', '-', '.', '@']);
+        var language = end < 0 ? locale : locale[..end];
+        if (language.Equals("ko", StringComparison.OrdinalIgnoreCase)) return SystemLanguage.Korean;
+        if (language.Equals("ja", StringComparison.OrdinalIgnoreCase)) return SystemLanguage.Japanese;
+        return SystemLanguage.English;
+    }
 }

@@ -61,7 +61,7 @@ public static class OptionParser
     private static string Expected(string name) => name switch
     {
         "--window" => "WIDTHxHEIGHT",
-        "--lang" => "auto, ja or ko",
+        "--lang" => "auto, ja, ko or en",
         "--dpi" => "a positive number",
         "--seed" => "a whole number",
         "--stage" => $"a stage number from 1 to {MaxStage}",
@@ -99,6 +99,7 @@ public static class OptionParser
         "auto" => LanguageChoice.Auto,
         "ja" => LanguageChoice.Japanese,
         "ko" => LanguageChoice.Korean,
+        "en" => LanguageChoice.English,
         _ => throw Bad("--lang", value),
     };
 

@@ -16,6 +16,10 @@ public static class ContentCatalog
     // Language folders used by every per-language path.
     public const string Japan = "Japan";
     public const string Korea = "Korea";
+    public const string English = "English";
+
+    /// <summary>The language folders, in the order of the language numbers.</summary>
+    public static readonly string[] LanguageFolders = [Japan, Korea, English];
 
     public static string StagePicture(int stage) => "StageImage/StageImage" + stage;
     public static string StageNotClearPicture(int stage) => "StageImage/NotClear/StageImage" + stage;
@@ -39,16 +43,15 @@ public static class ContentCatalog
     // The puzzle scene.
     public const string GameBackground = "UI/Game/Background";
     public const string GameBoard = "UI/Game/Board";
-    public const string GameHeader = "UI/Game/Header";
+    public static string GameHeader(string folder) => "UI/" + folder + "/Game/Header";
     public const string GameMenuButton = "UI/Game/MenuButton";
     public const string GameTrayBox = "UI/Game/TrayBox";
     public const string GameMenuPanel = "UI/Game/MenuPanel";
     public const string GameResultPanel = "UI/Game/ResultPanel";
-    public const string GameNewRecord = "UI/Game/NewRecord";
-
+    public static string GameNewRecord(string folder) => "UI/" + folder + "/Game/NewRecord";
     /// <summary>The plate of the stored best time, shown where the new-record badge would be.</summary>
-    public const string GameBestTime = "UI/Game/BestTime";
-    public const string GameShareButton = "UI/Game/ShareButton";
+    public static string GameBestTime(string folder) => "UI/" + folder + "/Game/BestTime";
+    public static string GameShareButton(string folder) => "UI/" + folder + "/Game/ShareButton";
     public static string GameStart(string folder) => "UI/" + folder + "/Game/Start";
     public static string GameMenuHeading(string folder) => "UI/" + folder + "/Game/MenuHeading";
     public static string GameMenuRetry(string folder) => "UI/" + folder + "/Game/MenuRetry";
@@ -70,13 +73,13 @@ public static class ContentCatalog
 
     /// <summary>The ring over the stage strip's button of the selected stage.</summary>
     public const string StageSelectedMark = "UI/Title/StageSelected";
-    public const string StatusPanel = "UI/Title/StatusPanel";
-    public const string ClearBadge = "UI/Title/ClearBadge";
-    public const string PlayButton = "UI/Title/PlayButton";
-    public const string ViewButton = "UI/Title/ViewButton";
+    public static string StatusPanel(string folder) => "UI/" + folder + "/Title/StatusPanel";
+    public static string ClearBadge(string folder) => "UI/" + folder + "/Title/ClearBadge";
+    public static string PlayButton(string folder) => "UI/" + folder + "/Title/PlayButton";
+    public static string ViewButton(string folder) => "UI/" + folder + "/Title/ViewButton";
     public const string AlbumFrame = "UI/Title/AlbumFrame";
-    public const string StampBanner = "UI/Title/StampBanner";
-    public static string StoreBanner(int app) => "UI/Title/StoreBanner" + app;
+    public static string StampBanner(string folder) => "UI/" + folder + "/Title/StampBanner";
+    public static string StoreBanner(string folder, int app) => "UI/" + folder + "/Title/StoreBanner" + app;
     public static string TitleStartButton(string folder) => "UI/" + folder + "/Title/StartButton";
     public static string TitleHowtoButton(string folder) => "UI/" + folder + "/Title/HowtoButton";
     public static string TitleAboutButton(string folder) => "UI/" + folder + "/Title/AboutButton";
@@ -131,30 +134,30 @@ public static class ContentCatalog
 
         Add(GameBackground, 1080, 1920);
         Add(GameBoard, 940, 940);
-        Add(GameHeader, 1080, 250);
         Add(GameMenuButton, 150, 150);
         Add(GameTrayBox, 1080, 320);
         Add(GameMenuPanel, 860, 900);
         Add(GameResultPanel, 960, 1500);
-        Add(GameNewRecord, 360, 140);
-        Add(GameBestTime, 360, 140);
-        Add(GameShareButton, 400, 140);
 
         Add(TitleBackground, 1080, 1920);
         Add(SelectBackground, 1080, 1920);
         Add(TitleMenuPanel, 700, 700);
         Add(StageButtonFrame, 190, 190);
         Add(StageSelectedMark, 200, 200);
-        Add(StatusPanel, 900, 260);
-        Add(ClearBadge, 260, 260);
-        Add(PlayButton, 420, 150);
-        Add(ViewButton, 420, 150);
         Add(AlbumFrame, 1000, 1300);
-        Add(StampBanner, 900, 160);
-        for (var app = 0; app < 3; app++) Add(StoreBanner(app), 900, 160);
 
-        foreach (var folder in new[] { Japan, Korea })
+        foreach (var folder in LanguageFolders)
         {
+            Add(GameHeader(folder), 1080, 250);
+            Add(GameNewRecord(folder), 360, 140);
+            Add(GameBestTime(folder), 360, 140);
+            Add(GameShareButton(folder), 400, 140);
+            Add(StatusPanel(folder), 900, 260);
+            Add(ClearBadge(folder), 260, 260);
+            Add(PlayButton(folder), 420, 150);
+            Add(ViewButton(folder), 420, 150);
+            Add(StampBanner(folder), 900, 160);
+            for (var app = 0; app < 3; app++) Add(StoreBanner(folder, app), 900, 160);
             Add(Logo(folder, 1), 300, 100);
             Add(Logo(folder, 2), 300, 100);
             Add(TitlePicture(folder, 1), 1080, 1080);

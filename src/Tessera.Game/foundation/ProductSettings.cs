@@ -21,6 +21,7 @@ public static class ProductSettings
     public const string SocialAccount = "https://example.org/tessera/social";
     public const string VideoChannelJapanese = "https://example.org/tessera/videos/ja";
     public const string VideoChannelKorean = "https://example.org/tessera/videos/ko";
+    public const string VideoChannelEnglish = "https://example.org/tessera/videos/en";
     public const string StampPage = "https://example.org/tessera/stickers";
 
     /// <summary>Android store pages of the three promoted apps, in banner order.</summary>

@@ -148,7 +148,7 @@ public sealed partial class PuzzleCtrl
     public void StartComposer(SocialLogin account, string imageUri)
     {
         var japanese = LANGUAGE == JAPANESE;
-        string[] hashtags = ["#" + (japanese ? ProductSettings.TitleJapanese : ProductSettings.TitleKorean)];
+        string[] hashtags = ["#" + (japanese ? ProductSettings.TitleJapanese : LANGUAGE == ENGLISH ? ProductSettings.TitleEnglish : ProductSettings.TitleKorean)];
         var text = japanese ? JapaneseShareText() : OtherShareText();
         // The callbacks keep only the game's log, which lives as long as the program.
         var log = Log;

@@ -20,6 +20,7 @@ public sealed partial class PuzzleCtrl : Component
 
     public static readonly int JAPANESE = Languages.JAPANESE;
     public static readonly int KOREAN = Languages.KOREAN;
+    public static readonly int ENGLISH = Languages.ENGLISH;
     public static readonly int MAXSTAGE = StageTables.MAXSTAGE;
 
     // Layout constants, read from the screen once per process.
@@ -61,7 +62,8 @@ public sealed partial class PuzzleCtrl : Component
     public Material CenterMaterial = new();
     public Picture? PuzzleImage;
     public Picture? LogoImage;
-    public LanguageStatus[] language = [];
+    public LanguageList<LanguageStatus> language = new(_ => throw new InvalidOperationException("the scene set up no pictures per language"));
+    public LanguageLabels Labels = new();
 
     public int LANGUAGE;
     public SoundCtrl? ClassSound;
@@ -132,19 +134,20 @@ public sealed partial class PuzzleCtrl : Component
         ClearOBJ.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.StagePicture(StageLevel));
     }
 
-    // The scene is built with the Japanese pictures; a Korean device swaps in its own.
+    // The scene is built with the Japanese pictures; a Korean or English device swaps in its own.
     private void ChooseLanguage()
     {
         LANGUAGE = Languages.FromSystem(Screen.Language);
-        if (LANGUAGE != KOREAN) return;
-        var korean = language[KOREAN];
-        ShowPicture(StartOBJ, korean.StartIMG);
-        ShowPicture(ExitDialog.GetChild(1), korean.ExitDialogIMG[0]);
-        ShowPicture(MenuOBJ.GetChild(2), korean.MenuDialogIMG[1]);
-        ShowPicture(MenuOBJ.GetChild(3), korean.MenuDialogIMG[2]);
-        ShowPicture(ResultOBJ.GetChild(5), korean.ResultIMG[0]);
-        ShowPicture(ResultOBJ.GetChild(6), korean.ResultIMG[1]);
-        ShowPicture(ResultOBJ.GetChild(7), korean.ResultIMG[2]);
+        if (LANGUAGE == JAPANESE) return;
+        var chosen = language[LANGUAGE];
+        ShowPicture(StartOBJ, chosen.StartIMG);
+        ShowPicture(ExitDialog.GetChild(1), chosen.ExitDialogIMG[0]);
+        ShowPicture(MenuOBJ.GetChild(2), chosen.MenuDialogIMG[1]);
+        ShowPicture(MenuOBJ.GetChild(3), chosen.MenuDialogIMG[2]);
+        ShowPicture(ResultOBJ.GetChild(5), chosen.ResultIMG[0]);
+        ShowPicture(ResultOBJ.GetChild(6), chosen.ResultIMG[1]);
+        ShowPicture(ResultOBJ.GetChild(7), chosen.ResultIMG[2]);
+        Labels.Show(LANGUAGE);
     }
 
     private static void ShowPicture(SceneObject target, Picture picture) => target.RequireComponent<Image>().Picture = picture;

@@ -37,10 +37,12 @@ public static partial class GameScene
         Picture(scene, result, "Heading", ContentCatalog.GameResultHeading(japan), p + new Vector2(0f, 630f));
         PictureButton(scene, result, "NextButton", ContentCatalog.GameResultNext(japan), p + new Vector2(-215f, -470f), ctrl.Button_Result_Play);
         PictureButton(scene, result, "SelectButton", ContentCatalog.GameResultSelect(japan), p + new Vector2(215f, -470f), ctrl.Button_Result_Gallery);
-        var badge = Picture(scene, result, "NewRecodeOBJ", ContentCatalog.GameNewRecord, p + new Vector2(235f, -320f));
+        var badge = Picture(scene, result, "NewRecodeOBJ", ContentCatalog.GameNewRecord(japan), p + new Vector2(235f, -320f));
         badge.SetActive(false);
         ctrl.NewRecodeOBJ = badge;
-        PictureButton(scene, result, "ShareButton", ContentCatalog.GameShareButton, p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
+        ctrl.Labels.Add(badge, ContentCatalog.GameNewRecord, scene.Engine.Resources);
+        var share = PictureButton(scene, result, "ShareButton", ContentCatalog.GameShareButton(japan), p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
+        ctrl.Labels.Add(share, ContentCatalog.GameShareButton, scene.Engine.Resources);
         // The social kit's notices show over the cleared picture for a moment and never catch a tap.
         var notice = Picture(scene, result, "ShareNotice", ContentCatalog.ShareSignedIn(japan), p + new Vector2(0f, -40f));
         notice.RequireComponent<Image>().RaycastTarget = false;
@@ -71,7 +73,8 @@ public static partial class GameScene
     /// <summary>The stored best time, on a plate in the new-record badge's place, for a clear that did not beat it.</summary>
     private static void BuildBestTime(Scene scene, SceneObject result, PuzzleCtrl ctrl, NumberCtrl numbers, Vector2 place)
     {
-        var plate = Picture(scene, result, "BestTimeOBJ", ContentCatalog.GameBestTime, place);
+        var plate = Picture(scene, result, "BestTimeOBJ", ContentCatalog.GameBestTime(ContentCatalog.Japan), place);
+        ctrl.Labels.Add(plate, ContentCatalog.GameBestTime, scene.Engine.Resources);
         var row = TimeRow(scene, plate, "BestTimeRow", new Vector2(0f, -22f), new Vector2(36f, 56f), new Vector2(18f, 56f), numbers.NUMBER[0]);
         row.AddComponent<BestTimeCtrl>().NumberObject = numbers.Owner;
         plate.SetActive(false);

@@ -23,7 +23,8 @@ public static partial class GameScene
     {
         Picture(scene, canvas, "Background", ContentCatalog.GameBackground, Vector2.Zero, BackgroundDepth);
         Picture(scene, canvas, "Board", ContentCatalog.GameBoard, BoardCentre, BoardDepth);
-        var header = Picture(scene, canvas, "Header", ContentCatalog.GameHeader, HeaderCentre);
+        var header = Picture(scene, canvas, "Header", ContentCatalog.GameHeader(ContentCatalog.Japan), HeaderCentre);
+        ctrl.Labels.Add(header, ContentCatalog.GameHeader, scene.Engine.Resources);
 
         ctrl.StageNumberOBJ = StageNumberRow(scene, header, numbers);
         var time = TimeRow(scene, header, "TimeOBJ", new Vector2(57f, -10f), HeaderDigit, HeaderSeparator, numbers.NUMBER[0]);

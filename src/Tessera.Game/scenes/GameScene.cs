@@ -52,7 +52,7 @@ public static partial class GameScene
         BuildExitDialog(scene, canvasObject, ctrl);
         BuildServices(scene, ctrl);
         LinkNoticeCtrl.AddTo(scene, canvasObject);
-        ctrl.language = [Pictures(scene, Languages.JAPANESE), Pictures(scene, Languages.KOREAN)];
+        ctrl.language = new(language => Pictures(scene, language));
     }
 
     /// <summary>A point given in reference pixels from the canvas's top-left corner, y downward, as a place from its centre.</summary>

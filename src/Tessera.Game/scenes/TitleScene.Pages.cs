@@ -28,7 +28,8 @@ public sealed partial class TitleScene
         PictureButton("Button_Title_Start", buttons, Picture(ContentCatalog.TitleStartButton(j)), 0f, FirstTitleButtonY, ctrl.Button_Title_Start);
         PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), 0f, FirstTitleButtonY - TitleButtonStep, ctrl.Button_Title_Howto);
         PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), 0f, FirstTitleButtonY - 2 * TitleButtonStep, ctrl.Button_Title_About);
-        PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner), 0f, StampBannerY, ctrl.Stamp_Banner);
+        var stamp = PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner(j)), 0f, StampBannerY, ctrl.Stamp_Banner);
+        Lettered(stamp, ContentCatalog.StampBanner);
     }
 
     private void BuildHowtoPage()

@@ -19,17 +19,33 @@ public sealed partial class TitleScene
 
     private void BuildSelectPage(StageData data)
     {
+        var j = ContentCatalog.Japan;
         var page = Page("UISelect", ContentCatalog.SelectBackground);
         ctrl.UISelect = page;
         BuildPreviews(page);
-        ctrl.ClearImage = Img("ClearImage", page, Picture(ContentCatalog.ClearBadge), 300f, PreviewY - 280f, catchesPointer: false);
+        ctrl.ClearImage = Img("ClearImage", page, Picture(ContentCatalog.ClearBadge(j)), 300f, PreviewY - 280f, catchesPointer: false);
+        Lettered(ctrl.ClearImage, ContentCatalog.ClearBadge);
         BuildStatusPanel(page, data);
         BuildStageStrip(page);
-        ctrl.ViewButton = PictureButton("ViewButton", page, Picture(ContentCatalog.ViewButton), -230f, ButtonsY, ctrl.Button_Select_Album_Open);
-        ctrl.PlayButton = PictureButton("PlayButton", page, Picture(ContentCatalog.PlayButton), 230f, ButtonsY, ctrl.Button_Select_Start);
-        ctrl.StoreImage = [Picture(ContentCatalog.StoreBanner(0)), Picture(ContentCatalog.StoreBanner(1)), Picture(ContentCatalog.StoreBanner(2))];
+        ctrl.ViewButton = PictureButton("ViewButton", page, Picture(ContentCatalog.ViewButton(j)), -230f, ButtonsY, ctrl.Button_Select_Album_Open);
+        Lettered(ctrl.ViewButton, ContentCatalog.ViewButton);
+        ctrl.PlayButton = PictureButton("PlayButton", page, Picture(ContentCatalog.PlayButton(j)), 230f, ButtonsY, ctrl.Button_Select_Start);
+        Lettered(ctrl.PlayButton, ContentCatalog.PlayButton);
+        ctrl.StoreImage = StoreBanners(j);
         ctrl.StoreOBJ = PictureButton("StoreOBJ", page, ctrl.StoreImage[0], 0f, StoreBannerY, ctrl.Store_Banner);
+        // The banner shown is picked from this list when the page opens, so the list itself changes language.
+        ctrl.Labels.Add(folder =>
+        {
+            ctrl.StoreImage = StoreBanners(folder);
+            ctrl.StoreOBJ.RequireComponent<Image>().Picture = ctrl.StoreImage[0];
+        });
     }
+
+    private Picture[] StoreBanners(string folder) =>
+        [Picture(ContentCatalog.StoreBanner(folder, 0)), Picture(ContentCatalog.StoreBanner(folder, 1)), Picture(ContentCatalog.StoreBanner(folder, 2))];
+
+    /// <summary>Shows the picture of the player's language in an image that carries lettering.</summary>
+    private void Lettered(SceneObject image, Func<string, string> path) => ctrl.Labels.Add(image, path, scene.Engine.Resources);
 
     // The two previews lie in one place inside a thin outline; the one behind receives the next picture.
     private void BuildPreviews(SceneObject page)
@@ -43,7 +59,8 @@ public sealed partial class TitleScene
     // The panel's picture has a "best time" well on the left and a "stage" well on the right.
     private void BuildStatusPanel(SceneObject page, StageData data)
     {
-        var panel = Img("StatusColorImage", page, Picture(ContentCatalog.StatusPanel), 0f, StatusY);
+        var panel = Img("StatusColorImage", page, Picture(ContentCatalog.StatusPanel(ContentCatalog.Japan)), 0f, StatusY);
+        Lettered(panel, ContentCatalog.StatusPanel);
         ctrl.StatusColorImage = panel;
         data.StageTime = BuildTimeDigits(panel);
         data.StageNumber = BuildNumberDigits(panel);

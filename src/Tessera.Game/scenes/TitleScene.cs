@@ -42,7 +42,7 @@ public sealed partial class TitleScene
         ctrl.EventSystem.AddComponent<EventSystem>();
         ctrl.backpanel = BuildBarTemplate();
         BuildCanvas(data);
-        ctrl.language = [LanguagePictures(ContentCatalog.Japan), LanguagePictures(ContentCatalog.Korea)];
+        ctrl.language = new(language => LanguagePictures(Languages.Folder(language)));
     }
 
     private void BuildFade()

@@ -9,8 +9,10 @@ public sealed partial class TitleCtrl
 
     public void Button_About_Official() => Application.OpenLink(ProductSettings.OfficialSite);
 
-    public void Button_About_Youtube() =>
-        Application.OpenLink(LANGUAGE == JAPANESE ? ProductSettings.VideoChannelJapanese : ProductSettings.VideoChannelKorean);
+    public void Button_About_Youtube() => Application.OpenLink(
+        LANGUAGE == KOREAN ? ProductSettings.VideoChannelKorean
+        : LANGUAGE == ENGLISH ? ProductSettings.VideoChannelEnglish
+        : ProductSettings.VideoChannelJapanese);
 
     /// <summary>The promoted-app banner asks first whether to open the store.</summary>
     public void Store_Banner()

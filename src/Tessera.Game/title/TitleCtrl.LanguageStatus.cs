@@ -18,20 +18,21 @@ public sealed partial class TitleCtrl
         Picture[] StoreDialogIMG,
         Picture[] ExitDialogIMG);
 
-    // The scene is built with the Japanese pictures; a Korean device swaps in its own.
+    // The scene is built with the Japanese pictures; a Korean or English device swaps in its own.
     private void ChooseLanguage()
     {
         LANGUAGE = Languages.FromSystem(Screen.Language);
-        if (LANGUAGE != KOREAN) return;
-        var korean = language[KOREAN];
+        if (LANGUAGE == JAPANESE) return;
+        var chosen = language[LANGUAGE];
         var titleButtons = UITitle.GetChild(1);
-        for (var k = 0; k < 3; k++) ShowPicture(titleButtons.GetChild(k), korean.titleIMG[k]);
-        ShowPicture(UIAbout.GetChild(0), korean.aboutimage);
-        ShowPicture(UIHowto.GetChild(0), korean.howtoimage);
-        ShowPicture(CtrlOBJ.GetChild(0), korean.HomeBackImage);
-        ShowPicture(AlbumOBJ.GetChild(3), korean.CopyRightImage);
-        for (var k = 0; k < 3; k++) ShowPicture(MenuOBJ.GetChild(2 + k), korean.MenuDialogIMG[k]);
-        ShowPicture(StoreDialog.GetChild(1), korean.StoreDialogIMG[0]);
-        ShowPicture(ExitDialog.GetChild(1), korean.ExitDialogIMG[0]);
+        for (var k = 0; k < 3; k++) ShowPicture(titleButtons.GetChild(k), chosen.titleIMG[k]);
+        ShowPicture(UIAbout.GetChild(0), chosen.aboutimage);
+        ShowPicture(UIHowto.GetChild(0), chosen.howtoimage);
+        ShowPicture(CtrlOBJ.GetChild(0), chosen.HomeBackImage);
+        ShowPicture(AlbumOBJ.GetChild(3), chosen.CopyRightImage);
+        for (var k = 0; k < 3; k++) ShowPicture(MenuOBJ.GetChild(2 + k), chosen.MenuDialogIMG[k]);
+        ShowPicture(StoreDialog.GetChild(1), chosen.StoreDialogIMG[0]);
+        ShowPicture(ExitDialog.GetChild(1), chosen.ExitDialogIMG[0]);
+        Labels.Show(LANGUAGE);
     }
 }

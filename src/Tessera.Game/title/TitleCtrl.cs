@@ -39,11 +39,13 @@ public sealed partial class TitleCtrl : Component
     public bool SamneFlag;
     public SceneObject StoreOBJ = null!;
     public Picture[] StoreImage = [];
+    public LanguageLabels Labels = new();
     public int StoreNumber;
-    public LanguageStatus[] language = [];
+    public LanguageList<LanguageStatus> language = new(_ => throw new InvalidOperationException("the scene set up no pictures per language"));
     public int LANGUAGE;
     private static readonly int JAPANESE = Languages.JAPANESE;
     private static readonly int KOREAN = Languages.KOREAN;
+    private static readonly int ENGLISH = Languages.ENGLISH;
     public StageData? ClassData;
     public SoundCtrl? ClassSound;
     public Admob? ClassAdmob;
@@ -278,7 +280,7 @@ public sealed partial class TitleCtrl : Component
     public void TitleImageSelect()
     {
         var k = Random.Range(1, 3);
-        var folder = LANGUAGE == JAPANESE ? ContentCatalog.Japan : ContentCatalog.Korea;
+        var folder = Languages.Folder(LANGUAGE);
         ShowPicture(UITitle.GetChild(0), Resources.LoadPicture(ContentCatalog.TitlePicture(folder, k)));
     }
 

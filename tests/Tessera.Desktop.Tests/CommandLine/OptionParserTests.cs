@@ -13,6 +13,7 @@ public sealed class OptionParserTests
         { "--lang ko", o => o.Language, LanguageChoice.Korean },
         { "--lang JA", o => o.Language, LanguageChoice.Japanese },
         { "--lang auto", o => o.Language, LanguageChoice.Auto },
+        { "--lang en", o => o.Language, LanguageChoice.English },
         { "--data-dir /tmp/t", o => o.DataDirectory, "/tmp/t" },
         { "--dpi 144.5", o => o.Dpi, 144.5f },
         { "--seed -42", o => o.Seed, -42 },
@@ -38,7 +39,7 @@ public sealed class OptionParserTests
     [InlineData("--window 10x20", "tessera: --window sides must be 64 to 16384 pixels, got '10x20'")]
     [InlineData("--window axb", "tessera: --window expects WIDTHxHEIGHT, got 'axb'")]
     [InlineData("--window", "tessera: --window expects WIDTHxHEIGHT")]
-    [InlineData("--lang en", "tessera: --lang expects auto, ja or ko, got 'en'")]
+    [InlineData("--lang fr", "tessera: --lang expects auto, ja, ko or en, got 'fr'")]
     [InlineData("--dpi 0", "tessera: --dpi expects a positive number, got '0'")]
     [InlineData("--dpi NaN", "tessera: --dpi expects a positive number, got 'NaN'")]
     [InlineData("--seed 1.5", "tessera: --seed expects a whole number, got '1.5'")]

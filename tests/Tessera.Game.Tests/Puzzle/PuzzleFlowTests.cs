@@ -112,7 +112,8 @@ public sealed class PuzzleFlowTests
     public static TheoryData<SystemLanguage, int, string> Languages => new()
     {
         { SystemLanguage.Japanese, 0, ContentCatalog.Japan },
-        { SystemLanguage.English, 0, ContentCatalog.Japan },
+        { SystemLanguage.English, 2, ContentCatalog.English },
+        { SystemLanguage.Other, 2, ContentCatalog.English },
         { SystemLanguage.Korean, 1, ContentCatalog.Korea },
     };
 
@@ -131,6 +132,11 @@ public sealed class PuzzleFlowTests
         Assert.Equal(ContentCatalog.GameResultHeading(folder), PictureOf(ctrl.ResultOBJ.GetChild(5)));
         Assert.Equal(ContentCatalog.GameResultNext(folder), PictureOf(ctrl.ResultOBJ.GetChild(6)));
         Assert.Equal(ContentCatalog.GameResultSelect(folder), PictureOf(ctrl.ResultOBJ.GetChild(7)));
+        Assert.Equal(ContentCatalog.GameNewRecord(folder), PictureOf(ctrl.NewRecodeOBJ));
+        Assert.Equal(ContentCatalog.GameShareButton(folder), PictureOf(ctrl.ResultOBJ.GetChild(9)));
+        Assert.Equal(ContentCatalog.GameHeader(folder), PictureOf(ctrl.TimeOBJ.Parent!));
+        var others = Enumerable.Range(0, ctrl.language.Count).Where(l => l != expected && l != Tessera.Game.Foundation.Languages.JAPANESE);
+        Assert.DoesNotContain(others, ctrl.language.Holds);
         // Stage 2 has logo variant 1, drawn in the chosen language.
         Assert.Equal(ContentCatalog.Logo(folder, 1), ctrl.LogoImage!.Path);
         Assert.Same(ctrl.LogoImage, ctrl.CenterMaterial.MainPicture);

@@ -26,7 +26,8 @@ public sealed class ShareFlowTests
     public static TheoryData<SystemLanguage, string, string> Languages => new()
     {
         { SystemLanguage.Japanese, JapaneseText, "#テッセラ" },
-        { SystemLanguage.English, JapaneseText, "#テッセラ" },
+        { SystemLanguage.English, OtherText, "#Tessera" },
+        { SystemLanguage.Other, OtherText, "#Tessera" },
         { SystemLanguage.Korean, OtherText, "#테세라" },
     };
 

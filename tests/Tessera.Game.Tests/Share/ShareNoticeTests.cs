@@ -14,6 +14,7 @@ public sealed class ShareNoticeTests
     {
         { SystemLanguage.Japanese, ContentCatalog.Japan },
         { SystemLanguage.Korean, ContentCatalog.Korea },
+        { SystemLanguage.English, ContentCatalog.English },
     };
 
     [Theory]

@@ -102,7 +102,7 @@ public sealed class TitleDialogTests
     [InlineData("Button_About_Twitter", SystemLanguage.Japanese, ProductSettings.SocialAccount)]
     [InlineData("Button_About_Official", SystemLanguage.Japanese, ProductSettings.OfficialSite)]
     [InlineData("Button_About_Youtube", SystemLanguage.Japanese, ProductSettings.VideoChannelJapanese)]
-    [InlineData("Button_About_Youtube", SystemLanguage.English, ProductSettings.VideoChannelJapanese)]
+    [InlineData("Button_About_Youtube", SystemLanguage.English, ProductSettings.VideoChannelEnglish)]
     [InlineData("Button_About_Youtube", SystemLanguage.Korean, ProductSettings.VideoChannelKorean)]
     public void The_about_links_open_their_address_silently(string link, SystemLanguage language, string address)
     {

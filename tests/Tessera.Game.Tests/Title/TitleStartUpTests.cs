@@ -85,7 +85,8 @@ public sealed class TitleStartUpTests
     [Theory]
     [InlineData(SystemLanguage.Korean, ContentCatalog.Korea)]
     [InlineData(SystemLanguage.Japanese, ContentCatalog.Japan)]
-    [InlineData(SystemLanguage.English, ContentCatalog.Japan)]
+    [InlineData(SystemLanguage.English, ContentCatalog.English)]
+    [InlineData(SystemLanguage.Other, ContentCatalog.English)]
     public void The_language_chooses_every_swapped_picture(SystemLanguage language, string folder)
     {
         var title = TitleHarness.Boot(new TitleRun { Language = language });
@@ -106,8 +107,18 @@ public sealed class TitleStartUpTests
             (c.StoreDialog.GetChild(1), ContentCatalog.StoreDialog(folder)),
             (c.ExitDialog.GetChild(1), ContentCatalog.ExitDialog(folder)),
             (title.StageButton(2).GetChild(2), ContentCatalog.Logo(folder, 1)),
+            (c.UITitle.GetChild(2), ContentCatalog.StampBanner(folder)),
+            (c.ClearImage, ContentCatalog.ClearBadge(folder)),
+            (c.StatusColorImage, ContentCatalog.StatusPanel(folder)),
+            (c.PlayButton, ContentCatalog.PlayButton(folder)),
+            (c.ViewButton, ContentCatalog.ViewButton(folder)),
+            (c.StoreOBJ, ContentCatalog.StoreBanner(folder, 0)),
         };
         foreach (var (target, path) in expected) Assert.Equal(path, TitleHarness.PictureOf(target));
+        Assert.Equal(Enumerable.Range(0, 3).Select(app => ContentCatalog.StoreBanner(folder, app)), c.StoreImage.Select(p => p.Path));
+        // The scene is built in Japanese; no other language's pictures are loaded.
+        var others = Enumerable.Range(0, c.language.Count).Where(l => l != c.LANGUAGE && l != Languages.JAPANESE);
+        Assert.DoesNotContain(others, c.language.Holds);
         Assert.StartsWith("TitleImage/" + folder + "/", TitleHarness.PictureOf(c.UITitle.GetChild(0)));
     }
 

@@ -178,6 +178,10 @@ public static class Gfx
         canvas.DrawText(text, x, baseline, align, font, p);
     }
 
+    /// <summary>The largest size, at most <paramref name="size"/>, at which every one of the labels fits maxWidth.</summary>
+    public static float FamilySize(IEnumerable<string> labels, Lang lang, float size, float maxWidth, bool bold = true) =>
+        labels.Select(l => Measure(l, lang, size, bold)).Select(width => width > maxWidth ? size * maxWidth / width : size).Min();
+
     public static float Measure(string text, Lang lang, float size, bool bold = true)
     {
         using var font = new SKFont(Fonts.Face(lang, bold), size);

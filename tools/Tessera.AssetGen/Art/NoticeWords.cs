@@ -5,5 +5,10 @@ namespace Tessera.AssetGen.Art;
 /// <summary>Short notices the game shows over any screen, by language folder.</summary>
 public static class NoticeWords
 {
-    public static string LinkFailed(string folder) => folder == ContentCatalog.Korea ? "링크를 열 수 없습니다" : "リンクを開けませんでした";
+    public static string LinkFailed(string folder) => folder switch
+    {
+        ContentCatalog.Korea => "링크를 열 수 없습니다",
+        ContentCatalog.Japan => "リンクを開けませんでした",
+        _ => "The link could not be opened",
+    };
 }

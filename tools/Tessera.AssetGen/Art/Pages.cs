@@ -180,8 +180,14 @@ public static class Pages
 
     private static void ClockRuns(SKCanvas c, SKRect r)
     {
-        Clock(c, r.Left + 90, r.MidY + 6, 56);
-        Text(c, "01:23", Lang.En, r.Left + 230, r.MidY + 6, 56, 150, Pal.Paper, Pal.Ink, 0.18f, false);
-        using (var p = Stroke(Pal.Coral, 6)) c.DrawArc(new SKRect(r.Left + 24, r.MidY - 60, r.Left + 156, r.MidY + 72), -80, 120, false, p);
+        // The clock on the left, and the running time on a readout like the one above the board.
+        var cx = r.Left + 74;
+        var cy = r.MidY + 10;
+        Clock(c, cx, cy, 46);
+        using (var p = Stroke(Pal.Coral, 6)) c.DrawArc(new SKRect(cx - 62, cy - 62, cx + 62, cy + 62), -70, 110, false, p);
+        var readout = new SKRect(r.Left + 152, cy - 38, r.Right - 16, cy + 38);
+        Rect(c, readout.Left, readout.Top, readout.Width, readout.Height, Pal.TealDark, 18);
+        using (var p = Stroke(Pal.Ink, 4)) c.DrawRoundRect(new SKRoundRect(readout, 18), p);
+        Text(c, "01:23", Lang.En, readout.MidX, readout.MidY, 46, readout.Width - 26, SKColors.White, null, 0, false);
     }
 }

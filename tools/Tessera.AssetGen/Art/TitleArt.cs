@@ -13,14 +13,22 @@ public static class TitleArt
     {
         var rng = new Rng(1001);
         Glow(c, w / 2f, h / 2f, 520, A(SKColors.White, 0.6f));
-        // A ring of tumbling pieces around the wordmark.
+        var sub = Centered(w / 2f, h / 2f + 140, Math.Min(w - 300, Measure(t.Subtitle1, t.Lang, 52) + 110), 84);
+        // A ring of tumbling pieces around the wordmark; a piece that would touch the subtitle moves outward.
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.Tau / 16 + 0.2f;
             var rad = 400 + (i % 3) * 40;
-            var x = w / 2f + MathF.Cos(a) * rad;
-            var y = h / 2f + MathF.Sin(a) * rad * 0.85f;
             var s = rng.R(80, 130);
+            float x, y;
+            while (true)
+            {
+                x = w / 2f + MathF.Cos(a) * rad;
+                y = h / 2f + MathF.Sin(a) * rad * 0.85f;
+                var reach = s * 0.75f + 16;
+                if (!SKRect.Inflate(sub, reach, reach).Contains(x, y)) break;
+                rad += 20;
+            }
             c.Save();
             c.RotateDegrees(rng.R(-35, 35), x, y);
             using var piece = Piece(x - s / 2, y - s / 2, s, i % 2 == 0, i % 3 != 0);
@@ -35,8 +43,7 @@ public static class TitleArt
             using var st = Star(rng.R(160, 920), rng.R(200, 880), rng.R(10, 22), rng.R(4, 8));
             Path(c, st, A(SKColors.White, 0.9f));
         }
-        Wordmark(c, t, w / 2f, h / 2f - 40, 230, w - 260);
-        var sub = new SKRect(w / 2f - 260, h / 2f + 120, w / 2f + 260, h / 2f + 210);
+        Wordmark(c, t, w / 2f, h / 2f - 45, 230, w - 260);
         Plate(c, sub, Pal.Teal, 40, 5);
         Text(c, t.Subtitle1, t.Lang, sub.MidX, sub.MidY - 6, 52, sub.Width - 60);
     }
@@ -77,18 +84,23 @@ public static class TitleArt
         Rect(c, gap.Left, gap.Top, gap.Width, gap.Height, C("5A3A22"));
         c.Restore();
         using (var p = Stroke(Pal.Ink, 6)) c.DrawRoundRect(new SKRoundRect(frame, 30), p);
+        // The last piece hangs just over the frame, below the subtitle, on its way into the gap.
         var s = gap.Width;
+        const float drop = 92;
         c.Save();
-        c.RotateDegrees(-12, gap.MidX + 60, gap.Top - 140);
-        using (var piece = Piece(gap.Left + 60, gap.Top - 200, s, true, true))
+        c.RotateDegrees(-12, gap.MidX + 60, gap.Top - drop + 60);
+        using (var piece = Piece(gap.Left + 60, gap.Top - drop, s, true, true))
         {
             Path(c, piece, Pal.Sun);
             PathStroke(c, piece, 6, Pal.Ink);
         }
         c.Restore();
-        for (var i = 0; i < 3; i++) Line(c, gap.MidX + 150 + i * 30, gap.Top - 250 + i * 20, gap.MidX + 190 + i * 30, gap.Top - 220 + i * 20, 8, A(SKColors.White, 0.9f));
-        Wordmark(c, t, w / 2f, 150, 210, w - 200);
-        Text(c, t.Subtitle2, t.Lang, w / 2f, 282, 42, w - 240, Pal.Paper, Pal.TealDark, 0.2f);
+        for (var i = 0; i < 3; i++) Line(c, gap.MidX + 150 + i * 30, gap.Top - drop - 40 + i * 20, gap.MidX + 190 + i * 30, gap.Top - drop - 10 + i * 20, 8, A(SKColors.White, 0.9f));
+        Wordmark(c, t, w / 2f, 128, 190, w - 200);
+        var subWidth = Math.Min(w - 200, Measure(t.Subtitle2, t.Lang, 42) + 90);
+        var sub = Centered(w / 2f, 282, subWidth, 74);
+        Plate(c, sub, Pal.Teal, 34, 5);
+        Text(c, t.Subtitle2, t.Lang, sub.MidX, sub.MidY - 4, 42, sub.Width - 60);
     }
 
     /// <summary>The game's name in chunky letters, each glyph on its own colour so the word reads as tiles.</summary>

@@ -91,14 +91,14 @@ public static class Ui
         }
     }
 
-    public static void Header(SKCanvas c, int w, int h)
+    public static void Header(SKCanvas c, int w, int h, Words t)
     {
         var body = new SKRect(0, -40, w, h - 14);
         Shadow(c, new SKRoundRect(body, 50), 8, 8, 0.3f);
         using (var p = Vertical(0, h, Lit(Pal.Teal, 0.1f), Pal.TealDark)) c.DrawRoundRect(new SKRoundRect(body, 50), p);
         using (var p = Stroke(Pal.Ink, 6)) c.DrawRoundRect(new SKRoundRect(Inset(body, 3), 48), p);
         Rect(c, 30, 60, 260, 150, A(SKColors.Black, 0.18f), 30);
-        Text(c, "STAGE", Lang.En, 160, 92, 40, 220, Pal.Sun, Pal.Ink, 0.14f, false);
+        Text(c, t.Labels.Stage, t.Lang, 160, 92, 40, 220, Pal.Sun, Pal.Ink, 0.14f, false);
         Rect(c, 330, 60, 420, 150, A(SKColors.Black, 0.18f), 30);
         Clock(c, 395, 135, 42);
         using (var dash = Stroke(A(SKColors.White, 0.35f), 4))
@@ -143,28 +143,28 @@ public static class Ui
         }
     }
 
-    public static void NewRecord(SKCanvas c, int w, int h)
+    public static void NewRecord(SKCanvas c, int w, int h, Words t)
     {
         using (var burst = Star(w / 2f, h / 2f, h * 0.7f, h * 0.5f, 16)) { }
         Plate(c, new SKRect(10, 14, w - 10, h - 8), Pal.Coral, 40, 5);
         using (var st = Star(42, 32, 26, 11)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
         using (var st = Star(w - 42, 32, 26, 11)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
-        Text(c, "NEW RECORD!", Lang.En, w / 2f, h / 2f - 2, 52, w - 100, Pal.Sun, Pal.Ink, 0.16f);
+        Text(c, t.Labels.NewRecord, t.Lang, w / 2f, h / 2f - 2, 52, w - 100, Pal.Sun, Pal.Ink, 0.16f);
     }
 
-    /// <summary>A plate titled "BEST"; the game draws the stored time's digits on its lower half.</summary>
-    public static void BestTime(SKCanvas c, int w, int h)
+    /// <summary>A plate titled with the best-time label; the game draws the stored time's digits on its lower half.</summary>
+    public static void BestTime(SKCanvas c, int w, int h, Words t)
     {
         Plate(c, new SKRect(10, 8, w - 10, h - 8), Pal.Teal, 36, 5);
-        Text(c, "BEST", Lang.En, w / 2f, 34, 34, w - 80, Pal.Sun, Pal.Ink, 0.16f);
+        Text(c, t.Labels.BestTime, t.Lang, w / 2f, 34, 34, w - 80, Pal.Sun, Pal.Ink, 0.16f);
     }
 
-    public static void ShareButton(SKCanvas c, int w, int h)
+    public static void ShareButton(SKCanvas c, int w, int h, Words t)
     {
         Plate(c, new SKRect(6, 6, w - 6, h - 6), C("4A90D9"), 44, 6);
         Circle(c, 80, h / 2f - 6, 40, A(SKColors.White, 0.9f));
         ShareIcon(c, 80, h / 2f - 6, 38, C("2A5A9A"));
-        Text(c, "SHARE", Lang.En, 250, h / 2f - 6, 56, 220, SKColors.White, Pal.Ink, 0.15f);
+        Text(c, t.Labels.Share, t.Lang, 250, h / 2f - 6, 56, 220, SKColors.White, Pal.Ink, 0.15f);
     }
 
     public static void TitleBackground(SKCanvas c, int w, int h)
@@ -237,7 +237,7 @@ public static class Ui
         using (var s = Stroke(A(Pal.Ink, 0.6f), 2)) c.DrawRect(new SKRect(10, 10, w - 10, h - 10), s);
     }
 
-    public static void StatusPanel(SKCanvas c, int w, int h)
+    public static void StatusPanel(SKCanvas c, int w, int h, Words t)
     {
         var body = new SKRect(8, 8, w - 8, h - 14);
         Shadow(c, new SKRoundRect(body, 40), 6, 6, 0.25f);
@@ -247,13 +247,14 @@ public static class Ui
         Rect(c, 40, 30, w / 2f - 80, 60, C("F4F4F4"), 30);
         Rect(c, w / 2f + 40, 30, w / 2f - 80, 60, C("F4F4F4"), 30);
         // Dark grey lettering: the game tints the whole panel, and dark text survives any tint.
-        Text(c, "BEST TIME", Lang.En, w / 4f, 60, 40, w / 2f - 120, C("4A4A4A"), null, 0, false);
-        Text(c, "STAGE", Lang.En, w * 0.75f, 60, 40, w / 2f - 120, C("4A4A4A"), null, 0, false);
+        var size = FamilySize([t.Labels.BestTime, t.Labels.Stage], t.Lang, 40, w / 2f - 120);
+        Text(c, t.Labels.BestTime, t.Lang, w / 4f, 60, size, w / 2f - 120, C("4A4A4A"), null, 0, false);
+        Text(c, t.Labels.Stage, t.Lang, w * 0.75f, 60, size, w / 2f - 120, C("4A4A4A"), null, 0, false);
         Rect(c, 50, 110, w / 2f - 100, 110, C("F0F0F0"), 24);
         Rect(c, w / 2f + 50, 110, w / 2f - 100, 110, C("F0F0F0"), 24);
     }
 
-    public static void ClearBadge(SKCanvas c, int w, int h)
+    public static void ClearBadge(SKCanvas c, int w, int h, Words t)
     {
         c.Save();
         c.RotateDegrees(-14, w / 2f, h / 2f);
@@ -262,7 +263,7 @@ public static class Ui
         Circle(c, w / 2f, h / 2f, w * 0.36f, Pal.Paper);
         Ring(c, w / 2f, h / 2f, w * 0.36f, 8, red);
         Ring(c, w / 2f, h / 2f, w * 0.3f, 3, red);
-        Text(c, "CLEAR", Lang.En, w / 2f, h / 2f, 62, w * 0.56f, red, Pal.Paper, 0.0f, false);
+        Text(c, t.Labels.Clear, t.Lang, w / 2f, h / 2f, 62, w * 0.56f, red, Pal.Paper, 0.0f, false);
         using (var st = Star(w / 2f, h / 2f - 60, 14, 6)) Path(c, st, red);
         using (var st = Star(w / 2f, h / 2f + 60, 14, 6)) Path(c, st, red);
         c.Restore();
@@ -323,8 +324,11 @@ public static class Ui
         }
     }
 
-    /// <summary>A plate holding an icon and a translated label: every menu item and navigation button.</summary>
-    public static void TextButton(SKCanvas c, int w, int h, string label, Lang lang, SKColor color, IconKind icon)
+    /// <summary>
+    /// A plate holding an icon and a translated label: every menu item and navigation button. Buttons shown side by
+    /// side or in one list pass their whole family of labels, so that all of them letter at one size.
+    /// </summary>
+    public static void TextButton(SKCanvas c, int w, int h, string label, Lang lang, SKColor color, IconKind icon, string[]? family = null)
     {
         Plate(c, new SKRect(6, 6, w - 6, h - 6), color, (h - 12) / 2.4f, 6);
         var face = h * 0.45f - 4;
@@ -333,12 +337,8 @@ public static class Ui
         Circle(c, iconX, face, iconSize * 0.72f, A(SKColors.White, 0.55f));
         Icon(c, icon, iconX, face, iconSize);
         var left = iconX + iconSize * 0.8f;
-        Text(c, label, lang, (left + w - 24) / 2f, face, h * 0.36f, w - left - 34);
-    }
-
-    public static void WordButton(SKCanvas c, int w, int h, string label, SKColor color, IconKind icon)
-    {
-        TextButton(c, w, h, label, Lang.En, color, icon);
+        var room = w - left - 34;
+        Text(c, label, lang, (left + w - 24) / 2f, face, FamilySize(family ?? [label], lang, h * 0.36f, room), room);
     }
 
     public static void Heading(SKCanvas c, int w, int h, string label, Lang lang, SKColor color)
@@ -347,9 +347,12 @@ public static class Ui
         Shadow(c, new SKRoundRect(body, body.Height / 2), 5, 5, 0.25f);
         using (var p = Vertical(body.Top, body.Bottom, Lit(color, 0.2f), Dark(color, 0.1f))) c.DrawRoundRect(new SKRoundRect(body, body.Height / 2), p);
         using (var p = Stroke(Pal.Ink, 5)) c.DrawRoundRect(new SKRoundRect(body, body.Height / 2), p);
-        using (var st = Star(70, h / 2f - 2, 20, 9)) Path(c, st, Pal.Sun);
-        using (var st = Star(w - 70, h / 2f - 2, 20, 9)) Path(c, st, Pal.Sun);
-        Text(c, label, lang, w / 2f, h / 2f - 2, h * 0.5f, w - 200);
+        // The stars sit in the round ends; the label keeps a clear gap to them.
+        var starX = body.Height * 0.5f + 4;
+        var starR = body.Height * 0.18f;
+        using (var st = Star(starX, h / 2f - 2, starR, starR * 0.45f)) Path(c, st, Pal.Sun);
+        using (var st = Star(w - starX, h / 2f - 2, starR, starR * 0.45f)) Path(c, st, Pal.Sun);
+        Text(c, label, lang, w / 2f, h / 2f - 2, h * 0.5f, w - 2 * (starX + starR + 26));
     }
 
     public static void Ribbon(SKCanvas c, int w, int h, string label, Lang lang)
@@ -392,14 +395,15 @@ public static class Ui
             Text(c, sub, t.Lang, w / 2f, 250, 40, w - 160, Pal.InkSoft, Pal.Paper, 0.0f, false);
         }
         // Hit areas are laid exactly over these two 320 x 130 rectangles.
-        DialogButton(c, Centered(215, 430, 320, 130), t.Yes, t.Lang, Pal.Coral);
-        DialogButton(c, Centered(645, 430, 320, 130), t.No, t.Lang, C("9A8FA0"));
+        var size = FamilySize([t.Yes, t.No], t.Lang, 56, 260);
+        DialogButton(c, Centered(215, 430, 320, 130), t.Yes, t.Lang, Pal.Coral, size);
+        DialogButton(c, Centered(645, 430, 320, 130), t.No, t.Lang, C("9A8FA0"), size);
     }
 
-    private static void DialogButton(SKCanvas c, SKRect r, string label, Lang lang, SKColor color)
+    private static void DialogButton(SKCanvas c, SKRect r, string label, Lang lang, SKColor color, float size)
     {
         Plate(c, r, color, 50, 6);
-        Text(c, label, lang, r.MidX, r.MidY - 6, 56, r.Width - 60);
+        Text(c, label, lang, r.MidX, r.MidY - 6, size, r.Width - 60);
     }
 
     /// <summary>
@@ -441,12 +445,26 @@ public static class Ui
         using (var p = Vertical(0, h, Lit(Pal.Teal, 0.1f), Pal.TealDark)) c.DrawRect(0, 0, w, h - 10, p);
         Rect(c, 0, h - 14, w, 8, Pal.Ink);
         Rect(c, 0, h - 8, w, 8, A(Pal.Ink, 0.3f));
-        Plate(c, new SKRect(16, 22, 304, h - 26), Pal.Sun, 40, 5);
-        Icon(c, IconKind.Back, 70, h / 2f - 8, 50);
-        Text(c, t.ToTitle, t.Lang, 195, h / 2f - 8, 44, 170);
-        Plate(c, new SKRect(776, 22, 1064, h - 26), Pal.Coral, 40, 5);
-        Icon(c, IconKind.Menu, 836, h / 2f - 8, 50);
-        Text(c, t.Menu, t.Lang, 960, h / 2f - 8, 44, 170);
+        // The plates lie over the two 320-wide hit areas; each label keeps clear of its icon and of the rim.
+        var size = FamilySize([t.ToTitle, t.Menu], t.Lang, 44, BarLabelRoom);
+        BarPlate(c, new SKRect(16, 22, 304, h - 26), Pal.Sun, IconKind.Back, t.ToTitle, t.Lang, size);
+        BarPlate(c, new SKRect(776, 22, 1064, h - 26), Pal.Coral, IconKind.Menu, t.Menu, t.Lang, size);
+    }
+
+    private const float BarIconInset = 46;
+    private const float BarIconSize = 42;
+    private const float BarLabelGap = 16;
+    private const float BarRimGap = 26;
+    private const float BarLabelRoom = 288 - BarIconInset - BarIconSize / 2 - BarLabelGap - BarRimGap;
+
+    private static void BarPlate(SKCanvas c, SKRect plate, SKColor color, IconKind icon, string label, Lang lang, float size)
+    {
+        Plate(c, plate, color, 40, 5);
+        var y = plate.MidY - 6;
+        Icon(c, icon, plate.Left + BarIconInset, y, BarIconSize);
+        var left = plate.Left + BarIconInset + BarIconSize / 2 + BarLabelGap;
+        var right = plate.Right - BarRimGap;
+        Text(c, label, lang, (left + right) / 2f, y, size, right - left);
     }
 
     public static void AlbumFrame(SKCanvas c, int w, int h)
@@ -471,7 +489,7 @@ public static class Ui
         using (var p = Stroke(Pal.Ink, 6)) c.DrawRoundRect(new SKRoundRect(outer, 40), p);
     }
 
-    public static void StampBanner(SKCanvas c, int w, int h)
+    public static void StampBanner(SKCanvas c, int w, int h, Words t)
     {
         var body = new SKRect(6, 6, w - 6, h - 12);
         Shadow(c, new SKRoundRect(body, 40), 5, 6, 0.3f);
@@ -494,15 +512,15 @@ public static class Ui
             Circle(c, x + 24, y + 8, 6, A(Pal.Pink, 0.9f));
             c.Restore();
         }
-        Text(c, "STICKERS", Lang.En, 690, h / 2f - 18, 64, 380, SKColors.White, Pal.CoralDark, 0.14f);
-        Text(c, "Tessera sticker set", Lang.En, 690, h / 2f + 36, 28, 380, Pal.Ink, null, 0, false, false);
+        Text(c, t.Labels.Stickers, t.Lang, 690, h / 2f - 18, 64, 380, SKColors.White, Pal.CoralDark, 0.14f);
+        Text(c, t.Labels.StickersSub, t.Lang, 690, h / 2f + 36, 28, 380, Pal.Ink, null, 0, false, false);
         using (var p = Stroke(Pal.Ink, 5)) c.DrawRoundRect(new SKRoundRect(body, 40), p);
     }
 
-    public static void StoreBanner(SKCanvas c, int w, int h, int app)
+    public static void StoreBanner(SKCanvas c, int w, int h, int app, Words t)
     {
-        var names = new[] { "Mosaic Garden", "Tiny Harbor", "Star Sorter" };
-        var tags = new[] { "Grow a garden, tile by tile", "Build a cosy seaside town", "Sort the night sky into shapes" };
+        var names = t.Labels.AppNames;
+        var tags = t.Labels.AppTags;
         var a = new[] { C("7CC576"), C("4FA8D8"), C("3A3A8A") }[app];
         var b = new[] { C("F6E27A"), C("F8D8B0"), C("B98BE8") }[app];
         var body = new SKRect(6, 6, w - 6, h - 12);
@@ -537,8 +555,8 @@ public static class Ui
             case 1: Motif.Boat(c, 83, 90, 32, Pal.Coral, SKColors.White); break;
             default: using (var st = Star(83, 77, 38, 16)) Path(c, st, Pal.Sun); break;
         }
-        Text(c, names[app], Lang.En, 350, 62, 54, 400, SKColors.White, Pal.Ink, 0.14f);
-        Text(c, tags[app], Lang.En, 350, 112, 26, 400, app == 2 ? SKColors.White : Pal.Ink, null, 0, false, false);
+        Text(c, names[app], t.Lang, 350, 62, 54, 400, SKColors.White, Pal.Ink, 0.14f);
+        Text(c, tags[app], t.Lang, 350, 112, 26, 400, app == 2 ? SKColors.White : Pal.Ink, null, 0, false, false);
         using (var p = Stroke(Pal.Ink, 5)) c.DrawRoundRect(new SKRoundRect(body, 40), p);
     }
 

@@ -1,6 +1,8 @@
+using Tessera.Game.Foundation;
+
 namespace Tessera.AssetGen.Art;
 
-/// <summary>Every line of text the player reads, in Japanese and Korean.</summary>
+/// <summary>Every line of text the player reads, in Japanese, Korean and English.</summary>
 public sealed record Words(
     Lang Lang,
     string Name,
@@ -29,7 +31,8 @@ public sealed record Words(
     string Posted,
     string[] AboutLines,
     string[] Links,
-    string[][] Steps)
+    string[][] Steps,
+    Labels Labels)
 {
     public static readonly Words Japanese = new(
         Lang.Ja,
@@ -42,37 +45,49 @@ public sealed record Words(
         No: "いいえ",
         Store: "ストアページを開きますか？",
         StoreSub: "ほかのゲームもチェックしてね！",
-        Start: "スタート！",
+        Start: "スタート!",
         MenuHeading: "メニュー",
         Retry: "やりなおす",
         ToTitle: "タイトルへ",
-        Cleared: "ステージクリア！",
+        Cleared: "ステージクリア!",
         Next: "つぎのステージ",
         Select: "ステージ選択",
         StartButton: "スタート",
         Howto: "あそびかた",
         About: "このゲームについて",
-        PickStage: "ステージをえらぶ",
-        Copyright: "© 2026 テッセラ制作委員会",
+        PickStage: "ステージ選択",
+        Copyright: "© 2026 テッセラ製作委員会",
         Menu: "メニュー",
         SignedIn: "ログインしました",
-        Posted: "シェアしました！",
+        Posted: "シェアしました!",
         AboutLines:
         [
             "「テッセラ」は、36枚のイラストを",
             "ひとつずつ完成させていく",
             "ジグソーパズルゲームです。",
-            "つくった人：テッセラ制作委員会",
+            "つくった人：テッセラ製作委員会",
         ],
         Links: ["公式SNSアカウント", "公式サイト", "動画チャンネル"],
         Steps:
         [
             ["下のトレイから", "ピースを上へドラッグ！"],
             ["合うピースをとなりに置くと", "ピタッとくっつくよ"],
-            ["4つの角がそろったかたまりは", "ボードに固定されるよ"],
+            ["4すみのピースをつなぐと", "ボードに固定されるよ"],
             ["36ピースぜんぶ置いたら", "ステージクリア！"],
             ["プレイ中は時計が進むよ", "ベストタイムをめざそう"],
-        ]);
+        ],
+        new Labels(
+            BestTime: "ベストタイム",
+            Stage: "ステージ",
+            Play: "あそぶ",
+            View: "みる",
+            Share: "シェア",
+            NewRecord: "新記録!",
+            Clear: "クリア",
+            Stickers: "スタンプ",
+            StickersSub: "テッセラのスタンプ発売中",
+            AppNames: ["モザイクガーデン", "タイニーハーバー", "スターソーター"],
+            AppTags: ["タイルをならべて庭を育てよう", "海辺のすてきな町をつくろう", "夜空の星を形にならべよう"]));
 
     public static readonly Words Korean = new(
         Lang.Ko,
@@ -95,7 +110,7 @@ public sealed record Words(
         StartButton: "시작하기",
         Howto: "게임 방법",
         About: "이 게임에 대하여",
-        PickStage: "스테이지 고르기",
+        PickStage: "스테이지 선택",
         Copyright: "© 2026 테세라 제작위원회",
         Menu: "메뉴",
         SignedIn: "로그인했습니다",
@@ -112,10 +127,96 @@ public sealed record Words(
         [
             ["아래 트레이에서", "조각을 위로 끌어올리세요!"],
             ["맞는 조각을 옆에 놓으면", "착 달라붙어요"],
-            ["네 모서리가 모두 모인 묶음은", "보드에 고정돼요"],
+            ["네 귀퉁이 조각이 모인 덩어리는", "보드에 고정돼요"],
             ["36조각을 모두 놓으면", "스테이지 클리어!"],
-            ["플레이하는 동안 시계가 흘러요", "최고 기록에 도전하세요"],
-        ]);
+            ["플레이하는 동안 시간이 흘러요", "최고 기록에 도전하세요"],
+        ],
+        new Labels(
+            BestTime: "최고 기록",
+            Stage: "스테이지",
+            Play: "플레이",
+            View: "보기",
+            Share: "공유",
+            NewRecord: "신기록!",
+            Clear: "클리어",
+            Stickers: "이모티콘",
+            StickersSub: "테세라 이모티콘 출시",
+            AppNames: ["모자이크 가든", "타이니 하버", "스타 소터"],
+            AppTags: ["타일을 놓아 정원을 가꿔요", "아늑한 바닷가 마을을 지어요", "밤하늘의 별을 모양대로 모아요"]));
 
-    public static Words For(string folder) => folder == "Korea" ? Korean : Japanese;
+    public static readonly Words English = new(
+        Lang.En,
+        Name: "Tessera",
+        Special: "Special",
+        Subtitle1: "Jigsaw Puzzle",
+        Subtitle2: "Join the pieces, finish the picture",
+        Exit: "Quit the game?",
+        Yes: "Yes",
+        No: "No",
+        Store: "Open the store page?",
+        StoreSub: "Take a look at our other games!",
+        Start: "Start!",
+        MenuHeading: "Menu",
+        Retry: "Retry",
+        ToTitle: "Title",
+        Cleared: "Stage Clear!",
+        Next: "Next Stage",
+        Select: "Stage Select",
+        StartButton: "Start",
+        Howto: "How to Play",
+        About: "About",
+        PickStage: "Stage Select",
+        Copyright: "© 2026 Tessera Production Committee",
+        Menu: "Menu",
+        SignedIn: "Signed in",
+        Posted: "Shared!",
+        AboutLines:
+        [
+            "Tessera is a jigsaw puzzle game",
+            "of 36 illustrations",
+            "to finish one by one.",
+            "Made by the Tessera Production Committee",
+        ],
+        Links: ["Official social account", "Official site", "Video channel"],
+        Steps:
+        [
+            ["From the tray below,", "drag a piece up!"],
+            ["Set a matching piece beside it", "and they snap together"],
+            ["A group with all 4 corner pieces", "locks onto the board"],
+            ["Place all 36 pieces", "and the stage is clear!"],
+            ["The clock runs while you play", "Go for your best time"],
+        ],
+        new Labels(
+            BestTime: "BEST TIME",
+            Stage: "STAGE",
+            Play: "PLAY",
+            View: "VIEW",
+            Share: "SHARE",
+            NewRecord: "NEW RECORD!",
+            Clear: "CLEAR",
+            Stickers: "STICKERS",
+            StickersSub: "Tessera sticker set",
+            AppNames: ["Mosaic Garden", "Tiny Harbor", "Star Sorter"],
+            AppTags: ["Grow a garden, tile by tile", "Build a cosy seaside town", "Sort the night sky into shapes"]));
+
+    public static Words For(string folder) => folder switch
+    {
+        ContentCatalog.Korea => Korean,
+        ContentCatalog.English => English,
+        _ => Japanese,
+    };
 }
+
+/// <summary>The short labels on badges, panels and banners, and the names of the promoted apps.</summary>
+public sealed record Labels(
+    string BestTime,
+    string Stage,
+    string Play,
+    string View,
+    string Share,
+    string NewRecord,
+    string Clear,
+    string Stickers,
+    string StickersSub,
+    string[] AppNames,
+    string[] AppTags);

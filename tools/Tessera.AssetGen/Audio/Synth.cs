@@ -1,14 +1,14 @@
 namespace Tessera.AssetGen.Audio;
 
-public enum Voice { Pluck, Bell, Pad, Bass, Brass, Marimba }
+public enum Voice { Pluck, Bell, Pad, Bass, Brass, Marimba, Flute, Strings, Piano, Knock }
 
 /// <summary>
 /// A tiny additive/FM synthesiser writing into a buffer. For music loops the buffer is circular: a note that rings
 /// past the end of the loop wraps to its start, so the last sample flows straight into the first.
 /// </summary>
-public sealed class Synth(int length, bool circular)
+public sealed class Synth(int length, bool circular, int rate = Wav.Rate)
 {
-    public const int Rate = Wav.Rate;
+    public int Rate { get; } = rate;
     public float[] Buffer { get; } = new float[length];
     private readonly ulong _seed = (ulong)length;
 
@@ -24,26 +24,78 @@ public sealed class Synth(int length, bool circular)
     {
         var f = Freq(midi);
         var start = (int)Math.Round(startSec * Rate);
-        var release = voice switch { Voice.Pad => 0.9, Voice.Bell => 1.4, Voice.Brass => 0.35, _ => 0.5 };
+        var release = voice switch { Voice.Pad or Voice.Strings => 0.9, Voice.Bell => 1.4, Voice.Brass => 0.35, Voice.Flute => 0.25, Voice.Piano => 0.6, Voice.Knock => 0.02, _ => 0.5 };
         var total = (int)((durSec + release) * Rate);
-        var attack = voice switch { Voice.Pad => 0.35, Voice.Brass => 0.06, Voice.Bass => 0.01, _ => 0.004 };
+        var attack = voice switch { Voice.Pad => 0.35, Voice.Strings => 0.22, Voice.Brass => 0.06, Voice.Flute => 0.07, Voice.Bass => 0.01, Voice.Knock => 0.001, _ => 0.004 };
+        // Harmonics above this would fold back below the Nyquist limit as harsh, unrelated tones.
+        var limit = 0.45 * Rate / f;
         for (var i = 0; i < total; i++)
         {
             var t = i / (double)Rate;
             var env = Envelope(voice, t, durSec, attack, release);
             if (env <= 0) continue;
-            var ph = 2 * Math.PI * f * t;
-            double v = voice switch
+            Add(start + i, Wave(voice, f, t, limit) * env * amp);
+        }
+    }
+
+    private static double H(int n, double ph, double limit) => n < limit ? Math.Sin(n * ph) : 0;
+
+    private static double Wave(Voice voice, double f, double t, double limit)
+    {
+        var ph = 2 * Math.PI * f * t;
+        switch (voice)
+        {
+            case Voice.Pluck:
+                return Math.Sin(ph) + 0.5 * H(2, ph, limit) * Math.Exp(-t * 8) + 0.25 * H(3, ph, limit) * Math.Exp(-t * 12) + 0.12 * H(4, ph, limit) * Math.Exp(-t * 16);
+            case Voice.Bell:
             {
-                Voice.Pluck => Math.Sin(ph) + 0.5 * Math.Sin(2 * ph) * Math.Exp(-t * 8) + 0.25 * Math.Sin(3 * ph) * Math.Exp(-t * 12) + 0.12 * Math.Sin(4 * ph) * Math.Exp(-t * 16),
-                Voice.Bell => Math.Sin(ph + 1.8 * Math.Exp(-t * 3) * Math.Sin(ph * 3.5)),
-                Voice.Pad => (Math.Sin(ph) + 0.6 * Math.Sin(ph * 1.003 + 1) + 0.6 * Math.Sin(ph * 0.997 + 2) + 0.2 * Math.Sin(2 * ph)) / 2.2,
-                Voice.Bass => Math.Sin(ph) + 0.3 * Math.Sin(2 * ph) + 0.1 * Math.Sin(3 * ph),
-                Voice.Brass => (Math.Sin(ph) + 0.6 * Math.Sin(2 * ph) + 0.4 * Math.Sin(3 * ph) + 0.25 * Math.Sin(4 * ph) + 0.15 * Math.Sin(5 * ph)) / 1.8 * (1 + 0.02 * Math.Sin(2 * Math.PI * 5 * t)),
-                Voice.Marimba => Math.Sin(ph) + 0.4 * Math.Sin(4 * ph) * Math.Exp(-t * 30),
-                _ => 0,
-            };
-            Add(start + i, v * env * amp);
+                // The index falls with pitch so high bells stay clear of the Nyquist limit.
+                var index = 1.8 * Math.Min(1, 900 / f);
+                return Math.Sin(ph + index * Math.Exp(-t * 3) * Math.Sin(ph * 3.5));
+            }
+            case Voice.Pad:
+            {
+                var drift = 0.004 * Math.Sin(2 * Math.PI * 0.3 * t);
+                return (Math.Sin(ph) + 0.6 * Math.Sin(ph * (1.003 + drift) + 1) + 0.6 * Math.Sin(ph * (0.997 - drift) + 2) + 0.2 * H(2, ph, limit) + 0.08 * H(3, ph, limit)) / 2.3;
+            }
+            case Voice.Bass:
+                return Math.Sin(ph) + 0.3 * H(2, ph, limit) + 0.1 * H(3, ph, limit) * Math.Exp(-t * 6);
+            case Voice.Brass:
+            {
+                // The upper harmonics open up over the first tenth of a second, as a player's lips do.
+                var open = Math.Min(1, t / 0.1);
+                var v = Math.Sin(ph) + 0.6 * H(2, ph, limit) + 0.4 * open * H(3, ph, limit) + 0.25 * open * H(4, ph, limit) + 0.15 * open * H(5, ph, limit);
+                return v / 1.8 * (1 + 0.02 * Math.Sin(2 * Math.PI * 5 * t));
+            }
+            case Voice.Marimba:
+                return Math.Sin(ph) + 0.4 * H(4, ph, limit) * Math.Exp(-t * 30);
+            case Voice.Flute:
+            {
+                var vibrato = 1 + 0.004 * Math.Min(1, t / 0.3) * Math.Sin(2 * Math.PI * 5.2 * t);
+                var p = ph * vibrato;
+                return Math.Sin(p) + 0.22 * H(2, p, limit) + 0.08 * H(3, p, limit);
+            }
+            case Voice.Strings:
+            {
+                var vibrato = 1 + 0.003 * Math.Sin(2 * Math.PI * 5.5 * t);
+                double v = 0;
+                for (var n = 1; n <= 7; n++)
+                {
+                    if (n >= limit) break;
+                    v += (Math.Sin(n * ph * vibrato * 1.0025) + Math.Sin(n * ph * vibrato * 0.9975 + n)) / (n * 1.3);
+                }
+                return v / 2.6;
+            }
+            case Voice.Piano:
+            {
+                var index = 1.1 * Math.Exp(-t * 4);
+                return Math.Sin(ph + index * Math.Sin(ph)) + 0.15 * H(14, ph, limit) * Math.Exp(-t * 40);
+            }
+            case Voice.Knock:
+                // A short, hollow wooden tone: two inharmonic partials that die within a few milliseconds.
+                return Math.Sin(ph) * Math.Exp(-t * 90) + 0.5 * (2.76 < limit ? Math.Sin(ph * 2.76) : 0) * Math.Exp(-t * 160);
+            default:
+                return 0;
         }
     }
 
@@ -56,6 +108,7 @@ public sealed class Synth(int length, bool circular)
             Voice.Bell => Math.Exp(-t * 2.2),
             Voice.Marimba => Math.Exp(-t * 9),
             Voice.Bass => Math.Exp(-t * 1.5),
+            Voice.Piano => Math.Exp(-t * 2.0),
             _ => 1,
         };
         if (t > dur)
@@ -97,6 +150,20 @@ public sealed class Synth(int length, bool circular)
         }
     }
 
+    /// <summary>A dull thump with no noise in it: a low sine that drops in pitch and dies in a few hundredths.</summary>
+    public void Thump(double startSec, double amp, double pitch = 180)
+    {
+        var start = (int)Math.Round(startSec * Rate);
+        double phase = 0;
+        for (var i = 0; i < Rate * 0.08; i++)
+        {
+            var t = i / (double)Rate;
+            var f = pitch * (0.6 + 0.4 * Math.Exp(-t * 60));
+            phase += 2 * Math.PI * f / Rate;
+            Add(start + i, Math.Sin(phase) * Math.Exp(-t * 55) * Math.Min(1, t / 0.0015) * amp);
+        }
+    }
+
     /// <summary>
     /// A gentle reverb from a few feedback combs. On a loop it runs round the buffer several times so the tail
     /// settles into the loop's steady state and wraps over the seam.
@@ -105,7 +172,8 @@ public sealed class Synth(int length, bool circular)
     {
         var dry = (float[])Buffer.Clone();
         var wet = new float[Buffer.Length];
-        int[] delays = [1557, 1617, 1491, 1422];
+        // The comb lengths were chosen at 44.1 kHz; they scale with the rate so the room sounds the same.
+        int[] delays = [.. new[] { 1557, 1617, 1491, 1422 }.Select(d => (int)Math.Round(d * (Rate / 44100.0)))];
         foreach (var d in delays)
         {
             var line = new float[Buffer.Length];

@@ -1,11 +1,11 @@
 namespace Tessera.AssetGen.Audio;
 
-/// <summary>Plain RIFF PCM: 16-bit, mono, 44100 Hz, a 44-byte header and nothing else.</summary>
+/// <summary>Plain RIFF PCM: 16-bit, mono, a 44-byte header and nothing else; 44100 Hz unless told otherwise.</summary>
 public static class Wav
 {
     public const int Rate = 44100;
 
-    public static byte[] Encode(float[] samples)
+    public static byte[] Encode(float[] samples, int rate = Rate)
     {
         var dataBytes = samples.Length * 2;
         using var ms = new MemoryStream(44 + dataBytes);
@@ -17,8 +17,8 @@ public static class Wav
         w.Write(16);
         w.Write((short)1);
         w.Write((short)1);
-        w.Write(Rate);
-        w.Write(Rate * 2);
+        w.Write(rate);
+        w.Write(rate * 2);
         w.Write((short)2);
         w.Write((short)16);
         w.Write("data"u8);

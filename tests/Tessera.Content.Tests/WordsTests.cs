@@ -1,0 +1,48 @@
+extern alias assetgen;
+using assetgen::Tessera.AssetGen.Art;
+using SkiaSharp;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Content.Tests;
+
+/// <summary>The words every text picture is lettered with, in each language.</summary>
+public class WordsTests
+{
+    public static TheoryData<string> LanguageFolders() => [.. ContentCatalog.LanguageFolders];
+
+    [Theory]
+    [MemberData(nameof(LanguageFolders))]
+    public void Every_word_of_a_language_has_its_glyphs_in_the_lettering_font(string folder)
+    {
+        Assert.True(Directory.Exists(Fonts.Folder), $"{Fonts.Folder} is missing: install the Noto CJK fonts with 'apt-get install -y fonts-noto-cjk'.");
+        var words = Words.For(folder);
+        using var font = new SKFont(Fonts.Face(words.Lang));
+        var missing = Texts(words).Concat(Texts(words.Labels))
+            .SelectMany(text => text.Where(ch => !char.IsWhiteSpace(ch) && !font.ContainsGlyphs(ch.ToString())))
+            .Distinct().ToList();
+        Assert.True(missing.Count == 0, folder + " lacks glyphs for " + string.Join(" ", missing));
+    }
+
+    [Fact]
+    public void Each_language_has_its_own_words_for_every_text_picture()
+    {
+        // A label left in another language shows up as the same text in two folders.
+        var texts = ContentCatalog.LanguageFolders.ToDictionary(f => f, f => Texts(Words.For(f)).Concat(Texts(Words.For(f).Labels)).ToList());
+        var japanese = texts[ContentCatalog.Japan];
+        foreach (var folder in new[] { ContentCatalog.Korea, ContentCatalog.English })
+        {
+            var shared = japanese.Zip(texts[folder]).Where(p => p.First == p.Second && p.First.Any(char.IsLetter)).Select(p => p.First).ToList();
+            Assert.True(shared.Count == 0, folder + " shares Japanese text: " + string.Join(", ", shared));
+        }
+    }
+
+    // Every string of a words record, in declaration order, arrays flattened.
+    private static IEnumerable<string> Texts(object record) =>
+        record.GetType().GetProperties().Where(p => p.Name != "EqualityContract").SelectMany(p => p.GetValue(record) switch
+        {
+            string text => [text],
+            string[] list => list,
+            string[][] lines => lines.SelectMany(l => l),
+            _ => Enumerable.Empty<string>(),
+        });
+}
