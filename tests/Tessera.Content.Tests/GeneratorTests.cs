@@ -66,37 +66,121 @@ public class GeneratorTests
 
     [Theory]
     [MemberData(nameof(StageNumbers))]
-    public void Every_piece_of_a_stage_picture_looks_different(int stage)
+    public void Every_stage_picture_is_worth_solving(int stage)
     {
         using var bitmap = SKBitmap.Decode(Path.Combine(Repo.Content, ContentCatalog.StagePicture(stage) + ".png"));
-        var result = CellDistinctness.Measure(bitmap);
-        Assert.True(result.MinDistance >= CellDistinctness.Threshold,
-            $"cells {result.CellA} and {result.CellB} differ by only {result.MinDistance:F1}");
-        Assert.True(result.MinDetail >= CellDistinctness.DetailThreshold,
-            $"cell {result.FlattestCell} is nearly flat ({result.MinDetail:F1})");
+        var faults = StageVerdict.Of(bitmap).Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, string> BrokenPictures() => new()
+    {
+        { "clean", "" },
+        { "hole", "see-through" },
+        { "flat cell", "flat cells" },
+        { "gentle gradient", "flat cells" },
+        { "tinted motif", "share one layout" },
+        { "near copy", "look alike" },
+    };
+
+    /// <summary>
+    /// Each fixture breaks one rule on an otherwise busy picture, so the test shows that rule's check firing and
+    /// the clean picture shows the checks are not simply failing everything.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BrokenPictures))]
+    public void Each_rule_fails_the_picture_that_breaks_it(string fixture, string fault)
+    {
+        using var bitmap = Fixture(fixture);
+        var faults = StageVerdict.Of(bitmap).Faults();
+        if (fault == "") Assert.True(faults.Count == 0, string.Join("\n", faults));
+        else Assert.True(faults.Any(f => f.Contains(fault, StringComparison.Ordinal)), $"no '{fault}' among: " + string.Join(" | ", faults));
     }
 
     [Fact]
-    public void Distinctness_flags_flat_and_repeating_pictures()
+    public void A_motif_repeated_in_new_tints_passes_on_colour_alone_but_not_on_layout()
     {
-        // Stripes repeat every 150 px, so every column of pieces matches; a flat fill has no detail at all.
-        using var stripes = Paint((x, _) => x % 150 < 75 ? SKColors.Coral : SKColors.Teal);
-        using var flat = Paint((_, _) => SKColors.Beige);
-        // A gradient across both axes plus a per-cell mark differs everywhere.
-        using var varied = Paint((x, y) => new SKColor((byte)(x * 255 / 900), (byte)(y * 255 / 900), (byte)((x % 150 < 50 && y % 150 < 50) ? 255 : 60)));
-
-        Assert.True(CellDistinctness.Measure(stripes).MinDistance < CellDistinctness.Threshold);
-        Assert.True(CellDistinctness.Measure(flat).MinDetail < CellDistinctness.DetailThreshold);
-        var good = CellDistinctness.Measure(varied);
-        Assert.True(good.MinDistance >= CellDistinctness.Threshold, $"varied scored {good.MinDistance:F1}");
+        using var bitmap = Fixture("tinted motif");
+        var verdict = StageVerdict.Of(bitmap);
+        Assert.True(verdict.Distinctness.MinDistance >= CellDistinctness.Threshold, $"colour distance {verdict.Distinctness.MinDistance:F1}");
+        Assert.False(verdict.Layout.Distinct);
     }
 
-    private static SKBitmap Paint(Func<int, int, SKColor> colour)
+    [Fact]
+    public void A_near_copy_that_the_old_colour_limit_let_through_now_fails()
     {
-        var bmp = new SKBitmap(900, 900);
-        for (var y = 0; y < 900; y++)
-            for (var x = 0; x < 900; x++)
-                bmp.SetPixel(x, y, colour(x, y));
+        using var bitmap = Fixture("near copy");
+        var d = CellDistinctness.Measure(bitmap).MinDistance;
+        Assert.InRange(d, 6.0, CellDistinctness.Threshold);
+    }
+
+    [Fact]
+    public void Opacity_counts_every_see_through_pixel_and_finds_the_first()
+    {
+        using var bitmap = Fixture("hole");
+        var result = Opacity.Measure(new Pixels(bitmap));
+        Assert.Equal((16, 400, 300), (result.SeeThrough, result.FirstX, result.FirstY));
+    }
+
+    /// <summary>A busy picture of overlapping strokes and blobs in many colours, then one rule broken on purpose.</summary>
+    private static SKBitmap Fixture(string kind)
+    {
+        var bmp = new SKBitmap(new SKImageInfo(900, 900, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var c = new SKCanvas(bmp))
+        {
+            if (kind == "tinted motif") TintedTiles(c);
+            else Busy(c);
+        }
+        switch (kind)
+        {
+            case "hole":
+                for (var y = 300; y < 304; y++)
+                    for (var x = 400; x < 404; x++)
+                        bmp.SetPixel(x, y, bmp.GetPixel(x, y).WithAlpha(128));
+                break;
+            case "flat cell":
+                using (var c = new SKCanvas(bmp)) using (var p = new SKPaint { Color = SKColors.SkyBlue }) c.DrawRect(300, 150, 150, 150, p);
+                break;
+            case "gentle gradient":
+                using (var c = new SKCanvas(bmp))
+                using (var p = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 450), new SKPoint(0, 600), [SKColors.LightSkyBlue, SKColors.CornflowerBlue], SKShaderTileMode.Clamp) })
+                    c.DrawRect(450, 450, 150, 150, p);
+                break;
+            case "near copy":
+                for (var y = 0; y < 150; y++)
+                    for (var x = 0; x < 150; x++)
+                    {
+                        var s = bmp.GetPixel(x, y);
+                        bmp.SetPixel(750 + x, 750 + y, new SKColor((byte)Math.Min(255, s.Red + 7), (byte)Math.Min(255, s.Green + 7), (byte)Math.Min(255, s.Blue + 7)));
+                    }
+                break;
+        }
         return bmp;
+    }
+
+    private static void Busy(SKCanvas c)
+    {
+        var rng = new Rng(4242);
+        c.Clear(SKColors.Wheat);
+        for (var i = 0; i < 900; i++)
+        {
+            var colour = Gfx.Hsv(rng.R(0, 360), rng.R(0.3f, 0.9f), rng.R(0.3f, 1f));
+            if (i % 3 == 0) Brush.Line(c, rng.R(0, 900), rng.R(0, 900), rng.R(0, 900), rng.R(0, 900), rng.R(2, 8), colour);
+            else Brush.Oval(c, rng.R(0, 900), rng.R(0, 900), rng.R(6, 40), rng.R(6, 40), colour);
+        }
+    }
+
+    /// <summary>One little scene repeated in every cell, each in its own tint: the colours differ, the pieces do not.</summary>
+    private static void TintedTiles(SKCanvas c)
+    {
+        for (var cell = 0; cell < 36; cell++)
+        {
+            var (x, y) = (cell % 6 * 150f, cell / 6 * 150f);
+            var tint = new SKColor((byte)(30 + cell % 6 * 42), (byte)(30 + cell / 6 * 42), 140);
+            Brush.Rect(c, x, y, 150, 150, tint);
+            Brush.Circle(c, x + 50, y + 55, 30, Gfx.Lit(tint, 0.6f));
+            Brush.Line(c, x + 15, y + 130, x + 140, y + 95, 10, Gfx.Dark(tint, 0.5f));
+            Brush.Rect(c, x + 95, y + 20, 35, 45, Gfx.Dark(tint, 0.3f));
+        }
     }
 }

@@ -94,7 +94,8 @@ public static class Generator
         System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
     }
 
-    public static List<string> CheckStages(string outDir, IReadOnlyCollection<string> only)
+    /// <summary>Measures every selected stage picture in outDir; returns one line per broken rule.</summary>
+    public static List<string> CheckStages(string outDir, IReadOnlyCollection<string> only, Action<string>? describe = null)
     {
         var found = new List<string>();
         for (var n = 1; n <= ContentCatalog.StageCount; n++)
@@ -102,9 +103,9 @@ public static class Generator
             var path = ContentCatalog.StagePicture(n);
             if (!Selected(path, only)) continue;
             using var bitmap = SKBitmap.Decode(Path.Combine(outDir, path + ".png"));
-            var result = CellDistinctness.Measure(bitmap);
-            if (result.MinDistance < CellDistinctness.Threshold)
-                found.Add($"{path}: cells {result.CellA} and {result.CellB} look alike (distance {result.MinDistance:F1})");
+            var verdict = StageVerdict.Of(bitmap);
+            describe?.Invoke(path + ": " + verdict.Summary());
+            found.AddRange(verdict.Faults().Select(f => path + ": " + f));
         }
         return found;
     }

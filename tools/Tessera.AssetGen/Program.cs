@@ -34,7 +34,7 @@ try
     Console.WriteLine($"wrote {report.Pictures} pictures and {report.Sounds} sounds to {outDir} in {watch.Elapsed.TotalSeconds:F1} s");
     if (check)
     {
-        var dull = Generator.CheckStages(outDir, only);
+        var dull = Generator.CheckStages(outDir, only, Console.WriteLine);
         foreach (var line in dull) Console.WriteLine(line);
         if (dull.Count > 0) return 1;
     }

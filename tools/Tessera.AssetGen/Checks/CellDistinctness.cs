@@ -14,8 +14,8 @@ public static class CellDistinctness
 {
     public const int Cells = 6;
     public const int Blocks = 6;
-    public const double Threshold = 6.0;
-    public const double DetailThreshold = 2.0;
+    public const double Threshold = 8.0;
+    public const double DetailThreshold = 3.5;
 
     public static DistinctnessResult Measure(SKBitmap bitmap)
     {
