@@ -1,0 +1,346 @@
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+using static Tessera.AssetGen.Art.Motif;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Open country: mountains, fields, forests and skies.</summary>
+public static partial class Stages
+{
+    private static void MountainLake(SKCanvas c, Rng r)
+    {
+        Sky(c, C("FFB38A"), C("8AB8F0"), C("FFE6B0"), 520);
+        Sun(c, 640, 300, 60, C("FFF1C0"));
+        Cloud(c, 180, 120, 70, A(SKColors.White, 0.85f));
+        Cloud(c, 560, 90, 50, A(SKColors.White, 0.7f));
+        Cloud(c, 800, 200, 45, A(SKColors.White, 0.8f));
+        for (var i = 0; i < 6; i++) Bird(c, 300 + i * 45 + r.R(-10, 10), 200 + r.R(-30, 30), 12, Pal.Ink);
+        Poly(c, C("8A6FA8"), -50, 520, 200, 230, 330, 340, 470, 170, 640, 380, 760, 260, 960, 520);
+        Poly(c, SKColors.White, 200, 230, 240, 280, 215, 275, 190, 300, 170, 265);
+        Poly(c, SKColors.White, 470, 170, 520, 230, 490, 225, 465, 250, 440, 215);
+        Poly(c, SKColors.White, 760, 260, 800, 300, 775, 300, 740, 290);
+        Ridge(c, r, 480, 40, C("5E9A6A"), C("3F7A56"), C("2E5E40"), 150, 540);
+        for (var i = 0; i < 22; i++) Pine(c, i * 42 + r.R(-8, 8), 530 + r.R(-5, 10), r.R(60, 110), C("2F6B4A"));
+        using (var water = Vertical(540, 900, C("7FB8D8"), C("2C5E8A"))) c.DrawRect(0, 540, 900, 360, water);
+        for (var i = 0; i < 90; i++)
+        {
+            var y = r.R(550, 890);
+            var x = r.R(0, 900);
+            Line(c, x, y, x + r.R(20, 70), y, r.R(2, 4), A(SKColors.White, r.R(0.15f, 0.5f)));
+        }
+        Glow(c, 640, 600, 120, A(C("FFF1C0"), 0.45f));
+        Poly(c, C("8A5A3C"), 80, 760, 260, 760, 230, 800, 110, 800);
+        Line(c, 170, 760, 170, 700, 4, Pal.Ink);
+        Poly(c, C("FF8A66"), 172, 700, 220, 745, 172, 745);
+        Ridge(c, r, 870, 25, C("6FA36A"), C("46784A"), C("A8D89A"), 100);
+        Finish(c, C("FFE0B0"), C("1F3A5A"));
+    }
+
+    private static void Aurora(SKCanvas c, Rng r)
+    {
+        Sky(c, C("0B1638"), C("1E1048"), C("1C4A5A"), 900);
+        Stars(c, r, 260, new SKRect(0, 0, 900, 620), C("FFFBE0"));
+        for (var band = 0; band < 4; band++)
+        {
+            var col = band % 2 == 0 ? C("5BF2B5") : C("B38BFF");
+            using var path = new SKPath();
+            var y0 = 140 + band * 70f;
+            path.MoveTo(0, y0);
+            for (var x = 0; x <= 900; x += 20) path.LineTo(x, y0 + MathF.Sin(x * 0.01f + band) * 60 + MathF.Sin(x * 0.023f) * 25);
+            using var p = Stroke(A(col, 0.35f), 60 - band * 8);
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+            c.DrawPath(path, p);
+            using var q = Stroke(A(SKColors.White, 0.25f), 4);
+            c.DrawPath(path, q);
+        }
+        Circle(c, 760, 110, 42, C("FFF6D8"));
+        Circle(c, 745, 100, 38, C("17214A"));
+        Ridge(c, r, 640, 60, C("1E3C52"), C("0F2233"), C("40708A"), 80);
+        for (var i = 0; i < 26; i++) Pine(c, r.R(0, 900), r.R(680, 880), r.R(80, 160), C("0E2A2E"), C("C8E0F0"));
+        Rect(c, 120, 760, 110, 70, C("7A3E2E"), 6);
+        Poly(c, C("E8F2FA"), 105, 765, 175, 715, 245, 765);
+        Rect(c, 150, 780, 24, 24, C("FFD36A"), 3);
+        Rect(c, 190, 790, 20, 40, C("3A1E14"), 3);
+        Glow(c, 162, 792, 70, A(C("FFC060"), 0.5f));
+        for (var i = 0; i < 60; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(3, 8), A(C("DDEEFF"), 0.6f));
+        Finish(c, C("9AF5D0"), C("000818"));
+    }
+
+    private static void Desert(SKCanvas c, Rng r)
+    {
+        Sky(c, C("FF9A5A"), C("7A5AC0"), C("FFE0A0"), 480);
+        Sun(c, 300, 330, 90, C("FFF0B0"));
+        for (var i = 0; i < 5; i++) Oval(c, r.R(0, 900), r.R(60, 300), r.R(60, 140), r.R(8, 16), A(C("FFD0B0"), 0.6f));
+        Ridge(c, r, 470, 50, C("D88A5A"), C("B86A48"), null, 0, 600);
+        Ridge(c, r, 560, 60, C("F0B070"), C("D08A50"), C("FFD8A0"), 90, 720);
+        Ridge(c, r, 700, 70, C("F8C888"), C("E0A060"), C("B87A40"), 120);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = r.R(40, 860);
+            var y = r.R(620, 880);
+            var h = r.R(80, 170);
+            var col = C("4F9A5A");
+            Rect(c, x - h * 0.1f, y - h, h * 0.2f, h, col, h * 0.1f);
+            Rect(c, x - h * 0.38f, y - h * 0.65f, h * 0.12f, h * 0.3f, col, h * 0.06f);
+            Rect(c, x - h * 0.38f, y - h * 0.4f, h * 0.3f, h * 0.1f, col, h * 0.05f);
+            Rect(c, x + h * 0.26f, y - h * 0.8f, h * 0.12f, h * 0.35f, col, h * 0.06f);
+            Rect(c, x + h * 0.08f, y - h * 0.52f, h * 0.3f, h * 0.1f, col, h * 0.05f);
+            for (var k = 0; k < 4; k++) Line(c, x - h * 0.03f + k * h * 0.02f, y - h * 0.9f, x - h * 0.03f + k * h * 0.02f, y - h * 0.1f, 2, A(C("2E6A3A"), 0.6f));
+            if (r.F() < 0.5f) Flower(c, x, y - h, 12, 6, C("FF6F91"), C("FFE070"));
+        }
+        for (var i = 0; i < 5; i++) { var x = 520 + i * 40; Oval(c, x, 520, 14, 10, C("8A5A40")); Line(c, x, 520, x, 545, 4, C("6A4030")); }
+        for (var i = 0; i < 60; i++) Circle(c, r.R(0, 900), r.R(600, 900), r.R(2, 6), A(C("A8703A"), 0.5f));
+        Finish(c, C("FFE8B0"), C("4A1A30"));
+    }
+
+    private static void AutumnForest(SKCanvas c, Rng r)
+    {
+        Sky(c, C("F5D08A"), C("E88A6A"), C("FFF0C8"), 500);
+        Sun(c, 700, 110, 55, C("FFF0C0"));
+        Cloud(c, 200, 90, 55, A(SKColors.White, 0.9f));
+        Cloud(c, 480, 160, 40, A(SKColors.White, 0.8f));
+        for (var i = 0; i < 7; i++) Bird(c, r.R(60, 860), r.R(40, 300), r.R(10, 16), C("6A3A2A"));
+        Ridge(c, r, 380, 50, C("C08A6A"), C("A06A50"), null, 0, 600);
+        var leaves = new[] { C("E8502A"), C("F0902A"), C("F5C040"), C("B8402A"), C("D8703A"), C("8A3A2A") };
+        for (var i = 0; i < 26; i++)
+        {
+            var x = r.R(-40, 940);
+            var y = r.R(520, 760);
+            Tree(c, r, x, y, r.R(120, 220), leaves[r.I(0, leaves.Length)], C("6A3A2A"));
+        }
+        using (var p = Vertical(700, 900, C("C8703A"), C("7A3A20"))) c.DrawRect(0, 740, 900, 160, p);
+        using (var path = new SKPath())
+        {
+            path.MoveTo(380, 900);
+            path.QuadTo(460, 800, 440, 740);
+            path.LineTo(470, 740);
+            path.QuadTo(520, 820, 560, 900);
+            Path(c, path, C("E8C890"));
+        }
+        for (var i = 0; i < 260; i++) Leaf(c, r.R(0, 900), r.R(r.F() < 0.7f ? 720 : 0, 900), r.R(10, 22), r.R(0, 360), A(leaves[r.I(0, leaves.Length)], r.R(0.7f, 1f)));
+        Circle(c, 700, 820, 20, C("B86A3A"));
+        Oval(c, 700, 850, 26, 30, C("B86A3A"));
+        Oval(c, 735, 820, 14, 30, C("D8884A"));
+        Finish(c, C("FFE8B0"), C("3A1008"));
+    }
+
+    private static void Balloons(SKCanvas c, Rng r)
+    {
+        Sky(c, C("7FC8F8"), C("FFD0A0"), C("F0F8FF"), 700);
+        Sun(c, 760, 140, 55, C("FFF0B0"));
+        for (var i = 0; i < 8; i++) Cloud(c, r.R(0, 900), r.R(80, 600), r.R(40, 80), A(SKColors.White, r.R(0.6f, 0.95f)));
+        Ridge(c, r, 720, 40, C("8CCB6A"), C("5A9A48"), C("B8E890"), 100);
+        Ridge(c, r, 820, 40, C("6AAF58"), C("3A7A3A"), C("A0D880"), 120);
+        var pairs = new[] { (C("FF6F61"), C("FFD166")), (C("4ECDC4"), C("FFFFFF")), (C("A98BFF"), C("FFB3E6")), (C("FFB347"), C("3A86FF")), (C("F25F5C"), C("247BA0")) };
+        for (var i = 0; i < 11; i++)
+        {
+            var (a, b) = pairs[i % pairs.Length];
+            var x = 70 + (i * 347) % 780;
+            var y = 90 + (i * 149) % 560;
+            Balloon(c, x, y, r.R(35, 80) * (0.6f + y / 900), a, b);
+        }
+        for (var i = 0; i < 10; i++) Tree(c, r, r.R(0, 900), r.R(780, 900), r.R(50, 80), C("3F8A3A"), C("6A4A2A"));
+        Finish(c, C("FFFFF0"), C("1A3A5A"));
+    }
+
+    private static void RainbowHills(SKCanvas c, Rng r)
+    {
+        Sky(c, C("8ED8F8"), C("C8B0F0"), C("FFF8E8"), 500);
+        var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
+        for (var i = 0; i < bands.Length; i++) Ring(c, 450, 560, 420 - i * 30, 30, A(bands[i], 0.75f));
+        Cloud(c, 110, 520, 90, SKColors.White);
+        Cloud(c, 800, 500, 80, SKColors.White);
+        Cloud(c, 450, 90, 40, A(SKColors.White, 0.8f));
+        var greens = new[] { C("B8E070"), C("8ACB5A"), C("5AB050"), C("3A9048"), C("2A7040") };
+        for (var i = 0; i < greens.Length; i++) Ridge(c, r, 520 + i * 85, 45, Lit(greens[i], 0.1f), Dark(greens[i], 0.1f), Lit(greens[i], 0.4f), 90);
+        for (var i = 0; i < 12; i++) Tree(c, r, r.R(0, 900), r.R(560, 880), r.R(50, 90), Hsv(r.R(90, 140), 0.6f, 0.6f), C("6A4A2A"));
+        for (var i = 0; i < 8; i++)
+        {
+            var x = r.R(40, 860);
+            var y = r.R(620, 880);
+            Oval(c, x, y, 28, 18, SKColors.White);
+            Circle(c, x - 24, y - 8, 11, C("3A3A3A"));
+            Line(c, x - 12, y + 14, x - 12, y + 26, 4, C("3A3A3A"));
+            Line(c, x + 12, y + 14, x + 12, y + 26, 4, C("3A3A3A"));
+        }
+        for (var i = 0; i < 60; i++) Flower(c, r.R(0, 900), r.R(580, 900), r.R(5, 8), 5, r.Pick(bands), C("FFFFFF"));
+        Finish(c, C("FFFFF0"), C("102A10"));
+    }
+
+    private static void Windmills(SKCanvas c, Rng r)
+    {
+        Sky(c, C("8FD0F8"), C("FFE0A8"), C("F0F8FF"), 450);
+        Cloud(c, 150, 120, 60, SKColors.White);
+        Cloud(c, 500, 80, 45, A(SKColors.White, 0.9f));
+        Cloud(c, 800, 160, 55, SKColors.White);
+        Ridge(c, r, 430, 20, C("7AB860"), C("5A9A4A"), null, 0, 520);
+        var stripes = new[] { C("F04A5A"), C("FFD040"), C("F08AC0"), C("FFFFFF"), C("C050E0"), C("FF8A3A") };
+        for (var i = 0; i < 9; i++)
+        {
+            using var band = new SKPath();
+            var y0 = 480 + i * i * 6f;
+            var y1 = 480 + (i + 1) * (i + 1) * 6f;
+            band.MoveTo(0, y0); band.LineTo(900, y0 - 20); band.LineTo(900, y1 - 20); band.LineTo(0, y1); band.Close();
+            Path(c, band, i % 2 == 0 ? stripes[i / 2 % stripes.Length] : C("4F9A3A"));
+            if (i % 2 == 0)
+                for (var k = 0; k < 40; k++) Circle(c, r.R(0, 900), r.R(y0, y1) - 10, 4 + i, Lit(stripes[i / 2 % stripes.Length], 0.3f));
+        }
+        foreach (var (x, y, s) in new[] { (180f, 470f, 1f), (620f, 440f, 0.7f), (820f, 450f, 0.5f) })
+        {
+            Poly(c, C("B8845A"), x - 40 * s, y, x - 25 * s, y - 180 * s, x + 25 * s, y - 180 * s, x + 40 * s, y);
+            Poly(c, C("8A4A3A"), x - 35 * s, y - 180 * s, x, y - 220 * s, x + 35 * s, y - 180 * s);
+            Rect(c, x - 12 * s, y - 50 * s, 24 * s, 50 * s, C("5A3A2A"), 6 * s);
+            for (var k = 0; k < 4; k++)
+            {
+                c.Save();
+                c.Translate(x, y - 190 * s);
+                c.RotateDegrees(20 + k * 90);
+                Rect(c, -8 * s, 0, 16 * s, 150 * s, C("6A4A3A"));
+                Rect(c, 8 * s, 20 * s, 36 * s, 130 * s, C("F8F0E0"));
+                for (var m = 0; m < 5; m++) Line(c, 8 * s, (30 + m * 25) * s, 44 * s, (30 + m * 25) * s, 2, C("A08070"));
+                c.Restore();
+            }
+            Circle(c, x, y - 190 * s, 10 * s, C("3A2A2A"));
+        }
+        Finish(c, C("FFFFE0"), C("203010"));
+    }
+
+    private static void BlossomPath(SKCanvas c, Rng r)
+    {
+        Sky(c, C("C8E8FF"), C("FFD8E8"), C("FFF4F8"), 500);
+        Cloud(c, 160, 80, 50, SKColors.White);
+        Cloud(c, 700, 60, 40, A(SKColors.White, 0.9f));
+        Sun(c, 450, 90, 45, C("FFF4C0"));
+        for (var i = 0; i < 5; i++) Bird(c, 250 + i * 90, 180 + (i % 2) * 30, 12, Pal.InkSoft);
+        Ridge(c, r, 360, 50, C("B8C8E8"), C("98A8D0"), null, 0, 600);
+        Ridge(c, r, 520, 40, C("A8D890"), C("7AB870"), C("C8F0B0"), 80);
+        using (var path = new SKPath())
+        {
+            path.MoveTo(300, 900);
+            path.QuadTo(420, 700, 440, 520);
+            path.LineTo(470, 520);
+            path.QuadTo(560, 700, 640, 900);
+            Path(c, path, C("E8D0B0"));
+        }
+        for (var i = 0; i < 40; i++) Circle(c, r.R(340, 600), r.R(560, 900), r.R(6, 14), A(C("C8B090"), 0.7f));
+        var sides = new[] { 90f, 230f, 680f, 820f, 40f, 860f };
+        for (var i = 0; i < sides.Length; i++)
+        {
+            var x = sides[i];
+            var y = 560 + (i / 2) * 130f;
+            var h = 260 + (i / 2) * 60f;
+            Line(c, x, y, x + r.R(-20, 20), y - h * 0.6f, 22, C("6A4A4A"));
+            Line(c, x, y - h * 0.4f, x - 60, y - h * 0.7f, 10, C("6A4A4A"));
+            Line(c, x, y - h * 0.45f, x + 70, y - h * 0.75f, 10, C("6A4A4A"));
+            for (var k = 0; k < 26; k++) Circle(c, x + r.R(-130, 130), y - h * 0.7f + r.R(-90, 70), r.R(24, 44), Mix(C("FFC0D8"), C("FF8AB0"), r.F()));
+        }
+        for (var i = 0; i < 160; i++) Flower(c, r.R(0, 900), r.R(0, 900), r.R(4, 9), 5, A(C("FFD0E0"), 0.9f), C("FF90B0"), r.R(0, 6));
+        Finish(c, C("FFF8FF"), C("402030"));
+    }
+
+    private static void Train(SKCanvas c, Rng r)
+    {
+        Sky(c, C("A0D8F0"), C("F8E0A0"), C("F0FFF0"), 480);
+        Cloud(c, 160, 120, 50, SKColors.White);
+        Cloud(c, 700, 90, 60, SKColors.White);
+        Ridge(c, r, 300, 70, C("8AA8C8"), C("7090B0"), null, 0, 520);
+        Ridge(c, r, 420, 40, C("9AD080"), C("6AAA5A"), C("C0F0A0"), 80);
+        for (var i = 0; i < 14; i++) Tree(c, r, r.R(0, 900), r.R(440, 520), r.R(40, 80), Hsv(r.R(80, 130), 0.55f, 0.65f), C("6A4A2A"));
+        Rect(c, 0, 560, 900, 40, C("A08A7A"));
+        for (var x = 0; x < 900; x += 30) Rect(c, x, 585, 16, 18, C("6A4A3A"));
+        Line(c, 0, 585, 900, 585, 5, C("4A4A5A"));
+        Line(c, 0, 598, 900, 598, 5, C("4A4A5A"));
+        var cars = new[] { C("E0503A"), C("3A8AD0"), C("F0B040"), C("5AB070"), C("B070D0") };
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 40 + i * 165f;
+            var col = cars[i];
+            if (i == 4)
+            {
+                RectV(c, x, 460, 150, 110, Lit(col, 0.2f), Dark(col, 0.2f), 14);
+                Rect(c, x + 90, 420, 50, 50, Dark(col, 0.2f), 8);
+                Rect(c, x + 10, 440, 40, 30, C("4A4A5A"), 6);
+                for (var s = 0; s < 4; s++) Circle(c, x + 30 + s * 12, 400 - s * 40, 20 + s * 8, A(SKColors.White, 0.8f - s * 0.12f));
+            }
+            else
+            {
+                RectV(c, x, 470, 150, 100, Lit(col, 0.2f), Dark(col, 0.2f), 14);
+                for (var w = 0; w < 3; w++) Rect(c, x + 14 + w * 45, 490, 32, 30, C("FFF0C0"), 6);
+                Rect(c, x + 5, 540, 140, 8, A(SKColors.White, 0.5f), 4);
+            }
+            Circle(c, x + 35, 572, 18, C("3A3A4A"));
+            Circle(c, x + 115, 572, 18, C("3A3A4A"));
+            Circle(c, x + 35, 572, 6, C("C0C0C0"));
+            Circle(c, x + 115, 572, 6, C("C0C0C0"));
+            if (i < 4) Line(c, x + 150, 540, x + 165, 540, 6, C("3A3A4A"));
+        }
+        using (var p = Vertical(600, 900, C("8AC860"), C("3A8A3A"))) c.DrawRect(0, 600, 900, 300, p);
+        var rows = new[] { C("F0D040"), C("FF7A6A"), C("FFFFFF"), C("C07AE0"), C("FFA040") };
+        for (var row = 0; row < 6; row++)
+            for (var k = 0; k < 18; k++)
+                Flower(c, k * 52 + (row % 2) * 26 + r.R(-8, 8), 630 + row * 48 + r.R(-6, 6), 8 + row * 2, 5, rows[(row + k / 6) % rows.Length], C("A05A20"), r.R(0, 6));
+        Finish(c, C("FFFFE0"), C("102A10"));
+    }
+
+    private static void MushroomWood(SKCanvas c, Rng r)
+    {
+        using (var p = Vertical(0, 900, C("2A4A3A"), C("5A7A3A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = r.R(0, 900);
+            RectV(c, x - 30, 0, r.R(40, 80), 700, C("3A2A22"), C("5A4030"));
+        }
+        for (var i = 0; i < 6; i++) Glow(c, r.R(0, 900), r.R(0, 500), r.R(100, 200), A(C("C0F0A0"), 0.25f));
+        Ridge(c, r, 640, 30, C("6A8A3A"), C("3A5A2A"), C("9AC060"), 200);
+        var caps = new[] { C("E84A3A"), C("F0A040"), C("C070D0"), C("F0E0C0"), C("E87A9A") };
+        for (var i = 0; i < 22; i++)
+        {
+            var y = r.R(620, 890);
+            Mushroom(c, r, r.R(20, 880), y, r.R(50, 140) * (0.5f + (y - 600) / 400), caps[r.I(0, caps.Length)], C("F4E8D0"));
+        }
+        for (var i = 0; i < 80; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(2, 5), A(C("F0FFB0"), r.R(0.4f, 0.9f)));
+        for (var i = 0; i < 40; i++) Leaf(c, r.R(0, 900), r.R(600, 900), r.R(20, 40), r.R(-170, -10), C("4F8A3A"));
+        for (var i = 0; i < 3; i++) Butterfly(c, r.R(100, 800), r.R(100, 500), 22, C("A0E0FF"), C("FFFFFF"), r.R(-20, 20));
+        Finish(c, C("E0FFC0"), C("001008"));
+    }
+
+    private static void ButterflyMeadow(SKCanvas c, Rng r)
+    {
+        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("F0FFD0"), C("9AD870"), C("3F8A4A"))) c.DrawRect(0, 0, 900, 900, p);
+        Grass(c, r, 0, 900, C("4A9A3A"), 500);
+        for (var i = 0; i < 90; i++) Flower(c, r.R(0, 900), r.R(0, 900), r.R(8, 18), 5, r.Pick(new[] { C("FFFFFF"), C("FFE070"), C("FFB0C8") }), C("F0A020"), r.R(0, 6));
+        var wings = new[] { (C("FF8A3A"), C("2A2A2A")), (C("5AB0F0"), C("FFFFFF")), (C("F0D040"), C("E8502A")), (C("C070E0"), C("FFE070")), (C("FF5A8A"), C("4A2A6A")), (C("40C0A0"), C("FFF0A0")) };
+        for (var i = 0; i < 18; i++)
+        {
+            var (w, s) = wings[i % wings.Length];
+            Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(30, 60), w, s, r.R(-40, 40));
+        }
+        Finish(c, C("FFFFE0"), C("0A2A10"));
+    }
+
+    private static void FlowerGarden(SKCanvas c, Rng r)
+    {
+        using (var p = Vertical(0, 900, C("BFE8A0"), C("3F8A48"))) c.DrawRect(0, 0, 900, 900, p);
+        Sky(c, C("A8DFF5"), C("FFD0E0"), C("E8F8E0"), 180);
+        Sun(c, 800, 70, 40, C("FFF0A0"), 10);
+        Cloud(c, 150, 60, 45, SKColors.White);
+        Cloud(c, 460, 90, 35, A(SKColors.White, 0.85f));
+        for (var i = 0; i < 4; i++) Bird(c, 280 + i * 60, 40 + i * 12, 10, Pal.InkSoft);
+        Ridge(c, r, 190, 20, C("8CC878"), C("5AA060"), null, 0, 300);
+        for (var i = 0; i < 9; i++) Tree(c, r, i * 100 + r.R(0, 60), 200, r.R(40, 60), Hsv(100 + i * 6, 0.5f, 0.6f), C("6A4A2A"));
+        var palettes = new[] { C("FF6F91"), C("FFC75F"), C("F9F871"), C("C490E4"), C("FF9671"), C("F3F0FF"), C("FF4F6A"), C("8FD3FF") };
+        for (var i = 0; i < 420; i++)
+        {
+            var y = 200 + MathF.Pow(r.F(), 0.8f) * 720;
+            var s = 6 + (y - 200) / 720 * 30;
+            var x = r.R(-20, 920);
+            Line(c, x, y, x + r.R(-4, 4), y + s * 1.5f, Math.Max(2, s * 0.15f), C("2E6A34"));
+            if (r.F() < 0.3f) Leaf(c, x, y + s, s * 1.2f, r.R(-160, -20), C("4F9A4A"));
+            var col = palettes[(int)((x / 900 * 3 + y / 900 * 5 + r.R(0, 2.5f)) % palettes.Length + palettes.Length) % palettes.Length];
+            Flower(c, x, y, s, r.I(5, 8), col, C("FFB000"), r.R(0, 6.28f));
+        }
+        for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(60, 500), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
+        Finish(c, C("FFFFE0"), C("103A18"));
+    }
+}

@@ -1,0 +1,251 @@
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+using static Tessera.AssetGen.Art.Motif;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Made things and night creatures: tiles, glass, quilts and patterns.</summary>
+public static partial class Stages
+{
+    private static void Mosaic(SKCanvas c, Rng r)
+    {
+        Rect(c, 0, 0, 900, 900, C("F4E8D8"));
+        var hues = new[] { 330f, 20f, 45f, 180f, 210f, 270f };
+        for (var gy = 0; gy < 18; gy++)
+        {
+            for (var gx = 0; gx < 18; gx++)
+            {
+                var x = gx * 50f;
+                var y = gy * 50f;
+                var dist = MathF.Sqrt((gx - 8.5f) * (gx - 8.5f) + (gy - 8.5f) * (gy - 8.5f));
+                var h = hues[(int)(dist / 2) % hues.Length] + gx * 4 - gy * 3;
+                var col = Hsv(h, 0.55f + (gx % 3) * 0.1f, 0.95f - (gy % 4) * 0.08f);
+                var kind = (gx * 7 + gy * 13 + (int)dist) % 5;
+                Rect(c, x + 3, y + 3, 44, 44, col, 8);
+                switch (kind)
+                {
+                    case 0: Circle(c, x + 25, y + 25, 14, Lit(col, 0.5f)); break;
+                    case 1: Poly(c, Dark(col, 0.25f), x + 25, y + 8, x + 42, y + 25, x + 25, y + 42, x + 8, y + 25); break;
+                    case 2: using (var st = Star(x + 25, y + 25, 16, 7)) Path(c, st, Lit(col, 0.6f)); break;
+                    case 3: Line(c, x + 10, y + 10, x + 40, y + 40, 6, Dark(col, 0.3f)); break;
+                    default: Ring(c, x + 25, y + 25, 12, 4, Dark(col, 0.3f)); break;
+                }
+            }
+        }
+        Ring(c, 450, 450, 260, 16, A(C("FFFFFF"), 0.6f));
+        Ring(c, 450, 450, 140, 12, A(C("3A2A4A"), 0.5f));
+        using (var st = Star(450, 450, 110, 50, 8)) Path(c, st, A(C("FFE070"), 0.85f));
+        Finish(c, C("FFFFFF"), C("301030"));
+    }
+
+    private static void StainedGlass(SKCanvas c, Rng r)
+    {
+        Rect(c, 0, 0, 900, 900, C("2A2030"));
+        var pts = new List<SKPoint>();
+        for (var gy = 0; gy < 9; gy++)
+            for (var gx = 0; gx < 9; gx++)
+                pts.Add(new SKPoint(gx * 112.5f + r.R(-40, 40) + 0, gy * 112.5f + r.R(-40, 40)));
+        for (var gy = 0; gy < 8; gy++)
+        {
+            for (var gx = 0; gx < 8; gx++)
+            {
+                var a = pts[gy * 9 + gx];
+                var b = pts[gy * 9 + gx + 1];
+                var d = pts[(gy + 1) * 9 + gx];
+                var e = pts[(gy + 1) * 9 + gx + 1];
+                var h = (gx * 40 + gy * 25 + r.R(0, 40)) % 360;
+                var col1 = Hsv(h, 0.7f, 0.9f);
+                var col2 = Hsv(h + 140, 0.6f, 0.8f);
+                using var t1 = new SKPath();
+                t1.MoveTo(a); t1.LineTo(b); t1.LineTo(e); t1.Close();
+                using var t2 = new SKPath();
+                t2.MoveTo(a); t2.LineTo(e); t2.LineTo(d); t2.Close();
+                PathV(c, t1, a.Y, e.Y, Lit(col1, 0.3f), col1);
+                PathV(c, t2, a.Y, e.Y, col2, Dark(col2, 0.2f));
+                PathStroke(c, t1, 8, C("2A2030"));
+                PathStroke(c, t2, 8, C("2A2030"));
+            }
+        }
+        Circle(c, 450, 450, 180, C("2A2030"));
+        for (var i = 0; i < 12; i++)
+        {
+            using var petal = new SKPath();
+            var a0 = i * MathF.Tau / 12;
+            petal.MoveTo(450, 450);
+            petal.LineTo(450 + MathF.Cos(a0) * 170, 450 + MathF.Sin(a0) * 170);
+            petal.LineTo(450 + MathF.Cos(a0 + MathF.Tau / 12) * 170, 450 + MathF.Sin(a0 + MathF.Tau / 12) * 170);
+            petal.Close();
+            Path(c, petal, Hsv(i * 30, 0.65f, 0.95f));
+            PathStroke(c, petal, 6, C("2A2030"));
+        }
+        Circle(c, 450, 450, 50, C("FFE070"));
+        Ring(c, 450, 450, 50, 8, C("2A2030"));
+        for (var i = 0; i < 40; i++) Glow(c, r.R(0, 900), r.R(0, 900), r.R(20, 60), A(SKColors.White, 0.2f));
+        Finish(c, C("FFFFFF"), C("100010"));
+    }
+
+    private static void Quilt(SKCanvas c, Rng r)
+    {
+        Rect(c, 0, 0, 900, 900, C("F8EEDC"));
+        var hue0 = new[] { 0f, 25f, 45f, 160f, 200f, 280f, 330f };
+        for (var gy = 0; gy < 6; gy++)
+        {
+            for (var gx = 0; gx < 6; gx++)
+            {
+                var x = gx * 150f;
+                var y = gy * 150f;
+                var h = hue0[(gx + gy * 2) % hue0.Length] + gx * 7;
+                var a = Hsv(h, 0.45f, 0.95f);
+                var b = Hsv(h + 30 + gy * 10, 0.6f, 0.7f);
+                Rect(c, x + 6, y + 6, 138, 138, a, 10);
+                switch ((gx * 3 + gy * 5) % 6)
+                {
+                    case 0: Poly(c, b, x + 6, y + 6, x + 144, y + 6, x + 6, y + 144); break;
+                    case 1: for (var k = 0; k < 4; k++) Rect(c, x + 6 + k * 35, y + 6, 17, 138, b); break;
+                    case 2: Circle(c, x + 75, y + 75, 55, b); Circle(c, x + 75, y + 75, 25, a); break;
+                    case 3: Poly(c, b, x + 75, y + 10, x + 140, y + 75, x + 75, y + 140, x + 10, y + 75); break;
+                    case 4: for (var k = 0; k < 3; k++) for (var m = 0; m < 3; m++) if ((k + m) % 2 == 0) Rect(c, x + 6 + k * 46, y + 6 + m * 46, 46, 46, b); break;
+                    default: using (var st = Star(x + 75, y + 75, 62, 28, 6)) Path(c, st, b); break;
+                }
+                Flower(c, x + 30 + gx * 14, y + 30 + gy * 12, 12, 5, Lit(b, 0.5f), Dark(a, 0.3f), gx + gy);
+                using var stitch = Stroke(A(C("FFFFFF"), 0.8f), 3);
+                stitch.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
+                c.DrawRoundRect(x + 14, y + 14, 122, 122, 8, 8, stitch);
+            }
+        }
+        Finish(c, C("FFFFF0"), C("402020"));
+    }
+
+    private static void Mandala(SKCanvas c, Rng r)
+    {
+        using (var p = Radial(new SKPoint(450, 450), 640, C("FFF4E0"), C("F0C890"), C("2A6A7A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var ring = 9; ring >= 1; ring--)
+        {
+            var rad = ring * 48f;
+            var n = 6 + ring * 2;
+            var col = Hsv(170 + ring * 22, 0.55f, 0.9f - ring * 0.03f);
+            for (var k = 0; k < n; k++)
+            {
+                var a = k * MathF.Tau / n + ring * 0.3f;
+                var x = 450 + MathF.Cos(a) * rad;
+                var y = 450 + MathF.Sin(a) * rad;
+                c.Save();
+                c.Translate(x, y);
+                c.RotateRadians(a);
+                Oval(c, 0, 0, 26, 12 + ring, col);
+                Oval(c, 0, 0, 12, 5 + ring * 0.4f, Lit(col, 0.5f));
+                c.Restore();
+            }
+            Ring(c, 450, 450, rad - 24, 4, A(C("4A2A3A"), 0.5f));
+        }
+        using (var st = Star(450, 450, 50, 24, 8)) Path(c, st, C("E0503A"));
+        Circle(c, 450, 450, 16, C("FFE070"));
+        foreach (var (x, y) in new[] { (70f, 70f), (830f, 70f), (70f, 830f), (830f, 830f) })
+        {
+            for (var k = 0; k < 8; k++) Leaf(c, x, y, 60, k * 45 + x * 0.1f, Hsv(x + y * 0.3f, 0.5f, 0.8f));
+            Circle(c, x, y, 14, C("FFE070"));
+        }
+        Finish(c, C("FFFFFF"), C("102A30"));
+    }
+
+    private static void Honeycomb(SKCanvas c, Rng r)
+    {
+        Rect(c, 0, 0, 900, 900, C("5A3A10"));
+        var rad = 52f;
+        var dx = rad * MathF.Sqrt(3);
+        for (var row = -1; row < 13; row++)
+        {
+            for (var col = -1; col < 11; col++)
+            {
+                var x = col * dx + (row % 2 == 0 ? 0 : dx / 2);
+                var y = row * rad * 1.5f;
+                var fill = (col * 5 + row * 3) % 7;
+                var depth = (x + y) / 1800f;
+                var cell = Mix(C("FFD24A"), C("E88A1A"), depth + r.R(-0.1f, 0.1f));
+                using var hex = Polygon(x, y, rad - 4, 6, 30);
+                if (fill == 0) { Path(c, hex, C("F8E8B0")); using var inner = Polygon(x, y, rad - 18, 6, 30); Path(c, inner, C("F0D890")); }
+                else if (fill == 1) { Path(c, hex, C("8A5A18")); using var inner = Polygon(x, y, rad - 16, 6, 30); Path(c, inner, C("6A4010")); }
+                else
+                {
+                    PathV(c, hex, y - rad, y + rad, Lit(cell, 0.3f), cell);
+                    Oval(c, x - 12, y - 16, 12, 6, A(SKColors.White, 0.5f));
+                }
+                PathStroke(c, hex, 5, C("C07A10"));
+            }
+        }
+        for (var i = 0; i < 11; i++)
+        {
+            var x = 70 + (i * 331) % 780;
+            var y = 70 + (i * 223) % 780;
+            c.Save();
+            c.Translate(x, y);
+            c.RotateDegrees(r.R(-40, 40));
+            Oval(c, -10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
+            Oval(c, 10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
+            Oval(c, 0, 0, 30, 20, C("FFD030"));
+            Rect(c, -12, -20, 8, 40, C("2A1A10"));
+            Rect(c, 6, -19, 8, 38, C("2A1A10"));
+            Circle(c, -30, -2, 12, C("2A1A10"));
+            Circle(c, -34, -6, 4, SKColors.White);
+            c.Restore();
+        }
+        Finish(c, C("FFF8D0"), C("2A1000"));
+    }
+
+    private static void Owls(SKCanvas c, Rng r)
+    {
+        Sky(c, C("2A2A5A"), C("6A4A8A"), C("C88AA8"), 900);
+        Circle(c, 700, 200, 120, C("FFF0C0"));
+        Circle(c, 660, 170, 20, A(C("E0D0A0"), 0.6f));
+        Circle(c, 740, 240, 30, A(C("E0D0A0"), 0.6f));
+        Stars(c, r, 140, new SKRect(0, 0, 900, 600), C("FFFFF0"));
+        Line(c, -20, 520, 920, 420, 40, C("5A3A2A"));
+        Line(c, 300, 470, 120, 200, 24, C("5A3A2A"));
+        Line(c, -20, 760, 920, 700, 46, C("4A2A20"));
+        for (var i = 0; i < 40; i++) Leaf(c, r.R(0, 900), r.R(380, 800), r.R(20, 40), r.R(0, 360), Hsv(r.R(80, 140), 0.5f, 0.6f));
+        var owlCols = new[] { C("C88A5A"), C("8A6A9A"), C("D8B080"), C("A06A4A"), C("E8A070") };
+        var spots = new[] { (150f, 470f), (420f, 445f), (700f, 410f), (230f, 720f), (540f, 710f), (800f, 690f), (170f, 220f) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (x, y) = spots[i];
+            var s = r.R(50, 70);
+            var col = owlCols[i % owlCols.Length];
+            Oval(c, x, y - s, s * 0.8f, s, col);
+            Oval(c, x, y - s * 0.7f, s * 0.5f, s * 0.6f, Lit(col, 0.4f));
+            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.9f + (k / 3) * s * 0.25f + s * 0.3f, 6, 4, Dark(col, 0.3f));
+            Poly(c, col, x - s * 0.7f, y - s * 1.7f, x - s * 0.4f, y - s * 1.6f, x - s * 0.6f, y - s * 2.0f);
+            Poly(c, col, x + s * 0.7f, y - s * 1.7f, x + s * 0.4f, y - s * 1.6f, x + s * 0.6f, y - s * 2.0f);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.28f, SKColors.White);
+                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.15f, C("F0B020"));
+                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.08f, Pal.Ink);
+            }
+            Poly(c, C("F0A020"), x - 8, y - s * 1.28f, x + 8, y - s * 1.28f, x, y - s * 1.1f);
+        }
+        Finish(c, C("FFE0F0"), C("0A0820"));
+    }
+
+    private static void Planets(SKCanvas c, Rng r)
+    {
+        using (var p = Radial(new SKPoint(300, 300), 900, C("3A2A7A"), C("0A0A28"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 5; i++) Glow(c, r.R(0, 900), r.R(0, 900), r.R(150, 300), A(Hsv(r.R(200, 330), 0.6f, 0.8f), 0.3f));
+        Stars(c, r, 320, new SKRect(0, 0, 900, 900), C("FFFFF0"), 4);
+        var planets = new[] { (200f, 220f, 110f, C("F0A060")), (650f, 300f, 80f, C("6AC0F0")), (420f, 640f, 150f, C("C070D0")), (780f, 720f, 60f, C("F0E070")), (110f, 700f, 50f, C("70E0A0")), (760f, 90f, 35f, C("FF7070")) };
+        foreach (var (x, y, rad, col) in planets)
+        {
+            using (var p = Radial(new SKPoint(x - rad * 0.4f, y - rad * 0.4f), rad * 1.6f, Lit(col, 0.4f), col, Dark(col, 0.5f))) c.DrawCircle(x, y, rad, p);
+            c.Save();
+            using (var clip = new SKPath()) { clip.AddCircle(x, y, rad); c.ClipPath(clip, SKClipOperation.Intersect, true); }
+            for (var b = 0; b < 5; b++) Rect(c, x - rad, y - rad + b * rad * 0.45f + r.R(0, 10), rad * 2, rad * 0.12f, A(Dark(col, 0.3f), 0.4f));
+            c.Restore();
+            if (rad > 100 || rad < 40) { using var ring = Stroke(A(Lit(col, 0.5f), 0.8f), rad * 0.08f); c.DrawOval(x, y, rad * 1.7f, rad * 0.35f, ring); }
+        }
+        Rect(c, 520, 430, 40, 90, SKColors.White, 18);
+        Poly(c, C("E0503A"), 520, 450, 540, 400, 560, 450);
+        Circle(c, 540, 465, 10, C("6AC0F0"));
+        Poly(c, C("FFB040"), 525, 520, 540, 570, 555, 520);
+        Finish(c, C("C8A8FF"), C("000000"));
+    }
+}

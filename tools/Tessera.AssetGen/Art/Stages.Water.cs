@@ -1,0 +1,229 @@
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+using static Tessera.AssetGen.Art.Motif;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Sea, shore, pond and reef.</summary>
+public static partial class Stages
+{
+    private static void Lighthouse(SKCanvas c, Rng r)
+    {
+        Sky(c, C("9ED9F5"), C("F5C7A0"), C("E6F6FF"), 520);
+        Cloud(c, 150, 110, 60, SKColors.White);
+        Cloud(c, 420, 200, 40, A(SKColors.White, 0.8f));
+        Cloud(c, 760, 90, 55, SKColors.White);
+        for (var i = 0; i < 5; i++) Bird(c, r.R(300, 800), r.R(60, 300), r.R(10, 18), C("4A5A70"));
+        Cloud(c, 90, 380, 45, A(SKColors.White, 0.85f));
+        Cloud(c, 300, 330, 35, A(SKColors.White, 0.75f));
+        Poly(c, C("7A9AB8"), 0, 485, 60, 430, 140, 450, 220, 485);
+        Poly(c, C("8AAAC8"), 330, 485, 380, 455, 460, 485);
+        Waves(c, r, 480, 900, C("1E6A9A"), C("7CC7E5"), SKColors.White);
+        Poly(c, C("8C7A6A"), 520, 900, 560, 600, 700, 560, 900, 620, 900, 900);
+        for (var i = 0; i < 30; i++) Circle(c, r.R(540, 900), r.R(620, 900), r.R(6, 20), A(C("6B5A4C"), 0.6f));
+        Poly(c, SKColors.White, 650, 590, 670, 300, 730, 300, 750, 590);
+        for (var i = 0; i < 3; i++) Poly(c, C("E0463C"), 654 - i * -4 + i * 2, 540 - i * 85, 665 - i * -2, 500 - i * 85, 735 + i * -2, 500 - i * 85, 746 - i * 2, 540 - i * 85);
+        Rect(c, 655, 265, 90, 40, C("2E3A4A"), 6);
+        Rect(c, 668, 272, 64, 28, C("FFE58A"), 4);
+        Poly(c, C("E0463C"), 645, 265, 700, 215, 755, 265);
+        Glow(c, 700, 285, 160, A(C("FFF3B0"), 0.6f));
+        for (var i = 0; i < 14; i++)
+        {
+            var bx = r.R(20, 520);
+            var by = r.R(470, 880);
+            if (i % 3 == 0) { Oval(c, bx, by, r.R(20, 40), r.R(8, 14), C("6B5A4C")); Oval(c, bx - 6, by - 4, 10, 4, A(SKColors.White, 0.5f)); }
+            else { Rect(c, bx - 8, by - 24, 16, 24, i % 2 == 0 ? C("E0463C") : C("F0C040"), 6); Oval(c, bx, by, 18, 5, A(SKColors.White, 0.6f)); }
+        }
+        Boat(c, 200, 640, 60, C("C0503A"), C("FFF6E6"));
+        Boat(c, 380, 560, 30, C("3A6A90"), C("FFE0A0"));
+        for (var i = 0; i < 40; i++) Oval(c, r.R(0, 500), r.R(700, 900), r.R(10, 30), r.R(2, 5), A(SKColors.White, r.R(0.3f, 0.7f)));
+        Finish(c, C("FFF0D0"), C("103050"));
+    }
+
+    private static void KoiPond(SKCanvas c, Rng r)
+    {
+        using (var p = Radial(new SKPoint(450, 450), 650, C("5FB8A8"), C("1E5A5A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 14; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(20, 90), 3, A(SKColors.White, 0.2f));
+        for (var i = 0; i < 50; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(8, 30), A(C("2E6A60"), 0.35f));
+        var kois = new[] { (C("FF7A3A"), C("FFFFFF")), (C("FFFFFF"), C("E8402A")), (C("F5C040"), C("FF8A3A")), (C("2A2A2A"), C("FF6A3A")) };
+        for (var i = 0; i < 11; i++)
+        {
+            var (body, fin) = kois[i % kois.Length];
+            c.Save();
+            var x = 80 + (i * 293) % 760;
+            var y = 80 + (i * 181) % 760;
+            c.Translate(x, y);
+            c.RotateDegrees(r.R(0, 360));
+            Fish(c, 0, 0, r.R(90, 140), body, fin, i % 2 == 0);
+            Circle(c, r.R(-20, 20), r.R(-10, 10), 10, A(fin, 0.8f));
+            c.Restore();
+        }
+        for (var i = 0; i < 9; i++)
+        {
+            var x = r.R(40, 860);
+            var y = r.R(40, 860);
+            var rad = r.R(40, 70);
+            using var pad = new SKPath();
+            pad.AddArc(new SKRect(x - rad, y - rad, x + rad, y + rad), r.R(0, 360), 320);
+            pad.LineTo(x, y);
+            pad.Close();
+            Path(c, pad, C("4FA04A"));
+            PathStroke(c, pad, 3, C("2E7030"));
+            if (i % 3 == 0) Flower(c, x + rad * 0.3f, y, 22, 8, C("FFB0C8"), C("FFE070"), r.R(0, 6));
+        }
+        for (var i = 0; i < 40; i++) Oval(c, r.R(0, 900), r.R(0, 900), r.R(6, 16), r.R(3, 6), A(SKColors.White, 0.35f));
+        for (var i = 0; i < 22; i++) Circle(c, r.R(0, 900) < 450 ? r.R(0, 60) : r.R(840, 900), r.R(0, 900), r.R(20, 45), Hsv(30, 0.15f, r.R(0.5f, 0.75f)));
+        Finish(c, C("E0FFF0"), C("042020"));
+    }
+
+    private static void CoralReef(SKCanvas c, Rng r)
+    {
+        using (var p = Vertical(0, 900, C("5FD0E8"), C("0E4A7A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 8; i++)
+        {
+            using var p = Linear(new SKPoint(100 + i * 100, 0), new SKPoint(40 + i * 110, 600), A(SKColors.White, 0.25f), A(SKColors.White, 0));
+            Poly(c, SKColors.White, 0, 0, 0, 0, 0, 0);
+            using var path = new SKPath();
+            path.MoveTo(80 + i * 110, 0);
+            path.LineTo(130 + i * 110, 0);
+            path.LineTo(60 + i * 100, 600);
+            path.LineTo(20 + i * 100, 600);
+            path.Close();
+            c.DrawPath(path, p);
+        }
+        Ridge(c, r, 780, 30, C("E8D0A0"), C("B89A6A"), C("FFF0C8"), 80);
+        var corals = new[] { C("FF6F91"), C("FF9A5A"), C("C490E4"), C("FFD05A"), C("5AE0C0") };
+        for (var i = 0; i < 14; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(700, 880);
+            var col = corals[r.I(0, corals.Length)];
+            for (var b = 0; b < 6; b++)
+            {
+                var a = -90 + r.R(-50, 50);
+                var len = r.R(60, 150);
+                var ex = x + MathF.Cos(a * MathF.PI / 180) * len;
+                var ey = y + MathF.Sin(a * MathF.PI / 180) * len;
+                Line(c, x, y, ex, ey, r.R(10, 18), col);
+                Circle(c, ex, ey, 12, Lit(col, 0.3f));
+            }
+        }
+        for (var i = 0; i < 12; i++) Circle(c, r.R(0, 900), r.R(760, 900), r.R(20, 40), Hsv(r.R(0, 60), 0.6f, 0.9f));
+        var fish = new[] { (C("FFB020"), C("2A5AB0")), (C("3A8AF0"), C("FFE070")), (C("FF5A3A"), C("FFFFFF")), (C("B05AE0"), C("FFD0F0")) };
+        for (var i = 0; i < 16; i++)
+        {
+            var (body, fin) = fish[i % fish.Length];
+            Fish(c, 60 + (i * 337) % 800, 60 + (i * 211) % 620, r.R(50, 100), body, fin, i % 3 == 0);
+        }
+        for (var i = 0; i < 60; i++) Ring(c, r.R(0, 900), r.R(0, 700), r.R(3, 10), 2, A(SKColors.White, 0.6f));
+        Finish(c, C("E0FFFF"), C("001A30"));
+    }
+
+    private static void Harbour(SKCanvas c, Rng r)
+    {
+        Sky(c, C("F8C8A0"), C("A8C8F0"), C("FFF0E0"), 420);
+        Cloud(c, 200, 100, 60, A(SKColors.White, 0.9f));
+        Cloud(c, 700, 150, 70, A(SKColors.White, 0.8f));
+        var walls = new[] { C("F2D0A0"), C("E89A7A"), C("A8D0E0"), C("F0E0F0"), C("D8E8A0"), C("F0B060") };
+        var x = 0f;
+        while (x < 900)
+        {
+            var w = r.R(50, 90);
+            var h = r.R(120, 220);
+            RectV(c, x, 420 - h, w, h, walls[r.I(0, walls.Length)], Dark(walls[r.I(0, walls.Length)], 0.1f));
+            Rect(c, x - 4, 420 - h - 14, w + 8, 16, C("B0503A"), 4);
+            for (var wy = 420 - h + 20; wy < 400; wy += 36)
+                for (var wx = x + 10; wx < x + w - 14; wx += 24)
+                    Rect(c, wx, wy, 12, 20, C("3A5A7A"), 6);
+            x += w;
+        }
+        Rect(c, 0, 410, 900, 30, C("A89A8A"));
+        Waves(c, r, 440, 900, C("1E5A8A"), C("4FA0C8"), C("D0F0FF"));
+        for (var i = 0; i < 6; i++)
+        {
+            var bx = 90 + i * 150 + r.R(-20, 20);
+            var by = 520 + (i % 3) * 120f;
+            Boat(c, bx, by, r.R(45, 70), r.Pick(new[] { C("E0503A"), C("F0C040"), C("3A8AD0"), C("FFFFFF") }), r.Pick(new[] { C("FFF6E6"), C("FFB0A0"), C("A0E0D0") }));
+            Oval(c, bx, by + 30, 70, 8, A(Pal.Ink, 0.25f));
+        }
+        for (var i = 0; i < 5; i++) Bird(c, r.R(100, 800), r.R(40, 200), 14, C("5A5A6A"));
+        Finish(c, C("FFF0D8"), C("0A2040"));
+    }
+
+    private static void Island(SKCanvas c, Rng r)
+    {
+        Sky(c, C("40B8F0"), C("A0E8F8"), C("E8FFFF"), 420);
+        Sun(c, 160, 110, 60, C("FFF6B0"), 14);
+        Cloud(c, 520, 90, 55, SKColors.White);
+        Cloud(c, 800, 170, 40, SKColors.White);
+        Waves(c, r, 400, 900, C("0E7A9A"), C("5AD8E0"), C("FFFFFF"));
+        Oval(c, 480, 560, 330, 90, C("F8E0A8"));
+        Oval(c, 480, 545, 300, 70, C("FFF0C0"));
+        Ridge(c, r, 470, 30, C("5AB050"), C("3A8A3A"), null, 0, 560);
+        c.Save();
+        using (var clip = new SKPath()) { clip.AddOval(new SKRect(150, 400, 810, 640)); c.ClipPath(clip, SKClipOperation.Difference); }
+        c.Restore();
+        foreach (var (px, tilt) in new[] { (330f, -12f), (520f, 8f), (640f, -4f) })
+        {
+            using var trunk = new SKPath();
+            trunk.MoveTo(px, 560);
+            trunk.QuadTo(px + tilt * 4, 420, px + tilt * 6, 300);
+            PathStroke(c, trunk, 16, C("8A5A3A"));
+            for (var k = 0; k < 7; k++) Leaf(c, px + tilt * 6, 300, r.R(90, 130), k * 51 + r.R(-10, 10), C("3F9A4A"));
+            Circle(c, px + tilt * 6, 310, 12, C("6A4A2A"));
+        }
+        for (var i = 0; i < 20; i++) Circle(c, r.R(200, 760), r.R(560, 620), r.R(3, 7), A(C("E8C080"), 0.8f));
+        Boat(c, 780, 700, 50, C("E0503A"), C("FFFFFF"));
+        for (var i = 0; i < 12; i++) Fish(c, r.R(40, 860), r.R(680, 880), r.R(30, 50), C("FFB040"), C("FF6A3A"), r.F() < 0.5f);
+        using (var st = Star(120, 820, 30, 14)) Path(c, st, C("FF7A5A"));
+        using (var st = Star(820, 840, 24, 10)) Path(c, st, C("FFD05A"));
+        Finish(c, C("FFFFE0"), C("003040"));
+    }
+
+    private static void Jellyfish(SKCanvas c, Rng r)
+    {
+        using (var p = Vertical(0, 900, C("1A3A8A"), C("050A2A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 6; i++)
+        {
+            using var path = new SKPath();
+            path.MoveTo(100 + i * 140, 0); path.LineTo(160 + i * 140, 0); path.LineTo(60 + i * 120, 700); path.LineTo(30 + i * 120, 700); path.Close();
+            using var p = Vertical(0, 700, A(C("8AD0FF"), 0.22f), A(C("8AD0FF"), 0));
+            c.DrawPath(path, p);
+        }
+        for (var i = 0; i < 120; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(C("C0F0FF"), r.R(0.3f, 0.8f)));
+        var cols = new[] { C("FF8AD0"), C("8AE0FF"), C("C8A0FF"), C("FFD08A"), C("8AFFC8") };
+        for (var i = 0; i < 12; i++)
+        {
+            var x = 70 + (i * 313) % 780;
+            var y = 80 + (i * 197) % 620;
+            var s = r.R(40, 85);
+            var col = cols[i % cols.Length];
+            Glow(c, x, y, s * 2.2f, A(col, 0.3f));
+            for (var t = 0; t < 6; t++)
+            {
+                using var tent = new SKPath();
+                var tx = x - s * 0.7f + t * s * 0.28f;
+                tent.MoveTo(tx, y);
+                tent.CubicTo(tx + r.R(-30, 30), y + s, tx + r.R(-30, 30), y + s * 1.6f, tx + r.R(-20, 20), y + s * 2.4f);
+                PathStroke(c, tent, 4, A(col, 0.7f));
+            }
+            using var bell = new SKPath();
+            bell.AddArc(new SKRect(x - s, y - s, x + s, y + s * 0.6f), 180, 180);
+            bell.Close();
+            PathV(c, bell, y - s, y, A(Lit(col, 0.5f), 0.95f), A(col, 0.8f));
+            Oval(c, x - s * 0.3f, y - s * 0.55f, s * 0.25f, s * 0.12f, A(SKColors.White, 0.6f));
+        }
+        Ridge(c, r, 860, 20, C("2A3A5A"), C("0A1020"), C("4A6A9A"), 60);
+        for (var i = 0; i < 16; i++)
+        {
+            using var weed = new SKPath();
+            var x = r.R(0, 900);
+            weed.MoveTo(x, 900);
+            weed.CubicTo(x + r.R(-40, 40), 820, x + r.R(-40, 40), 760, x + r.R(-30, 30), r.R(640, 760));
+            PathStroke(c, weed, r.R(6, 12), Hsv(r.R(120, 180), 0.6f, 0.55f));
+        }
+        for (var i = 0; i < 30; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(4, 14), 2, A(C("C0F0FF"), 0.5f));
+        Finish(c, C("C0E0FF"), C("000010"));
+    }
+}
