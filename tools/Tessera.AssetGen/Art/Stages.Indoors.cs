@@ -62,47 +62,142 @@ public static partial class Stages
 
     private static void FruitBowl(SKCanvas c, Rng r)
     {
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 500), C("3E5A7A"), C("7A5A8A"))) c.DrawRect(0, 0, 900, 520, p);
-        for (var i = 0; i < 12; i++) Rect(c, i * 80 + 10, 0, 6, 520, A(SKColors.White, 0.08f));
-        Rect(c, 620, 60, 220, 280, C("C8A060"), 6);
-        using (var p = Vertical(75, 325, C("F5D8A0"), C("E89A6A"))) c.DrawRect(635, 75, 190, 250, p);
-        Circle(c, 730, 200, 50, C("FFF4C8"));
-        using (var p = Vertical(520, 900, C("E8C8A0"), C("B88858"))) c.DrawRect(0, 520, 900, 380, p);
-        for (var i = 0; i < 14; i++) Line(c, 0, 540 + i * 26, 900, 540 + i * 26 + r.R(-6, 6), 3, A(C("8A5A30"), 0.35f));
-        for (var x = 0; x < 900; x += 90) for (var y = 560; y < 900; y += 90) Rect(c, x + (y / 90 % 2) * 45, y, 45, 45, A(C("D04A4A"), 0.25f));
-        Oval(c, 430, 700, 300, 60, A(Pal.Ink, 0.25f));
+        // A kitchen still life in morning light: sprigged wallpaper, an open window on the garden, a shelf of
+        // jars, and a bowl heaped with fruit on a checked cloth laid at a slant.
+        using (var p = Vertical(0, 560, C("F4D8B0"), C("D8A878"))) c.DrawRect(0, 0, 900, 560, p);
+        for (var i = 0; i < 70; i++)
+        {
+            var x = (i * 137) % 900 + r.R(-10, 10);
+            var y = (i * 89) % 540 + r.R(-10, 10);
+            Line(c, x, y, x + 10, y - 22, 3, C("9A7A4A"));
+            Leaf(c, x + 4, y - 8, 14, -150, A(C("7A9A5A"), 0.8f));
+            Flower(c, x + 10, y - 24, 7, 5, Hsv(r.R(330, 380), 0.45f, 0.95f), C("F0C040"), r.R(0, 6));
+        }
+        // Window with a garden beyond.
+        Rect(c, 560, 40, 290, 330, C("F4EEE4"), 8);
+        c.Save();
+        c.ClipRect(new SKRect(576, 56, 834, 350));
+        using (var p = Vertical(56, 350, C("8ACBF0"), C("D8F0E0"))) c.DrawRect(576, 56, 258, 294, p);
+        Paint.Cloud(c, r, 650, 100, 34, C("FFFFFF"), C("C8D8EC"));
+        Ridge(c, r, 250, 20, C("8AC870"), C("5A9A4A"), C("B8E890"), 40, 350);
+        for (var i = 0; i < 4; i++) Tree(c, r, 600 + i * 70 + r.R(-10, 10), 270 + (i % 2) * 10, r.R(40, 60), Hsv(90 + i * 12, 0.55f, 0.65f), C("6A4A2A"));
+        for (var i = 0; i < 18; i++) Flower(c, r.R(580, 830), r.R(300, 345), 6, 5, Hsv(r.R(0, 60), 0.6f, 1f), C("FFFFFF"), r.R(0, 6));
+        c.Restore();
+        Line(c, 705, 56, 705, 350, 10, C("F4EEE4"));
+        Line(c, 576, 200, 834, 200, 10, C("F4EEE4"));
+        foreach (var side in new[] { 548f, 820f })
+        {
+            using var curtain = new SKPath();
+            curtain.MoveTo(side, 30); curtain.LineTo(side + 44, 30); curtain.QuadTo(side + 10 + (side < 600 ? 40 : -10), 220, side + 30, 400); curtain.LineTo(side - 6, 400); curtain.Close();
+            PathV(c, curtain, 30, 400, C("E87A6A"), C("B8504A"));
+            for (var k = 0; k < 5; k++) Line(c, side + 8 + k * 7, 40, side + 6 + k * 6, 390, 2, A(C("FFD0C0"), 0.5f));
+        }
+        Rect(c, 530, 24, 340, 12, C("8A5A3A"), 6);
+        Rect(c, 546, 370, 318, 18, C("E8E0D4"), 4);
+        Rect(c, 600, 340, 40, 30, C("C8703A"), 6);
+        for (var k = 0; k < 5; k++) Leaf(c, 620, 340, r.R(24, 40), -90 + r.R(-60, 60), C("4F9A4A"));
+        // Shelf of jars and a hanging copper pan.
+        Rect(c, 40, 170, 400, 16, C("8A5A3A"), 4);
+        var jars = new[] { C("E8B040"), C("C84A4A"), C("9AC060"), C("F0E0C0"), C("7A4A8A"), C("F08A3A") };
+        var jx = 56f;
+        for (var i = 0; i < 7; i++)
+        {
+            var w = r.R(34, 52);
+            var h = r.R(50, 90);
+            Rect(c, jx, 170 - h, w, h, A(C("F4FAFF"), 0.55f), 8);
+            Rect(c, jx + 4, 170 - h * 0.75f, w - 8, h * 0.7f, jars[i % jars.Length], 6);
+            Rect(c, jx - 2, 170 - h - 8, w + 4, 10, C("B88A5A"), 3);
+            Rect(c, jx + 8, 170 - h * 0.55f, w - 16, 14, C("FFF8E8"), 2);
+            jx += w + r.R(6, 16);
+        }
+        Line(c, 230, 190, 230, 250, 3, C("5A3A2A"));
+        Circle(c, 230, 290, 42, C("C87040"));
+        Circle(c, 222, 282, 30, C("E89A60"));
+        Clock(c, 96, 372, 52);
+        Rect(c, 452, 44, 84, 74, C("8A5A3A"), 4);
+        using (var p = Vertical(52, 110, C("F0C080"), C("C86A5A"))) c.DrawRect(460, 52, 68, 58, p);
+        Circle(c, 494, 74, 10, C("FFF0C0"));
+        Poly(c, C("6A5A8A"), 460, 110, 482, 84, 500, 100, 514, 88, 528, 110);
+        Line(c, 470, 200, 470, 214, 4, C("5A3A2A"));
+        using (var towel = new SKPath())
+        {
+            towel.MoveTo(446, 214); towel.LineTo(494, 214); towel.LineTo(500, 296); towel.LineTo(440, 296); towel.Close();
+            Path(c, towel, C("FFF6EC"));
+        }
+        for (var k = 0; k < 3; k++) Line(c, 444, 240 + k * 18, 498, 240 + k * 18, 5, C("4A8AC0"));
+        Line(c, 360, 230, 360, 300, 3, C("7A5A3A"));
+        for (var k = 0; k < 6; k++)
+        {
+            var gx = 344 + (k % 3) * 16;
+            var gy = 310 + (k / 3) * 30 + (k % 2) * 6;
+            Oval(c, gx, gy, 12, 15, C("F4ECDC"));
+            Line(c, gx, gy - 14, 360, 300, 2, C("B8A888"));
+            Line(c, gx - 3, gy - 6, gx - 3, gy + 8, 1.5f, A(C("C8B898"), 0.8f));
+        }
+        Rect(c, 190, 360, 90, 110, C("FFF8EC"), 4);
+        Rect(c, 190, 360, 90, 24, C("D8404A"), 4);
+        for (var k = 0; k < 12; k++) Rect(c, 198 + (k % 4) * 20, 392 + (k / 4) * 24, 14, 16, k == 6 ? C("F0A040") : C("E8DCC8"), 2);
+        // The table and its slanted checked cloth.
+        using (var p = Vertical(520, 900, C("C89A6A"), C("8A5A34"))) c.DrawRect(0, 520, 900, 380, p);
+        for (var i = 0; i < 16; i++) Line(c, 0, 540 + i * 24 + r.R(-4, 4), 900, 536 + i * 24 + r.R(-4, 4), 2, A(C("6A4020"), 0.3f));
+        c.Save();
+        using (var cloth = new SKPath())
+        {
+            cloth.MoveTo(60, 560); cloth.LineTo(820, 540); cloth.LineTo(900, 900); cloth.LineTo(-20, 900); cloth.Close();
+            c.ClipPath(cloth, SKClipOperation.Intersect, true);
+            Rect(c, -20, 520, 940, 400, C("FFF6EC"));
+            c.RotateDegrees(-9, 450, 720);
+            for (var gx = -6; gx < 30; gx++)
+                for (var gy = -6; gy < 20; gy++)
+                    if ((gx + gy) % 2 == 0) Rect(c, gx * 43 - 100, 480 + gy * 43, 43, 43, A(C("D8404A"), 0.55f + ((gx * 7 + gy * 3) % 5) * 0.06f));
+        }
+        c.Restore();
+        Oval(c, 430, 740, 310, 56, A(Pal.Ink, 0.28f));
+        // Fruit behind the bowl rim, then the bowl, then fruit spilling in front.
+        for (var i = 0; i < 16; i++) Circle(c, 560 + (i % 4) * 26 + (i / 4 % 2) * 13, 470 + (i / 4) * 24, 16, Mix(C("7A3E9A"), C("A05AB0"), r.F()));
+        Line(c, 600, 460, 612, 430, 6, C("5A3A1A"));
+        Circle(c, 300, 560, 88, C("E84A3A"));
+        Circle(c, 272, 530, 24, A(SKColors.White, 0.35f));
+        Line(c, 300, 472, 310, 446, 8, C("5A3A1A"));
+        Leaf(c, 310, 455, 50, -20, C("5AA04A"));
+        Circle(c, 460, 540, 96, C("F39A2A"));
+        for (var i = 0; i < 40; i++) Circle(c, 460 + r.R(-80, 80), 540 + r.R(-80, 80), 2.5f, A(C("C06A10"), 0.5f));
+        Circle(c, 430, 505, 24, A(SKColors.White, 0.3f));
+        using (var pear = new SKPath())
+        {
+            pear.AddCircle(640, 590, 56); pear.AddCircle(628, 520, 36);
+            Path(c, pear, C("B5D84A"));
+        }
+        Circle(c, 612, 506, 12, A(SKColors.White, 0.35f));
+        Line(c, 626, 486, 632, 462, 6, C("5A3A1A"));
         using (var bowl = new SKPath())
         {
-            bowl.AddArc(new SKRect(150, 440, 710, 780), 0, 180);
+            bowl.AddArc(new SKRect(150, 440, 710, 790), 0, 180);
             bowl.Close();
-            PathV(c, bowl, 600, 780, C("4FA8C8"), C("23708A"));
+            PathV(c, bowl, 600, 790, C("4FA8C8"), C("23708A"));
         }
-        for (var i = 0; i < 8; i++) Circle(c, 220 + i * 60, 680 + MathF.Sin(i) * 10, 12, C("FFE58A"));
-        Circle(c, 300, 560, 90, C("E84A3A"));
-        Circle(c, 270, 530, 25, A(SKColors.White, 0.35f));
-        Line(c, 300, 470, 310, 445, 8, C("5A3A1A"));
-        Leaf(c, 310, 455, 50, -20, C("5AA04A"));
-        Circle(c, 470, 540, 100, C("F39A2A"));
-        for (var i = 0; i < 30; i++) Circle(c, 470 + r.R(-80, 80), 540 + r.R(-80, 80), 3, A(C("C06A10"), 0.5f));
-        Circle(c, 440, 505, 25, A(SKColors.White, 0.3f));
-        Oval(c, 620, 560, 70, 95, C("B5D84A"));
-        Circle(c, 600, 520, 18, A(SKColors.White, 0.35f));
-        for (var i = 0; i < 14; i++) Circle(c, 560 + (i % 4) * 28 + (i / 4 % 2) * 14, 420 + (i / 4) * 26, 18, C("7A3E9A"));
-        Line(c, 600, 400, 610, 380, 6, C("5A3A1A"));
+        Oval(c, 430, 615, 280, 16, C("6AC0E0"));
+        for (var i = 0; i < 8; i++) Circle(c, 220 + i * 60, 688 + MathF.Sin(i) * 10, 11, C("FFE58A"));
+        for (var i = 0; i < 7; i++) Flower(c, 250 + i * 62, 730, 9, 6, C("FFFFFF"), C("E84A6A"), i);
         using (var ban = new SKPath())
         {
-            ban.MoveTo(160, 600);
-            ban.QuadTo(380, 700, 560, 560);
-            ban.QuadTo(400, 660, 160, 600);
+            ban.MoveTo(150, 610); ban.QuadTo(370, 700, 560, 590); ban.QuadTo(400, 670, 150, 610);
             Path(c, ban, C("FFD84A"));
+            PathStroke(c, ban, 3, C("C8A030"));
         }
-        Circle(c, 760, 760, 60, C("E84A6A"));
-        Circle(c, 780, 740, 14, A(SKColors.White, 0.4f));
-        Circle(c, 110, 800, 40, C("7A2A3A"));
-        Circle(c, 150, 820, 40, C("8A3A4A"));
-        Line(c, 110, 760, 140, 720, 4, C("4A7A2A"));
-        Line(c, 150, 780, 140, 720, 4, C("4A7A2A"));
-        for (var i = 0; i < 8; i++) Oval(c, 720 + i * 18 - 60, 860 - (i % 2) * 8, 10, 6, C("A86A3A"));
+        Circle(c, 770, 770, 58, C("E84A6A"));
+        Circle(c, 790, 748, 14, A(SKColors.White, 0.4f));
+        Line(c, 770, 712, 778, 690, 5, C("5A3A1A"));
+        Circle(c, 110, 800, 38, C("7A2A3A"));
+        Circle(c, 152, 822, 38, C("8A3A4A"));
+        Line(c, 110, 762, 140, 720, 4, C("4A7A2A"));
+        Line(c, 152, 784, 140, 720, 4, C("4A7A2A"));
+        Leaf(c, 140, 720, 30, -40, C("5AA04A"));
+        using (var lemon = new SKPath()) { lemon.AddOval(new SKRect(560, 800, 660, 866)); Path(c, lemon, C("F5D848")); }
+        Oval(c, 590, 818, 14, 7, A(SKColors.White, 0.4f));
+        Rect(c, 330, 820, 150, 12, C("D8D8E0"), 5);
+        Poly(c, C("E8E8F0"), 470, 814, 540, 826, 470, 838);
+        for (var i = 0; i < 8; i++) Oval(c, 690 + i * 22, 872 - (i % 2) * 8, 9, 6, C("A86A3A"));
         Finish(c, C("FFE8C0"), C("201020"));
     }
 

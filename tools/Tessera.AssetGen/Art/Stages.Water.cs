@@ -10,35 +10,101 @@ public static partial class Stages
 {
     private static void Lighthouse(SKCanvas c, Rng r)
     {
-        Sky(c, C("9ED9F5"), C("F5C7A0"), C("E6F6FF"), 520);
-        Cloud(c, 150, 110, 60, SKColors.White);
-        Cloud(c, 420, 200, 40, A(SKColors.White, 0.8f));
-        Cloud(c, 760, 90, 55, SKColors.White);
-        for (var i = 0; i < 5; i++) Bird(c, r.R(300, 800), r.R(60, 300), r.R(10, 18), C("4A5A70"));
-        Cloud(c, 90, 380, 45, A(SKColors.White, 0.85f));
-        Cloud(c, 300, 330, 35, A(SKColors.White, 0.75f));
-        Poly(c, C("7A9AB8"), 0, 485, 60, 430, 140, 450, 220, 485);
-        Poly(c, C("8AAAC8"), 330, 485, 380, 455, 460, 485);
-        Waves(c, r, 480, 900, C("1E6A9A"), C("7CC7E5"), SKColors.White);
-        Poly(c, C("8C7A6A"), 520, 900, 560, 600, 700, 560, 900, 620, 900, 900);
-        for (var i = 0; i < 30; i++) Circle(c, r.R(540, 900), r.R(620, 900), r.R(6, 20), A(C("6B5A4C"), 0.6f));
-        Poly(c, SKColors.White, 650, 590, 670, 300, 730, 300, 750, 590);
-        for (var i = 0; i < 3; i++) Poly(c, C("E0463C"), 654 - i * -4 + i * 2, 540 - i * 85, 665 - i * -2, 500 - i * 85, 735 + i * -2, 500 - i * 85, 746 - i * 2, 540 - i * 85);
-        Rect(c, 655, 265, 90, 40, C("2E3A4A"), 6);
-        Rect(c, 668, 272, 64, 28, C("FFE58A"), 4);
-        Poly(c, C("E0463C"), 645, 265, 700, 215, 755, 265);
-        Glow(c, 700, 285, 160, A(C("FFF3B0"), 0.6f));
-        for (var i = 0; i < 14; i++)
+        // Evening on a headland: the lamp is just lit, its beams sweep a sky of big lit clouds over a busy bay.
+        using (var p = Linear(new SKPoint(0, 0), new SKPoint(500, 520), C("2E4E8E"), C("7E8EC8"), C("F6B48A"))) c.DrawRect(0, 0, 900, 520, p);
+        Glow(c, 170, 470, 260, A(C("FFD8A0"), 0.7f));
+        Circle(c, 170, 462, 44, C("FFE6B0"));
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 480), C("8E9ED0"), 320, 30, 0.22f, -8, 0.3f);
+        var clouds = new[] { (110f, 90f, 70f), (330f, 60f, 55f), (560f, 130f, 80f), (840f, 70f, 60f), (250f, 250f, 60f), (470f, 300f, 45f), (820f, 240f, 50f), (60f, 330f, 40f), (640f, 390f, 30f), (90f, 200f, 38f), (390f, 190f, 42f), (870f, 340f, 38f), (300f, 380f, 30f) };
+        foreach (var (x, y, s) in clouds)
         {
-            var bx = r.R(20, 520);
-            var by = r.R(470, 880);
-            if (i % 3 == 0) { Oval(c, bx, by, r.R(20, 40), r.R(8, 14), C("6B5A4C")); Oval(c, bx - 6, by - 4, 10, 4, A(SKColors.White, 0.5f)); }
-            else { Rect(c, bx - 8, by - 24, 16, 24, i % 2 == 0 ? C("E0463C") : C("F0C040"), 6); Oval(c, bx, by, 18, 5, A(SKColors.White, 0.6f)); }
+            var warm = y / 420f;
+            Paint.Cloud(c, r, x, y, s, Mix(C("F4F0FF"), C("FFD8C0"), warm), Mix(C("7C7CB8"), C("C88A9A"), warm));
         }
-        Boat(c, 200, 640, 60, C("C0503A"), C("FFF6E6"));
-        Boat(c, 380, 560, 30, C("3A6A90"), C("FFE0A0"));
-        for (var i = 0; i < 40; i++) Oval(c, r.R(0, 500), r.R(700, 900), r.R(10, 30), r.R(2, 5), A(SKColors.White, r.R(0.3f, 0.7f)));
-        Finish(c, C("FFF0D0"), C("103050"));
+        using (var beam = new SKPath())
+        {
+            beam.MoveTo(700, 262); beam.LineTo(-40, 60); beam.LineTo(-40, 190); beam.Close();
+            using var p = Linear(new SKPoint(700, 262), new SKPoint(0, 120), A(C("FFF6C0"), 0.75f), A(C("FFF6C0"), 0.05f));
+            c.DrawPath(beam, p);
+        }
+        using (var beam = new SKPath())
+        {
+            beam.MoveTo(700, 262); beam.LineTo(940, 120); beam.LineTo(940, 200); beam.Close();
+            using var p = Linear(new SKPoint(700, 262), new SKPoint(900, 160), A(C("FFF6C0"), 0.7f), A(C("FFF6C0"), 0.1f));
+            c.DrawPath(beam, p);
+        }
+        for (var i = 0; i < 9; i++) Paint.Gull(c, r.R(200, 880), r.R(150, 440), r.R(9, 20), r.R(-20, 20), C("F8F4F0"));
+        // The far shore with its village, then the bay.
+        Poly(c, C("6A6A9A"), -10, 480, 40, 452, 120, 440, 190, 458, 260, 450, 330, 470, 380, 482, -10, 482);
+        for (var i = 0; i < 9; i++)
+        {
+            var hx = 30 + i * 32 + r.R(-6, 6);
+            var hy = 452 + MathF.Abs(hx - 150) * 0.08f;
+            Rect(c, hx, hy - 12, 18, 14, Hsv(r.R(0, 40), 0.3f, r.R(0.7f, 0.95f)));
+            Poly(c, C("A04A4A"), hx - 3, hy - 12, hx + 9, hy - 20, hx + 21, hy - 12);
+            if (r.F() < 0.6f) Rect(c, hx + 6, hy - 8, 5, 5, C("FFE08A"));
+        }
+        Paint.Water(c, r, 480, 900, C("8EA6D8"), C("1E4A7A"), C("FFE8C0"), 900);
+        Glow(c, 170, 520, 200, A(C("FFD8A0"), 0.45f));
+        for (var i = 0; i < 30; i++) Line(c, 170 + r.R(-90, 90), 490 + i * 9, 170 + r.R(-40, 40) + 30, 490 + i * 9, 3, A(C("FFE6B0"), 0.6f - i * 0.015f));
+        // Headland: cliff, grass, path and the tower.
+        using (var cliff = new SKPath())
+        {
+            cliff.MoveTo(500, 900); cliff.LineTo(540, 700); cliff.LineTo(590, 620); cliff.LineTo(660, 560); cliff.LineTo(760, 540);
+            cliff.LineTo(860, 560); cliff.LineTo(920, 600); cliff.LineTo(920, 900); cliff.Close();
+            PathV(c, cliff, 540, 900, C("B8A090"), C("7A6058"));
+            c.Save();
+            c.ClipPath(cliff, SKClipOperation.Intersect, true);
+            for (var i = 0; i < 26; i++) Paint.Rock(c, r, r.R(520, 900), r.R(600, 900), r.R(20, 55), Hsv(r.R(10, 40), r.R(0.15f, 0.35f), r.R(0.55f, 0.85f)));
+            for (var i = 0; i < 40; i++)
+            {
+                var fx = r.R(530, 900);
+                var fy = r.R(640, 890);
+                Paint.Dabs(c, r, new SKRect(fx - 14, fy - 6, fx + 14, fy + 2), C("6A9A54"), 6, 10, 0.3f, -80, 0.9f);
+                if (i % 2 == 0) Flower(c, fx, fy - 8, r.R(5, 8), 5, r.Pick(new[] { C("FF9AB8"), C("FFFFFF"), C("FFD860") }), C("C0503A"), r.R(0, 6));
+            }
+            c.Restore();
+        }
+        using (var grass = new SKPath())
+        {
+            grass.MoveTo(590, 620); grass.LineTo(660, 556); grass.LineTo(760, 536); grass.LineTo(860, 556); grass.LineTo(920, 596); grass.LineTo(920, 630);
+            grass.QuadTo(800, 590, 700, 610); grass.QuadTo(640, 620, 590, 640); grass.Close();
+            PathV(c, grass, 536, 640, C("8AB86A"), C("4E7A44"));
+        }
+        Paint.Dabs(c, r, new SKRect(600, 545, 900, 620), C("6A9A54"), 120, 10, 0.3f, -70, 0.8f);
+        Poly(c, C("F4F0F0"), 668, 580, 680, 300, 720, 300, 732, 580);
+        for (var i = 0; i < 3; i++) Poly(c, C("D8403A"), 671 - i * 0.5f + i * 1.5f, 540 - i * 88, 673 + i * 1.4f, 498 - i * 88, 727 - i * 1.4f, 498 - i * 88, 729 + i * 0.5f - i * 1.5f, 540 - i * 88);
+        Rect(c, 676, 300, 48, 260, A(C("4A2E45"), 0.12f));
+        Rect(c, 690, 420, 14, 22, C("3A3040"), 6);
+        Rect(c, 690, 520, 16, 40, C("5A3A2A"), 4);
+        Rect(c, 664, 268, 72, 36, C("2E3A4A"), 6);
+        Rect(c, 674, 274, 52, 26, C("FFE58A"), 4);
+        Glow(c, 700, 286, 120, A(C("FFF3B0"), 0.8f));
+        Poly(c, C("D8403A"), 656, 268, 700, 226, 744, 268);
+        Line(c, 700, 226, 700, 206, 4, Pal.Ink);
+        Poly(c, C("F0C040"), 700, 206, 724, 212, 700, 218);
+        Rect(c, 760, 560, 60, 40, C("F0E6D8"), 4);
+        Poly(c, C("A04A3A"), 754, 562, 790, 538, 826, 562);
+        Rect(c, 776, 574, 12, 12, C("FFE08A"));
+        using (var path = new SKPath()) { path.MoveTo(732, 580); path.QuadTo(820, 600, 900, 640); PathStroke(c, path, 10, C("D8C0A0")); }
+        // A jetty, moored boats and buoys on the near water.
+        Rect(c, 0, 700, 300, 16, C("8A5A3A"));
+        for (var i = 0; i < 8; i++) { Rect(c, 10 + i * 38, 700, 10, 90 + (i % 3) * 14, C("6A4028")); Oval(c, 15 + i * 38, 792 + (i % 3) * 14, 10, 3, A(SKColors.White, 0.5f)); }
+        for (var i = 0; i < 12; i++) Rect(c, i * 25 + 2, 702, 20, 4, A(C("C08A5A"), 0.7f));
+        Rect(c, 60, 670, 26, 30, C("3A6A9A"), 4);
+        Rect(c, 120, 684, 40, 16, C("C0503A"), 3);
+        Boat(c, 380, 640, 52, C("C0503A"), C("FFF6E6"));
+        Boat(c, 250, 560, 30, C("3A6A90"), C("FFE0A0"));
+        Boat(c, 470, 520, 18, C("F0C040"), C("FFFFFF"));
+        Boat(c, 180, 820, 70, C("2E7A6A"), C("F6E0C8"));
+        for (var i = 0; i < 7; i++)
+        {
+            var bx = r.R(300, 500);
+            var by = r.R(560, 880);
+            Rect(c, bx - 7, by - 22, 14, 22, i % 2 == 0 ? C("E0463C") : C("F0C040"), 5);
+            Oval(c, bx, by, 16, 4, A(SKColors.White, 0.6f));
+        }
+        Finish(c, C("FFF0D0"), C("102040"));
     }
 
     private static void KoiPond(SKCanvas c, Rng r)
