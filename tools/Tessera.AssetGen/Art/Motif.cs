@@ -38,6 +38,9 @@ public static class Motif
             c.DrawOval(x, y, len, rng.R(5, 16), p);
             c.DrawOval(x + len * 0.3f, y - 9, len * 0.5f, rng.R(4, 10), p);
         }
+        // Broken brushwork over the whole sky, lighter and darker than the gradient, so no stretch of it is bare.
+        var mid = Mix(Mix(topLeft, topRight, 0.5f), bottom, 0.4f);
+        Paint.Dabs(c, rng, new SKRect(-20, 0, S, bottomY), mid, (int)(bottomY * 0.5f), 34, 0.3f, rng.R(-10, 10), 0.32f);
     }
 
     public static SKPath RidgePath(Rng rng, float baseY, float amp, float bottom = S, int waves = 3)

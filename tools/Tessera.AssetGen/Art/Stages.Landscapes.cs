@@ -69,28 +69,96 @@ public static partial class Stages
 
     private static void Desert(SKCanvas c, Rng r)
     {
-        Sky(c, C("FF9A5A"), C("7A5AC0"), C("FFE0A0"), 480);
-        Sun(c, 300, 330, 90, C("FFF0B0"));
-        for (var i = 0; i < 5; i++) Oval(c, r.R(0, 900), r.R(60, 300), r.R(60, 140), r.R(8, 16), A(C("FFD0B0"), 0.6f));
-        Ridge(c, r, 470, 50, C("D88A5A"), C("B86A48"), null, 0, 600);
-        Ridge(c, r, 560, 60, C("F0B070"), C("D08A50"), C("FFD8A0"), 90, 720);
-        Ridge(c, r, 700, 70, C("F8C888"), C("E0A060"), C("B87A40"), 120);
-        for (var i = 0; i < 7; i++)
+        // Sunset in canyon country: banded mesas, an oasis with palms and tents, a caravan on the dunes.
+        Sky(c, C("FF9A5A"), C("7A5AC0"), C("FFE0A0"), 520);
+        Sun(c, 250, 300, 80, C("FFF0B0"));
+        foreach (var (x, y, s) in new[] { (560f, 90f, 60f), (820f, 180f, 45f), (120f, 120f, 40f), (420f, 220f, 35f), (700f, 300f, 30f), (270f, 50f, 52f), (390f, 130f, 34f), (60f, 250f, 44f), (520f, 250f, 38f), (850f, 50f, 36f), (180f, 410f, 26f) })
+            Paint.Cloud(c, r, x, y, s, C("FFD8B8"), C("C87A8A"));
+        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("6A3A4A"));
+        // Mesas with their stripes of rock, far to near.
+        foreach (var (x0, x1, top, col) in new[] { (380f, 640f, 330f, C("C06A5A")), (640f, 920f, 380f, C("B0585A")), (-20f, 200f, 400f, C("C87A5A")) })
         {
-            var x = r.R(40, 860);
-            var y = r.R(620, 880);
-            var h = r.R(80, 170);
-            var col = C("4F9A5A");
+            using var mesa = new SKPath();
+            mesa.MoveTo(x0 - 40, 540); mesa.LineTo(x0 + 20, top + 20); mesa.LineTo(x0 + 40, top); mesa.LineTo(x1 - 40, top + 6); mesa.LineTo(x1 - 10, top + 30); mesa.LineTo(x1 + 40, 540); mesa.Close();
+            PathV(c, mesa, top, 540, Lit(col, 0.15f), Dark(col, 0.2f));
+            c.Save();
+            c.ClipPath(mesa, SKClipOperation.Intersect, true);
+            for (var k = 0; k < 9; k++) Line(c, x0 - 40, top + 14 + k * 22 + r.R(-4, 4), x1 + 40, top + 10 + k * 22 + r.R(-4, 4), r.R(3, 8), A(k % 2 == 0 ? Lit(col, 0.3f) : Dark(col, 0.3f), 0.6f));
+            Poly(c, A(Dark(col, 0.4f), 0.5f), x1 - 120, top, x1 + 40, top, x1 + 40, 540, x1 - 60, 540);
+            c.Restore();
+        }
+        // Dunes, each fully down to the foot of the picture.
+        Ridge(c, r, 520, 30, C("E8A070"), C("D08A58"), C("FFD8A0"), 80);
+        Ridge(c, r, 620, 50, C("F0B478"), C("DC9A5E"), C("B87A40"), 120);
+        Ridge(c, r, 760, 60, C("F8C888"), C("E4A666"), C("C08448"), 160);
+        for (var i = 0; i < 60; i++)
+        {
+            var y = r.R(560, 900);
+            var x = r.R(-20, 900);
+            using var ripple = new SKPath();
+            ripple.MoveTo(x, y); ripple.QuadTo(x + 30, y - 8, x + r.R(50, 110), y + r.R(-4, 4));
+            PathStroke(c, ripple, 2.5f, A(C("B87A48"), 0.5f));
+        }
+        // The oasis.
+        Oval(c, 640, 600, 130, 30, C("4AA0B8"));
+        Oval(c, 640, 596, 110, 20, C("7AC8D8"));
+        for (var i = 0; i < 14; i++) Paint.Dabs(c, r, new SKRect(520 + i * 18, 600, 540 + i * 18, 630), C("5A9A4A"), 3, 10, 0.3f, -80, 0.9f);
+        foreach (var (px, h, lean) in new[] { (540f, 150f, -18f), (600f, 190f, 10f), (730f, 170f, 22f), (770f, 120f, -8f) })
+        {
+            using var trunk = new SKPath();
+            trunk.MoveTo(px, 610); trunk.QuadTo(px + lean, 610 - h * 0.5f, px + lean * 1.6f, 610 - h);
+            PathStroke(c, trunk, 10, C("8A5A3A"));
+            for (var k = 0; k < 7; k++) Leaf(c, px + lean * 1.6f, 610 - h, r.R(50, 75), k * 52 + r.R(-10, 10), Hsv(r.R(95, 125), 0.55f, 0.55f));
+        }
+        foreach (var (tx, col) in new[] { (440f, C("E8E0D0")), (830f, C("C84A3A")) })
+        {
+            Poly(c, col, tx - 50, 640, tx, 580, tx + 50, 640);
+            Poly(c, Dark(col, 0.3f), tx - 10, 640, tx, 600, tx + 10, 640);
+            Line(c, tx, 580, tx, 566, 3, Pal.Ink);
+        }
+        // A dead tree on the dune crest with a buzzard keeping watch.
+        Line(c, 820, 590, 826, 470, 8, C("6A4A3A"));
+        Line(c, 824, 520, 870, 488, 5, C("6A4A3A"));
+        Line(c, 822, 540, 786, 510, 5, C("6A4A3A"));
+        Oval(c, 866, 474, 12, 16, C("3A2A2A"));
+        Circle(c, 868, 456, 7, C("E8D8C8"));
+        Poly(c, C("F0B040"), 873, 456, 882, 459, 873, 461);
+        // A caravan of camels crossing the near dune.
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 120 + i * 95f;
+            var y = 700 + i * 6f;
+            var col = Hsv(28, 0.5f, 0.55f + i * 0.05f);
+            Oval(c, x, y, 34, 18, col);
+            Circle(c, x - 6, y - 18, 14, col);
+            Line(c, x + 26, y - 6, x + 44, y - 34, 9, col);
+            Oval(c, x + 50, y - 36, 11, 7, col);
+            for (var k = 0; k < 4; k++) Line(c, x - 24 + k * 16, y + 10, x - 26 + k * 16 + (k % 2) * 6, y + 44, 5, Dark(col, 0.2f));
+            Rect(c, x - 20, y - 26, 30, 12, i % 2 == 0 ? C("D8403A") : C("3A7AB8"), 3);
+        }
+        for (var i = 0; i < 9; i++)
+        {
+            var x = 40 + (i * 331) % 820;
+            var y = 760 + (i * 53) % 130;
+            var h = r.R(70, 150);
+            var col = Hsv(r.R(110, 140), 0.45f, 0.55f);
             Rect(c, x - h * 0.1f, y - h, h * 0.2f, h, col, h * 0.1f);
             Rect(c, x - h * 0.38f, y - h * 0.65f, h * 0.12f, h * 0.3f, col, h * 0.06f);
             Rect(c, x - h * 0.38f, y - h * 0.4f, h * 0.3f, h * 0.1f, col, h * 0.05f);
             Rect(c, x + h * 0.26f, y - h * 0.8f, h * 0.12f, h * 0.35f, col, h * 0.06f);
             Rect(c, x + h * 0.08f, y - h * 0.52f, h * 0.3f, h * 0.1f, col, h * 0.05f);
-            for (var k = 0; k < 4; k++) Line(c, x - h * 0.03f + k * h * 0.02f, y - h * 0.9f, x - h * 0.03f + k * h * 0.02f, y - h * 0.1f, 2, A(C("2E6A3A"), 0.6f));
-            if (r.F() < 0.5f) Flower(c, x, y - h, 12, 6, C("FF6F91"), C("FFE070"));
+            for (var k = 0; k < 4; k++) Line(c, x - h * 0.03f + k * h * 0.02f, y - h * 0.9f, x - h * 0.03f + k * h * 0.02f, y - h * 0.1f, 2, A(Lit(col, 0.3f), 0.6f));
+            if (i % 2 == 0) Flower(c, x, y - h, 11, 6, Hsv(r.R(320, 380), 0.6f, 1f), C("FFE070"));
+            Oval(c, x + 10, y + 2, h * 0.3f, 6, A(C("8A4A30"), 0.35f));
         }
-        for (var i = 0; i < 5; i++) { var x = 520 + i * 40; Oval(c, x, 520, 14, 10, C("8A5A40")); Line(c, x, 520, x, 545, 4, C("6A4030")); }
-        for (var i = 0; i < 60; i++) Circle(c, r.R(0, 900), r.R(600, 900), r.R(2, 6), A(C("A8703A"), 0.5f));
+        for (var i = 0; i < 18; i++) Paint.Rock(c, r, r.R(0, 900), r.R(640, 900), r.R(8, 22), Hsv(r.R(15, 30), 0.35f, r.R(0.5f, 0.75f)));
+        // A lizard and a skull for the foreground.
+        Oval(c, 700, 860, 30, 9, C("6A8A3A"));
+        Line(c, 728, 860, 770, 852, 6, C("6A8A3A"));
+        Circle(c, 672, 858, 9, C("6A8A3A"));
+        Oval(c, 250, 870, 22, 14, C("F4ECDC"));
+        Circle(c, 243, 866, 4, C("5A3A2A"));
+        Circle(c, 257, 866, 4, C("5A3A2A"));
         Finish(c, C("FFE8B0"), C("4A1A30"));
     }
 

@@ -37,6 +37,8 @@ public static partial class Stages
     public static void Draw(int stage, SKCanvas c)
     {
         var rng = new Rng((ulong)(stage * 7919 + 17));
+        // An opaque ground first: the picture lies over the board and tray, and nothing may show through it.
+        c.Clear(Dark(Key[stage - 1], 0.35f));
         All[stage - 1](c, rng);
         Weather(c, new Rng((ulong)(stage * 31 + 5)), Key[stage - 1]);
     }

@@ -16,7 +16,7 @@ public static class CellLayout
 {
     public const int Cells = 6;
     public const int Blocks = 10;
-    public const double Threshold = 0.85;
+    public const double Threshold = 0.9;
 
     public static LayoutResult Measure(Pixels p)
     {
