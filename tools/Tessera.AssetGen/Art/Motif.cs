@@ -8,6 +8,7 @@ namespace Tessera.AssetGen.Art;
 public static class Motif
 {
     public const float S = 900;
+    private const float RidgeSpan = 1400;
 
     /// <summary>A sky that shifts hue from left to right as well as top to bottom, so no two sky pieces match.</summary>
     public static void Sky(SKCanvas c, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY = S)
@@ -48,14 +49,18 @@ public static class Motif
         var path = new SKPath();
         var phases = Enumerable.Range(0, waves).Select(_ => rng.R(0, 6.28f)).ToArray();
         var freqs = Enumerable.Range(0, waves).Select(i => rng.R(0.6f, 1.4f) * (i + 1) * 0.006f).ToArray();
+        // The ridge runs well past a stage picture's right edge, so that wider pictures (the title background
+        // is 1080 across) get a hill that goes off the side rather than stopping in a hard upright edge.
         path.MoveTo(-10, bottom + 10);
-        for (float x = -10; x <= S + 10; x += 6)
+        float lastX = -10;
+        for (float x = -10; x <= RidgeSpan; x += 6)
         {
             float y = baseY;
             for (var i = 0; i < waves; i++) y += MathF.Sin(x * freqs[i] + phases[i]) * amp / (i + 1);
             path.LineTo(x, y);
+            lastX = x;
         }
-        path.LineTo(S + 10, bottom + 10);
+        path.LineTo(lastX, bottom + 10);
         path.Close();
         return path;
     }

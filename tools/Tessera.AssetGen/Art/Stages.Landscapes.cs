@@ -46,8 +46,9 @@ public static partial class Stages
             var col = band % 2 == 0 ? C("5BF2B5") : C("B38BFF");
             using var path = new SKPath();
             var y0 = 140 + band * 70f;
-            path.MoveTo(0, y0);
-            for (var x = 0; x <= 900; x += 20) path.LineTo(x, y0 + MathF.Sin(x * 0.01f + band) * 60 + MathF.Sin(x * 0.023f) * 25);
+            // The curtains run on past both edges, so their ends never show as hard upright stubs.
+            path.MoveTo(-120, y0 + MathF.Sin(-1.2f + band) * 60 + MathF.Sin(-120 * 0.023f) * 25);
+            for (var x = -100; x <= 1020; x += 20) path.LineTo(x, y0 + MathF.Sin(x * 0.01f + band) * 60 + MathF.Sin(x * 0.023f) * 25);
             using var p = Stroke(A(col, 0.35f), 60 - band * 8);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
             c.DrawPath(path, p);
@@ -238,32 +239,84 @@ public static partial class Stages
 
     private static void Windmills(SKCanvas c, Rng r)
     {
+        // Polder country in spring: tulip rows running off to a far point, a canal with a barge, mills near and far.
         Sky(c, C("8FD0F8"), C("FFE0A8"), C("F0F8FF"), 450);
-        Cloud(c, 150, 120, 60, SKColors.White);
-        Cloud(c, 500, 80, 45, A(SKColors.White, 0.9f));
-        Cloud(c, 800, 160, 55, SKColors.White);
-        Ridge(c, r, 430, 20, C("7AB860"), C("5A9A4A"), null, 0, 520);
-        var stripes = new[] { C("F04A5A"), C("FFD040"), C("F08AC0"), C("FFFFFF"), C("C050E0"), C("FF8A3A") };
-        for (var i = 0; i < 9; i++)
+        foreach (var (x, y, s) in new[] { (120f, 90f, 70f), (420f, 60f, 50f), (720f, 130f, 75f), (260f, 250f, 45f), (560f, 300f, 40f), (860f, 300f, 40f), (40f, 330f, 36f), (230f, 120f, 50f), (540f, 40f, 45f), (60f, 210f, 40f), (380f, 200f, 48f) })
+            Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("B8C8E0"));
+        for (var i = 0; i < 7; i++) Paint.Gull(c, r.R(300, 880), r.R(120, 380), r.R(8, 14), r.R(-20, 20), C("4A4A6A"));
+        Ridge(c, r, 432, 10, C("7AB860"), C("5A9A4A"), null, 0, 900);
+        // Tulip rows: wedges between lines that meet at one far point, so every piece sees them at its own angle.
+        var vx = 520f;
+        var vy = 430f;
+        var colours = new[] { C("F04A5A"), C("FFD040"), C("F08AC0"), C("FFFFFF"), C("C050E0"), C("FF8A3A"), C("E0303A") };
+        for (var i = 0; i < 26; i++)
         {
+            var xa = -1400 + i * 150f;
+            var xb = xa + 150;
             using var band = new SKPath();
-            var y0 = 480 + i * i * 6f;
-            var y1 = 480 + (i + 1) * (i + 1) * 6f;
-            band.MoveTo(0, y0); band.LineTo(900, y0 - 20); band.LineTo(900, y1 - 20); band.LineTo(0, y1); band.Close();
-            Path(c, band, i % 2 == 0 ? stripes[i / 2 % stripes.Length] : C("4F9A3A"));
+            band.MoveTo(vx, vy); band.LineTo(xa, 900); band.LineTo(xb, 900); band.Close();
+            var col = i % 2 == 0 ? colours[i / 2 % colours.Length] : C("4F9A3A");
+            PathV(c, band, vy, 900, Mix(col, C("9AB8A0"), 0.5f), col);
             if (i % 2 == 0)
-                for (var k = 0; k < 40; k++) Circle(c, r.R(0, 900), r.R(y0, y1) - 10, 4 + i, Lit(stripes[i / 2 % stripes.Length], 0.3f));
+            {
+                for (var k = 0; k < 44; k++)
+                {
+                    var t = MathF.Pow(r.F(), 0.6f);
+                    var y = vy + t * (900 - vy);
+                    var x = vx + (xa + r.R(0.15f, 0.85f) * 150 - vx) * t;
+                    var s = 1 + t * 12;
+                    Line(c, x, y, x, y + s * 1.6f, Math.Max(1, s * 0.3f), C("3A7A2A"));
+                    Oval(c, x, y, s * 0.7f, s, r.F() < 0.5f ? Lit(col, r.R(0.2f, 0.5f)) : Dark(col, r.R(0.15f, 0.35f)));
+                }
+            }
         }
-        foreach (var (x, y, s) in new[] { (180f, 470f, 1f), (620f, 440f, 0.7f), (820f, 450f, 0.5f) })
+        // The canal crossing the fields, with a barge.
+        using (var canal = new SKPath())
+        {
+            canal.MoveTo(900, 520); canal.QuadTo(600, 560, 420, 700); canal.QuadTo(300, 800, 280, 900); canal.LineTo(420, 900); canal.QuadTo(440, 800, 540, 720); canal.QuadTo(700, 590, 900, 556); canal.Close();
+            PathV(c, canal, 520, 900, C("A8D8F0"), C("3A7AB0"));
+            c.Save();
+            c.ClipPath(canal, SKClipOperation.Intersect, true);
+            for (var i = 0; i < 80; i++) { var y = r.R(520, 900); var x = r.R(260, 900); Line(c, x, y, x + r.R(10, 40), y, 2, A(SKColors.White, 0.5f)); }
+            c.Restore();
+            PathStroke(c, canal, 4, C("6A8A5A"));
+        }
+        Poly(c, C("8A4A2A"), 400, 748, 500, 700, 520, 716, 424, 768);
+        Rect(c, 440, 700, 40, 24, C("2E6A8A"), 4);
+        Line(c, 460, 700, 466, 650, 3, Pal.Ink);
+        Poly(c, C("FFF4E0"), 467, 652, 494, 690, 467, 690);
+        // A farm with a red barn, cows and a bicycle on the dyke.
+        Rect(c, 40, 390, 110, 60, C("B8403A"));
+        Poly(c, C("5A3A3A"), 30, 392, 95, 350, 160, 392);
+        Rect(c, 80, 412, 30, 38, C("F4E8D8"), 3);
+        Rect(c, 170, 404, 50, 46, C("F4E8D8"));
+        Poly(c, C("3A5A7A"), 164, 406, 195, 382, 226, 406);
+        foreach (var (x, y, s) in new[] { (260f, 470f, 1f), (330f, 490f, 0.8f), (800f, 470f, 0.7f) })
+        {
+            Oval(c, x, y, 22 * s, 13 * s, SKColors.White);
+            Circle(c, x - 8 * s, y - 3 * s, 6 * s, C("2A2A2A"));
+            Circle(c, x + 9 * s, y + 2 * s, 5 * s, C("2A2A2A"));
+            Circle(c, x - 24 * s, y - 6 * s, 7 * s, C("2A2A2A"));
+            Line(c, x - 12 * s, y + 10 * s, x - 12 * s, y + 20 * s, 3 * s, C("2A2A2A"));
+            Line(c, x + 12 * s, y + 10 * s, x + 12 * s, y + 20 * s, 3 * s, C("2A2A2A"));
+        }
+        Ring(c, 660, 452, 10, 2.5f, Pal.Ink);
+        Ring(c, 690, 452, 10, 2.5f, Pal.Ink);
+        Line(c, 660, 452, 676, 438, 2.5f, C("D8403A"));
+        Line(c, 676, 438, 690, 452, 2.5f, C("D8403A"));
+        // Mills near and far, each turned to its own angle.
+        foreach (var (x, y, s, turn) in new[] { (170f, 600f, 1.25f, 14f), (660f, 436f, 0.6f, 38f), (840f, 444f, 0.42f, 5f), (380f, 432f, 0.32f, 60f) })
         {
             Poly(c, C("B8845A"), x - 40 * s, y, x - 25 * s, y - 180 * s, x + 25 * s, y - 180 * s, x + 40 * s, y);
+            for (var k = 0; k < 6; k++) Line(c, x - 36 * s + k * 2 * s, y - k * 30 * s, x + 36 * s - k * 2 * s, y - k * 30 * s, 1.5f, A(C("8A5A3A"), 0.6f));
             Poly(c, C("8A4A3A"), x - 35 * s, y - 180 * s, x, y - 220 * s, x + 35 * s, y - 180 * s);
             Rect(c, x - 12 * s, y - 50 * s, 24 * s, 50 * s, C("5A3A2A"), 6 * s);
+            Rect(c, x - 8 * s, y - 130 * s, 16 * s, 18 * s, C("FFE8A0"), 3 * s);
             for (var k = 0; k < 4; k++)
             {
                 c.Save();
                 c.Translate(x, y - 190 * s);
-                c.RotateDegrees(20 + k * 90);
+                c.RotateDegrees(turn + k * 90);
                 Rect(c, -8 * s, 0, 16 * s, 150 * s, C("6A4A3A"));
                 Rect(c, 8 * s, 20 * s, 36 * s, 130 * s, C("F8F0E0"));
                 for (var m = 0; m < 5; m++) Line(c, 8 * s, (30 + m * 25) * s, 44 * s, (30 + m * 25) * s, 2, C("A08070"));

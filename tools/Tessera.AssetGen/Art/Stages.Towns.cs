@@ -82,7 +82,6 @@ public static partial class Stages
         }
         using (var p = Vertical(840, 900, C("2A2050"), C("0A0820"))) c.DrawRect(0, 840, 900, 60, p);
         for (var i = 0; i < 30; i++) Oval(c, r.R(0, 900), r.R(850, 895), r.R(10, 30), 3, A(Hsv(r.R(0, 60), 0.6f, 1f), 0.7f));
-        Line(c, 0, 260, 900, 200, 2, A(C("FFFFFF"), 0.3f));
         Finish(c, C("FF9AA0"), C("000010"));
     }
 
