@@ -250,48 +250,123 @@ public static partial class Stages
 
     private static void Sweets(SKCanvas c, Rng r)
     {
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("FFC0DA"), C("FFF0B0"), C("B8E0FF"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 10; i++) Rect(c, i * 90 - 300, 0, 40, 1400, A(SKColors.White, 0.25f));
-        for (var y = 0; y < 900; y += 60) for (var x = 0; x < 900; x += 60) Circle(c, x + (y / 60 % 2) * 30, y, 6, A(C("FFFFFF"), 0.7f));
+        // A sweet shop counter: every treat on it is a different kind, size and colour, under bunting and jars.
+        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 600), C("FFC0DA"), C("FFF0B0"), C("B8E0FF"))) c.DrawRect(0, 0, 900, 620, p);
+        c.Save();
+        c.RotateDegrees(24, 450, 300);
+        for (var i = -8; i < 16; i++) Rect(c, i * 70, -400, 30, 1400, A(SKColors.White, 0.3f));
+        c.Restore();
+        for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(0, 600), r.R(3, 8), A(Hsv(r.R(0, 360), 0.4f, 1f), 0.7f));
+        using (var rope = new SKPath()) { rope.MoveTo(-20, 40); rope.QuadTo(300, 150, 520, 60); rope.QuadTo(720, 0, 920, 90); PathStroke(c, rope, 3, C("8A5A6A")); }
+        for (var i = 0; i < 14; i++)
+        {
+            var t = i / 13f;
+            var x = -10 + t * 930;
+            var y = t < 0.57f ? 40 + MathF.Sin(t / 0.57f * MathF.PI) * 62 + t * 36 : 60 + MathF.Sin((t - 0.57f) / 0.43f * MathF.PI) * -30 + (t - 0.57f) * 70;
+            Poly(c, Hsv(i * 47, 0.6f, 1f), x - 20, y, x + 20, y, x, y + 44);
+        }
+        // Shelf of jars.
+        Rect(c, 40, 300, 520, 16, C("B87A50"), 4);
+        var jx = 60f;
         for (var i = 0; i < 6; i++)
         {
-            var x = 100 + (i % 3) * 300f + r.R(-20, 20);
-            var y = 240 + (i / 3) * 360f;
-            var col = Hsv(330 - i * 45, 0.45f, 1f);
-            RectV(c, x - 80, y, 160, 110, C("E8B070"), C("B87A40"), 16);
-            using (var frost = new SKPath())
-            {
-                frost.MoveTo(x - 90, y + 20);
-                for (var k = 0; k <= 6; k++) frost.QuadTo(x - 90 + k * 30 - 15, y + 50 + (k % 2) * 20, x - 90 + k * 30, y + 20);
-                frost.LineTo(x + 90, y - 40);
-                frost.QuadTo(x, y - 120, x - 90, y - 40);
-                frost.Close();
-                Path(c, frost, col);
-            }
-            for (var k = 0; k < 12; k++) Line(c, x + r.R(-70, 70), y + r.R(-60, 10), x + r.R(-70, 70) + 8, y + r.R(-60, 10) + 4, 5, Hsv(r.R(0, 360), 0.7f, 1f));
-            Circle(c, x, y - 100, 20, C("E8303A"));
-            Line(c, x, y - 118, x + 10, y - 140, 3, C("5A8A2A"));
-            for (var k = 0; k < 4; k++) Line(c, x - 60 + k * 40, y + 10, x - 60 + k * 40, y + 110, 4, A(C("8A5A30"), 0.5f));
+            var w = r.R(60, 84);
+            var h = r.R(90, 140);
+            Rect(c, jx, 300 - h, w, h, A(C("F4FAFF"), 0.6f), 12);
+            for (var k = 0; k < 18; k++) Circle(c, jx + r.R(10, w - 10), 300 - r.R(10, h * 0.7f), r.R(5, 10), Hsv(i * 60 + r.R(-30, 30), 0.6f, 1f));
+            Rect(c, jx - 3, 300 - h - 12, w + 6, 16, Hsv(i * 50 + 200, 0.5f, 0.85f), 4);
+            Rect(c, jx + 10, 300 - h * 0.45f, w - 20, 20, C("FFF8E8"), 3);
+            jx += w + r.R(12, 26);
         }
-        for (var i = 0; i < 24; i++)
+        // A chalk price board, a gingerbread man and the scales under the shelf.
+        Rect(c, 50, 340, 200, 130, C("8A5A3A"), 8);
+        Rect(c, 60, 350, 180, 110, C("2E4A3E"), 4);
+        for (var k = 0; k < 4; k++)
+        {
+            Line(c, 74, 372 + k * 24, 74 + r.R(60, 110), 372 + k * 24, 3, A(SKColors.White, 0.8f));
+            Circle(c, 210, 372 + k * 24, 6, Hsv(k * 80, 0.5f, 1f));
+        }
+        Line(c, 290, 316, 300, 350, 2, C("8A5A3A"));
+        Circle(c, 300, 364, 16, C("C8803A"));
+        Oval(c, 300, 402, 20, 26, C("C8803A"));
+        Line(c, 284, 392, 262, 410, 10, C("C8803A"));
+        Line(c, 316, 392, 338, 376, 10, C("C8803A"));
+        Line(c, 292, 424, 282, 452, 10, C("C8803A"));
+        Line(c, 308, 424, 320, 452, 10, C("C8803A"));
+        Circle(c, 294, 360, 2.5f, Pal.Ink); Circle(c, 306, 360, 2.5f, Pal.Ink);
+        for (var k = 0; k < 3; k++) Circle(c, 300, 392 + k * 11, 3, C("FFFFFF"));
+        Line(c, 290, 372, 310, 372, 2, C("FFFFFF"));
+        Rect(c, 400, 430, 160, 66, C("D0D8E0"), 10);
+        Rect(c, 420, 444, 60, 30, C("2E3A4A"), 4);
+        Rect(c, 500, 446, 44, 10, C("E8405A"), 3);
+        Oval(c, 480, 420, 70, 12, C("B8C0C8"));
+        Line(c, 480, 420, 480, 432, 6, C("8A9098"));
+        for (var k = 0; k < 7; k++) Circle(c, 450 + k * 10, 410 - (k % 2) * 5, 7, Hsv(r.R(0, 360), 0.55f, 1f));
+        // A tall tiered cake in the corner.
+        RectV(c, 640, 380, 220, 120, C("FFF0F4"), C("F0C8D8"), 10);
+        RectV(c, 670, 280, 160, 104, C("FFD8E8"), C("F0A8C8"), 10);
+        RectV(c, 700, 200, 100, 84, C("FFF4E0"), C("F0D8A8"), 10);
+        for (var k = 0; k < 9; k++) Circle(c, 652 + k * 25, 382, 9, C("FFFFFF"));
+        for (var k = 0; k < 7; k++) Circle(c, 682 + k * 23, 282, 8, C("E86A9A"));
+        for (var k = 0; k < 5; k++) { Circle(c, 712 + k * 19, 204, 7, C("FFFFFF")); Circle(c, 712 + k * 19, 196, 6, C("E8303A")); }
+        Line(c, 750, 196, 750, 160, 5, C("8AC0F0"));
+        Oval(c, 750, 152, 5, 10, C("FFC040"));
+        // The counter with a shifting spread of treats.
+        using (var p = Vertical(500, 900, C("F4E0C8"), C("C89A70"))) c.DrawRect(0, 500, 900, 400, p);
+        for (var i = 0; i < 12; i++) Line(c, 0, 520 + i * 32, 900, 516 + i * 32, 2, A(C("8A5A30"), 0.3f));
+        Rect(c, 0, 496, 900, 14, C("E8A0B8"));
+        // Doughnut.
+        Circle(c, 120, 600, 70, C("E8B070"));
+        Circle(c, 120, 596, 62, C("F080B0"));
+        Circle(c, 120, 596, 22, C("F4E0C8"));
+        for (var k = 0; k < 20; k++) { var a = r.R(0, 6.28f); var d = r.R(28, 56); Line(c, 120 + MathF.Cos(a) * d, 596 + MathF.Sin(a) * d, 124 + MathF.Cos(a) * d, 600 + MathF.Sin(a) * d, 4, Hsv(r.R(0, 360), 0.6f, 1f)); }
+        // Cake slice.
+        Poly(c, C("F4D8A0"), 240, 720, 400, 680, 400, 600, 240, 640);
+        Poly(c, C("FFF0F4"), 240, 640, 400, 600, 340, 570, 200, 610);
+        Poly(c, C("E8C080"), 200, 610, 240, 640, 240, 720, 200, 690);
+        Line(c, 240, 680, 400, 640, 8, C("E8405A"));
+        Circle(c, 300, 590, 14, C("E8303A"));
+        // Ice cream cone.
+        Poly(c, C("E0A060"), 500, 640, 560, 640, 530, 780);
+        for (var k = 0; k < 4; k++) Line(c, 505 + k * 14, 650, 520 + k * 8, 700, 2, C("B87A40"));
+        Circle(c, 530, 620, 36, C("A8E0C8"));
+        Circle(c, 516, 580, 30, C("FFD0E0"));
+        Circle(c, 548, 560, 26, C("F8E8B0"));
+        Circle(c, 540, 534, 10, C("E8303A"));
+        // Macarons, stacked.
+        for (var k = 0; k < 5; k++)
+        {
+            var col = Hsv(k * 70 + 20, 0.45f, 0.95f);
+            Oval(c, 680 + (k % 2) * 8, 840 - k * 34, 52, 16, col);
+            Rect(c, 632 + (k % 2) * 8, 836 - k * 34, 96, 8, C("FFF8F0"), 4);
+        }
+        RectV(c, 780, 680, 80, 56, C("E8B070"), C("B87A40"), 8);
+        for (var k = 0; k < 4; k++) Line(c, 792 + k * 18, 686, 792 + k * 18, 732, 3, A(C("8A5A30"), 0.6f));
+        Circle(c, 800, 670, 24, C("B8A0F0")); Circle(c, 840, 670, 24, C("B8A0F0")); Circle(c, 820, 648, 26, C("D0C0FF"));
+        Circle(c, 820, 622, 10, C("E8303A"));
+        Oval(c, 520, 862, 70, 18, C("F4F4FA"));
+        for (var k = 0; k < 5; k++) { Circle(c, 478 + k * 21, 850 - (k % 2) * 6, 15, C("D8A060")); for (var m = 0; m < 3; m++) Circle(c, 472 + k * 21 + m * 5, 846 - (k % 2) * 6 + (m % 2) * 6, 2.5f, C("5A3020")); }
+        // Lollipops and wrapped sweets scattered over the front.
+        foreach (var (x, y, rad, hue) in new[] { (820f, 560f, 34f, 200f), (420f, 810f, 26f, 330f), (80f, 790f, 30f, 40f) })
+        {
+            Line(c, x, y, x + 10, y + 90, 6, C("F4EEE4"));
+            Circle(c, x, y, rad, Hsv(hue, 0.6f, 1f));
+            using var swirl = new SKPath();
+            for (var k = 0; k < 40; k++) { var a = k * 0.45f; var d = rad * k / 40f; if (k == 0) swirl.MoveTo(x, y); else swirl.LineTo(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d); }
+            PathStroke(c, swirl, 5, SKColors.White);
+        }
+        for (var i = 0; i < 14; i++)
         {
             var x = r.R(20, 880);
-            var y = r.R(20, 880);
+            var y = r.R(700, 880);
             var col = Hsv(r.R(0, 360), 0.6f, 1f);
-            if (i % 2 == 0)
-            {
-                Circle(c, x, y, 22, col);
-                Ring(c, x, y, 12, 5, SKColors.White);
-                Poly(c, col, x - 22, y, x - 40, y - 12, x - 40, y + 12);
-                Poly(c, col, x + 22, y, x + 40, y - 12, x + 40, y + 12);
-            }
-            else
-            {
-                Line(c, x, y, x, y + 60, 5, C("F0E0D0"));
-                Circle(c, x, y, 26, col);
-                Ring(c, x, y, 16, 5, Lit(col, 0.6f));
-                Circle(c, x, y, 6, SKColors.White);
-            }
+            c.Save();
+            c.RotateDegrees(r.R(-40, 40), x, y);
+            Oval(c, x, y, 16, 11, col);
+            Poly(c, Lit(col, 0.3f), x - 14, y, x - 28, y - 10, x - 28, y + 10);
+            Poly(c, Lit(col, 0.3f), x + 14, y, x + 28, y - 10, x + 28, y + 10);
+            Line(c, x - 6, y - 6, x + 4, y - 8, 3, A(SKColors.White, 0.7f));
+            c.Restore();
         }
         Finish(c, C("FFFFFF"), C("502040"));
     }
