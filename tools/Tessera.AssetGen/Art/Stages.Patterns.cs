@@ -87,19 +87,27 @@ public static partial class Stages
 
     private static void Quilt(SKCanvas c, Rng r)
     {
-        Rect(c, 0, 0, 900, 900, C("F8EEDC"));
+        // The quilt lies at a slant on the floorboards, with patches of its own size, so no seam of it runs
+        // along a cut and every piece catches the patches at a different place.
+        using (var p = Vertical(0, 900, C("C89060"), C("8A5A34"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 10; i++) Line(c, i * 97 + 20, 0, i * 97 + 40, 900, 4, A(C("5A3418"), 0.5f));
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("A87048"), 300, 30, 0.2f, 88, 0.5f);
+        c.Save();
+        c.RotateDegrees(-8, 450, 450);
+        c.Translate(-80, -70);
+        c.Scale(0.88f);
         var hue0 = new[] { 0f, 25f, 45f, 160f, 200f, 280f, 330f };
-        for (var gy = 0; gy < 6; gy++)
+        for (var gy = 0; gy < 8; gy++)
         {
-            for (var gx = 0; gx < 6; gx++)
+            for (var gx = 0; gx < 8; gx++)
             {
                 var x = gx * 150f;
                 var y = gy * 150f;
-                var h = hue0[(gx + gy * 2) % hue0.Length] + gx * 7;
+                var h = hue0[(gx + gy * 2 + gx * gy) % hue0.Length] + gx * 9 - gy * 5;
                 var a = Hsv(h, 0.45f, 0.95f);
-                var b = Hsv(h + 30 + gy * 10, 0.6f, 0.7f);
+                var b = Hsv(h + 30 + gy * 10, 0.6f, 0.55f + ((gx + gy) % 3) * 0.12f);
                 Rect(c, x + 6, y + 6, 138, 138, a, 10);
-                switch ((gx * 3 + gy * 5) % 6)
+                switch ((gx * 3 + gy * 5 + gx * gy) % 6)
                 {
                     case 0: Poly(c, b, x + 6, y + 6, x + 144, y + 6, x + 6, y + 144); break;
                     case 1: for (var k = 0; k < 4; k++) Rect(c, x + 6 + k * 35, y + 6, 17, 138, b); break;
@@ -114,6 +122,23 @@ public static partial class Stages
                 c.DrawRoundRect(x + 14, y + 14, 122, 122, 8, 8, stitch);
             }
         }
+        c.Restore();
+        // A cat asleep on one corner and the basket of yarn it came for.
+        Oval(c, 760, 800, 90, 50, C("E8A060"));
+        Circle(c, 700, 790, 34, C("E8A060"));
+        Poly(c, C("E8A060"), 676, 770, 684, 742, 700, 762);
+        Poly(c, C("E8A060"), 706, 760, 722, 740, 726, 772);
+        for (var k = 0; k < 4; k++) Line(c, 740 + k * 24, 760, 746 + k * 24, 790, 5, C("C87A40"));
+        Line(c, 690, 792, 700, 796, 3, Pal.Ink); Line(c, 708, 796, 718, 792, 3, Pal.Ink);
+        using (var tail = new SKPath()) { tail.MoveTo(840, 820); tail.QuadTo(900, 860, 830, 880); PathStroke(c, tail, 14, C("E8A060")); }
+        Oval(c, 110, 120, 90, 50, C("B88A50"));
+        for (var k = 0; k < 5; k++) Line(c, 30 + k * 38, 90, 40 + k * 38, 160, 4, C("8A6030"));
+        foreach (var (x, y, col) in new[] { (80f, 90f, C("E84A6A")), (140f, 84f, C("4AA8D8")), (110f, 60f, C("F0C040")) })
+        {
+            Circle(c, x, y, 30, col);
+            for (var k = 0; k < 4; k++) Line(c, x - 26, y - 14 + k * 10, x + 26, y - 20 + k * 12, 2, A(Dark(col, 0.3f), 0.7f));
+        }
+        using (var yarn = new SKPath()) { yarn.MoveTo(140, 110); yarn.CubicTo(260, 200, 180, 300, 300, 330); PathStroke(c, yarn, 3, C("4AA8D8")); }
         Finish(c, C("FFFFF0"), C("402020"));
     }
 
