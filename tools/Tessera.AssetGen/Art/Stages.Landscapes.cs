@@ -329,9 +329,15 @@ public static partial class Stages
 
     private static void BlossomPath(SKCanvas c, Rng r)
     {
-        Sky(c, C("C8E8FF"), C("FFD8E8"), C("FFF4F8"), 500);
-        Cloud(c, 160, 80, 50, SKColors.White);
-        Cloud(c, 700, 60, 40, A(SKColors.White, 0.9f));
+        Sky(c, C("5A9AE0"), C("E890B8"), C("FFE8F0"), 500);
+        // Spring along a blossom avenue: clear light, a shrine gate at the far end, people out walking.
+        foreach (var (x, y, s) in new[] { (140f, 80f, 60f), (700f, 60f, 50f), (330f, 210f, 40f), (620f, 230f, 44f), (860f, 200f, 36f), (40f, 250f, 34f), (830f, 80f, 46f), (360f, 70f, 30f) })
+            Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("D8C8E8"));
+        Poly(c, C("E8403A"), 560, 60, 600, 110, 560, 160, 520, 110);
+        Poly(c, C("FFD040"), 560, 60, 600, 110, 560, 110);
+        Line(c, 520, 110, 600, 110, 2, Pal.Ink);
+        using (var tail = new SKPath()) { tail.MoveTo(560, 160); tail.CubicTo(540, 200, 600, 220, 570, 270); PathStroke(c, tail, 2, Pal.Ink); }
+        for (var k = 0; k < 4; k++) Poly(c, Hsv(k * 90, 0.6f, 1f), 552 + k * 4, 180 + k * 22, 566 + k * 4, 186 + k * 22, 552 + k * 4, 194 + k * 22);
         Sun(c, 450, 90, 45, C("FFF4C0"));
         for (var i = 0; i < 5; i++) Bird(c, 250 + i * 90, 180 + (i % 2) * 30, 12, Pal.InkSoft);
         Ridge(c, r, 360, 50, C("B8C8E8"), C("98A8D0"), null, 0, 600);
@@ -354,9 +360,45 @@ public static partial class Stages
             Line(c, x, y, x + r.R(-20, 20), y - h * 0.6f, 22, C("6A4A4A"));
             Line(c, x, y - h * 0.4f, x - 60, y - h * 0.7f, 10, C("6A4A4A"));
             Line(c, x, y - h * 0.45f, x + 70, y - h * 0.75f, 10, C("6A4A4A"));
-            for (var k = 0; k < 26; k++) Circle(c, x + r.R(-130, 130), y - h * 0.7f + r.R(-90, 70), r.R(24, 44), Mix(C("FFC0D8"), C("FF8AB0"), r.F()));
+            for (var k = 0; k < 26; k++) Circle(c, x + r.R(-130, 130), y - h * 0.7f + r.R(-90, 70), r.R(24, 44), Mix(C("FFC0D8"), C("E86A98"), r.F()));
+            for (var k = 0; k < 5; k++) Line(c, x + r.R(-20, 20), y - h * 0.6f, x + r.R(-120, 120), y - h * 0.7f + r.R(-80, 40), 5, C("6A4A4A"));
+            for (var k = 0; k < 40; k++) Flower(c, x + r.R(-140, 140), y - h * 0.7f + r.R(-100, 80), r.R(5, 9), 5, r.F() < 0.5f ? C("FFF0F6") : C("D8507A"), C("FFE070"), r.R(0, 6));
         }
-        for (var i = 0; i < 160; i++) Flower(c, r.R(0, 900), r.R(0, 900), r.R(4, 9), 5, A(C("FFD0E0"), 0.9f), C("FF90B0"), r.R(0, 6));
+        // Crisp petals drifting down in a few gusts, not a veil over the whole picture.
+        for (var i = 0; i < 70; i++)
+        {
+            var gust = i % 3;
+            var x = 150 + gust * 280 + r.R(-150, 150);
+            var y = r.R(60, 880);
+            Leaf(c, x, y, r.R(8, 14), r.R(0, 360), Mix(C("FFC8DC"), C("FF8AB0"), r.F()));
+        }
+        // The far gate, stone lanterns along the path, a bench and walkers.
+        Rect(c, 428, 468, 8, 56, C("D8403A"));
+        Rect(c, 474, 468, 8, 56, C("D8403A"));
+        Rect(c, 416, 462, 78, 8, C("D8403A"), 3);
+        Rect(c, 424, 478, 62, 5, C("D8403A"));
+        foreach (var (x, y, s) in new[] { (380f, 640f, 0.7f), (560f, 650f, 0.7f), (320f, 760f, 1f), (640f, 770f, 1f), (250f, 880f, 1.3f), (720f, 890f, 1.3f) })
+        {
+            Rect(c, x - 8 * s, y - 50 * s, 16 * s, 50 * s, C("A8A0A0"));
+            Rect(c, x - 18 * s, y - 66 * s, 36 * s, 18 * s, C("C8C0B8"), 3);
+            Rect(c, x - 10 * s, y - 62 * s, 20 * s, 10 * s, C("FFE08A"));
+            Poly(c, C("8A8480"), x - 26 * s, y - 66 * s, x, y - 84 * s, x + 26 * s, y - 66 * s);
+        }
+        Rect(c, 90, 760, 120, 14, C("8A5A3A"), 4);
+        Rect(c, 100, 774, 10, 30, C("6A4028"));
+        Rect(c, 190, 774, 10, 30, C("6A4028"));
+        Rect(c, 90, 730, 120, 10, C("8A5A3A"), 4);
+        foreach (var (x, y, s, coat) in new[] { (480f, 720f, 0.8f, C("4A7AC0")), (520f, 600f, 0.5f, C("E8A040")), (600f, 840f, 1.1f, C("C04A6A")) })
+        {
+            Circle(c, x, y - 70 * s, 12 * s, C("F0C8A0"));
+            Poly(c, coat, x - 16 * s, y - 56 * s, x + 16 * s, y - 56 * s, x + 22 * s, y - 10 * s, x - 22 * s, y - 10 * s);
+            Line(c, x - 8 * s, y - 10 * s, x - 10 * s, y, 5 * s, Pal.Ink);
+            Line(c, x + 8 * s, y - 10 * s, x + 10 * s, y, 5 * s, Pal.Ink);
+            Circle(c, x, y - 78 * s, 12 * s, C("3A2A2A"));
+        }
+        Oval(c, 660, 850, 20, 10, C("F4ECDC"));
+        Circle(c, 680, 842, 8, C("F4ECDC"));
+        Line(c, 622, 800, 668, 840, 2, C("C04A6A"));
         Finish(c, C("FFF8FF"), C("402030"));
     }
 
