@@ -449,12 +449,36 @@ public static partial class Stages
     private static void MushroomWood(SKCanvas c, Rng r)
     {
         using (var p = Vertical(0, 900, C("2A4A3A"), C("5A7A3A"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 9; i++)
+        // A mossy wood at dawn: crisp shafts of light between barked trunks, ferns, a snail and a fox.
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 700), C("4A6A3A"), 400, 40, 0.35f, 0, 0.5f);
+        for (var i = 0; i < 4; i++)
+        {
+            using var shaft = new SKPath();
+            var x = 120 + i * 230f;
+            shaft.MoveTo(x, 0); shaft.LineTo(x + 60, 0); shaft.LineTo(x + 200, 700); shaft.LineTo(x + 110, 700); shaft.Close();
+            using var p = Vertical(0, 700, A(C("F0FFC0"), 0.3f), A(C("F0FFC0"), 0.05f));
+            c.DrawPath(shaft, p);
+        }
+        foreach (var (x, w) in new[] { (40f, 70f), (230f, 50f), (390f, 90f), (600f, 60f), (780f, 80f), (880f, 40f) })
+        {
+            RectV(c, x - w / 2, 0, w, 700, C("4A3428"), C("6A4A34"));
+            for (var k = 0; k < 18; k++)
+            {
+                var by = r.R(0, 680);
+                Line(c, x - w / 2 + r.R(4, w - 4), by, x - w / 2 + r.R(4, w - 4), by + r.R(20, 60), 3, A(C("2A1A12"), 0.6f));
+            }
+            for (var k = 0; k < 8; k++) Oval(c, x + r.R(-w / 2, w / 2), r.R(100, 680), r.R(8, 16), r.R(4, 8), C("7AA04A"));
+        }
+        Circle(c, 390, 260, 20, C("1A100A"));
+        Circle(c, 382, 254, 5, C("F0C040")); Circle(c, 398, 254, 5, C("F0C040"));
+        for (var i = 0; i < 14; i++)
         {
             var x = r.R(0, 900);
-            RectV(c, x - 30, 0, r.R(40, 80), 700, C("3A2A22"), C("5A4030"));
+            using var vine = new SKPath();
+            vine.MoveTo(x, 0); vine.QuadTo(x + r.R(-40, 40), 120, x + r.R(-20, 20), r.R(150, 320));
+            PathStroke(c, vine, 3, C("5A8A3A"));
+            for (var k = 0; k < 4; k++) Leaf(c, x + r.R(-20, 20), r.R(30, 300), 18, r.R(0, 360), C("7AB04A"));
         }
-        for (var i = 0; i < 6; i++) Glow(c, r.R(0, 900), r.R(0, 500), r.R(100, 200), A(C("C0F0A0"), 0.25f));
         Ridge(c, r, 640, 30, C("6A8A3A"), C("3A5A2A"), C("9AC060"), 200);
         var caps = new[] { C("E84A3A"), C("F0A040"), C("C070D0"), C("F0E0C0"), C("E87A9A") };
         for (var i = 0; i < 22; i++)
@@ -464,6 +488,22 @@ public static partial class Stages
         }
         for (var i = 0; i < 80; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(2, 5), A(C("F0FFB0"), r.R(0.4f, 0.9f)));
         for (var i = 0; i < 40; i++) Leaf(c, r.R(0, 900), r.R(600, 900), r.R(20, 40), r.R(-170, -10), C("4F8A3A"));
+        for (var i = 0; i < 9; i++)
+        {
+            var fx = 30 + i * 100f + r.R(-20, 20);
+            for (var k = 0; k < 7; k++) Leaf(c, fx, 700 + (i % 3) * 10, r.R(40, 70), -90 + (k - 3) * 22, Hsv(r.R(90, 130), 0.55f, 0.6f));
+        }
+        Ring(c, 520, 640, 16, 8, C("C88A4A"));
+        Oval(c, 530, 654, 30, 8, C("B8A070"));
+        Line(c, 552, 650, 560, 630, 3, C("B8A070"));
+        Oval(c, 790, 640, 46, 22, C("E0702A"));
+        Circle(c, 740, 626, 18, C("E0702A"));
+        Poly(c, C("E0702A"), 728, 614, 732, 592, 742, 612);
+        Poly(c, C("E0702A"), 744, 612, 752, 592, 756, 616);
+        Poly(c, C("F4ECDC"), 722, 630, 732, 640, 742, 632);
+        using (var tail = new SKPath()) { tail.MoveTo(830, 640); tail.QuadTo(880, 600, 870, 570); PathStroke(c, tail, 16, C("E0702A")); }
+        Circle(c, 868, 568, 8, C("F4ECDC"));
+        Line(c, 770, 656, 770, 672, 5, C("3A2A2A")); Line(c, 812, 656, 812, 672, 5, C("3A2A2A"));
         for (var i = 0; i < 3; i++) Butterfly(c, r.R(100, 800), r.R(100, 500), 22, C("A0E0FF"), C("FFFFFF"), r.R(-20, 20));
         Finish(c, C("E0FFC0"), C("001008"));
     }
