@@ -127,39 +127,123 @@ public static partial class Stages
 
     private static void Lanterns(SKCanvas c, Rng r)
     {
-        Sky(c, C("1A1440"), C("5A1A4A"), C("C8503A"), 900);
-        Stars(c, r, 90, new SKRect(0, 0, 900, 500), C("FFE8C0"));
-        for (var i = 0; i < 4; i++)
+        // A lantern festival by the river: sky lanterns rising at every distance, a humped bridge, a lit
+        // waterfront with its strings of lights sagging at their own angles, and paper boats on the water.
+        Sky(c, C("141040"), C("4A1A5A"), C("D86A4A"), 560);
+        Stars(c, r, 120, new SKRect(0, 0, 900, 380), C("FFE8C0"));
+        Circle(c, 130, 110, 46, C("FFF0D0"));
+        foreach (var (x, y, s) in new[] { (820f, 200f, 26f), (770f, 270f, 16f), (860f, 290f, 12f) })
         {
-            using var rope = new SKPath();
-            var y = 120 + i * 200f;
-            rope.MoveTo(-20, y);
-            rope.QuadTo(450, y + 120, 920, y - 20);
-            PathStroke(c, rope, 4, C("3A2020"));
-            for (var k = 0; k < 7; k++)
+            Glow(c, x, y, s * 3, A(C("FFB040"), 0.4f));
+            Poly(c, C("F08A30"), x - s * 0.7f, y - s, x + s * 0.7f, y - s, x + s * 0.5f, y + s, x - s * 0.5f, y + s);
+            Rect(c, x - s * 0.35f, y + s * 0.6f, s * 0.7f, s * 0.4f, C("FFF4C0"));
+            for (var k = 0; k < 3; k++) Line(c, x - s * 0.5f + k * s * 0.5f, y - s, x - s * 0.4f + k * s * 0.4f, y + s, 1.5f, A(C("A04A20"), 0.6f));
+        }
+        Circle(c, 116, 100, 8, A(C("E0C8A0"), 0.7f));
+        Circle(c, 146, 124, 12, A(C("E0C8A0"), 0.7f));
+        for (var i = 0; i < 34; i++)
+        {
+            var x = r.R(0, 900);
+            var y = MathF.Pow(r.F(), 1.4f) * 470 + 20;
+            var s = 5 + (y / 470) * r.R(8, 20);
+            var col = Hsv(r.R(15, 45), 0.75f, 1f);
+            Glow(c, x, y, s * 3, A(col, 0.35f));
+            using var lamp = new SKPath();
+            lamp.MoveTo(x - s * 0.7f, y - s); lamp.LineTo(x + s * 0.7f, y - s); lamp.LineTo(x + s * 0.5f, y + s); lamp.LineTo(x - s * 0.5f, y + s); lamp.Close();
+            PathV(c, lamp, y - s, y + s, Lit(col, 0.4f), col);
+            Rect(c, x - s * 0.35f, y + s * 0.6f, s * 0.7f, s * 0.4f, C("FFF4C0"));
+        }
+        // Far hills and a pagoda, then the waterfront houses.
+        Ridge(c, r, 470, 30, C("3A2450"), C("2A1A3A"), null, 0, 600);
+        foreach (var (x, w, h, roof) in new[] { (-10f, 120f, 110f, C("5A2A3A")), (120f, 90f, 150f, C("3A3050")), (215f, 110f, 90f, C("6A3A2A")), (560f, 130f, 120f, C("4A2A4A")), (700f, 100f, 160f, C("5A3A3A")), (810f, 110f, 100f, C("3A2A4A")) })
+        {
+            Rect(c, x, 590 - h, w, h, C("2A1A2A"));
+            Poly(c, roof, x - 14, 590 - h, x + w / 2, 590 - h - 36, x + w + 14, 590 - h);
+            for (var k = 0; k < 6; k++)
             {
-                var t = (k + 0.5f) / 7;
-                var x = -20 + 940 * t;
-                var ly = (1 - t) * (1 - t) * y + 2 * (1 - t) * t * (y + 120) + t * t * (y - 20);
-                var col = Hsv(r.R(0, 45), 0.8f, 1f);
-                Glow(c, x, ly + 40, 70, A(col, 0.4f));
-                Line(c, x, ly, x, ly + 12, 3, C("3A2020"));
-                Oval(c, x, ly + 45, 28, 36, col);
-                for (var m = -1; m <= 1; m++) Oval(c, x + m * 12, ly + 45, 4, 34, A(Dark(col, 0.3f), 0.6f));
-                Rect(c, x - 16, ly + 8, 32, 8, C("3A2020"), 2);
-                Rect(c, x - 16, ly + 78, 32, 8, C("3A2020"), 2);
-                Line(c, x, ly + 86, x, ly + 106, 3, C("F0C040"));
+                var wx = x + 12 + (k % 3) * (w - 30) / 2.5f;
+                var wy = 600 - h + 14 + (k / 3) * 36;
+                if (wy < 570 && r.F() < 0.8f) Rect(c, wx, wy, 16, 18, Hsv(r.R(30, 50), 0.6f, r.R(0.8f, 1f)), 3);
             }
         }
-        var xx = 0f;
-        while (xx < 900)
+        Rect(c, 420, 330, 40, 260, C("2A1A2A"));
+        for (var k = 0; k < 5; k++)
         {
-            var w = r.R(70, 130);
-            var h = r.R(60, 140);
-            Rect(c, xx, 900 - h, w, h, C("2A1420"));
-            Poly(c, C("3A1A24"), xx - 10, 900 - h, xx + w / 2, 900 - h - 40, xx + w + 10, 900 - h);
-            Rect(c, xx + w * 0.3f, 900 - h + 20, w * 0.4f, 20, C("FFB040"), 4);
-            xx += w;
+            var y = 340 + k * 50f;
+            var w = 120 - k * 14f;
+            Poly(c, C("8A2A2A"), 440 - w / 2 - 10, y + 20, 440, y - 6, 440 + w / 2 + 10, y + 20);
+            Rect(c, 440 - w / 3, y + 20, w / 1.5f, 24, C("3A2030"));
+            Rect(c, 432, y + 26, 16, 14, C("FFC060"), 2);
+        }
+        // The river.
+        Paint.Water(c, r, 590, 900, C("3A2A5A"), C("120C28"), C("FFC070"), 700);
+        // Reflections of the lit windows: broken dashes that spread as they come nearer.
+        for (var i = 0; i < 30; i++)
+        {
+            var x = r.R(0, 900);
+            var col = A(Hsv(r.R(20, 45), 0.7f, 1f), 0.55f);
+            for (var k = 0; k < 9; k++) { var y = 600 + k * 14 + r.R(-3, 3); var w = 6 + k * 2.5f; Line(c, x - w / 2 + r.R(-4, 4), y, x + w / 2 + r.R(-4, 4), y, 2.5f, col); }
+        }
+        // Strings of lights hung from the houses, each at its own sag.
+        foreach (var (x0, y0, x1, y1, sag) in new[] { (-20f, 470f, 330f, 500f, 70f), (540f, 480f, 920f, 430f, 60f), (200f, 520f, 600f, 500f, 40f) })
+        {
+            using var rope = new SKPath();
+            rope.MoveTo(x0, y0);
+            rope.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1);
+            PathStroke(c, rope, 2, C("1A1010"));
+            for (var k = 1; k < 9; k++)
+            {
+                var t = k / 9f;
+                var x = (1 - t) * (1 - t) * x0 + 2 * (1 - t) * t * (x0 + x1) / 2 + t * t * x1;
+                var y = (1 - t) * (1 - t) * y0 + 2 * (1 - t) * t * ((y0 + y1) / 2 + sag * 2) + t * t * y1;
+                var col = Hsv(r.R(0, 50), 0.8f, 1f);
+                Glow(c, x, y + 18, 34, A(col, 0.4f));
+                Oval(c, x, y + 18, 11, 14, col);
+                Oval(c, x, y + 18, 3, 13, A(Dark(col, 0.3f), 0.6f));
+                Rect(c, x - 6, y + 2, 12, 4, C("1A1010"));
+            }
+        }
+        // A humped stone bridge with walkers.
+        using (var bridge = new SKPath())
+        {
+            bridge.MoveTo(280, 740); bridge.QuadTo(470, 560, 660, 740); bridge.LineTo(660, 790); bridge.LineTo(600, 790);
+            bridge.QuadTo(470, 640, 340, 790); bridge.LineTo(280, 790); bridge.Close();
+            PathV(c, bridge, 640, 790, C("A88A8A"), C("5A4550"));
+            for (var k = 0; k < 12; k++) { var t = k / 11f; var bx = 300 + t * 340; var by = 740 - MathF.Sin(t * MathF.PI) * 86; Rect(c, bx - 10, by + 6, 20, 12, A(C("3A2A3A"), 0.4f), 2); }
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(345, 700, 595, 880), 180, 180);
+            PathStroke(c, arch, 3, A(C("FFC070"), 0.5f));
+        }
+        for (var k = 0; k < 9; k++) { var t = (k + 0.5f) / 9; Line(c, 290 + t * 360, 734 - MathF.Sin(t * MathF.PI) * 86, 290 + t * 360, 712 - MathF.Sin(t * MathF.PI) * 86, 4, C("3A2A3A")); }
+        foreach (var (x, col) in new[] { (400f, C("D84A6A")), (470f, C("4A8AD8")), (560f, C("E8C040")) })
+        {
+            var y = 740 - MathF.Sin((x - 290) / 360 * MathF.PI) * 86 - 2;
+            Circle(c, x, y - 30, 8, C("F0C8A0"));
+            Poly(c, col, x - 10, y - 22, x + 10, y - 22, x + 13, y, x - 13, y);
+            Line(c, x + 12, y - 20, x + 22, y - 40, 2, Pal.Ink);
+            Glow(c, x + 22, y - 46, 20, A(C("FFC060"), 0.6f));
+            Oval(c, x + 22, y - 46, 6, 8, C("FFB040"));
+        }
+        // Floating lanterns and paper boats drifting downstream.
+        for (var i = 0; i < 16; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(690, 890);
+            var s = 8 + (y - 690) / 200 * 16;
+            var col = Hsv(r.R(0, 50), 0.7f, 1f);
+            Glow(c, x, y, s * 3.5f, A(col, 0.35f));
+            Oval(c, x, y + s * 0.9f, s * 2, s * 0.4f, A(col, 0.4f));
+            if (i % 3 == 0)
+            {
+                Poly(c, C("F4ECDC"), x - s * 1.4f, y, x + s * 1.4f, y, x + s, y + s * 0.6f, x - s, y + s * 0.6f);
+                Poly(c, C("E8DCC8"), x, y - s * 1.2f, x + s, y, x - s, y);
+            }
+            else
+            {
+                Rect(c, x - s * 0.7f, y - s, s * 1.4f, s * 1.6f, col, 2);
+                Rect(c, x - s * 0.4f, y - s * 0.6f, s * 0.8f, s * 0.8f, C("FFF4C0"));
+                Rect(c, x - s * 0.9f, y + s * 0.5f, s * 1.8f, s * 0.3f, C("6A3A2A"));
+            }
         }
         Finish(c, C("FFC890"), C("100010"));
     }
