@@ -220,35 +220,104 @@ public static partial class Stages
 
     private static void Owls(SKCanvas c, Rng r)
     {
-        Sky(c, C("2A2A5A"), C("6A4A8A"), C("C88AA8"), 900);
-        Circle(c, 700, 200, 120, C("FFF0C0"));
-        Circle(c, 660, 170, 20, A(C("E0D0A0"), 0.6f));
-        Circle(c, 740, 240, 30, A(C("E0D0A0"), 0.6f));
-        Stars(c, r, 140, new SKRect(0, 0, 900, 600), C("FFFFF0"));
-        Line(c, -20, 520, 920, 420, 40, C("5A3A2A"));
-        Line(c, 300, 470, 120, 200, 24, C("5A3A2A"));
-        Line(c, -20, 760, 920, 700, 46, C("4A2A20"));
-        for (var i = 0; i < 40; i++) Leaf(c, r.R(0, 900), r.R(380, 800), r.R(20, 40), r.R(0, 360), Hsv(r.R(80, 140), 0.5f, 0.6f));
-        var owlCols = new[] { C("C88A5A"), C("8A6A9A"), C("D8B080"), C("A06A4A"), C("E8A070") };
-        var spots = new[] { (150f, 470f), (420f, 445f), (700f, 410f), (230f, 720f), (540f, 710f), (800f, 690f), (170f, 220f) };
-        for (var i = 0; i < spots.Length; i++)
+        // An old oak at moonrise with a family of owls, each of its own size, colour and pose, on crooked
+        // branches; bats over the moon and a forest floor of ferns, toadstools and a hedgehog.
+        Sky(c, C("1E2A5A"), C("6A4A8A"), C("D08AA0"), 900);
+        Stars(c, r, 120, new SKRect(0, 0, 900, 560), C("FFFFF0"));
+        Glow(c, 690, 190, 230, A(C("FFF0C0"), 0.35f));
+        Circle(c, 690, 190, 110, C("FFF0C8"));
+        foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, A(C("E0D0A0"), 0.6f));
+        foreach (var (x, y, s) in new[] { (560f, 250f, 60f), (820f, 320f, 50f), (140f, 90f, 55f), (380f, 60f, 40f) })
+            Paint.Cloud(c, r, x, y, s, C("8A7AB0"), C("4A3A70"));
+        foreach (var (x, y, s) in new[] { (640f, 120f, 16f), (760f, 170f, 12f), (600f, 300f, 10f), (300f, 180f, 14f) })
         {
-            var (x, y) = spots[i];
-            var s = r.R(50, 70);
-            var col = owlCols[i % owlCols.Length];
+            using var bat = new SKPath();
+            bat.MoveTo(x, y); bat.QuadTo(x - s, y - s, x - s * 2, y - s * 0.3f); bat.LineTo(x - s * 1.4f, y); bat.LineTo(x - s * 0.8f, y - s * 0.1f);
+            bat.LineTo(x, y + s * 0.4f); bat.LineTo(x + s * 0.8f, y - s * 0.1f); bat.LineTo(x + s * 1.4f, y); bat.LineTo(x + s * 2, y - s * 0.3f); bat.QuadTo(x + s, y - s, x, y); bat.Close();
+            Path(c, bat, C("1A1428"));
+        }
+        // Far trees and hills.
+        Ridge(c, r, 700, 40, C("3A2A5A"), C("2A1E44"), null, 0, 900);
+        for (var i = 0; i < 14; i++) Pine(c, r.R(0, 900), r.R(690, 740), r.R(80, 140), C("241A3A"));
+        // The oak: a thick barked trunk on the left with its branches reaching across.
+        using (var trunk = new SKPath())
+        {
+            trunk.MoveTo(40, 900); trunk.QuadTo(90, 600, 70, 300); trunk.QuadTo(60, 120, 100, -20); trunk.LineTo(250, -20);
+            trunk.QuadTo(220, 200, 230, 380); trunk.QuadTo(240, 640, 330, 900); trunk.Close();
+            PathV(c, trunk, 0, 900, C("6A4A3A"), C("3A261E"));
+            c.Save();
+            c.ClipPath(trunk, SKClipOperation.Intersect, true);
+            for (var k = 0; k < 60; k++) { var bx = r.R(40, 320); var by = r.R(0, 900); Line(c, bx, by, bx + r.R(-6, 6), by + r.R(20, 70), r.R(2, 5), A(C("24160E"), 0.6f)); }
+            for (var k = 0; k < 30; k++) Oval(c, r.R(40, 320), r.R(0, 900), r.R(6, 14), r.R(3, 6), A(C("7AA04A"), 0.8f));
+            c.Restore();
+        }
+        Oval(c, 150, 520, 30, 44, C("1A100C"));
+        foreach (var (x0, y0, x1, y1, w) in new[] { (220f, 360f, 920f, 300f, 34f), (200f, 620f, 920f, 560f, 40f), (210f, 180f, 560f, 80f, 20f), (500f, 328f, 640f, 420f, 14f), (640f, 580f, 760f, 700f, 14f) })
+        {
+            using var branch = new SKPath();
+            branch.MoveTo(x0, y0); branch.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 - 40, x1, y1);
+            PathStroke(c, branch, w, C("4A3024"));
+            PathStroke(c, branch, w * 0.3f, A(C("7A5A44"), 0.6f));
+        }
+        for (var i = 0; i < 60; i++) Leaf(c, r.R(200, 900), r.R(60, 620), r.R(18, 34), r.R(0, 360), Hsv(r.R(70, 140), 0.5f, r.R(0.4f, 0.65f)));
+        // The owls.
+        var owls = new (float x, float y, float s, SKColor col, float tilt)[]
+        {
+            (380, 318, 62, C("C88A5A"), -6), (520, 300, 44, C("8A6A9A"), 8), (800, 300, 54, C("D8B080"), 0), (150, 520, 30, C("A06A4A"), 0),
+            (330, 596, 70, C("E8A070"), 4), (600, 572, 50, C("B8B0C8"), -10), (780, 566, 38, C("9A7050"), 12), (430, 130, 34, C("C8A070"), -4),
+        };
+        foreach (var (x, y, s, col, tilt) in owls)
+        {
+            c.Save();
+            c.RotateDegrees(tilt, x, y);
             Oval(c, x, y - s, s * 0.8f, s, col);
             Oval(c, x, y - s * 0.7f, s * 0.5f, s * 0.6f, Lit(col, 0.4f));
-            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.9f + (k / 3) * s * 0.25f + s * 0.3f, 6, 4, Dark(col, 0.3f));
+            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.6f + (k / 3) * s * 0.25f, s * 0.09f, s * 0.06f, Dark(col, 0.3f));
+            Oval(c, x - s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
+            Oval(c, x + s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
             Poly(c, col, x - s * 0.7f, y - s * 1.7f, x - s * 0.4f, y - s * 1.6f, x - s * 0.6f, y - s * 2.0f);
             Poly(c, col, x + s * 0.7f, y - s * 1.7f, x + s * 0.4f, y - s * 1.6f, x + s * 0.6f, y - s * 2.0f);
+            var sleepy = s < 40;
             foreach (var side in new[] { -1f, 1f })
             {
                 Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.28f, SKColors.White);
-                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.15f, C("F0B020"));
-                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.08f, Pal.Ink);
+                if (sleepy) Line(c, x + side * s * 0.33f - s * 0.18f, y - s * 1.45f, x + side * s * 0.33f + s * 0.18f, y - s * 1.45f, s * 0.06f, Pal.Ink);
+                else
+                {
+                    Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.15f, C("F0B020"));
+                    Circle(c, x + side * s * 0.33f + s * 0.03f, y - s * 1.45f, s * 0.08f, Pal.Ink);
+                }
             }
-            Poly(c, C("F0A020"), x - 8, y - s * 1.28f, x + 8, y - s * 1.28f, x, y - s * 1.1f);
+            Poly(c, C("F0A020"), x - s * 0.12f, y - s * 1.28f, x + s * 0.12f, y - s * 1.28f, x, y - s * 1.1f);
+            for (var k = 0; k < 3; k++) Line(c, x - s * 0.2f + k * s * 0.2f, y - 2, x - s * 0.2f + k * s * 0.2f, y + 6, 3, C("F0A020"));
+            c.Restore();
         }
+        // Forest floor.
+        Ridge(c, r, 800, 20, C("3A5A3A"), C("1E3020"), C("5A8A4A"), 160);
+        for (var i = 0; i < 12; i++)
+        {
+            var fx = 330 + i * 50f + r.R(-15, 15);
+            for (var k = 0; k < 6; k++) Leaf(c, fx, 820 + (i % 3) * 14, r.R(30, 55), -90 + (k - 2.5f) * 24, Hsv(r.R(100, 140), 0.5f, r.R(0.35f, 0.55f)));
+        }
+        foreach (var (x, y, s, cap) in new[] { (420f, 870f, 40f, C("D84A3A")), (700f, 860f, 30f, C("E8A040")), (860f, 880f, 46f, C("C070D0")), (560f, 890f, 22f, C("F0E0C0")) })
+            Mushroom(c, r, x, y, s, cap, C("F4E8D0"));
+        foreach (var (x0, x1) in new[] { (60f, -20f), (120f, 200f), (250f, 380f) })
+        {
+            using var root = new SKPath();
+            root.MoveTo(x0, 800); root.QuadTo((x0 + x1) / 2, 820, x1, 880);
+            PathStroke(c, root, 18, C("4A3024"));
+        }
+        Oval(c, 110, 868, 26, 18, C("C8C0B8"));
+        Circle(c, 88, 852, 13, C("C8C0B8"));
+        Oval(c, 82, 828, 5, 16, C("C8C0B8"));
+        Oval(c, 94, 826, 5, 16, C("D8D0C8"));
+        Circle(c, 84, 850, 2.5f, Pal.Ink);
+        Circle(c, 134, 866, 7, SKColors.White);
+        Oval(c, 620, 860, 40, 24, C("6A4A3A"));
+        for (var k = 0; k < 14; k++) Line(c, 600 + k * 4, 846, 590 + k * 5, 826 + (k % 3) * 4, 3, C("3A2A20"));
+        Circle(c, 660, 866, 12, C("D8B090"));
+        Circle(c, 670, 864, 3, Pal.Ink);
+        for (var i = 0; i < 30; i++) Circle(c, r.R(300, 900), r.R(620, 880), r.R(1.5f, 3.5f), A(C("F0FFA0"), r.R(0.5f, 1f)));
         Finish(c, C("FFE0F0"), C("0A0820"));
     }
 
