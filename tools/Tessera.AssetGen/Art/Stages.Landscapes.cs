@@ -10,30 +10,74 @@ public static partial class Stages
 {
     private static void MountainLake(SKCanvas c, Rng r)
     {
-        Sky(c, C("FFB38A"), C("8AB8F0"), C("FFE6B0"), 520);
-        Sun(c, 640, 300, 60, C("FFF1C0"));
-        Cloud(c, 180, 120, 70, A(SKColors.White, 0.85f));
-        Cloud(c, 560, 90, 50, A(SKColors.White, 0.7f));
-        Cloud(c, 800, 200, 45, A(SKColors.White, 0.8f));
-        for (var i = 0; i < 6; i++) Bird(c, 300 + i * 45 + r.R(-10, 10), 200 + r.R(-30, 30), 12, Pal.Ink);
-        Poly(c, C("8A6FA8"), -50, 520, 200, 230, 330, 340, 470, 170, 640, 380, 760, 260, 960, 520);
-        Poly(c, SKColors.White, 200, 230, 240, 280, 215, 275, 190, 300, 170, 265);
-        Poly(c, SKColors.White, 470, 170, 520, 230, 490, 225, 465, 250, 440, 215);
-        Poly(c, SKColors.White, 760, 260, 800, 300, 775, 300, 740, 290);
-        Ridge(c, r, 480, 40, C("5E9A6A"), C("3F7A56"), C("2E5E40"), 150, 540);
-        for (var i = 0; i < 22; i++) Pine(c, i * 42 + r.R(-8, 8), 530 + r.R(-5, 10), r.R(60, 110), C("2F6B4A"));
-        using (var water = Vertical(540, 900, C("7FB8D8"), C("2C5E8A"))) c.DrawRect(0, 540, 900, 360, water);
-        for (var i = 0; i < 90; i++)
+        // Sunrise over a mountain lake: rocky peaks mirrored in still water, a cabin and dock on the near shore,
+        // a canoe, loons and a deer drinking, wildflowers in front.
+        Sky(c, C("FFB38A"), C("6A98E0"), C("FFE6B0"), 520);
+        Sun(c, 600, 330, 52, C("FFF1C0"));
+        foreach (var (x, y, s) in new[] { (130f, 90f, 66f), (420f, 60f, 50f), (760f, 110f, 70f), (280f, 210f, 40f), (590f, 190f, 44f), (860f, 250f, 36f), (60f, 260f, 34f) })
+            Paint.Cloud(c, r, x, y, s, C("FFF4EC"), C("D8A0A8"));
+        for (var i = 0; i < 8; i++) Paint.Gull(c, r.R(200, 700), r.R(120, 300), r.R(7, 12), r.R(-15, 15), C("4A3A4A"));
+        // Peaks: each with a lit and a shaded face, snow and crags.
+        var peaks = new[] { (200f, 230f, 200f, C("8A7AB0")), (470f, 170f, 230f, C("7A6AA0")), (760f, 250f, 200f, C("8E84B8")) };
+        foreach (var (px, py, half, col) in peaks)
         {
-            var y = r.R(550, 890);
-            var x = r.R(0, 900);
-            Line(c, x, y, x + r.R(20, 70), y, r.R(2, 4), A(SKColors.White, r.R(0.15f, 0.5f)));
+            Poly(c, col, px - half * 1.4f, 520, px, py, px + half * 1.4f, 520);
+            Poly(c, Dark(col, 0.25f), px, py, px + half * 1.4f, 520, px + half * 0.3f, 520);
+            Poly(c, SKColors.White, px, py, px + 40, py + 50, px + 14, py + 44, px - 4, py + 70, px - 24, py + 40, px - 44, py + 56);
+            for (var k = 0; k < 8; k++)
+            {
+                var t = r.R(0.25f, 0.9f);
+                var cx = px + r.R(-half, half) * t * 1.2f;
+                var cy = py + t * (520 - py);
+                Line(c, cx, cy, cx + r.R(-20, 20), cy + r.R(20, 40), 3, A(Dark(col, 0.4f), 0.6f));
+            }
         }
-        Glow(c, 640, 600, 120, A(C("FFF1C0"), 0.45f));
-        Poly(c, C("8A5A3C"), 80, 760, 260, 760, 230, 800, 110, 800);
-        Line(c, 170, 760, 170, 700, 4, Pal.Ink);
-        Poly(c, C("FF8A66"), 172, 700, 220, 745, 172, 745);
-        Ridge(c, r, 870, 25, C("6FA36A"), C("46784A"), C("A8D89A"), 100);
+        Ridge(c, r, 490, 30, C("5E9A6A"), C("3F7A56"), C("2E5E40"), 150, 540);
+        for (var i = 0; i < 26; i++) Pine(c, i * 36 + r.R(-8, 8), 536 + r.R(-5, 10), r.R(50, 110), Hsv(r.R(140, 165), 0.5f, r.R(0.3f, 0.45f)));
+        // The lake, with the peaks mirrored and broken by ripples.
+        Paint.Water(c, r, 540, 900, C("9AC0E0"), C("2C5E8A"), C("FFF1C0"), 500);
+        c.Save();
+        c.ClipRect(new SKRect(0, 540, 900, 900));
+        foreach (var (px, py, half, col) in peaks)
+        {
+            var my = 540 + (520 - py) * 0.75f;
+            Poly(c, A(Dark(col, 0.1f), 0.45f), px - half * 1.4f, 540, px, my, px + half * 1.4f, 540);
+            Poly(c, A(SKColors.White, 0.35f), px - 30, my - 40, px, my, px + 30, my - 40);
+        }
+        for (var i = 0; i < 120; i++) { var y = r.R(545, 720); var x = r.R(0, 900); Line(c, x, y, x + r.R(20, 70), y, r.R(1.5f, 3), A(SKColors.White, r.R(0.2f, 0.5f))); }
+        c.Restore();
+        for (var i = 0; i < 24; i++) Line(c, 600 + r.R(-60, 60), 548 + i * 12, 630 + r.R(-30, 30), 548 + i * 12, 3, A(C("FFF1C0"), 0.7f - i * 0.025f));
+        // Loons and a canoe out on the water.
+        foreach (var (x, y, s) in new[] { (380f, 640f, 1f), (450f, 660f, 0.8f), (820f, 600f, 0.6f) })
+        {
+            Oval(c, x, y, 22 * s, 8 * s, C("1A1A22"));
+            Circle(c, x - 18 * s, y - 10 * s, 7 * s, C("1A1A22"));
+            for (var k = 0; k < 4; k++) Circle(c, x - 8 * s + k * 6 * s, y - 2 * s, 1.6f * s, SKColors.White);
+            Line(c, x - 30 * s, y + 8 * s, x + 30 * s, y + 8 * s, 2, A(SKColors.White, 0.5f));
+        }
+        using (var canoe = new SKPath()) { canoe.MoveTo(560, 720); canoe.QuadTo(640, 745, 720, 720); canoe.QuadTo(640, 735, 560, 720); Path(c, canoe, C("D8503A")); PathStroke(c, canoe, 3, C("8A2A1A")); }
+        Circle(c, 630, 710, 9, C("F0C8A0"));
+        Poly(c, C("3A8A5A"), 620, 720, 640, 720, 636, 700, 624, 700);
+        Line(c, 600, 700, 660, 740, 3, C("8A5A3A"));
+        // Near shore: a cabin with smoke, a dock, a deer at the water's edge, flowers.
+        Ridge(c, r, 820, 30, C("7AA86A"), C("46784A"), C("A8D89A"), 140);
+        Rect(c, 90, 700, 150, 100, C("8A5A3A"));
+        for (var k = 0; k < 6; k++) Line(c, 90, 710 + k * 16, 240, 710 + k * 16, 3, C("5A3A22"));
+        Poly(c, C("5A3A3A"), 74, 704, 165, 640, 256, 704);
+        Rect(c, 200, 636, 18, 40, C("7A6A6A"));
+        for (var k = 0; k < 4; k++) Circle(c, 212 + k * 14, 616 - k * 26, 10 + k * 4, A(C("F0F0F4"), 0.7f - k * 0.12f));
+        Rect(c, 120, 730, 30, 26, C("FFD870"), 3);
+        Rect(c, 180, 740, 26, 60, C("4A2A1A"), 3);
+        Rect(c, 240, 770, 190, 12, C("A07048"));
+        for (var k = 0; k < 5; k++) Rect(c, 250 + k * 44, 780, 8, 36, C("6A4028"));
+        Oval(c, 760, 800, 40, 20, C("B87A48"));
+        Line(c, 730, 810, 726, 850, 5, C("9A6238")); Line(c, 746, 814, 744, 852, 5, C("9A6238"));
+        Line(c, 780, 812, 784, 850, 5, C("9A6238")); Line(c, 792, 808, 798, 848, 5, C("9A6238"));
+        Line(c, 728, 792, 706, 828, 12, C("B87A48"));
+        Oval(c, 702, 834, 12, 8, C("B87A48"));
+        Line(c, 700, 824, 690, 810, 3, C("6A4028")); Line(c, 706, 822, 712, 806, 3, C("6A4028"));
+        Circle(c, 760, 796, 4, A(SKColors.White, 0.7f)); Circle(c, 772, 800, 3, A(SKColors.White, 0.7f));
+        for (var i = 0; i < 50; i++) Flower(c, r.R(0, 900), r.R(840, 900), r.R(5, 9), 5, r.Pick(new[] { C("FFFFFF"), C("FFD060"), C("E86AA0"), C("A080E0") }), C("F0A020"), r.R(0, 6));
         Finish(c, C("FFE0B0"), C("1F3A5A"));
     }
 
