@@ -448,11 +448,42 @@ public static partial class Stages
 
     private static void Train(SKCanvas c, Rng r)
     {
-        Sky(c, C("A0D8F0"), C("F8E0A0"), C("F0FFF0"), 480);
-        Cloud(c, 160, 120, 50, SKColors.White);
-        Cloud(c, 700, 90, 60, SKColors.White);
-        Ridge(c, r, 300, 70, C("8AA8C8"), C("7090B0"), null, 0, 520);
+        // A country train on a summer day: snowy peaks, a hilltop castle and village, a balloon and kites above.
+        Sky(c, C("5AA8E8"), C("F8D890"), C("F0FFF0"), 480);
+        foreach (var (x, y, s) in new[] { (120f, 80f, 60f), (420f, 50f, 46f), (720f, 90f, 66f), (270f, 190f, 44f), (560f, 200f, 40f), (860f, 210f, 38f), (40f, 230f, 30f), (220f, 70f, 56f), (530f, 110f, 50f) })
+            Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("B8C8E0"));
+        Poly(c, C("F4F4F8"), 470, 40, 560, 34, 572, 40, 560, 46);
+        Poly(c, C("D8403A"), 510, 40, 530, 20, 540, 20, 528, 40);
+        Poly(c, C("D8403A"), 510, 40, 530, 60, 540, 60, 528, 40);
+        Line(c, 380, 40, 468, 40, 3, A(SKColors.White, 0.8f));
+        foreach (var (px, py, half) in new[] { (180f, 200f, 160f), (470f, 150f, 190f), (780f, 210f, 170f) })
+        {
+            Poly(c, C("8AA0C8"), px - half * 1.4f, 420, px, py, px + half * 1.4f, 420);
+            Poly(c, C("6A82B0"), px, py, px + half * 1.4f, 420, px + half * 0.2f, 420);
+            Poly(c, SKColors.White, px, py, px + 34, py + 44, px + 12, py + 38, px - 6, py + 60, px - 22, py + 36, px - 38, py + 48);
+        }
+        Balloon(c, 340, 110, 34, C("F06A4A"), C("FFE070"));
+        Balloon(c, 620, 300, 20, C("4AB0C0"), C("FFFFFF"));
+        Poly(c, C("E84A8A"), 820, 120, 850, 150, 820, 190, 790, 150);
+        using (var tail = new SKPath()) { tail.MoveTo(820, 190); tail.CubicTo(800, 240, 860, 260, 830, 320); PathStroke(c, tail, 2, Pal.Ink); }
+        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(100, 800), r.R(150, 330), r.R(7, 12), r.R(-15, 15), C("3A4A6A"));
+        Ridge(c, r, 330, 50, C("8AA8C8"), C("7090B0"), null, 0, 520);
         Ridge(c, r, 420, 40, C("9AD080"), C("6AAA5A"), C("C0F0A0"), 80);
+        Rect(c, 620, 318, 90, 60, C("D8D0C0"));
+        for (var k = 0; k < 4; k++) Rect(c, 620 + k * 26, 306, 14, 14, C("D8D0C0"));
+        Rect(c, 690, 280, 30, 100, C("E0D8C8"));
+        Poly(c, C("C84A3A"), 684, 282, 705, 244, 726, 282);
+        Rect(c, 644, 340, 16, 22, C("5A4A4A"), 6);
+        Line(c, 705, 244, 705, 228, 2, Pal.Ink);
+        Poly(c, C("F0C040"), 705, 228, 720, 232, 705, 236);
+        for (var k = 0; k < 6; k++)
+        {
+            var hx = 200 + k * 42 + r.R(-6, 6);
+            var hy = 400 + MathF.Abs(k - 2.5f) * 6;
+            Rect(c, hx, hy - 22, 32, 24, Hsv(r.R(20, 50), 0.25f, 0.95f));
+            Poly(c, C("B84A3A"), hx - 4, hy - 22, hx + 16, hy - 38, hx + 36, hy - 22);
+            Rect(c, hx + 10, hy - 14, 8, 8, C("4A6A8A"));
+        }
         for (var i = 0; i < 14; i++) Tree(c, r, r.R(0, 900), r.R(440, 520), r.R(40, 80), Hsv(r.R(80, 130), 0.55f, 0.65f), C("6A4A2A"));
         Rect(c, 0, 560, 900, 40, C("A08A7A"));
         for (var x = 0; x < 900; x += 30) Rect(c, x, 585, 16, 18, C("6A4A3A"));
