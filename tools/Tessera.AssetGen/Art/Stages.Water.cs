@@ -109,37 +109,104 @@ public static partial class Stages
 
     private static void KoiPond(SKCanvas c, Rng r)
     {
-        using (var p = Radial(new SKPoint(450, 450), 650, C("5FB8A8"), C("1E5A5A"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 14; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(20, 90), 3, A(SKColors.White, 0.2f));
-        for (var i = 0; i < 50; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(8, 30), A(C("2E6A60"), 0.35f));
-        var kois = new[] { (C("FF7A3A"), C("FFFFFF")), (C("FFFFFF"), C("E8402A")), (C("F5C040"), C("FF8A3A")), (C("2A2A2A"), C("FF6A3A")) };
-        for (var i = 0; i < 11; i++)
+        // A garden pond seen from above: a pebbled bed under clear water, a red bridge crossing at a slant,
+        // mossy stones on the banks, lily pads, koi of every size, maple leaves afloat and a frog.
+        using (var p = Radial(new SKPoint(420, 480), 700, C("4AA8A0"), C("1E5A6A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 700; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(0, 900);
+            var stone = Hsv(r.R(20, 60), r.R(0.1f, 0.35f), r.R(0.35f, 0.85f));
+            Oval(c, x, y, r.R(4, 13), r.R(3, 9), A(Mix(stone, C("3A8A88"), 0.35f), 0.75f));
+        }
+        for (var i = 0; i < 24; i++)
+        {
+            using var weed = new SKPath();
+            var x = r.R(0, 900);
+            var y = r.R(0, 900);
+            weed.MoveTo(x, y); weed.CubicTo(x + r.R(-30, 30), y - 30, x + r.R(-30, 30), y - 60, x + r.R(-20, 20), y - r.R(70, 110));
+            PathStroke(c, weed, 4, A(C("2E7A50"), 0.6f));
+        }
+        // Koi, each its own size and pattern, some deep and dim, some near the surface.
+        var kois = new[] { (C("FF7A3A"), C("FFFFFF")), (C("FFFFFF"), C("E8402A")), (C("F5C040"), C("FF8A3A")), (C("2A2A2A"), C("FF6A3A")), (C("F4F0E8"), C("2A2A2A")) };
+        for (var i = 0; i < 13; i++)
         {
             var (body, fin) = kois[i % kois.Length];
+            var x = 60 + (i * 293) % 780;
+            var y = 60 + (i * 181) % 780;
+            var len = r.R(70, 150);
+            var deep = i % 4 == 0;
             c.Save();
-            var x = 80 + (i * 293) % 760;
-            var y = 80 + (i * 181) % 760;
             c.Translate(x, y);
             c.RotateDegrees(r.R(0, 360));
-            Fish(c, 0, 0, r.R(90, 140), body, fin, i % 2 == 0);
-            Circle(c, r.R(-20, 20), r.R(-10, 10), 10, A(fin, 0.8f));
+            Oval(c, 6, 10, len * 0.45f, len * 0.22f, A(C("0A2A30"), 0.3f));
+            Fish(c, 0, 0, len, deep ? Mix(body, C("2E6A70"), 0.45f) : body, deep ? Mix(fin, C("2E6A70"), 0.45f) : fin, i % 2 == 0);
+            for (var k = 0; k < 3; k++) Circle(c, r.R(-len * 0.3f, len * 0.2f), r.R(-len * 0.1f, len * 0.1f), len * r.R(0.05f, 0.1f), A(fin, deep ? 0.4f : 0.85f));
             c.Restore();
         }
-        for (var i = 0; i < 9; i++)
+        // Banks with mossy stones in two corners.
+        using (var bank = new SKPath())
+        {
+            bank.MoveTo(0, 0); bank.LineTo(330, 0); bank.QuadTo(260, 90, 120, 120); bank.QuadTo(40, 150, 0, 260); bank.Close();
+            PathV(c, bank, 0, 260, C("6A9A4A"), C("4A7A3A"));
+        }
+        using (var bank = new SKPath())
+        {
+            bank.MoveTo(900, 560); bank.QuadTo(780, 640, 760, 760); bank.QuadTo(740, 860, 620, 900); bank.LineTo(900, 900); bank.Close();
+            PathV(c, bank, 560, 900, C("6A9A4A"), C("3E6A32"));
+        }
+        foreach (var (x, y, s) in new[] { (90f, 130f, 40f), (200f, 90f, 34f), (300f, 30f, 30f), (30f, 220f, 30f), (780f, 700f, 44f), (700f, 860f, 38f), (860f, 620f, 32f), (840f, 820f, 40f) })
+        {
+            Paint.Rock(c, r, x, y + s * 0.5f, s, Hsv(r.R(30, 60), 0.12f, r.R(0.55f, 0.75f)));
+            for (var k = 0; k < 5; k++) Oval(c, x + r.R(-s, s) * 0.8f, y + r.R(-s * 0.5f, 0), r.R(5, 10), r.R(3, 6), C("7AA84A"));
+        }
+        for (var i = 0; i < 30; i++) Paint.Dabs(c, r, new SKRect(r.R(0, 300), r.R(0, 200), r.R(0, 300) + 20, r.R(0, 200) + 8), C("8AB85A"), 3, 10, 0.3f, -80, 0.8f);
+        // A stone lantern on the near bank, seen from above, with its shadow.
+        Oval(c, 90, 70, 44, 30, A(C("1A3020"), 0.4f));
+        using (var roof = Polygon(70, 56, 42, 6)) Path(c, roof, C("9A9890"));
+        using (var inner = Polygon(70, 56, 26, 6)) Path(c, inner, C("B8B4A8"));
+        Circle(c, 70, 56, 12, C("FFD870"));
+        Circle(c, 70, 56, 6, C("D8D0C0"));
+        for (var k = 0; k < 6; k++) Line(c, 70, 56, 70 + MathF.Cos(k * MathF.PI / 3 - MathF.PI / 2) * 42, 56 + MathF.Sin(k * MathF.PI / 3 - MathF.PI / 2) * 42, 2, C("6A6860"));
+        // Lily pads and flowers.
+        for (var i = 0; i < 20; i++)
         {
             var x = r.R(40, 860);
             var y = r.R(40, 860);
-            var rad = r.R(40, 70);
+            var rad = r.R(22, 64);
             using var pad = new SKPath();
             pad.AddArc(new SKRect(x - rad, y - rad, x + rad, y + rad), r.R(0, 360), 320);
             pad.LineTo(x, y);
             pad.Close();
-            Path(c, pad, C("4FA04A"));
+            Path(c, pad, Hsv(r.R(95, 125), 0.55f, r.R(0.5f, 0.7f)));
+            for (var k = 0; k < 5; k++) { var a = k * 1.2f; Line(c, x, y, x + MathF.Cos(a) * rad * 0.8f, y + MathF.Sin(a) * rad * 0.8f, 2, A(C("2E7030"), 0.6f)); }
             PathStroke(c, pad, 3, C("2E7030"));
-            if (i % 3 == 0) Flower(c, x + rad * 0.3f, y, 22, 8, C("FFB0C8"), C("FFE070"), r.R(0, 6));
+            if (i % 3 == 0) Flower(c, x + rad * 0.3f, y, rad * 0.4f, 8, i % 2 == 0 ? C("FFB0C8") : C("FFFFFF"), C("FFE070"), r.R(0, 6));
         }
-        for (var i = 0; i < 40; i++) Oval(c, r.R(0, 900), r.R(0, 900), r.R(6, 16), r.R(3, 6), A(SKColors.White, 0.35f));
-        for (var i = 0; i < 22; i++) Circle(c, r.R(0, 900) < 450 ? r.R(0, 60) : r.R(840, 900), r.R(0, 900), r.R(20, 45), Hsv(30, 0.15f, r.R(0.5f, 0.75f)));
+        // The frog on a pad.
+        Oval(c, 560, 250, 22, 16, C("6AB04A"));
+        Circle(c, 548, 238, 7, C("6AB04A")); Circle(c, 572, 238, 7, C("6AB04A"));
+        Circle(c, 548, 238, 3, Pal.Ink); Circle(c, 572, 238, 3, Pal.Ink);
+        // The bridge, drawn over everything at a slant.
+        c.Save();
+        c.RotateDegrees(-32, 450, 470);
+        Rect(c, 300, 420, 300, 90, A(C("0A2A30"), 0.3f));
+        Rect(c, 150, 400, 600, 86, C("A86A40"));
+        for (var k = 0; k < 24; k++) Line(c, 154 + k * 25, 402, 154 + k * 25, 484, 2, C("6A4024"));
+        Rect(c, 150, 392, 600, 12, C("D8403A"), 4);
+        Rect(c, 150, 482, 600, 12, C("D8403A"), 4);
+        for (var k = 0; k < 7; k++) { Circle(c, 170 + k * 93, 398, 9, C("B8302A")); Circle(c, 170 + k * 93, 488, 9, C("B8302A")); }
+        c.Restore();
+        // Maple leaves afloat and rings where a fish just rose.
+        for (var i = 0; i < 22; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(0, 900);
+            using var st = Star(x, y, r.R(8, 14), r.R(4, 6), 5, r.R(0, 360));
+            Path(c, st, Hsv(r.R(0, 35), 0.8f, r.R(0.75f, 1f)));
+        }
+        foreach (var (x, y) in new[] { (380f, 760f), (720f, 200f), (150f, 520f) })
+            for (var k = 1; k <= 3; k++) Ring(c, x, y, k * 16, 2.5f, A(SKColors.White, 0.55f - k * 0.12f));
         Finish(c, C("E0FFF0"), C("042020"));
     }
 
