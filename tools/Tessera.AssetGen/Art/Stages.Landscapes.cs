@@ -240,20 +240,78 @@ public static partial class Stages
 
     private static void Balloons(SKCanvas c, Rng r)
     {
-        Sky(c, C("7FC8F8"), C("FFD0A0"), C("F0F8FF"), 700);
-        Sun(c, 760, 140, 55, C("FFF0B0"));
-        for (var i = 0; i < 8; i++) Cloud(c, r.R(0, 900), r.R(80, 600), r.R(40, 80), A(SKColors.White, r.R(0.6f, 0.95f)));
-        Ridge(c, r, 720, 40, C("8CCB6A"), C("5A9A48"), C("B8E890"), 100);
-        Ridge(c, r, 820, 40, C("6AAF58"), C("3A7A3A"), C("A0D880"), 120);
-        var pairs = new[] { (C("FF6F61"), C("FFD166")), (C("4ECDC4"), C("FFFFFF")), (C("A98BFF"), C("FFB3E6")), (C("FFB347"), C("3A86FF")), (C("F25F5C"), C("247BA0")) };
-        for (var i = 0; i < 11; i++)
+        // A balloon meet over a river valley: balloons of every size and pattern, near ones with their crews,
+        // above a patchwork of fields, hedges and farms.
+        Sky(c, C("5AA8F0"), C("FFC890"), C("F0F8FF"), 560);
+        Sun(c, 780, 120, 48, C("FFF0B0"));
+        foreach (var (x, y, s) in new[] { (90f, 70f, 56f), (380f, 120f, 44f), (640f, 60f, 40f), (230f, 300f, 50f), (520f, 360f, 46f), (840f, 330f, 40f), (60f, 430f, 36f), (700f, 460f, 34f) })
+            Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("C0C8E8"));
+        // Far hills, then fields laid at slants with hedges between.
+        Ridge(c, r, 540, 30, C("8AA8C8"), C("7A98B8"), null, 0, 620);
+        var fieldColours = new[] { C("A8D070"), C("E8D070"), C("7AB060"), C("C8A060"), C("9AC888"), C("D8B848"), C("6A9A50") };
+        for (var row = 0; row < 6; row++)
         {
-            var (a, b) = pairs[i % pairs.Length];
-            var x = 70 + (i * 347) % 780;
-            var y = 90 + (i * 149) % 560;
-            Balloon(c, x, y, r.R(35, 80) * (0.6f + y / 900), a, b);
+            var y0 = 580 + row * row * 9f + row * 20;
+            var y1 = 580 + (row + 1) * (row + 1) * 9f + (row + 1) * 20;
+            var x = -60f + row * 37 % 90;
+            while (x < 900)
+            {
+                var w = r.R(120, 240) * (0.6f + row * 0.15f);
+                var skew = r.R(-30, 30);
+                var col = fieldColours[r.I(0, fieldColours.Length)];
+                Poly(c, col, x, y0, x + w, y0 + skew * 0.2f, x + w + skew, y1, x + skew, y1);
+                for (var k = 0; k < 5 + row * 2; k++)
+                {
+                    var t = (k + 0.5f) / (5 + row * 2);
+                    Line(c, x + t * w, y0 + 2, x + t * w + skew, y1 - 2, 1.5f + row * 0.4f, A(Dark(col, 0.2f), 0.5f));
+                }
+                Line(c, x, y0, x + skew, y1, 4 + row, C("4A7A3A"));
+                if (r.F() < 0.4f) Tree(c, r, x + skew * 0.5f, y1, 18 + row * 8, C("4A8A3A"), C("5A3A2A"));
+                x += w;
+            }
+            Line(c, 0, y1, 900, y1, 3 + row, C("4A7A3A"));
         }
-        for (var i = 0; i < 10; i++) Tree(c, r, r.R(0, 900), r.R(780, 900), r.R(50, 80), C("3F8A3A"), C("6A4A2A"));
+        // The river winding through.
+        using (var river = new SKPath())
+        {
+            river.MoveTo(380, 560); river.QuadTo(300, 640, 420, 700); river.QuadTo(560, 760, 460, 900); river.LineTo(560, 900); river.QuadTo(640, 760, 470, 690); river.QuadTo(360, 640, 410, 560); river.Close();
+            PathV(c, river, 560, 900, C("B8E0F8"), C("4A90C8"));
+            PathStroke(c, river, 3, C("3A6A4A"));
+        }
+        Rect(c, 640, 690, 60, 40, C("F4E8D8"));
+        Poly(c, C("C04A3A"), 630, 692, 670, 664, 710, 692);
+        Rect(c, 700, 700, 40, 30, C("B8503A"));
+        Oval(c, 200, 820, 26, 14, SKColors.White); Oval(c, 250, 840, 24, 13, SKColors.White);
+        // The balloons: far ones small and simple, near ones big with patterns and a crew.
+        var designs = new[] { (C("FF6F61"), C("FFD166")), (C("4ECDC4"), C("FFFFFF")), (C("A98BFF"), C("FFB3E6")), (C("FFB347"), C("3A86FF")), (C("F25F5C"), C("247BA0")), (C("8ACB5A"), C("F4F0A0")) };
+        var spots = new (float x, float y, float rad)[] { (140, 200, 70), (430, 260, 95), (720, 220, 60), (300, 90, 34), (580, 110, 28), (860, 480, 42), (90, 520, 30), (620, 430, 48), (240, 440, 22), (790, 40, 20), (470, 500, 18) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (x, y, rad) = spots[i];
+            var (a, b) = designs[i % designs.Length];
+            Balloon(c, x, y, rad, a, b);
+            c.Save();
+            using (var clip = new SKPath()) { clip.AddOval(new SKRect(x - rad, y - rad * 1.1f, x + rad, y + rad)); c.ClipPath(clip, SKClipOperation.Intersect, true); }
+            switch (i % 4)
+            {
+                case 0: Rect(c, x - rad, y - rad * 0.2f, rad * 2, rad * 0.3f, A(b, 0.9f)); break;
+                case 1: for (var k = 0; k < 6; k++) Rect(c, x - rad + k * rad / 3, y + ((k % 2) - 1) * rad * 0.4f, rad / 3, rad * 0.4f, A(Lit(a, 0.4f), 0.9f)); break;
+                case 2: using (var st = Star(x, y - rad * 0.1f, rad * 0.5f, rad * 0.22f)) Path(c, st, A(b, 0.95f)); break;
+                default: for (var k = 0; k < 3; k++) Circle(c, x - rad * 0.5f + k * rad * 0.5f, y + rad * 0.3f, rad * 0.14f, A(b, 0.9f)); break;
+            }
+            c.Restore();
+            if (rad > 55)
+            {
+                for (var k = 0; k < 2; k++)
+                {
+                    var px = x - rad * 0.12f + k * rad * 0.24f;
+                    var py = y + rad * 1.36f;
+                    Circle(c, px, py, rad * 0.08f, C("F0C8A0"));
+                }
+                Glow(c, x, y + rad * 1.05f, rad * 0.3f, A(C("FFB040"), 0.8f));
+            }
+        }
+        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(300, 880), r.R(300, 520), r.R(7, 12), r.R(-15, 15), C("3A4A6A"));
         Finish(c, C("FFFFF0"), C("1A3A5A"));
     }
 
