@@ -255,32 +255,99 @@ public static partial class Stages
 
     private static void Harbour(SKCanvas c, Rng r)
     {
-        Sky(c, C("F8C8A0"), C("A8C8F0"), C("FFF0E0"), 420);
-        Cloud(c, 200, 100, 60, A(SKColors.White, 0.9f));
-        Cloud(c, 700, 150, 70, A(SKColors.White, 0.8f));
+        // A fishing harbour in the morning: a hill town with its church and lighthouse, colourful quayside houses
+        // with their reflections, boats of every kind, and the near quay stacked with the day's gear.
+        Sky(c, C("F8B890"), C("7AA8E8"), C("FFF0E0"), 420);
+        foreach (var (cx, cy, cs) in new[] { (110f, 70f, 56f), (420f, 50f, 46f), (760f, 90f, 62f), (300f, 170f, 36f), (600f, 150f, 40f), (860f, 200f, 30f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFF8F0"), C("D0A8B0"));
+        for (var i = 0; i < 9; i++) Paint.Gull(c, r.R(60, 860), r.R(60, 300), r.R(8, 16), r.R(-20, 20), C("F4F0F0"));
+        Ridge(c, r, 250, 40, C("8AB070"), C("5A8A50"), C("A8D088"), 90, 420);
+        Rect(c, 520, 150, 30, 100, C("F0E8D8"));
+        Poly(c, C("8A4A3A"), 512, 152, 535, 100, 558, 152);
+        Circle(c, 535, 180, 9, C("6A8AA8"));
+        Rect(c, 470, 200, 60, 50, C("F0E8D8"));
+        Poly(c, C("B85A3A"), 464, 202, 500, 178, 536, 202);
+        Rect(c, 820, 150, 24, 100, C("FFFFFF"));
+        for (var k = 0; k < 2; k++) Rect(c, 820, 170 + k * 40, 24, 16, C("D8403A"));
+        Rect(c, 816, 140, 32, 14, C("FFE080"), 3);
+        for (var i = 0; i < 12; i++) { var hx = r.R(0, 880); var hy = r.R(240, 290); Rect(c, hx, hy, 22, 18, Hsv(r.R(10, 50), 0.3f, 0.95f)); Poly(c, C("B0503A"), hx - 3, hy, hx + 11, hy - 10, hx + 25, hy); }
         var walls = new[] { C("F2D0A0"), C("E89A7A"), C("A8D0E0"), C("F0E0F0"), C("D8E8A0"), C("F0B060") };
         var x = 0f;
+        var fronts = new List<(float x, float w, float h, SKColor col)>();
         while (x < 900)
         {
             var w = r.R(50, 90);
-            var h = r.R(120, 220);
-            RectV(c, x, 420 - h, w, h, walls[r.I(0, walls.Length)], Dark(walls[r.I(0, walls.Length)], 0.1f));
-            Rect(c, x - 4, 420 - h - 14, w + 8, 16, C("B0503A"), 4);
-            for (var wy = 420 - h + 20; wy < 400; wy += 36)
+            var h = r.R(110, 200);
+            var col = walls[r.I(0, walls.Length)];
+            fronts.Add((x, w, h, col));
+            RectV(c, x, 420 - h, w, h, col, Dark(col, 0.1f));
+            if (r.F() < 0.5f) Rect(c, x - 4, 420 - h - 14, w + 8, 16, C("B0503A"), 4);
+            else Poly(c, C("9A4A3A"), x - 4, 420 - h, x + w / 2, 420 - h - 30, x + w + 4, 420 - h);
+            for (var wy = 420 - h + 20; wy < 380; wy += 36)
                 for (var wx = x + 10; wx < x + w - 14; wx += 24)
+                {
                     Rect(c, wx, wy, 12, 20, C("3A5A7A"), 6);
+                    if (r.F() < 0.3f) Rect(c, wx - 3, wy + 18, 18, 5, C("E8604A"));
+                }
+            Rect(c, x + w / 2 - 9, 384, 18, 26, Dark(col, 0.45f), 4);
             x += w;
         }
         Rect(c, 0, 410, 900, 30, C("A89A8A"));
-        Waves(c, r, 440, 900, C("1E5A8A"), C("4FA0C8"), C("D0F0FF"));
-        for (var i = 0; i < 6; i++)
+        for (var k = 0; k < 30; k++) Line(c, k * 31 + r.R(0, 10), 412, k * 31 + r.R(0, 10), 438, 2, A(C("6A5A4A"), 0.6f));
+        // The water, with the house fronts broken up in it.
+        Paint.Water(c, r, 440, 900, C("4F9AC8"), C("1A4A7A"), C("FFF0D0"), 700);
+        c.Save();
+        c.ClipRect(new SKRect(0, 440, 900, 640));
+        foreach (var (fx, fw, fh, col) in fronts)
+            for (var k = 0; k < 12; k++) Line(c, fx + r.R(-4, 8), 446 + k * 14, fx + fw + r.R(-8, 4), 446 + k * 14, 6, A(col, 0.4f - k * 0.028f));
+        c.Restore();
+        var boats = new[] { (120f, 520f, 50f), (300f, 600f, 64f), (520f, 540f, 40f), (700f, 640f, 70f), (860f, 520f, 36f), (420f, 700f, 44f) };
+        for (var i = 0; i < boats.Length; i++)
         {
-            var bx = 90 + i * 150 + r.R(-20, 20);
-            var by = 520 + (i % 3) * 120f;
-            Boat(c, bx, by, r.R(45, 70), r.Pick(new[] { C("E0503A"), C("F0C040"), C("3A8AD0"), C("FFFFFF") }), r.Pick(new[] { C("FFF6E6"), C("FFB0A0"), C("A0E0D0") }));
-            Oval(c, bx, by + 30, 70, 8, A(Pal.Ink, 0.25f));
+            var (bx, by, bs) = boats[i];
+            Oval(c, bx, by + bs * 0.5f, bs * 1.2f, 8, A(Pal.Ink, 0.25f));
+            if (i % 2 == 0) Boat(c, bx, by, bs, r.Pick(new[] { C("E0503A"), C("F0C040"), C("3A8AD0"), C("FFFFFF") }), r.Pick(new[] { C("FFF6E6"), C("FFB0A0"), C("A0E0D0") }));
+            else
+            {
+                var hull = r.Pick(new[] { C("2E6A8A"), C("C84A3A"), C("3A8A5A") });
+                Poly(c, hull, bx - bs, by, bx + bs, by, bx + bs * 0.8f, by + bs * 0.35f, bx - bs * 0.8f, by + bs * 0.35f);
+                Rect(c, bx - bs, by - 4, bs * 2, 6, C("F4F0E8"));
+                Rect(c, bx - bs * 0.2f, by - bs * 0.6f, bs * 0.6f, bs * 0.6f, C("F4F0E8"), 4);
+                Rect(c, bx - bs * 0.1f, by - bs * 0.5f, bs * 0.2f, bs * 0.2f, C("4A6A8A"));
+                Line(c, bx - bs * 0.5f, by, bx - bs * 0.5f, by - bs * 1.1f, 3, Pal.Ink);
+                Line(c, bx - bs * 0.5f, by - bs * 1.1f, bx + bs * 0.9f, by - 4, 1.5f, Pal.Ink);
+            }
         }
-        for (var i = 0; i < 5; i++) Bird(c, r.R(100, 800), r.R(40, 200), 14, C("5A5A6A"));
+        // The near quay: stones, crates, lobster pots, a coiled rope, a bollard and a cat.
+        using (var quay = new SKPath())
+        {
+            quay.MoveTo(0, 780); quay.LineTo(520, 800); quay.LineTo(600, 900); quay.LineTo(0, 900); quay.Close();
+            PathV(c, quay, 780, 900, C("B8A898"), C("7A6A5A"));
+            c.Save();
+            c.ClipPath(quay, SKClipOperation.Intersect, true);
+            for (var row = 0; row < 4; row++)
+            {
+                var sx = -r.R(0, 40);
+                while (sx < 620) { var sw = r.R(40, 80); Rect(c, sx + 2, 784 + row * 30, sw - 4, 26, Hsv(r.R(20, 40), 0.12f, r.R(0.55f, 0.8f)), 4); sx += sw; }
+            }
+            c.Restore();
+        }
+        Rect(c, 40, 720, 80, 64, C("A87040"), 4);
+        Rect(c, 70, 680, 70, 50, C("C08A50"), 4);
+        for (var k = 0; k < 3; k++) { Line(c, 40, 738 + k * 16, 120, 738 + k * 16, 2, C("6A4020")); Line(c, 70, 694 + k * 14, 140, 694 + k * 14, 2, C("6A4020")); }
+        for (var k = 0; k < 5; k++) Circle(c, 60 + k * 14, 716, 7, C("9AB8C8"));
+        using (var pot = new SKPath()) { pot.AddArc(new SKRect(170, 720, 260, 800), 180, 180); pot.Close(); Path(c, pot, C("4A6A8A")); }
+        for (var k = 0; k < 5; k++) Line(c, 180 + k * 18, 740, 180 + k * 18, 760, 2, C("D8E0E8"));
+        for (var k = 0; k < 4; k++) Ring(c, 330, 800, 10 + k * 7, 4, C("D8C090"));
+        Rect(c, 420, 770, 30, 40, C("3A3A44"), 8);
+        Rect(c, 414, 766, 42, 10, C("4A4A54"), 5);
+        using (var rope = new SKPath()) { rope.MoveTo(436, 790); rope.QuadTo(560, 800, 700, 660); PathStroke(c, rope, 3, C("D8C090")); }
+        Oval(c, 520, 830, 24, 14, C("3A3A3A"));
+        Circle(c, 500, 816, 11, C("3A3A3A"));
+        Poly(c, C("3A3A3A"), 492, 810, 494, 798, 502, 808);
+        Poly(c, C("3A3A3A"), 504, 808, 510, 798, 512, 810);
+        using (var tail = new SKPath()) { tail.MoveTo(540, 834); tail.QuadTo(570, 820, 560, 796); PathStroke(c, tail, 5, C("3A3A3A")); }
+        Circle(c, 497, 815, 2, C("E0D040")); Circle(c, 505, 815, 2, C("E0D040"));
         Finish(c, C("FFF0D8"), C("0A2040"));
     }
 
