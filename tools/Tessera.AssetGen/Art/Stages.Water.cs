@@ -353,31 +353,92 @@ public static partial class Stages
 
     private static void Island(SKCanvas c, Rng r)
     {
-        Sky(c, C("40B8F0"), C("A0E8F8"), C("E8FFFF"), 420);
-        Sun(c, 160, 110, 60, C("FFF6B0"), 14);
-        Cloud(c, 520, 90, 55, SKColors.White);
-        Cloud(c, 800, 170, 40, SKColors.White);
-        Waves(c, r, 400, 900, C("0E7A9A"), C("5AD8E0"), C("FFFFFF"));
-        Oval(c, 480, 560, 330, 90, C("F8E0A8"));
-        Oval(c, 480, 545, 300, 70, C("FFF0C0"));
-        Ridge(c, r, 470, 30, C("5AB050"), C("3A8A3A"), null, 0, 560);
+        // A lagoon island at midday: the sea shades from deep blue to clear turquoise over sand and coral,
+        // a jetty runs out to a hut on stilts, palms lean over a beach with a hammock, a turtle swims by.
+        Sky(c, C("2AA0E8"), C("A0E8F8"), C("E8FFFF"), 360);
+        Sun(c, 140, 90, 50, C("FFF6B0"), 14);
+        foreach (var (cx, cy, cs) in new[] { (420f, 70f, 50f), (700f, 120f, 60f), (880f, 50f, 36f), (280f, 200f, 36f), (560f, 250f, 40f), (60f, 260f, 30f), (820f, 280f, 30f), (800f, 60f, 48f), (80f, 190f, 44f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("B8D8F0"));
+        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(250, 860), r.R(120, 320), r.R(8, 14), r.R(-20, 20), C("F8F8F8"));
+        Poly(c, C("4A8AA0"), 640, 360, 700, 320, 760, 330, 820, 360);
+        Boat(c, 380, 352, 16, C("FFFFFF"), C("FFE0A0"));
+        // Sea: deep offshore, turquoise over the sand.
+        using (var p = Vertical(360, 900, C("1A6AA8"), C("2AB8C8"))) c.DrawRect(0, 360, 900, 540, p);
+        using (var shallow = new SKPath())
+        {
+            shallow.AddOval(new SKRect(60, 430, 900, 860));
+            using var p = Radial(new SKPoint(500, 620), 460, C("A8F0E0"), C("48D0D0"), A(C("2AB8C8"), 0));
+            c.DrawPath(shallow, p);
+        }
+        for (var i = 0; i < 500; i++)
+        {
+            var t = MathF.Pow(r.F(), 0.8f);
+            var y = 365 + t * 535;
+            var x = r.R(-30, 900);
+            var len = 10 + t * r.R(20, 70);
+            Line(c, x, y, x + len, y + r.R(-2, 2), 1.5f + t * 2.5f, A(r.F() < 0.5f ? C("FFFFFF") : C("0A5A8A"), r.R(0.2f, 0.55f)));
+        }
+        foreach (var (x, y, rad, hue) in new[] { (120f, 720f, 50f, 0f), (250f, 820f, 40f, 30f), (800f, 760f, 46f, 300f), (700f, 860f, 36f, 20f), (80f, 560f, 30f, 330f), (860f, 560f, 34f, 40f) })
+        {
+            for (var k = 0; k < 14; k++) Circle(c, x + r.R(-rad, rad), y + r.R(-rad * 0.5f, rad * 0.5f), r.R(6, 14), A(Hsv(hue + r.R(-20, 20), 0.5f, 0.9f), 0.8f));
+        }
+        // The sea turtle.
         c.Save();
-        using (var clip = new SKPath()) { clip.AddOval(new SKRect(150, 400, 810, 640)); c.ClipPath(clip, SKClipOperation.Difference); }
+        c.RotateDegrees(-25, 300, 700);
+        Oval(c, 300, 700, 40, 30, C("6A8A4A"));
+        for (var k = 0; k < 5; k++) using (var h = Polygon(286 + (k % 3) * 14, 690 + (k / 3) * 18, 9, 6)) Path(c, h, C("8AA860"));
+        Circle(c, 346, 698, 12, C("8AA860"));
+        Oval(c, 280, 668, 20, 8, C("8AA860")); Oval(c, 280, 732, 20, 8, C("8AA860"));
         c.Restore();
-        foreach (var (px, tilt) in new[] { (330f, -12f), (520f, 8f), (640f, -4f) })
+        // The island: sand, grass, palms and a hammock.
+        Oval(c, 480, 520, 330, 80, C("F8E0A8"));
+        Oval(c, 480, 505, 290, 58, C("FFF0C0"));
+        using (var green = new SKPath())
+        {
+            green.MoveTo(250, 500); green.QuadTo(300, 440, 420, 450); green.QuadTo(560, 430, 700, 470); green.QuadTo(720, 500, 640, 510); green.QuadTo(450, 530, 250, 500); green.Close();
+            PathV(c, green, 430, 520, C("6AC060"), C("3A8A3A"));
+        }
+        for (var i = 0; i < 40; i++) Circle(c, r.R(200, 760), r.R(500, 580), r.R(2, 5), A(C("D8B070"), 0.8f));
+        var tops = new List<SKPoint>();
+        foreach (var (px, tilt, h) in new[] { (330f, -14f, 220f), (450f, 6f, 260f), (610f, 16f, 230f), (700f, -6f, 160f) })
         {
             using var trunk = new SKPath();
-            trunk.MoveTo(px, 560);
-            trunk.QuadTo(px + tilt * 4, 420, px + tilt * 6, 300);
-            PathStroke(c, trunk, 16, C("8A5A3A"));
-            for (var k = 0; k < 7; k++) Leaf(c, px + tilt * 6, 300, r.R(90, 130), k * 51 + r.R(-10, 10), C("3F9A4A"));
-            Circle(c, px + tilt * 6, 310, 12, C("6A4A2A"));
+            var top = new SKPoint(px + tilt * 6, 490 - h);
+            trunk.MoveTo(px, 500);
+            trunk.QuadTo(px + tilt * 4, 500 - h * 0.5f, top.X, top.Y);
+            PathStroke(c, trunk, 14, C("8A5A3A"));
+            for (var k = 0; k < 8; k++) Line(c, px + tilt * (k / 8f) * 5 - 7, 500 - k * h / 8, px + tilt * (k / 8f) * 5 + 7, 500 - k * h / 8 - 4, 2, C("5A3A22"));
+            for (var k = 0; k < 8; k++) Leaf(c, top.X, top.Y, r.R(80, 120), k * 45 + r.R(-12, 12), Hsv(r.R(100, 130), 0.6f, r.R(0.45f, 0.65f)));
+            for (var k = 0; k < 3; k++) Circle(c, top.X + r.R(-10, 10), top.Y + 10, 8, C("6A4A2A"));
+            tops.Add(top);
         }
-        for (var i = 0; i < 20; i++) Circle(c, r.R(200, 760), r.R(560, 620), r.R(3, 7), A(C("E8C080"), 0.8f));
-        Boat(c, 780, 700, 50, C("E0503A"), C("FFFFFF"));
-        for (var i = 0; i < 12; i++) Fish(c, r.R(40, 860), r.R(680, 880), r.R(30, 50), C("FFB040"), C("FF6A3A"), r.F() < 0.5f);
-        using (var st = Star(120, 820, 30, 14)) Path(c, st, C("FF7A5A"));
-        using (var st = Star(820, 840, 24, 10)) Path(c, st, C("FFD05A"));
+        // A sandcastle, a sunshade and a surfboard on the beach.
+        Rect(c, 360, 520, 50, 30, C("E8C880"));
+        for (var k = 0; k < 3; k++) Rect(c, 356 + k * 20, 506, 14, 16, C("E8C880"));
+        Rect(c, 378, 470, 2, 40, Pal.Ink);
+        Poly(c, C("E8403A"), 380, 470, 398, 476, 380, 482);
+        Line(c, 540, 560, 520, 470, 4, C("F4F0E8"));
+        using (var shade = new SKPath()) { shade.AddArc(new SKRect(470, 440, 570, 500), 180, 180); shade.Close(); Path(c, shade, C("3AA0E0")); }
+        for (var k = 0; k < 3; k++) Poly(c, C("FFFFFF"), 480 + k * 30, 470, 495 + k * 30, 446 + (k == 1 ? -4 : 0), 510 + k * 30, 470);
+        Oval(c, 560, 556, 40, 6, A(C("8A6A3A"), 0.4f));
+        c.Save();
+        c.RotateDegrees(-70, 640, 520);
+        Oval(c, 640, 520, 50, 12, C("F0C040"));
+        Line(c, 596, 520, 684, 520, 3, C("E8403A"));
+        c.Restore();
+        using (var hammock = new SKPath()) { hammock.MoveTo(tops[1].X - 10, 420); hammock.QuadTo((tops[1].X + tops[2].X) / 2, 480, tops[2].X - 14, 420); PathStroke(c, hammock, 8, C("E8604A")); }
+        // Jetty out to a hut on stilts, and a boat tied up.
+        Rect(c, 700, 530, 200, 14, C("A07048"));
+        for (var k = 0; k < 6; k++) Rect(c, 706 + k * 34, 540, 7, 40, C("6A4028"));
+        Rect(c, 780, 440, 110, 80, C("C89060"));
+        Poly(c, C("D8B060"), 766, 446, 835, 396, 904, 446);
+        for (var k = 0; k < 8; k++) Line(c, 770 + k * 16, 440, 835, 400, 2, A(C("A08040"), 0.7f));
+        Rect(c, 820, 470, 28, 50, C("6A4028"), 3);
+        for (var k = 0; k < 4; k++) Rect(c, 786 + k * 30, 520, 6, 60, C("6A4028"));
+        Boat(c, 640, 600, 40, C("E0503A"), C("FFFFFF"));
+        for (var i = 0; i < 10; i++) Fish(c, r.R(40, 860), r.R(620, 880), r.R(24, 44), Hsv(r.R(20, 60), 0.8f, 1f), C("FF6A3A"), r.F() < 0.5f);
+        using (var st = Star(120, 840, 26, 12)) Path(c, st, C("FF7A5A"));
+        using (var st = Star(560, 860, 20, 9)) Path(c, st, C("FFD05A"));
         Finish(c, C("FFFFE0"), C("003040"));
     }
 
