@@ -35,26 +35,92 @@ public static partial class Stages
 
     private static void SnowVillage(SKCanvas c, Rng r)
     {
-        Sky(c, C("2A3A6A"), C("6A5A9A"), C("A8B8D8"), 520);
-        Stars(c, r, 120, new SKRect(0, 0, 900, 400), C("FFFFFF"));
-        Circle(c, 150, 120, 50, C("FFF8E0"));
-        Ridge(c, r, 420, 50, C("D0DCF0"), C("A8B8D8"), null, 0, 600);
-        for (var i = 0; i < 12; i++) Pine(c, r.R(0, 900), r.R(460, 540), r.R(60, 110), C("2A5A5A"), SKColors.White);
-        using (var p = Vertical(520, 900, C("F0F4FF"), C("C8D4EA"))) c.DrawRect(0, 520, 900, 380, p);
-        for (var i = 0; i < 7; i++)
+        // A snowy village at dusk: a chapel on the hill, lit cottages with smoking chimneys, skaters on the
+        // frozen pond, children sledding, a lamp-lit lane with footprints and a snowman by the fence.
+        Sky(c, C("2A3A7A"), C("8A5A9A"), C("F0A8A0"), 520);
+        Stars(c, r, 90, new SKRect(0, 0, 900, 300), C("FFFFFF"));
+        Circle(c, 150, 110, 46, C("FFF8E0"));
+        foreach (var (cx, cy, cs) in new[] { (420f, 90f, 50f), (720f, 60f, 44f), (600f, 220f, 40f), (250f, 240f, 34f), (860f, 250f, 32f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("B8A8D0"), C("6A5A8A"));
+        Ridge(c, r, 380, 40, C("C8D0EC"), C("98A8D0"), null, 0, 600);
+        Ridge(c, r, 470, 40, C("E8ECFA"), C("C0CCE8"), C("FFFFFF"), 60, 900);
+        // The chapel on the hill.
+        Rect(c, 600, 340, 90, 90, C("E8D8C8"));
+        Rect(c, 622, 270, 40, 80, C("E8D8C8"));
+        Poly(c, C("5A6A8A"), 616, 272, 642, 220, 668, 272);
+        Poly(c, C("5A6A8A"), 590, 342, 645, 306, 700, 342);
+        Rect(c, 634, 290, 16, 22, C("FFD070"), 8);
+        Rect(c, 630, 390, 26, 40, C("6A4A3A"), 10);
+        Glow(c, 642, 300, 50, A(C("FFC060"), 0.5f));
+        Line(c, 642, 220, 642, 200, 3, C("3A3A4A")); Line(c, 634, 208, 650, 208, 3, C("3A3A4A"));
+        for (var i = 0; i < 14; i++) Pine(c, r.R(0, 900), r.R(420, 500), r.R(50, 100), Hsv(r.R(160, 190), 0.45f, r.R(0.3f, 0.45f)), SKColors.White);
+        // Cottages, each with its own glow and smoke.
+        var cottages = new[] { (30f, 640f, 120f, 100f), (190f, 600f, 100f, 90f), (330f, 660f, 130f, 110f), (720f, 640f, 110f, 100f), (820f, 700f, 90f, 80f) };
+        foreach (var (x, baseY, w, h) in cottages)
         {
-            var x = 20 + i * 125 + r.R(-10, 10);
-            var base_ = 640 + (i % 3) * 90;
-            House(c, r, x, base_, r.R(90, 110), r.R(80, 120), r.Pick(new[] { C("C86A50"), C("D8A070"), C("8A6A9A"), C("5A8A9A") }), C("F4F8FF"), C("FFD070"));
-            Glow(c, x + 50, base_ - 50, 90, A(C("FFC060"), 0.3f));
+            House(c, r, x, baseY, w, h, r.Pick(new[] { C("C86A50"), C("D8A070"), C("8A6A9A"), C("5A8A9A") }), C("F4F8FF"), C("FFD070"));
+            Poly(c, SKColors.White, x - w * 0.1f, baseY - h, x + w / 2, baseY - h - w * 0.55f, x + w * 1.1f, baseY - h, x + w / 2, baseY - h - w * 0.4f);
+            Rect(c, x + w * 0.72f, baseY - h - w * 0.5f, 16, 36, C("7A4A3A"));
+            for (var k = 0; k < 4; k++) Circle(c, x + w * 0.72f + 8 + k * 10, baseY - h - w * 0.5f - 12 - k * 22, 8 + k * 4, A(C("E8E8F4"), 0.7f - k * 0.14f));
+            Glow(c, x + w / 2, baseY - h / 2, w, A(C("FFC060"), 0.3f));
         }
-        for (var i = 0; i < 300; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1.5f, 5), A(SKColors.White, r.R(0.5f, 0.95f)));
-        Circle(c, 760, 820, 45, SKColors.White);
-        Circle(c, 760, 755, 32, SKColors.White);
-        Poly(c, C("FF8A3A"), 760, 750, 790, 758, 760, 764);
-        Circle(c, 750, 745, 4, Pal.Ink);
-        Circle(c, 770, 745, 4, Pal.Ink);
-        Rect(c, 728, 775, 64, 12, C("D0403A"), 6);
+        // The frozen pond with skaters.
+        Oval(c, 600, 560, 130, 40, C("A8C8E8"));
+        Oval(c, 600, 556, 118, 32, C("C8E0F4"));
+        for (var k = 0; k < 6; k++) { using var arc = new SKPath(); arc.AddArc(new SKRect(500 + k * 20, 530 + k * 3, 640 + k * 14, 584), 200, 120); PathStroke(c, arc, 1.5f, A(SKColors.White, 0.9f)); }
+        foreach (var (x, y, col) in new[] { (560f, 556f, C("D8403A")), (630f, 550f, C("3A7AC0")), (660f, 566f, C("E8B040")) })
+        {
+            Circle(c, x, y - 34, 6, C("F0C8A0"));
+            Poly(c, col, x - 8, y - 28, x + 8, y - 28, x + 10, y - 8, x - 10, y - 8);
+            Line(c, x - 4, y - 8, x - 8, y, 3, Pal.Ink); Line(c, x + 4, y - 8, x + 10, y - 2, 3, Pal.Ink);
+            Rect(c, x - 8, y - 40, 16, 5, Lit(col, 0.3f), 2);
+        }
+        // The lane with lamps and footprints, the fence and the sledders.
+        using (var lane = new SKPath()) { lane.MoveTo(380, 900); lane.QuadTo(480, 760, 520, 640); lane.LineTo(560, 640); lane.QuadTo(560, 760, 540, 900); lane.Close(); Path(c, lane, C("D8DCEC")); }
+        for (var k = 0; k < 14; k++) { var t = k / 14f; var fx = 500 + (460 - 500) * t + (k % 2) * 12; var fy = 650 + t * 240; Oval(c, fx, fy, 3 + t * 4, 2 + t * 2, C("A8B0C8")); }
+        foreach (var (x, y, s) in new[] { (470f, 700f, 0.7f), (600f, 780f, 1f), (350f, 860f, 1.2f) })
+        {
+            Line(c, x, y, x, y - 90 * s, 4 * s, C("2A2A3A"));
+            Rect(c, x - 9 * s, y - 108 * s, 18 * s, 20 * s, C("FFE08A"), 3);
+            Glow(c, x, y - 98 * s, 60 * s, A(C("FFD070"), 0.45f));
+            Poly(c, C("2A2A3A"), x - 12 * s, y - 108 * s, x, y - 120 * s, x + 12 * s, y - 108 * s);
+        }
+        for (var k = 0; k < 12; k++) { var fx = 620 + k * 24f; Rect(c, fx, 820 - k * 3, 8, 50, C("8A6A4A")); Rect(c, fx - 2, 814 - k * 3, 12, 8, SKColors.White, 3); }
+        Line(c, 620, 836, 900, 800, 4, C("8A6A4A"));
+        Circle(c, 700, 880, 42, SKColors.White);
+        Circle(c, 700, 820, 30, SKColors.White);
+        Poly(c, C("FF8A3A"), 700, 816, 728, 822, 700, 828);
+        Circle(c, 690, 810, 3.5f, Pal.Ink); Circle(c, 710, 810, 3.5f, Pal.Ink);
+        Rect(c, 672, 838, 56, 10, C("D0403A"), 5);
+        Rect(c, 682, 782, 36, 14, C("2A2A3A"), 3);
+        Line(c, 660, 860, 630, 830, 3, C("6A4A3A"));
+        foreach (var (x, y, col) in new[] { (120f, 800f, C("D8403A")), (230f, 760f, C("3A8A5A")) })
+        {
+            c.Save();
+            c.RotateDegrees(18, x, y);
+            Rect(c, x - 30, y, 60, 10, C("A86A3A"), 3);
+            Line(c, x - 34, y + 14, x + 34, y + 14, 3, C("5A3A2A"));
+            Circle(c, x, y - 22, 9, C("F0C8A0"));
+            Poly(c, col, x - 12, y - 14, x + 12, y - 14, x + 16, y, x - 16, y);
+            Rect(c, x - 10, y - 32, 20, 6, Lit(col, 0.3f), 3);
+            c.Restore();
+        }
+        Pine(c, 180, 720, 90, C("2A5A5A"), SKColors.White);
+        Oval(c, 260, 690, 22, 12, C("8A5A3A"));
+        Circle(c, 240, 680, 9, C("8A5A3A"));
+        Oval(c, 234, 684, 4, 8, C("5A3A22"));
+        for (var k = 0; k < 4; k++) Line(c, 246 + k * 9, 698, 244 + k * 9, 712, 3, C("8A5A3A"));
+        Line(c, 282, 686, 294, 674, 3, C("8A5A3A"));
+        for (var k = 0; k < 5; k++) Circle(c, 150 + k * 22, 740 + (k % 2) * 6, 8, C("F4F8FF"));
+        // A light fall of crisp flakes.
+        for (var i = 0; i < 90; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(0, 900);
+            var sz = r.R(2, 5);
+            if (sz > 4) { using var flake = Star(x, y, sz * 1.6f, sz * 0.5f, 6, 0); Path(c, flake, A(SKColors.White, 0.9f)); }
+            else Circle(c, x, y, sz * 0.6f, A(SKColors.White, 0.85f));
+        }
         Finish(c, C("E0E8FF"), C("0A1030"));
     }
 
