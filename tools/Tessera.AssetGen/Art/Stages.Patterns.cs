@@ -336,6 +336,58 @@ public static partial class Stages
             c.Restore();
             if (rad > 100 || rad < 40) { using var ring = Stroke(A(Lit(col, 0.5f), 0.8f), rad * 0.08f); c.DrawOval(x, y, rad * 1.7f, rad * 0.35f, ring); }
         }
+        // A far spiral galaxy.
+        Glow(c, 80, 520, 60, A(C("F0D0FF"), 0.6f));
+        for (var arm = 0; arm < 2; arm++)
+        {
+            using var spiral = new SKPath();
+            for (var k = 0; k < 40; k++)
+            {
+                var a = arm * MathF.PI + k * 0.16f;
+                var d = 4 + k * 1.4f;
+                var pt = new SKPoint(80 + MathF.Cos(a) * d, 520 + MathF.Sin(a) * d * 0.6f);
+                if (k == 0) spiral.MoveTo(pt); else spiral.LineTo(pt);
+            }
+            PathStroke(c, spiral, 5, A(C("F8E8FF"), 0.8f));
+        }
+        Circle(c, 80, 520, 7, C("FFFFF0"));
+        // A belt of tumbling rocks running corner to corner, a comet, a satellite and an astronaut at work.
+        for (var i = 0; i < 70; i++)
+        {
+            var t = r.F();
+            var x = -40 + t * 980 + r.R(-50, 50);
+            var y = 880 - t * 700 + r.R(-60, 60);
+            var s = r.R(4, 16);
+            Paint.Rock(c, r, x, y, s, Hsv(r.R(20, 40), 0.2f, r.R(0.4f, 0.7f)));
+        }
+        using (var tail = new SKPath())
+        {
+            tail.MoveTo(380, 70); tail.LineTo(160, 10); tail.LineTo(150, 40); tail.Close();
+            using var p = Linear(new SKPoint(380, 70), new SKPoint(150, 25), A(C("C8F0FF"), 0.9f), A(C("C8F0FF"), 0));
+            c.DrawPath(tail, p);
+        }
+        Circle(c, 384, 72, 10, C("F0FFFF"));
+        Rect(c, 800, 500, 36, 30, C("C8C8D0"), 4);
+        Rect(c, 744, 506, 50, 18, C("3A5AA8"));
+        Rect(c, 842, 506, 50, 18, C("3A5AA8"));
+        for (var k = 0; k < 3; k++) { Line(c, 760 + k * 14, 506, 760 + k * 14, 524, 1.5f, C("8AA8E8")); Line(c, 858 + k * 14, 506, 858 + k * 14, 524, 1.5f, C("8AA8E8")); }
+        Line(c, 818, 500, 818, 480, 2, C("C8C8D0"));
+        Circle(c, 818, 478, 5, C("E8503A"));
+        c.Save();
+        c.RotateDegrees(-20, 330, 400);
+        Rect(c, 310, 380, 40, 50, C("F4F4F8"), 12);
+        Circle(c, 330, 366, 20, C("F4F4F8"));
+        Circle(c, 330, 366, 13, C("3A4A7A"));
+        Oval(c, 326, 362, 5, 3, A(SKColors.White, 0.7f));
+        Rect(c, 296, 384, 14, 34, C("E8E8F0"), 6);
+        Rect(c, 350, 384, 14, 34, C("E8E8F0"), 6);
+        Rect(c, 314, 428, 14, 30, C("E8E8F0"), 6);
+        Rect(c, 332, 428, 14, 30, C("E8E8F0"), 6);
+        Rect(c, 318, 392, 24, 14, C("D8503A"), 3);
+        c.Restore();
+        using (var cord = new SKPath()) { cord.MoveTo(318, 420); cord.CubicTo(300, 470, 420, 470, 520, 470); PathStroke(c, cord, 2, C("E8E8F0")); }
+        Circle(c, 830, 840, 40, C("B8B0A8"));
+        foreach (var (x, y, rad) in new[] { (816f, 826f, 9f), (846f, 852f, 7f), (824f, 862f, 5f), (850f, 820f, 5f) }) Circle(c, x, y, rad, C("8A8480"));
         Rect(c, 520, 430, 40, 90, SKColors.White, 18);
         Poly(c, C("E0503A"), 520, 450, 540, 400, 560, 450);
         Circle(c, 540, 465, 10, C("6AC0F0"));
