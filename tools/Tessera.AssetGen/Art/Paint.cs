@@ -106,4 +106,22 @@ public static class Paint
         Oval(c, x, y + s * 0.04f, s * 0.12f, s * 0.08f, Dark(body, 0.2f));
         c.Restore();
     }
+
+    /// <summary>A meteor: a bright head with a tapering trail behind it.</summary>
+    public static void ShootingStar(SKCanvas c, float x, float y, float len, float angleDeg, SKColor colour)
+    {
+        var a = angleDeg * MathF.PI / 180;
+        var tx = x - MathF.Cos(a) * len;
+        var ty = y - MathF.Sin(a) * len;
+        using (var trail = new SKPath())
+        {
+            var nx = -MathF.Sin(a) * 4;
+            var ny = MathF.Cos(a) * 4;
+            trail.MoveTo(x + nx, y + ny); trail.LineTo(tx, ty); trail.LineTo(x - nx, y - ny); trail.Close();
+            using var p = Linear(new SKPoint(x, y), new SKPoint(tx, ty), A(colour, 0.95f), A(colour, 0));
+            c.DrawPath(trail, p);
+        }
+        using var head = Star(x, y, 9, 3, 4, 0);
+        Path(c, head, colour);
+    }
 }

@@ -99,6 +99,8 @@ public static partial class Stages
             using var q = Stroke(A(SKColors.White, 0.25f), 4);
             c.DrawPath(path, q);
         }
+        Paint.ShootingStar(c, 130, 70, 120, 20, C("FFFFF0"));
+        Paint.ShootingStar(c, 520, 40, 70, 28, C("E0FFF0"));
         Circle(c, 760, 110, 42, C("FFF6D8"));
         Circle(c, 745, 100, 38, C("17214A"));
         Ridge(c, r, 640, 60, C("1E3C52"), C("0F2233"), C("40708A"), 80);
@@ -646,6 +648,15 @@ public static partial class Stages
         using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("F0FFD0"), C("9AD870"), C("3F8A4A"))) c.DrawRect(0, 0, 900, 900, p);
         Grass(c, r, 0, 900, C("4A9A3A"), 500);
         for (var i = 0; i < 90; i++) Flower(c, r.R(0, 900), r.R(0, 900), r.R(8, 18), 5, r.Pick(new[] { C("FFFFFF"), C("FFE070"), C("FFB0C8") }), C("F0A020"), r.R(0, 6));
+        // A dandelion clock shedding seeds, and a ladybird on a leaf.
+        Line(c, 530, 150, 520, 70, 3, C("5A8A3A"));
+        for (var k = 0; k < 18; k++) { var a = k * MathF.Tau / 18; Line(c, 520, 70, 520 + MathF.Cos(a) * 26, 70 + MathF.Sin(a) * 26, 1.5f, C("FFFFFF")); Circle(c, 520 + MathF.Cos(a) * 26, 70 + MathF.Sin(a) * 26, 3, C("FFFFFF")); }
+        for (var k = 0; k < 5; k++) { var sx = 560 + k * 18f; var sy = 50 - k * 8f; Line(c, sx, sy, sx + 6, sy + 10, 1.5f, C("E8E8E8")); Circle(c, sx, sy, 3, SKColors.White); }
+        Leaf(c, 470, 120, 44, -20, C("5AA04A"));
+        Oval(c, 492, 110, 9, 7, C("E8302A"));
+        Line(c, 492, 103, 492, 117, 1.5f, Pal.Ink);
+        Circle(c, 489, 108, 1.8f, Pal.Ink); Circle(c, 495, 112, 1.8f, Pal.Ink);
+        Circle(c, 484, 110, 3.5f, Pal.Ink);
         var wings = new[] { (C("FF8A3A"), C("2A2A2A")), (C("5AB0F0"), C("FFFFFF")), (C("F0D040"), C("E8502A")), (C("C070E0"), C("FFE070")), (C("FF5A8A"), C("4A2A6A")), (C("40C0A0"), C("FFF0A0")) };
         for (var i = 0; i < 18; i++)
         {

@@ -129,6 +129,14 @@ public static partial class Stages
         Sky(c, C("141238"), C("5A2A6A"), C("E86A6A"), 700);
         Stars(c, r, 120, new SKRect(0, 0, 900, 300), C("FFF0D0"));
         Circle(c, 720, 120, 60, C("FFF0C8"));
+        // An airship drifting past with its cabin lit.
+        Oval(c, 520, 80, 70, 24, C("B8B0C8"));
+        Oval(c, 510, 72, 50, 10, A(SKColors.White, 0.35f));
+        Poly(c, C("9A90B0"), 450, 80, 430, 60, 434, 100);
+        Rect(c, 500, 104, 40, 12, C("4A4060"), 4);
+        for (var k = 0; k < 4; k++) Rect(c, 504 + k * 9, 107, 5, 5, C("FFE08A"));
+        Circle(c, 590, 80, 3, C("FF5A5A"));
+        Paint.ShootingStar(c, 300, 60, 90, 25, C("FFF8E0"));
         for (var layer = 0; layer < 3; layer++)
         {
             var x = -20f;

@@ -243,6 +243,15 @@ public static partial class Stages
             }
         }
         for (var i = 0; i < 12; i++) Circle(c, r.R(0, 900), r.R(760, 900), r.R(20, 40), Hsv(r.R(0, 60), 0.6f, 0.9f));
+        // A manta ray gliding over the left of the reef.
+        using (var ray = new SKPath())
+        {
+            ray.MoveTo(30, 380); ray.QuadTo(80, 330, 140, 360); ray.QuadTo(100, 390, 150, 420); ray.QuadTo(80, 410, 30, 380); ray.Close();
+            Path(c, ray, C("2A3A5A"));
+        }
+        Oval(c, 90, 384, 26, 10, A(C("F4F8FF"), 0.5f));
+        Line(c, 30, 380, -10, 390, 3, C("2A3A5A"));
+        Circle(c, 130, 372, 3, SKColors.White);
         var fish = new[] { (C("FFB020"), C("2A5AB0")), (C("3A8AF0"), C("FFE070")), (C("FF5A3A"), C("FFFFFF")), (C("B05AE0"), C("FFD0F0")) };
         for (var i = 0; i < 16; i++)
         {
