@@ -10,9 +10,20 @@ public static partial class Stages
 {
     private static void Rooftops(SKCanvas c, Rng r)
     {
-        Sky(c, C("FFD6A5"), C("F59E8B"), C("FFF0D6"), 400);
+        // A hill town's roofs stepping down the slope, under a sky with a bell tower, a balloon and pigeons;
+        // washing strung between the houses.
+        Sky(c, C("8AC0F0"), C("F59E8B"), C("FFF0D6"), 420);
         Sun(c, 180, 150, 70, C("FFE8A0"), 12);
-        Cloud(c, 620, 120, 60, A(SKColors.White, 0.9f));
+        foreach (var (cx, cy, cs) in new[] { (620f, 110f, 60f), (400f, 60f, 44f), (840f, 60f, 40f), (60f, 60f, 36f), (330f, 200f, 34f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("E0B8B0"));
+        Rect(c, 720, 80, 56, 260, C("E8C8A0"));
+        Poly(c, C("8E3B46"), 710, 84, 748, 20, 786, 84);
+        Rect(c, 734, 110, 28, 40, C("5A3A3A"), 12);
+        Circle(c, 748, 136, 10, C("E0B040"));
+        Circle(c, 748, 190, 16, C("FFF8E8"));
+        Line(c, 748, 190, 748, 180, 2, Pal.Ink); Line(c, 748, 190, 756, 192, 2, Pal.Ink);
+        Balloon(c, 520, 140, 30, C("5AB0E0"), C("FFE070"));
+        for (var i = 0; i < 8; i++) Paint.Gull(c, r.R(40, 880), r.R(40, 230), r.R(7, 12), r.R(-20, 20), C("6A5A6A"));
         var walls = new[] { C("F2C6A0"), C("E8A87C"), C("F7E1C0"), C("D98B6A"), C("F0D0D8"), C("BFD8C8") };
         var roofs = new[] { C("C2553C"), C("8E3B46"), C("D0703A"), C("5A6E9A"), C("A0483A") };
         for (var row = 0; row < 4; row++)
@@ -29,6 +40,29 @@ public static partial class Stages
             }
         }
         for (var i = 0; i < 40; i++) Flower(c, r.R(0, 900), r.R(420, 900), r.R(5, 9), 5, r.Pick(new[] { C("FF6F91"), C("FFD166"), SKColors.White }), C("C2553C"));
+        foreach (var (x0, y0, x1, y1) in new[] { (60f, 420f, 300f, 440f), (520f, 600f, 820f, 570f), (150f, 760f, 420f, 790f) })
+        {
+            using var line = new SKPath();
+            line.MoveTo(x0, y0); line.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + 30, x1, y1);
+            PathStroke(c, line, 2, C("5A4A4A"));
+            for (var k = 1; k < 6; k++)
+            {
+                var t = k / 6f;
+                var x = (1 - t) * (1 - t) * x0 + 2 * (1 - t) * t * (x0 + x1) / 2 + t * t * x1;
+                var y = (1 - t) * (1 - t) * y0 + 2 * (1 - t) * t * ((y0 + y1) / 2 + 30) + t * t * y1;
+                var col = Hsv(r.R(0, 360), 0.5f, 0.95f);
+                if (k % 2 == 0) Poly(c, col, x - 14, y, x + 14, y, x + 18, y + 30, x - 18, y + 30);
+                else { Rect(c, x - 12, y, 24, 26, col, 3); Rect(c, x - 12, y + 26, 10, 12, col); Rect(c, x + 2, y + 26, 10, 12, col); }
+            }
+        }
+        foreach (var (x, y) in new[] { (400f, 395f), (640f, 560f) })
+        {
+            Oval(c, x, y, 16, 9, C("3A3030"));
+            Circle(c, x - 14, y - 8, 7, C("3A3030"));
+            Poly(c, C("3A3030"), x - 20, y - 12, x - 18, y - 20, x - 13, y - 14);
+            Poly(c, C("3A3030"), x - 12, y - 14, x - 8, y - 20, x - 7, y - 11);
+            using var tail = new SKPath(); tail.MoveTo(x + 14, y); tail.QuadTo(x + 30, y - 4, x + 26, y - 22); PathStroke(c, tail, 3, C("3A3030"));
+        }
         for (var i = 0; i < 4; i++) Bird(c, r.R(400, 880), r.R(60, 260), 14, C("5A3A4A"));
         Finish(c, C("FFF0C0"), C("5A2A30"));
     }
