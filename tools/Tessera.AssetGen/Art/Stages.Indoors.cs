@@ -10,53 +10,121 @@ public static partial class Stages
 {
     private static void CozyRoom(SKCanvas c, Rng r)
     {
-        using (var p = Vertical(0, 620, C("F7D9B0"), C("E8B888"))) c.DrawRect(0, 0, 900, 620, p);
-        for (var x = 0; x < 900; x += 60) Rect(c, x, 0, 30, 620, A(C("D89C70"), 0.25f));
-        using (var p = Vertical(620, 900, C("A8663C"), C("6E3E22"))) c.DrawRect(0, 620, 900, 280, p);
-        for (var y = 640; y < 900; y += 36) Line(c, 0, y, 900, y, 3, A(C("4A2A16"), 0.5f));
-        for (var i = 0; i < 40; i++) { var y = 640 + r.I(0, 7) * 36; var x = r.R(0, 900); Line(c, x, y, x, y + 36, 3, A(C("4A2A16"), 0.4f)); }
-        Rect(c, 80, 80, 300, 330, C("8A5A3A"), 10);
-        using (var p = Vertical(100, 390, C("2A3A7A"), C("C87AA0"))) c.DrawRect(100, 100, 260, 290, p);
-        Stars(c, r, 30, new SKRect(105, 105, 355, 280), C("FFF4C0"));
-        Circle(c, 300, 160, 26, C("FFF0B0"));
-        Line(c, 230, 100, 230, 390, 10, C("8A5A3A"));
-        Line(c, 100, 245, 360, 245, 10, C("8A5A3A"));
-        Rect(c, 60, 400, 340, 22, C("6E4228"), 6);
-        Rect(c, 520, 60, 320, 380, C("7A4A2C"), 8);
-        for (var s = 0; s < 3; s++)
+        // A reading corner on a winter night: snow falling past the window, a crowded bookcase, a lamp, a
+        // sofa with cushions and a sleeping cat, framed pictures, a guitar, a patterned rug on the boards.
+        using (var p = Vertical(0, 620, C("F7D9B0"), C("E0A878"))) c.DrawRect(0, 0, 900, 620, p);
+        for (var i = 0; i < 60; i++)
         {
-            var y = 80 + s * 120f;
-            var x = 535f;
+            var x = (i * 97) % 900 + 20;
+            var y = (i * 61) % 600 + 10;
+            using var d = Polygon(x, y, 8, 4, 0);
+            Path(c, d, A(C("C88A60"), 0.5f));
+            Circle(c, x, y, 2.5f, A(C("FFF0D8"), 0.8f));
+        }
+        // Window on a snowy night.
+        Rect(c, 60, 60, 300, 330, C("8A5A3A"), 10);
+        c.Save();
+        c.ClipRect(new SKRect(80, 80, 340, 370));
+        using (var p = Vertical(80, 370, C("1E2A6A"), C("7A6AA8"))) c.DrawRect(80, 80, 260, 290, p);
+        Circle(c, 280, 140, 24, C("FFF0B0"));
+        Ridge(c, r, 320, 20, C("E8ECF8"), C("B8C4E0"), null, 0, 370);
+        for (var k = 0; k < 5; k++) Pine(c, 100 + k * 52, 340, r.R(40, 70), C("2A4A5A"), SKColors.White);
+        Rect(c, 240, 300, 40, 30, C("C86A50"));
+        Rect(c, 252, 310, 12, 12, C("FFD070"));
+        for (var k = 0; k < 40; k++) Circle(c, r.R(80, 340), r.R(80, 370), r.R(1.5f, 3.5f), SKColors.White);
+        c.Restore();
+        Line(c, 210, 80, 210, 370, 10, C("8A5A3A"));
+        Line(c, 80, 225, 340, 225, 10, C("8A5A3A"));
+        Rect(c, 40, 386, 340, 22, C("6E4228"), 6);
+        Rect(c, 70, 350, 30, 36, C("C8703A"), 6);
+        for (var k = 0; k < 5; k++) Leaf(c, 85, 350, r.R(24, 40), -90 + r.R(-60, 60), C("4F9A4A"));
+        Rect(c, 300, 360, 40, 26, C("E8D8C8"), 3);
+        Oval(c, 320, 360, 20, 5, C("B8A898"));
+        // Bookcase, not lined up with anything else in the room.
+        Rect(c, 500, 40, 340, 420, C("7A4A2C"), 8);
+        for (var sh = 0; sh < 3; sh++)
+        {
+            var y = 56 + sh * 134f;
+            var x = 516f;
             while (x < 820)
             {
-                var w = r.R(16, 34);
-                var h = r.R(70, 105);
-                Rect(c, x, y + 110 - h, w, h, Hsv(r.R(0, 360), 0.5f, 0.85f), 3);
-                Line(c, x + 4, y + 110 - h + 12, x + w - 4, y + 110 - h + 12, 3, A(SKColors.White, 0.6f));
-                x += w + 3;
+                if (r.F() < 0.12f) { Circle(c, x + 18, y + 100, 16, Hsv(r.R(0, 360), 0.4f, 0.85f)); x += 40; continue; }
+                var w = r.R(14, 34);
+                var h = r.R(70, 118);
+                var lean = r.F() < 0.1f;
+                if (lean) { c.Save(); c.RotateDegrees(-10, x, y + 120); }
+                RectV(c, x, y + 120 - h, w, h, Hsv(r.R(0, 360), 0.5f, 0.85f), Hsv(r.R(0, 360), 0.5f, 0.6f), 3);
+                Line(c, x + 3, y + 120 - h + 12, x + w - 3, y + 120 - h + 12, 3, A(SKColors.White, 0.6f));
+                if (lean) c.Restore();
+                x += w + 2 + (lean ? 12 : 0);
             }
-            Rect(c, 520, y + 110, 320, 12, C("5A3420"));
+            Rect(c, 500, y + 120, 340, 14, C("5A3420"));
         }
-        Rect(c, 40, 560, 420, 220, C("D0574A"), 40);
-        Rect(c, 60, 520, 380, 120, C("E06A5A"), 40);
-        for (var i = 0; i < 3; i++) Rect(c, 80 + i * 120, 540, 100, 80, Lit(C("F5C04A"), i * 0.2f), 24);
-        Rect(c, 560, 620, 260, 30, C("C08050"), 8);
-        Rect(c, 580, 650, 20, 140, C("8A5030"));
-        Rect(c, 780, 650, 20, 140, C("8A5030"));
-        Rect(c, 620, 560, 60, 60, C("FFFFFF"), 10);
-        Oval(c, 650, 565, 26, 8, C("7A4020"));
-        Line(c, 680, 580, 700, 600, 8, SKColors.White);
-        for (var i = 0; i < 3; i++) Line(c, 640 + i * 10, 545, 645 + i * 10, 505, 3, A(SKColors.White, 0.6f));
-        Rect(c, 730, 540, 50, 80, C("5E9A6A"), 12);
-        for (var i = 0; i < 6; i++) Leaf(c, 755, 540, r.R(40, 70), -90 + r.R(-60, 60), C("4F9A4A"));
-        Oval(c, 250, 840, 200, 40, C("E8C070"));
-        Oval(c, 250, 840, 150, 28, C("D0A050"));
-        Oval(c, 250, 840, 90, 16, C("F0D090"));
-        Oval(c, 640, 850, 60, 26, C("9A9090"));
-        Circle(c, 610, 830, 22, C("9A9090"));
-        Poly(c, C("9A9090"), 595, 815, 600, 795, 612, 810);
-        Poly(c, C("9A9090"), 618, 810, 628, 795, 630, 815);
-        Glow(c, 230, 250, 300, A(C("FFE8C0"), 0.3f));
+        // Pictures on the wall and a guitar leaning.
+        Rect(c, 400, 90, 70, 90, C("D8B060"), 4);
+        using (var p = Vertical(98, 172, C("8AC8E8"), C("8AC870"))) c.DrawRect(408, 98, 54, 74, p);
+        Circle(c, 448, 114, 8, C("FFF0A0"));
+        Rect(c, 400, 210, 60, 60, C("3A3A4A"), 30);
+        Circle(c, 430, 240, 22, C("F0C8A0"));
+        Circle(c, 422, 236, 3, Pal.Ink); Circle(c, 438, 236, 3, Pal.Ink);
+        using (var smile = new SKPath()) { smile.AddArc(new SKRect(420, 236, 440, 254), 20, 140); PathStroke(c, smile, 2, Pal.Ink); }
+        c.Save();
+        c.RotateDegrees(12, 860, 600);
+        Oval(c, 860, 560, 40, 50, C("D88A40"));
+        Oval(c, 860, 500, 30, 36, C("D88A40"));
+        Circle(c, 860, 540, 14, C("3A2418"));
+        Rect(c, 854, 360, 12, 140, C("6A4028"));
+        Rect(c, 850, 340, 20, 26, C("4A2A18"), 4);
+        for (var k = 0; k < 4; k++) Line(c, 856 + k * 3, 360, 856 + k * 3, 580, 1, C("F0F0F0"));
+        c.Restore();
+        // Floorboards, rug, sofa, lamp, table and the cat.
+        using (var p = Vertical(620, 900, C("A8663C"), C("6E3E22"))) c.DrawRect(0, 620, 900, 280, p);
+        for (var y = 640; y < 900; y += 34) Line(c, 0, y, 900, y + 6, 3, A(C("4A2A16"), 0.5f));
+        for (var i = 0; i < 30; i++) { var y = 640 + r.I(0, 8) * 34; var x = r.R(0, 900); Line(c, x, y, x, y + 34, 3, A(C("4A2A16"), 0.4f)); }
+        Oval(c, 330, 820, 300, 64, C("B84A4A"));
+        Oval(c, 330, 820, 260, 50, C("E8C070"));
+        Oval(c, 330, 820, 200, 36, C("3A7A8A"));
+        Oval(c, 330, 820, 120, 20, C("F0D090"));
+        for (var k = 0; k < 16; k++) { var a = k * MathF.Tau / 16; Circle(c, 330 + MathF.Cos(a) * 230, 820 + MathF.Sin(a) * 44, 6, C("F4ECDC")); }
+        Rect(c, 40, 560, 440, 200, C("D0574A"), 40);
+        Rect(c, 60, 510, 400, 120, C("E06A5A"), 40);
+        Rect(c, 30, 560, 60, 170, C("B84A40"), 28);
+        Rect(c, 430, 560, 60, 170, C("B84A40"), 28);
+        var cushions = new[] { C("F5C04A"), C("5AA0C8"), C("F4ECDC") };
+        for (var i = 0; i < 3; i++)
+        {
+            c.Save();
+            c.RotateDegrees(-8 + i * 8, 130 + i * 120, 570);
+            Rect(c, 80 + i * 120, 530, 100, 80, cushions[i], 24);
+            if (i == 1) for (var k = 0; k < 3; k++) Line(c, 90 + i * 120, 550 + k * 20, 170 + i * 120, 550 + k * 20, 4, A(SKColors.White, 0.6f));
+            if (i == 2) Flower(c, 130 + i * 120, 570, 18, 6, C("E86A8A"), C("F0C040"));
+            c.Restore();
+        }
+        Oval(c, 220, 660, 60, 22, C("9A9090"));
+        Circle(c, 176, 648, 20, C("9A9090"));
+        Poly(c, C("9A9090"), 162, 636, 166, 618, 178, 632);
+        Poly(c, C("9A9090"), 182, 630, 192, 616, 194, 636);
+        using (var tail = new SKPath()) { tail.MoveTo(276, 664); tail.QuadTo(300, 690, 250, 690); PathStroke(c, tail, 8, C("9A9090")); }
+        Line(c, 168, 648, 176, 650, 2, Pal.Ink); Line(c, 180, 650, 188, 648, 2, Pal.Ink);
+        for (var k = 0; k < 4; k++) Line(c, 200 + k * 14, 646, 204 + k * 14, 672, 3, C("7A7070"));
+        Rect(c, 560, 640, 200, 24, C("C08050"), 8);
+        Rect(c, 576, 664, 16, 120, C("8A5030"));
+        Rect(c, 728, 664, 16, 120, C("8A5030"));
+        Rect(c, 600, 584, 50, 56, C("FFFFFF"), 10);
+        Oval(c, 625, 590, 22, 7, C("7A4020"));
+        Line(c, 650, 604, 668, 620, 7, SKColors.White);
+        for (var i = 0; i < 3; i++) Line(c, 614 + i * 10, 574, 618 + i * 10, 540, 3, A(SKColors.White, 0.6f));
+        Rect(c, 680, 600, 60, 40, C("5A8AC8"), 4);
+        Rect(c, 684, 596, 56, 8, C("F4ECDC"), 2);
+        Oval(c, 620, 850, 26, 12, C("6A8AC8"));
+        Oval(c, 660, 862, 26, 12, C("6A8AC8"));
+        Oval(c, 612, 848, 10, 7, C("F4ECDC"));
+        Oval(c, 652, 860, 10, 7, C("F4ECDC"));
+        for (var k = 0; k < 4; k++) Rect(c, 700 + (k % 2) * 6, 860 - k * 18, 80 - k * 6, 16, Hsv(k * 80 + 20, 0.5f, 0.8f), 3);
+        Line(c, 840, 880, 840, 470, 6, C("3A3A3A"));
+        Poly(c, C("F0D080"), 800, 470, 880, 470, 860, 400, 820, 400);
+        Glow(c, 840, 470, 160, A(C("FFE8A0"), 0.5f));
+        Oval(c, 840, 884, 40, 10, C("3A3A3A"));
         Finish(c, C("FFF0D0"), C("3A1A0A"));
     }
 
