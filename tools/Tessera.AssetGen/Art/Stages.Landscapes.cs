@@ -211,12 +211,30 @@ public static partial class Stages
 
     private static void AutumnForest(SKCanvas c, Rng r)
     {
-        Sky(c, C("F5D08A"), C("E88A6A"), C("FFF0C8"), 500);
+        // An autumn wood under a big sky: geese flying south, a farm on the far hill, a path through the
+        // trees with a squirrel, a fox, a barrow of pumpkins and a deep litter of leaves.
+        Sky(c, C("6AA0D8"), C("E88A6A"), C("FFF0C8"), 500);
         Sun(c, 700, 110, 55, C("FFF0C0"));
-        Cloud(c, 200, 90, 55, A(SKColors.White, 0.9f));
-        Cloud(c, 480, 160, 40, A(SKColors.White, 0.8f));
-        for (var i = 0; i < 7; i++) Bird(c, r.R(60, 860), r.R(40, 300), r.R(10, 16), C("6A3A2A"));
+        foreach (var (cx, cy, cs) in new[] { (160f, 80f, 60f), (460f, 150f, 46f), (820f, 220f, 40f), (300f, 260f, 36f), (600f, 40f, 36f), (60f, 230f, 34f), (820f, 90f, 46f), (530f, 240f, 44f), (690f, 270f, 38f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFF4E8"), C("D8A090"));
+        Line(c, 640, 300, 660, 220, 3, C("5A3A2A"));
+        Poly(c, C("3AA0C0"), 660, 180, 690, 210, 660, 240, 630, 210);
+        Poly(c, C("F0C040"), 660, 180, 690, 210, 660, 210);
+        using (var kt = new SKPath()) { kt.MoveTo(660, 240); kt.CubicTo(640, 270, 690, 280, 670, 310); PathStroke(c, kt, 2, Pal.Ink); }
+        for (var k = 0; k < 9; k++)
+        {
+            var side = k % 2 == 0 ? 1 : -1;
+            var n = (k + 1) / 2;
+            Paint.Gull(c, 380 + n * 26, 60 + n * 16 * side + n * 8, 10, side * 8, C("3A2A2A"));
+        }
         Ridge(c, r, 380, 50, C("C08A6A"), C("A06A50"), null, 0, 600);
+        Rect(c, 200, 320, 70, 46, C("E8D8C0"));
+        Poly(c, C("8A3A2A"), 190, 322, 235, 292, 280, 322);
+        Rect(c, 280, 330, 40, 36, C("B8403A"));
+        Poly(c, C("6A3A2A"), 276, 332, 300, 312, 324, 332);
+        Rect(c, 226, 340, 14, 14, C("FFE08A"));
+        for (var k = 0; k < 6; k++) Line(c, 120 + k * 20, 370, 120 + k * 20, 384, 3, C("6A4A3A"));
+        Line(c, 110, 374, 230, 374, 2, C("6A4A3A"));
         var leaves = new[] { C("E8502A"), C("F0902A"), C("F5C040"), C("B8402A"), C("D8703A"), C("8A3A2A") };
         for (var i = 0; i < 26; i++)
         {
@@ -234,6 +252,22 @@ public static partial class Stages
             Path(c, path, C("E8C890"));
         }
         for (var i = 0; i < 260; i++) Leaf(c, r.R(0, 900), r.R(r.F() < 0.7f ? 720 : 0, 900), r.R(10, 22), r.R(0, 360), A(leaves[r.I(0, leaves.Length)], r.R(0.7f, 1f)));
+        Rect(c, 120, 800, 90, 40, C("8A6A4A"), 6);
+        Line(c, 210, 810, 250, 790, 5, C("6A4A3A"));
+        Circle(c, 130, 846, 14, C("3A3A3A"));
+        foreach (var (px, py, pr) in new[] { (140f, 790f, 22f), (175f, 786f, 20f), (158f, 770f, 18f) })
+        {
+            Oval(c, px, py, pr, pr * 0.8f, C("F08A2A"));
+            for (var k = -1; k <= 1; k++) Oval(c, px + k * pr * 0.4f, py, pr * 0.2f, pr * 0.75f, A(C("C86A1A"), 0.6f));
+            Line(c, px, py - pr * 0.8f, px + 3, py - pr * 1.1f, 4, C("5A7A2A"));
+        }
+        Oval(c, 600, 860, 34, 16, C("D8702A"));
+        Circle(c, 566, 848, 12, C("D8702A"));
+        Poly(c, C("D8702A"), 558, 840, 560, 826, 568, 838);
+        Poly(c, C("D8702A"), 570, 838, 578, 826, 578, 842);
+        Poly(c, C("F4ECDC"), 556, 852, 566, 858, 572, 850);
+        using (var ftail = new SKPath()) { ftail.MoveTo(632, 862); ftail.QuadTo(680, 880, 690, 840); PathStroke(c, ftail, 12, C("D8702A")); }
+        Circle(c, 690, 838, 6, C("F4ECDC"));
         Circle(c, 700, 820, 20, C("B86A3A"));
         Oval(c, 700, 850, 26, 30, C("B86A3A"));
         Oval(c, 735, 820, 14, 30, C("D8884A"));
