@@ -453,47 +453,120 @@ public static partial class Stages
 
     private static void Jellyfish(SKCanvas c, Rng r)
     {
-        using (var p = Vertical(0, 900, C("1A3A8A"), C("050A2A"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 6; i++)
+        // Open water at dusk: jellies of several kinds drifting at every depth, a whale passing far off,
+        // a diver with a lamp, a glowing anglerfish and a sea floor of rocks, weed and sea stars.
+        using (var p = Vertical(0, 900, C("2A5AA8"), C("050A2A"))) c.DrawRect(0, 0, 900, 900, p);
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("1A3A7A"), 300, 40, 0.3f, 80, 0.4f);
+        for (var i = 0; i < 5; i++)
         {
             using var path = new SKPath();
-            path.MoveTo(100 + i * 140, 0); path.LineTo(160 + i * 140, 0); path.LineTo(60 + i * 120, 700); path.LineTo(30 + i * 120, 700); path.Close();
-            using var p = Vertical(0, 700, A(C("8AD0FF"), 0.22f), A(C("8AD0FF"), 0));
+            var x = 60 + i * 190f;
+            path.MoveTo(x, 0); path.LineTo(x + 70, 0); path.LineTo(x - 20 + i * 10, 620); path.LineTo(x - 60 + i * 10, 620); path.Close();
+            using var p = Vertical(0, 620, A(C("9AD8FF"), 0.25f), A(C("9AD8FF"), 0));
             c.DrawPath(path, p);
         }
-        for (var i = 0; i < 120; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(C("C0F0FF"), r.R(0.3f, 0.8f)));
-        var cols = new[] { C("FF8AD0"), C("8AE0FF"), C("C8A0FF"), C("FFD08A"), C("8AFFC8") };
-        for (var i = 0; i < 12; i++)
+        // A school of small silver fish.
+        for (var k = 0; k < 16; k++) Fish(c, 770 + (k % 4) * 28 + (k / 4 % 2) * 14, 180 + (k / 4) * 26, 20, C("C8D8E8"), C("8AA8C8"), true);
+        // The whale far off.
+        using (var whale = new SKPath())
         {
-            var x = 70 + (i * 313) % 780;
-            var y = 80 + (i * 197) % 620;
-            var s = r.R(40, 85);
-            var col = cols[i % cols.Length];
-            Glow(c, x, y, s * 2.2f, A(col, 0.3f));
-            for (var t = 0; t < 6; t++)
-            {
-                using var tent = new SKPath();
-                var tx = x - s * 0.7f + t * s * 0.28f;
-                tent.MoveTo(tx, y);
-                tent.CubicTo(tx + r.R(-30, 30), y + s, tx + r.R(-30, 30), y + s * 1.6f, tx + r.R(-20, 20), y + s * 2.4f);
-                PathStroke(c, tent, 4, A(col, 0.7f));
-            }
-            using var bell = new SKPath();
-            bell.AddArc(new SKRect(x - s, y - s, x + s, y + s * 0.6f), 180, 180);
-            bell.Close();
-            PathV(c, bell, y - s, y, A(Lit(col, 0.5f), 0.95f), A(col, 0.8f));
-            Oval(c, x - s * 0.3f, y - s * 0.55f, s * 0.25f, s * 0.12f, A(SKColors.White, 0.6f));
+            whale.MoveTo(520, 150); whale.QuadTo(640, 90, 800, 130); whale.QuadTo(860, 140, 900, 110); whale.LineTo(890, 160); whale.QuadTo(840, 170, 800, 170); whale.QuadTo(640, 210, 520, 150); whale.Close();
+            Path(c, whale, C("5A7AB8"));
+            Circle(c, 560, 148, 3, C("C0E0FF"));
+            for (var k = 0; k < 5; k++) Line(c, 560 + k * 14, 168, 580 + k * 14, 178, 2, A(C("8AB0E0"), 0.6f));
         }
-        Ridge(c, r, 860, 20, C("2A3A5A"), C("0A1020"), C("4A6A9A"), 60);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 90; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(C("C0F0FF"), r.R(0.3f, 0.8f)));
+        // Jellies: bell jellies, moon jellies and long-trailing ones, each at its own depth and tilt.
+        var cols = new[] { C("FF8AD0"), C("8AE0FF"), C("C8A0FF"), C("FFD08A"), C("8AFFC8"), C("FFA0A0") };
+        var spots = new (float x, float y, float s, int kind)[]
+        {
+            (120, 120, 70, 0), (330, 260, 50, 1), (700, 330, 80, 2), (180, 480, 44, 1), (480, 520, 64, 0), (820, 560, 40, 2),
+            (420, 90, 30, 1), (600, 700, 34, 0), (80, 760, 30, 2), (260, 640, 26, 0), (860, 420, 24, 1), (560, 380, 20, 2),
+        };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var (x, y, s, kind) = spots[i];
+            var col = cols[i % cols.Length];
+            c.Save();
+            c.RotateDegrees(r.R(-25, 25), x, y);
+            Glow(c, x, y, s * 2, A(col, 0.3f));
+            switch (kind)
+            {
+                case 0:
+                    for (var t = 0; t < 6; t++)
+                    {
+                        using var tent = new SKPath();
+                        var tx = x - s * 0.7f + t * s * 0.28f;
+                        tent.MoveTo(tx, y);
+                        tent.CubicTo(tx + r.R(-30, 30), y + s, tx + r.R(-30, 30), y + s * 1.6f, tx + r.R(-20, 20), y + s * 2.4f);
+                        PathStroke(c, tent, 4, A(col, 0.7f));
+                    }
+                    using (var bell = new SKPath()) { bell.AddArc(new SKRect(x - s, y - s, x + s, y + s * 0.6f), 180, 180); bell.Close(); PathV(c, bell, y - s, y, A(Lit(col, 0.5f), 0.95f), A(col, 0.8f)); }
+                    break;
+                case 1:
+                    Oval(c, x, y, s, s * 0.45f, A(Lit(col, 0.3f), 0.75f));
+                    for (var k = 0; k < 4; k++) Ring(c, x + (k % 2 == 0 ? -1 : 1) * s * 0.3f, y + (k < 2 ? -1 : 1) * s * 0.1f, s * 0.18f, 3, A(Dark(col, 0.2f), 0.9f));
+                    for (var k = 0; k < 16; k++) { var a = k * MathF.Tau / 16; Line(c, x + MathF.Cos(a) * s, y + MathF.Sin(a) * s * 0.45f, x + MathF.Cos(a) * s * 1.1f, y + MathF.Sin(a) * s * 0.5f + 6, 1.5f, A(col, 0.8f)); }
+                    break;
+                default:
+                    Oval(c, x, y, s * 0.5f, s * 0.8f, A(Lit(col, 0.3f), 0.8f));
+                    for (var k = 0; k < 6; k++) Line(c, x - s * 0.4f + k * s * 0.16f, y - s * 0.7f, x - s * 0.4f + k * s * 0.16f, y + s * 0.7f, 2, Hsv(k * 60, 0.7f, 1f));
+                    for (var t = 0; t < 2; t++)
+                    {
+                        using var tent = new SKPath();
+                        tent.MoveTo(x + (t - 0.5f) * s * 0.4f, y + s * 0.7f);
+                        tent.CubicTo(x + r.R(-60, 60), y + s * 2, x + r.R(-60, 60), y + s * 3, x + r.R(-40, 40), y + s * 4);
+                        PathStroke(c, tent, 2, A(col, 0.8f));
+                    }
+                    break;
+            }
+            Oval(c, x - s * 0.3f, y - s * 0.5f, s * 0.22f, s * 0.1f, A(SKColors.White, 0.6f));
+            c.Restore();
+        }
+        // Sea floor.
+        Ridge(c, r, 860, 24, C("3A4A6A"), C("1A2030"), C("5A7AAA"), 80);
+        for (var i = 0; i < 10; i++) Paint.Rock(c, r, r.R(0, 900), r.R(860, 900), r.R(14, 34), Hsv(r.R(200, 240), 0.25f, r.R(0.3f, 0.5f)));
+        for (var i = 0; i < 18; i++)
         {
             using var weed = new SKPath();
             var x = r.R(0, 900);
             weed.MoveTo(x, 900);
-            weed.CubicTo(x + r.R(-40, 40), 820, x + r.R(-40, 40), 760, x + r.R(-30, 30), r.R(640, 760));
+            weed.CubicTo(x + r.R(-40, 40), 820, x + r.R(-40, 40), 760, x + r.R(-30, 30), r.R(660, 780));
             PathStroke(c, weed, r.R(6, 12), Hsv(r.R(120, 180), 0.6f, 0.55f));
         }
-        for (var i = 0; i < 30; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(4, 14), 2, A(C("C0F0FF"), 0.5f));
+        foreach (var (x, y, hue) in new[] { (640f, 880f, 20f), (820f, 870f, 340f), (90f, 884f, 50f) })
+        {
+            using var st = Star(x, y, 18, 8);
+            Path(c, st, Hsv(hue, 0.7f, 0.95f));
+        }
+        // The diver and the beam of the lamp.
+        using (var beam = new SKPath())
+        {
+            beam.MoveTo(336, 770); beam.LineTo(520, 640); beam.LineTo(560, 720); beam.Close();
+            using var p = Linear(new SKPoint(336, 770), new SKPoint(540, 680), A(C("FFF4C0"), 0.6f), A(C("FFF4C0"), 0));
+            c.DrawPath(beam, p);
+        }
+        c.Save();
+        c.RotateDegrees(-30, 300, 790);
+        Rect(c, 240, 770, 90, 36, C("2A2A3A"), 18);
+        Rect(c, 250, 760, 40, 16, C("E8B040"), 6);
+        Circle(c, 340, 786, 18, C("2A2A3A"));
+        Circle(c, 344, 784, 10, C("8AD0F0"));
+        Rect(c, 180, 776, 70, 10, C("2A2A3A"), 5);
+        Poly(c, C("F0A020"), 170, 770, 140, 756, 140, 800, 170, 790);
+        Circle(c, 352, 800, 6, C("FFF4C0"));
+        c.Restore();
+        for (var k = 0; k < 6; k++) Circle(c, 352 + k * 4, 740 - k * 26, 3 + k, A(C("D0F0FF"), 0.7f));
+        // The anglerfish with its lure.
+        Oval(c, 760, 800, 46, 30, C("3A2A4A"));
+        Poly(c, C("3A2A4A"), 800, 800, 840, 776, 840, 824);
+        Circle(c, 736, 792, 8, C("F0F0A0"));
+        Circle(c, 736, 792, 4, Pal.Ink);
+        for (var k = 0; k < 6; k++) Poly(c, C("F0F0E0"), 716 + k * 8, 812, 720 + k * 8, 822, 724 + k * 8, 812);
+        using (var lure = new SKPath()) { lure.MoveTo(746, 772); lure.QuadTo(730, 730, 700, 744); PathStroke(c, lure, 2, C("3A2A4A")); }
+        Glow(c, 700, 744, 40, A(C("C0FFD0"), 0.8f));
+        Circle(c, 700, 744, 7, C("E0FFE8"));
+        for (var i = 0; i < 26; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(4, 12), 2, A(C("C0F0FF"), 0.5f));
         Finish(c, C("C0E0FF"), C("000010"));
     }
 }
