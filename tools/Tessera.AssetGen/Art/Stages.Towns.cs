@@ -206,8 +206,8 @@ public static partial class Stages
         {
             for (var col = 0; col < 3; col++)
             {
-                var bx = 20 + col * 290f;
-                var by = 170 + row * 180f;
+                var bx = 4 + col * 290f + (row % 2) * 32;
+                var by = 164 + row * 176f + col * 12;
                 RectV(c, bx, by + 60, 270, 100, C("C89058"), C("8A5A30"), 12);
                 for (var k = 0; k < 4; k++) Line(c, bx + 10, by + 80 + k * 22, bx + 260, by + 80 + k * 22, 3, A(C("6A4020"), 0.6f));
                 var (pc, rad, kind) = produce[(row * 3 + col) % produce.Length];
@@ -229,6 +229,36 @@ public static partial class Stages
                 Rect(c, bx + 90, by + 120, 90, 36, C("FFF8E8"), 6);
                 for (var k = 0; k < row + col + 1; k++) Circle(c, bx + 105 + k * 14, by + 138, 4, C("E0503A"));
             }
+        }
+        // The people and things on the cobbles in front of the stalls.
+        foreach (var (x, coat, basket) in new[] { (210f, C("3A7AB8"), true), (520f, C("D84A6A"), false), (760f, C("5A9A4A"), true) })
+        {
+            Circle(c, x, 760, 18, C("F0C8A0"));
+            Rect(c, x - 20, 742, 40, 10, C("5A3A2A"), 4);
+            Poly(c, coat, x - 24, 780, x + 24, 780, x + 34, 900, x - 34, 900);
+            Rect(c, x - 14, 800, 28, 60, C("F4ECDC"), 6);
+            if (basket)
+            {
+                using var handle = new SKPath(); handle.AddArc(new SKRect(x + 26, 800, x + 76, 850), 180, 180); PathStroke(c, handle, 4, C("8A5A30"));
+                Rect(c, x + 26, 826, 50, 34, C("C8904A"), 8);
+                for (var k = 0; k < 3; k++) Circle(c, x + 38 + k * 13, 824, 8, Hsv(k * 100 + 10, 0.7f, 0.9f));
+            }
+            else
+            {
+                Rect(c, x - 60, 830, 34, 26, C("D8D8E0"), 4);
+                Line(c, x - 43, 830, x - 43, 810, 3, C("8A8A9A"));
+                Oval(c, x - 43, 808, 22, 5, C("B8B8C8"));
+            }
+        }
+        Oval(c, 390, 880, 34, 18, C("E8A060"));
+        Circle(c, 360, 868, 12, C("E8A060"));
+        Poly(c, C("E8A060"), 352, 860, 354, 848, 362, 858);
+        Poly(c, C("E8A060"), 364, 858, 372, 848, 372, 862);
+        using (var tail = new SKPath()) { tail.MoveTo(420, 884); tail.QuadTo(450, 870, 440, 846); PathStroke(c, tail, 5, C("E8A060")); }
+        foreach (var (x, hue) in new[] { (60f, 330f), (640f, 50f), (880f, 280f) })
+        {
+            Rect(c, x - 26, 850, 52, 50, C("6A8AA8"), 6);
+            for (var k = 0; k < 7; k++) Flower(c, x + r.R(-24, 24), 846 + r.R(-16, 6), r.R(8, 12), 5, Hsv(hue + r.R(-30, 30), 0.6f, 1f), C("FFE070"), r.R(0, 6));
         }
         Finish(c, C("FFF8E0"), C("402010"));
     }
