@@ -353,25 +353,82 @@ public static partial class Stages
 
     private static void RainbowHills(SKCanvas c, Rng r)
     {
-        Sky(c, C("8ED8F8"), C("C8B0F0"), C("FFF8E8"), 500);
-        var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
-        for (var i = 0; i < bands.Length; i++) Ring(c, 450, 560, 420 - i * 30, 30, A(bands[i], 0.75f));
-        Cloud(c, 110, 520, 90, SKColors.White);
-        Cloud(c, 800, 500, 80, SKColors.White);
-        Cloud(c, 450, 90, 40, A(SKColors.White, 0.8f));
-        var greens = new[] { C("B8E070"), C("8ACB5A"), C("5AB050"), C("3A9048"), C("2A7040") };
-        for (var i = 0; i < greens.Length; i++) Ridge(c, r, 520 + i * 85, 45, Lit(greens[i], 0.1f), Dark(greens[i], 0.1f), Lit(greens[i], 0.4f), 90);
-        for (var i = 0; i < 12; i++) Tree(c, r, r.R(0, 900), r.R(560, 880), r.R(50, 90), Hsv(r.R(90, 140), 0.6f, 0.6f), C("6A4A2A"));
-        for (var i = 0; i < 8; i++)
+        // After the rain: the shower still falling from a grey cloud on the left, the rainbow over rolling
+        // hills, a waterfall feeding a river, a village, sheep with their shepherd, and kites on the wind.
+        Sky(c, C("6AB8F0"), C("C8B0F0"), C("FFF8E8"), 620);
+        Paint.Cloud(c, r, 120, 90, 90, C("A8A8C0"), C("6A6A88"));
+        Paint.Cloud(c, r, 270, 60, 60, C("B8B8D0"), C("7A7A98"));
+        using (var shower = new SKPath())
         {
-            var x = r.R(40, 860);
-            var y = r.R(620, 880);
-            Oval(c, x, y, 28, 18, SKColors.White);
-            Circle(c, x - 24, y - 8, 11, C("3A3A3A"));
-            Line(c, x - 12, y + 14, x - 12, y + 26, 4, C("3A3A3A"));
-            Line(c, x + 12, y + 14, x + 12, y + 26, 4, C("3A3A3A"));
+            shower.MoveTo(30, 120); shower.LineTo(330, 100); shower.LineTo(280, 460); shower.LineTo(-20, 480); shower.Close();
+            using var p = Vertical(100, 480, A(C("8A90B0"), 0.5f), A(C("8A90B0"), 0));
+            c.DrawPath(shower, p);
         }
-        for (var i = 0; i < 60; i++) Flower(c, r.R(0, 900), r.R(580, 900), r.R(5, 8), 5, r.Pick(bands), C("FFFFFF"));
+        for (var i = 0; i < 120; i++) { var x = r.R(0, 330); var y = r.R(130, 440); Line(c, x, y, x - 8, y + r.R(18, 34), 2.5f, A(C("F0F4FF"), r.R(0.6f, 0.95f))); }
+        foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (820f, 160f, 44f), (480f, 200f, 34f), (760f, 40f, 30f), (520f, 80f, 40f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("C8C0E8"));
+        var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
+        for (var i = 0; i < bands.Length; i++) Ring(c, 470, 640, 420 - i * 28, 28, A(bands[i], 0.8f));
+        Ring(c, 470, 640, 450, 8, A(C("FFFFFF"), 0.25f));
+        foreach (var (x, y, col) in new[] { (560f, 280f, C("E84A6A")), (700f, 340f, C("3A8AD0")) })
+        {
+            Poly(c, col, x, y - 30, x + 24, y, x, y + 30, x - 24, y);
+            Line(c, x - 24, y, x + 24, y, 2, Pal.Ink);
+            using var tail = new SKPath(); tail.MoveTo(x, y + 30); tail.CubicTo(x - 20, y + 70, x + 30, y + 100, x + 10, y + 150); PathStroke(c, tail, 2, Pal.Ink);
+            for (var k = 0; k < 3; k++) Poly(c, Hsv(k * 100 + 40, 0.6f, 1f), x - 8 + k * 8, y + 60 + k * 30, x + 6 + k * 8, y + 66 + k * 30, x - 8 + k * 8, y + 74 + k * 30);
+        }
+        // Hills, near and far, with the cliff and its waterfall on the right.
+        var greens = new[] { C("B8E070"), C("8ACB5A"), C("5AB050"), C("3A9048"), C("2A7040") };
+        Ridge(c, r, 560, 40, Lit(greens[0], 0.1f), Dark(greens[0], 0.1f), Lit(greens[0], 0.4f), 90);
+        Poly(c, C("9A8A7A"), 700, 560, 760, 420, 900, 400, 900, 640, 700, 640);
+        for (var k = 0; k < 6; k++) Line(c, 720 + k * 30, 440 + k * 6, 710 + k * 30, 620, 3, A(C("6A5A4A"), 0.6f));
+        using (var fall = new SKPath()) { fall.MoveTo(790, 416); fall.LineTo(826, 412); fall.LineTo(836, 640); fall.LineTo(782, 640); fall.Close(); PathV(c, fall, 412, 640, C("E8F8FF"), C("A8D8F0")); }
+        for (var k = 0; k < 10; k++) Line(c, 792 + k * 4, 420, 790 + k * 4.5f, 636, 1.5f, A(SKColors.White, 0.8f));
+        for (var k = 0; k < 8; k++) Circle(c, 790 + r.R(-20, 60), 640 + r.R(-10, 10), r.R(8, 16), A(SKColors.White, 0.8f));
+        for (var i = 1; i < greens.Length; i++) Ridge(c, r, 560 + i * 80, 40, Lit(greens[i], 0.1f), Dark(greens[i], 0.1f), Lit(greens[i], 0.4f), 90);
+        using (var river = new SKPath())
+        {
+            river.MoveTo(780, 640); river.QuadTo(640, 700, 700, 780); river.QuadTo(760, 860, 620, 900); river.LineTo(720, 900); river.QuadTo(860, 840, 780, 760); river.QuadTo(720, 700, 840, 640); river.Close();
+            PathV(c, river, 640, 900, C("B8E8F8"), C("4A98D0"));
+        }
+        // The village on the middle hill.
+        for (var k = 0; k < 6; k++)
+        {
+            var hx = 120 + k * 50 + r.R(-6, 6);
+            var hy = 618 + MathF.Abs(k - 2.5f) * 8;
+            Rect(c, hx, hy - 26, 36, 28, Hsv(r.R(20, 50), 0.25f, 0.95f));
+            Poly(c, k % 2 == 0 ? C("C84A3A") : C("5A6A9A"), hx - 4, hy - 26, hx + 18, hy - 44, hx + 40, hy - 26);
+            Rect(c, hx + 12, hy - 18, 10, 10, C("4A6A8A"));
+        }
+        Poly(c, C("D8C8B0"), 510, 600, 518, 520, 542, 520, 550, 600);
+        Poly(c, C("8A4A3A"), 512, 522, 530, 500, 548, 522);
+        for (var k = 0; k < 4; k++)
+        {
+            var a = (25 + k * 90) * MathF.PI / 180;
+            Line(c, 530, 510, 530 + MathF.Cos(a) * 50, 510 + MathF.Sin(a) * 50, 8, C("F4F0E8"));
+            Line(c, 530, 510, 530 + MathF.Cos(a) * 50, 510 + MathF.Sin(a) * 50, 2, C("6A4A3A"));
+        }
+        Circle(c, 530, 510, 5, C("3A2A2A"));
+        Rect(c, 430, 580, 18, 50, C("F0E8D8"));
+        Poly(c, C("8A4A3A"), 424, 582, 439, 550, 454, 582);
+        for (var i = 0; i < 10; i++) Tree(c, r, r.R(0, 680), r.R(640, 880), r.R(40, 80), Hsv(r.R(90, 140), 0.6f, 0.6f), C("6A4A2A"));
+        // Sheep and their shepherd with a dog.
+        foreach (var (x, y, s) in new[] { (120f, 760f, 1f), (200f, 800f, 1.1f), (300f, 770f, 0.9f), (380f, 840f, 1.2f), (520f, 800f, 1f), (90f, 860f, 1.3f) })
+        {
+            for (var k = 0; k < 5; k++) Circle(c, x - 16 * s + k * 8 * s, y - 4 * s + (k % 2) * 6 * s, 12 * s, SKColors.White);
+            Circle(c, x - 26 * s, y - 6 * s, 9 * s, C("3A3A3A"));
+            Line(c, x - 12 * s, y + 12 * s, x - 12 * s, y + 24 * s, 4 * s, C("3A3A3A"));
+            Line(c, x + 12 * s, y + 12 * s, x + 12 * s, y + 24 * s, 4 * s, C("3A3A3A"));
+        }
+        Circle(c, 600, 740, 12, C("F0C8A0"));
+        Poly(c, C("8A5A3A"), 586, 752, 614, 752, 620, 800, 580, 800);
+        Poly(c, C("C8A050"), 586, 738, 614, 738, 600, 724);
+        Line(c, 624, 720, 628, 804, 4, C("6A4A2A"));
+        using (var crook = new SKPath()) { crook.AddArc(new SKRect(616, 708, 640, 732), 180, 200); PathStroke(c, crook, 4, C("6A4A2A")); }
+        Oval(c, 650, 800, 20, 10, C("3A2A2A"));
+        Circle(c, 666, 792, 8, C("3A2A2A"));
+        Oval(c, 650, 798, 8, 6, C("F4ECDC"));
+        for (var i = 0; i < 60; i++) Flower(c, r.R(0, 900), r.R(660, 900), r.R(5, 8), 5, r.Pick(bands), C("FFFFFF"));
         Finish(c, C("FFFFF0"), C("102A10"));
     }
 
