@@ -390,7 +390,7 @@ public static partial class Stages
     {
         Sky(c, C("0A0A2A"), C("2A0A3A"), C("3A2A6A"), 900);
         Stars(c, r, 120, new SKRect(0, 0, 900, 700), C("FFFFFF"), 2.5f);
-        var bursts = new[] { (200f, 200f, 140f), (600f, 160f, 120f), (780f, 420f, 100f), (380f, 430f, 130f), (120f, 520f, 90f), (650f, 620f, 80f), (450f, 80f, 60f) };
+        var bursts = new[] { (200f, 200f, 140f), (600f, 160f, 120f), (780f, 420f, 100f), (380f, 430f, 130f), (120f, 520f, 90f), (650f, 620f, 80f), (450f, 80f, 60f), (835f, 150f, 56f) };
         for (var b = 0; b < bursts.Length; b++)
         {
             var (x, y, rad) = bursts[b];
@@ -405,6 +405,15 @@ public static partial class Stages
                 Circle(c, x + MathF.Cos(a) * (len + 8), y + MathF.Sin(a) * (len + 8), 4, Lit(col, 0.5f));
             }
             Circle(c, x, y, 10, SKColors.White);
+        }
+        // Rockets still climbing, each leaving a wavering trail of sparks.
+        foreach (var (x0, x1, top) in new[] { (300f, 320f, 560f), (560f, 540f, 480f), (820f, 860f, 300f) })
+        {
+            using var trail = new SKPath();
+            trail.MoveTo(x0, 760); trail.QuadTo((x0 + x1) / 2 + 20, (760 + top) / 2, x1, top);
+            PathStroke(c, trail, 3, A(C("FFE0A0"), 0.7f));
+            for (var k = 0; k < 8; k++) Circle(c, x0 + (x1 - x0) * k / 8f + r.R(-8, 8), 760 - (760 - top) * k / 8f, 2.5f, A(C("FFF0C0"), 0.8f));
+            Circle(c, x1, top, 6, C("FFFFFF"));
         }
         using (var p = Vertical(700, 900, C("1A1A3A"), C("0A0A1A"))) c.DrawRect(0, 740, 900, 160, p);
         var xx = 0f;
