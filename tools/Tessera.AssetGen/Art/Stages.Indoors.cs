@@ -334,16 +334,16 @@ public static partial class Stages
             Poly(c, Hsv(i * 47, 0.6f, 1f), x - 20, y, x + 20, y, x, y + 44);
         }
         // Shelf of jars.
-        Rect(c, 40, 300, 520, 16, C("B87A50"), 4);
+        Rect(c, 40, 330, 520, 16, C("B87A50"), 4);
         var jx = 60f;
         for (var i = 0; i < 6; i++)
         {
             var w = r.R(60, 84);
             var h = r.R(90, 140);
-            Rect(c, jx, 300 - h, w, h, A(C("F4FAFF"), 0.6f), 12);
-            for (var k = 0; k < 18; k++) Circle(c, jx + r.R(10, w - 10), 300 - r.R(10, h * 0.7f), r.R(5, 10), Hsv(i * 60 + r.R(-30, 30), 0.6f, 1f));
-            Rect(c, jx - 3, 300 - h - 12, w + 6, 16, Hsv(i * 50 + 200, 0.5f, 0.85f), 4);
-            Rect(c, jx + 10, 300 - h * 0.45f, w - 20, 20, C("FFF8E8"), 3);
+            Rect(c, jx, 330 - h, w, h, A(C("F4FAFF"), 0.6f), 12);
+            for (var k = 0; k < 18; k++) Circle(c, jx + r.R(10, w - 10), 330 - r.R(10, h * 0.7f), r.R(5, 10), Hsv(i * 60 + r.R(-30, 30), 0.6f, 1f));
+            Rect(c, jx - 3, 330 - h - 12, w + 6, 16, Hsv(i * 50 + 200, 0.5f, 0.85f), 4);
+            Rect(c, jx + 10, 330 - h * 0.45f, w - 20, 20, C("FFF8E8"), 3);
             jx += w + r.R(12, 26);
         }
         // A chalk price board, a gingerbread man and the scales under the shelf.
@@ -441,18 +441,43 @@ public static partial class Stages
 
     private static void Greenhouse(SKCanvas c, Rng r)
     {
-        using (var p = Vertical(0, 900, C("E0F4E8"), C("A8D0B0"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var x = 0; x <= 900; x += 150) Line(c, x, 0, x, 900, 10, C("F8FFFF"));
-        for (var y = 0; y <= 600; y += 120) Line(c, 0, y, 900, y, 8, C("F8FFFF"));
+        // Inside a glasshouse: the garden shows through panes whose bars lean in towards the roof, benches at
+        // three heights hold pots of every kind, with a watering can, a hanging basket and a cat among them.
+        Sky(c, C("9AD0F0"), C("E0F4E8"), C("E8FFF0"), 420);
+        Ridge(c, r, 330, 30, C("9AC888"), C("7AAA6A"), C("B8E0A0"), 60, 900);
+        for (var i = 0; i < 8; i++) Tree(c, r, 60 + i * 115 + r.R(-20, 20), 380, r.R(50, 80), Hsv(r.R(90, 140), 0.45f, 0.7f), C("6A4A2A"));
+        using (var p = Vertical(0, 900, A(C("E8FFF4"), 0.35f), A(C("A8D0B0"), 0.55f))) c.DrawRect(0, 0, 900, 900, p);
+        for (var k = -3; k <= 9; k++)
+        {
+            var bx = -30 + k * 175f;
+            Line(c, bx, 900, 450 + (bx - 450) * 0.6f, 0, 9, C("F8FFFF"));
+        }
+        foreach (var y in new[] { 70f, 225f })
+        {
+            using var bar = new SKPath();
+            bar.MoveTo(-10, y + 30); bar.QuadTo(450, y - 30, 910, y + 30);
+            PathStroke(c, bar, 8, C("F8FFFF"));
+        }
         using (var arch = new SKPath()) { arch.AddArc(new SKRect(-100, -300, 1000, 500), 180, 180); PathStroke(c, arch, 14, C("F8FFFF")); }
-        for (var i = 0; i < 4; i++) Glow(c, 150 + i * 200, 100, 150, A(SKColors.White, 0.5f));
+        for (var i = 0; i < 5; i++)
+        {
+            using var ray = new SKPath();
+            var x = 80 + i * 190f;
+            ray.MoveTo(x, 0); ray.LineTo(x + 50, 0); ray.LineTo(x + 170, 900); ray.LineTo(x + 90, 900); ray.Close();
+            using var p = Vertical(0, 900, A(SKColors.White, 0.22f), A(SKColors.White, 0));
+            c.DrawPath(ray, p);
+        }
+        var benches = new[] { (0f, 620f, 300f), (280f, 900f, 470f), (-20f, 920f, 700f) };
         for (var shelf = 0; shelf < 3; shelf++)
         {
-            var y = 330 + shelf * 210f;
-            Rect(c, 0, y + 80, 900, 20, C("9A7050"));
-            for (var k = 0; k < 7; k++)
+            var (left, right, y) = benches[shelf];
+            Rect(c, left, y + 80, right - left, 20, C("9A7050"));
+            Rect(c, left + 10, y + 100, 12, 60, C("7A5030"));
+            Rect(c, right - 22, y + 100, 12, 60, C("7A5030"));
+            var count = (int)((right - left) / 130);
+            for (var k = 0; k < count; k++)
             {
-                var x = 40 + k * 130f + (shelf % 2) * 50;
+                var x = left + 60 + k * 130f + (shelf % 2) * 30;
                 var pot = Hsv(15 + k * 8 + shelf * 30, 0.5f, 0.8f);
                 Poly(c, pot, x - 34, y + 20, x + 34, y + 20, x + 26, y + 80, x - 26, y + 80);
                 Rect(c, x - 38, y + 14, 76, 14, Dark(pot, 0.15f), 4);
@@ -474,7 +499,22 @@ public static partial class Stages
             PathStroke(c, vine, 3, C("3A7A3A"));
             for (var m = 0; m < 5; m++) Leaf(c, x + r.R(-30, 30), r.R(20, 240), 26, r.R(0, 360), C("5AA050"));
         }
-        Circle(c, 820, 260, 20, C("FFD040"));
+        // The watering can, a hanging basket and the cat asleep under the bench.
+        Rect(c, 90, 840, 70, 50, C("5A9AB8"), 10);
+        Line(c, 160, 850, 210, 820, 8, C("5A9AB8"));
+        Oval(c, 214, 818, 10, 6, C("4A8AA8"));
+        using (var handle = new SKPath()) { handle.AddArc(new SKRect(96, 810, 156, 860), 180, 180); PathStroke(c, handle, 6, C("4A8AA8")); }
+        Line(c, 760, 0, 760, 90, 2, C("6A5A4A"));
+        using (var basket = new SKPath()) { basket.AddArc(new SKRect(710, 70, 810, 140), 0, 180); basket.Close(); Path(c, basket, C("B88A50")); }
+        for (var k = 0; k < 8; k++) Flower(c, 716 + k * 13, 96 + (k % 2) * 6, 9, 5, Hsv(k * 40, 0.6f, 1f), C("FFF0A0"), k);
+        for (var k = 0; k < 5; k++) Leaf(c, 730 + k * 18, 130, 30, 90 + r.R(-30, 30), C("4F9A4A"));
+        Oval(c, 520, 860, 46, 22, C("E8A060"));
+        Circle(c, 478, 850, 16, C("E8A060"));
+        Poly(c, C("E8A060"), 468, 842, 470, 826, 480, 840);
+        Poly(c, C("E8A060"), 484, 840, 492, 826, 494, 844);
+        Line(c, 470, 852, 478, 854, 2, Pal.Ink); Line(c, 482, 854, 490, 852, 2, Pal.Ink);
+        using (var tail = new SKPath()) { tail.MoveTo(564, 864); tail.QuadTo(600, 880, 580, 840); PathStroke(c, tail, 7, C("E8A060")); }
+        Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
         Finish(c, C("FFFFF0"), C("0A2A14"));
     }
 }

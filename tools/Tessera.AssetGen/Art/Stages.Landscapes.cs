@@ -636,10 +636,13 @@ public static partial class Stages
             Rect(c, hx + 10, hy - 14, 8, 8, C("4A6A8A"));
         }
         for (var i = 0; i < 14; i++) Tree(c, r, r.R(0, 900), r.R(440, 520), r.R(40, 80), Hsv(r.R(80, 130), 0.55f, 0.65f), C("6A4A2A"));
-        Rect(c, 0, 560, 900, 40, C("A08A7A"));
-        for (var x = 0; x < 900; x += 30) Rect(c, x, 585, 16, 18, C("6A4A3A"));
-        Line(c, 0, 585, 900, 585, 5, C("4A4A5A"));
-        Line(c, 0, 598, 900, 598, 5, C("4A4A5A"));
+        // The line runs on a gentle slope, so the rails cross the cuts instead of lying along one.
+        c.Save();
+        c.RotateDegrees(-3.5f, 450, 570);
+        Rect(c, -80, 560, 1060, 40, C("A08A7A"));
+        for (var x = -80; x < 980; x += 30) Rect(c, x, 585, 16, 18, C("6A4A3A"));
+        Line(c, -80, 585, 980, 585, 5, C("4A4A5A"));
+        Line(c, -80, 598, 980, 598, 5, C("4A4A5A"));
         var cars = new[] { C("E0503A"), C("3A8AD0"), C("F0B040"), C("5AB070"), C("B070D0") };
         for (var i = 0; i < 5; i++)
         {
@@ -664,7 +667,8 @@ public static partial class Stages
             Circle(c, x + 115, 572, 6, C("C0C0C0"));
             if (i < 4) Line(c, x + 150, 540, x + 165, 540, 6, C("3A3A4A"));
         }
-        using (var p = Vertical(600, 900, C("8AC860"), C("3A8A3A"))) c.DrawRect(0, 600, 900, 300, p);
+        c.Restore();
+        Ridge(c, r, 640, 14, C("8AC860"), C("3A8A3A"), C("B8E890"), 120);
         var rows = new[] { C("F0D040"), C("FF7A6A"), C("FFFFFF"), C("C07AE0"), C("FFA040") };
         for (var row = 0; row < 6; row++)
             for (var k = 0; k < 18; k++)

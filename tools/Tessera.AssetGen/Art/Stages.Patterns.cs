@@ -10,15 +10,21 @@ public static partial class Stages
 {
     private static void Mosaic(SKCanvas c, Rng r)
     {
+        // The tiles are laid at a turn and a size of their own, so their grout lines cross every cut.
         Rect(c, 0, 0, 900, 900, C("F4E8D8"));
         var hues = new[] { 330f, 20f, 45f, 180f, 210f, 270f };
-        for (var gy = 0; gy < 18; gy++)
+        c.Save();
+        c.RotateDegrees(14, 450, 450);
+        c.Translate(450, 450);
+        c.Scale(0.94f);
+        c.Translate(-450 - 175, -450 - 175);
+        for (var gy = 0; gy < 25; gy++)
         {
-            for (var gx = 0; gx < 18; gx++)
+            for (var gx = 0; gx < 25; gx++)
             {
                 var x = gx * 50f;
                 var y = gy * 50f;
-                var dist = MathF.Sqrt((gx - 8.5f) * (gx - 8.5f) + (gy - 8.5f) * (gy - 8.5f));
+                var dist = MathF.Sqrt((gx - 12f) * (gx - 12f) + (gy - 12f) * (gy - 12f));
                 var h = hues[(int)(dist / 2) % hues.Length] + gx * 4 - gy * 3;
                 var col = Hsv(h, 0.55f + (gx % 3) * 0.1f, 0.95f - (gy % 4) * 0.08f);
                 var kind = (gx * 7 + gy * 13 + (int)dist) % 5;
@@ -33,6 +39,7 @@ public static partial class Stages
                 }
             }
         }
+        c.Restore();
         Ring(c, 450, 450, 260, 16, A(C("FFFFFF"), 0.6f));
         Ring(c, 450, 450, 140, 12, A(C("3A2A4A"), 0.5f));
         using (var st = Star(450, 450, 110, 50, 8)) Path(c, st, A(C("FFE070"), 0.85f));

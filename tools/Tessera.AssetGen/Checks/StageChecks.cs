@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Tessera.AssetGen.Checks;
 
 /// <summary>One stage picture measured by every rule a picture worth solving must keep.</summary>
-public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, LayoutResult Layout, DistinctnessResult Distinctness)
+public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, LayoutResult Layout, DistinctnessResult Distinctness, CutLineResult Cuts)
 {
     public static StageVerdict Of(SKBitmap bitmap)
     {
         var pixels = new Pixels(bitmap);
-        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(bitmap));
+        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(bitmap), CutLines.Measure(pixels));
     }
 
     /// <summary>Every broken rule as one line each; empty when the picture passes.</summary>
@@ -26,6 +26,8 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
             faults.Add($"cells {Distinctness.CellA} and {Distinctness.CellB} look alike (distance {Distinctness.MinDistance:F1})");
         if (Distinctness.MinDetail < CellDistinctness.DetailThreshold)
             faults.Add($"cell {Distinctness.FlattestCell} is nearly flat (detail {Distinctness.MinDetail:F1})");
+        if (!Cuts.Clear)
+            faults.Add($"a straight {(Cuts.Vertical ? "upright" : "level")} edge runs along the cut at {(Cuts.Vertical ? "x" : "y")} = {Cuts.At} (along {Cuts.WorstShare:P0} of it)");
         return faults;
     }
 
@@ -33,5 +35,5 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
     public string Summary() =>
         $"weakest cell {Flat.Weakest.Cell} (contrast {Flat.Weakest.Contrast:F1}, edges {Flat.Weakest.Edges:P0}), " +
         $"likeness {Layout.MaxLikeness:F2} ({Layout.CellA}/{Layout.CellB}), distance {Distinctness.MinDistance:F1} ({Distinctness.CellA}/{Distinctness.CellB}), " +
-        $"detail {Distinctness.MinDetail:F1}";
+        $"detail {Distinctness.MinDetail:F1}, cut edge {Cuts.WorstShare:P0} ({(Cuts.Vertical ? "x" : "y")} = {Cuts.At})";
 }
