@@ -285,12 +285,15 @@ public static partial class Stages
         // Far hills, then fields laid at slants with hedges between.
         Ridge(c, r, 540, 30, C("8AA8C8"), C("7A98B8"), null, 0, 620);
         var fieldColours = new[] { C("A8D070"), C("E8D070"), C("7AB060"), C("C8A060"), C("9AC888"), C("D8B848"), C("6A9A50") };
+        // The fields are tipped a little, as the valley falls away, so their hedges cross the cuts.
+        c.Save();
+        c.RotateDegrees(-4, 450, 720);
         for (var row = 0; row < 6; row++)
         {
             var y0 = 580 + row * row * 9f + row * 20;
             var y1 = 580 + (row + 1) * (row + 1) * 9f + (row + 1) * 20;
-            var x = -60f + row * 37 % 90;
-            while (x < 900)
+            var x = -160f + row * 37 % 90;
+            while (x < 1000)
             {
                 var w = r.R(120, 240) * (0.6f + row * 0.15f);
                 var skew = r.R(-30, 30);
@@ -305,8 +308,9 @@ public static partial class Stages
                 if (r.F() < 0.4f) Tree(c, r, x + skew * 0.5f, y1, 18 + row * 8, C("4A8A3A"), C("5A3A2A"));
                 x += w;
             }
-            Line(c, 0, y1, 900, y1, 3 + row, C("4A7A3A"));
+            Line(c, -100, y1, 1000, y1, 3 + row, C("4A7A3A"));
         }
+        c.Restore();
         // The river winding through.
         using (var river = new SKPath())
         {
