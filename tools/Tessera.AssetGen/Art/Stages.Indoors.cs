@@ -271,48 +271,80 @@ public static partial class Stages
 
     private static void Library(SKCanvas c, Rng r)
     {
+        // An old library: two bookcases whose shelves sit at different heights, so no shelf follows a cut,
+        // with a rolling ladder, a reading lamp, a globe, a sleeping cat and the odd plant among the books.
         Rect(c, 0, 0, 900, 900, C("5A3A28"));
-        for (var s = 0; s < 6; s++)
+        foreach (var (left, right, top, hueShift) in new[] { (10f, 410f, -60f, 0f), (478f, 890f, -20f, 120f) })
         {
-            var y = 20 + s * 148f;
-            var x = 20f;
-            using (var back = Vertical(y, y + 130, C("3A2418"), C("2A180E"))) c.DrawRect(20, y, 860, 130, back);
-            while (x < 870)
+            for (var s = 0; s < 7; s++)
             {
-                var kind = r.I(0, 10);
-                if (kind == 0)
+                var y = top + s * 150f;
+                var x = left + 10;
+                using (var back = Vertical(y, y + 130, C("3A2418"), C("2A180E"))) c.DrawRect(left + 10, y, right - left - 20, 130, back);
+                while (x < right - 30)
                 {
-                    Circle(c, x + 30, y + 90, 28, Hsv(r.R(0, 360), 0.3f, 0.8f));
-                    Rect(c, x + 10, y + 118, 40, 12, C("8A6A4A"));
-                    x += 70;
-                    continue;
+                    var kind = r.I(0, 12);
+                    if (kind == 0 && x < right - 80)
+                    {
+                        Circle(c, x + 30, y + 90, 28, Hsv(r.R(0, 360), 0.3f, 0.8f));
+                        Rect(c, x + 10, y + 118, 40, 12, C("8A6A4A"));
+                        x += 70;
+                        continue;
+                    }
+                    if (kind == 1 && x < right - 80)
+                    {
+                        Rect(c, x + 4, y + 70, 50, 60, C("C87A4A"), 6);
+                        for (var k = 0; k < 5; k++) Leaf(c, x + 29, y + 70, r.R(30, 50), -90 + r.R(-70, 70), C("5AA04A"));
+                        x += 62;
+                        continue;
+                    }
+                    if (kind == 2 && x < right - 90)
+                    {
+                        for (var k = 0; k < 4; k++) RectV(c, x, y + 118 - k * 14, r.R(70, 84), 13, Hsv(r.R(0, 360), 0.5f, 0.8f), Hsv(r.R(0, 360), 0.5f, 0.6f), 2);
+                        x += 92;
+                        continue;
+                    }
+                    var w = r.R(18, 40);
+                    var h = r.R(85, 128);
+                    var col = Hsv((s * 50 + x * 0.3f + hueShift + r.R(0, 40)) % 360, r.R(0.35f, 0.7f), r.R(0.55f, 0.9f));
+                    var lean = r.F() < 0.08f;
+                    if (lean)
+                    {
+                        c.Save();
+                        c.RotateDegrees(-12, x, y + 130);
+                    }
+                    RectV(c, x, y + 130 - h, w, h, Lit(col, 0.15f), Dark(col, 0.2f), 3);
+                    Line(c, x + 3, y + 130 - h + 14, x + w - 3, y + 130 - h + 14, 3, C("E8C870"));
+                    Line(c, x + 3, y + 130 - 16, x + w - 3, y + 130 - 16, 3, C("E8C870"));
+                    if (w > 28) Rect(c, x + 6, y + 130 - h * 0.6f, w - 12, h * 0.2f, A(C("FFF0D0"), 0.6f), 2);
+                    if (lean) c.Restore();
+                    x += w + 2 + (lean ? 16 : 0);
                 }
-                if (kind == 1)
-                {
-                    Rect(c, x + 4, y + 70, 50, 60, C("C87A4A"), 6);
-                    for (var k = 0; k < 5; k++) Leaf(c, x + 29, y + 70, r.R(30, 50), -90 + r.R(-70, 70), C("5AA04A"));
-                    x += 62;
-                    continue;
-                }
-                var w = r.R(18, 40);
-                var h = r.R(85, 128);
-                var col = Hsv((s * 50 + x * 0.3f + r.R(0, 40)) % 360, r.R(0.35f, 0.7f), r.R(0.55f, 0.9f));
-                var lean = r.F() < 0.08f;
-                if (lean)
-                {
-                    c.Save();
-                    c.RotateDegrees(-12, x, y + 130);
-                }
-                RectV(c, x, y + 130 - h, w, h, Lit(col, 0.15f), Dark(col, 0.2f), 3);
-                Line(c, x + 3, y + 130 - h + 14, x + w - 3, y + 130 - h + 14, 3, C("E8C870"));
-                Line(c, x + 3, y + 130 - 16, x + w - 3, y + 130 - 16, 3, C("E8C870"));
-                if (w > 28) Rect(c, x + 6, y + 130 - h * 0.6f, w - 12, h * 0.2f, A(C("FFF0D0"), 0.6f), 2);
-                if (lean) c.Restore();
-                x += w + 2 + (lean ? 16 : 0);
+                RectV(c, left, y + 130, right - left, 18, C("9A6A40"), C("6A4428"));
             }
-            RectV(c, 10, y + 130, 880, 18, C("9A6A40"), C("6A4428"));
+            RectV(c, left - 6, 0, 16, 900, C("7A4A2C"), C("5A341E"));
+            RectV(c, right - 10, 0, 16, 900, C("7A4A2C"), C("5A341E"));
         }
-        Glow(c, 700, 200, 320, A(C("FFD890"), 0.3f));
+        // The rolling ladder leaning across the right-hand case.
+        Line(c, 560, 900, 700, 0, 10, C("B88050"));
+        Line(c, 650, 900, 790, 0, 10, C("B88050"));
+        for (var k = 0; k < 11; k++) { var t = 0.04f + k * 0.09f; Line(c, 560 + 140 * t, 900 - 900 * t, 650 + 140 * t, 900 - 900 * t, 7, C("D8A070")); }
+        Line(c, 690, 10, 780, 10, 6, C("C0C0C8"));
+        // A reading lamp, a globe on the left case and a cat curled on a shelf.
+        Glow(c, 300, 460, 200, A(C("FFD890"), 0.35f));
+        Line(c, 300, 540, 300, 470, 5, C("C8A040"));
+        Poly(c, C("3A8A5A"), 266, 470, 334, 470, 318, 440, 282, 440);
+        Oval(c, 300, 544, 26, 6, C("C8A040"));
+        Circle(c, 140, 792, 40, C("4A8AC0"));
+        Poly(c, C("6AB06A"), 118, 770, 150, 760, 164, 790, 140, 812, 120, 800);
+        Ring(c, 140, 792, 46, 4, C("C8A040"));
+        Line(c, 140, 838, 140, 870, 6, C("C8A040"));
+        Oval(c, 800, 395, 44, 20, C("3A3A3A"));
+        Circle(c, 762, 384, 15, C("3A3A3A"));
+        Poly(c, C("3A3A3A"), 752, 376, 756, 362, 764, 374);
+        Poly(c, C("3A3A3A"), 766, 372, 774, 360, 776, 378);
+        Line(c, 756, 386, 764, 388, 2, C("E0D040")); Line(c, 766, 388, 774, 386, 2, C("E0D040"));
+        using (var tail = new SKPath()) { tail.MoveTo(842, 400); tail.QuadTo(870, 420, 850, 440); PathStroke(c, tail, 7, C("3A3A3A")); }
         Finish(c, C("FFE8C0"), C("100800"));
     }
 
