@@ -78,7 +78,8 @@ public static partial class Stages
         for (var i = 0; i < 12; i++)
         {
             using var petal = new SKPath();
-            var a0 = i * MathF.Tau / 12;
+            // Turned half a petal, so no petal edge runs straight down the middle cut.
+            var a0 = i * MathF.Tau / 12 + MathF.Tau / 24;
             petal.MoveTo(450, 450);
             petal.LineTo(450 + MathF.Cos(a0) * 170, 450 + MathF.Sin(a0) * 170);
             petal.LineTo(450 + MathF.Cos(a0 + MathF.Tau / 12) * 170, 450 + MathF.Sin(a0 + MathF.Tau / 12) * 170);
@@ -186,9 +187,12 @@ public static partial class Stages
         Rect(c, 0, 0, 900, 900, C("5A3A10"));
         var rad = 52f;
         var dx = rad * MathF.Sqrt(3);
-        for (var row = -1; row < 13; row++)
+        // The comb hangs at a slight turn, so the straight sides of its cells never run down a cut.
+        c.Save();
+        c.RotateDegrees(11, 450, 450);
+        for (var row = -4; row < 16; row++)
         {
-            for (var col = -1; col < 11; col++)
+            for (var col = -4; col < 13; col++)
             {
                 var x = col * dx + (row % 2 == 0 ? 0 : dx / 2);
                 var y = row * rad * 1.5f;
@@ -206,6 +210,7 @@ public static partial class Stages
                 PathStroke(c, hex, 5, C("C07A10"));
             }
         }
+        c.Restore();
         for (var i = 0; i < 11; i++)
         {
             var x = 70 + (i * 331) % 780;

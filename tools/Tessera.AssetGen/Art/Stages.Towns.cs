@@ -34,8 +34,10 @@ public static partial class Stages
             {
                 var w = r.R(90, 150);
                 var h = r.R(110, 170);
-                House(c, r, x, baseY + 40, w, h, walls[r.I(0, walls.Length)], roofs[r.I(0, roofs.Length)], C("FFE9A8"));
-                if (r.F() < 0.5f) Rect(c, x + w * 0.7f, baseY + 40 - h - w * 0.45f, 16, 40, C("7A4A3A"));
+                // Each house stands a little up or down the slope, so the eaves of a row never make one long line.
+                var foot = baseY + 40 + r.R(-28, 28);
+                House(c, r, x, foot, w, h, walls[r.I(0, walls.Length)], roofs[r.I(0, roofs.Length)], C("FFE9A8"));
+                if (r.F() < 0.5f) Rect(c, x + w * 0.7f, foot - h - w * 0.45f, 16, 40, C("7A4A3A"));
                 x += w + r.R(4, 14);
             }
         }
