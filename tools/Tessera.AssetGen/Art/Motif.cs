@@ -304,9 +304,10 @@ public static class Motif
     /// </summary>
     public static void Finish(SKCanvas c, SKColor light, SKColor shade)
     {
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(S, S), A(light, 0.22f), A(light, 0f), A(shade, 0.22f)))
+        // Kept light: a heavier wash greys the whole picture over like a fog.
+        using (var p = Linear(new SKPoint(0, 0), new SKPoint(S, S), A(light, 0.12f), A(light, 0f), A(shade, 0.14f)))
             c.DrawRect(0, 0, S, S, p);
-        using var v = Radial(new SKPoint(S / 2, S / 2), S * 0.75f, SKColors.Transparent, SKColors.Transparent, A(Pal.Ink, 0.25f));
+        using var v = Radial(new SKPoint(S / 2, S / 2), S * 0.75f, SKColors.Transparent, SKColors.Transparent, A(Pal.Ink, 0.18f));
         c.DrawRect(0, 0, S, S, v);
     }
 

@@ -152,33 +152,93 @@ public static partial class Stages
 
     private static void Mandala(SKCanvas c, Rng r)
     {
-        using (var p = Radial(new SKPoint(450, 450), 640, C("FFF4E0"), C("F0C890"), C("2A6A7A"))) c.DrawRect(0, 0, 900, 900, p);
+        // A sand mandala laid on a dark floor in strong, clear colours: bands of petals, zigzags, beads and
+        // dots, each ring in its own hue and turned its own way, with lotus flowers in the corners.
+        using (var p = Radial(new SKPoint(450, 450), 700, C("3A2A7A"), C("1A1A4A"), C("0A2A3A"))) c.DrawRect(0, 0, 900, 900, p);
+        for (var i = 0; i < 500; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(Hsv(r.R(30, 60), 0.5f, 1f), r.R(0.3f, 0.8f)));
+        Circle(c, 450, 450, 436, C("F4E0B0"));
+        var kinds = new[] { 0, 1, 2, 3, 1, 0, 2, 3, 1 };
         for (var ring = 9; ring >= 1; ring--)
         {
-            var rad = ring * 48f;
-            var n = 6 + ring * 2;
-            var col = Hsv(170 + ring * 22, 0.55f, 0.9f - ring * 0.03f);
-            for (var k = 0; k < n; k++)
+            var outer = ring * 48f + 4;
+            var inner = outer - 48;
+            var hue = 340 + ring * 41;
+            var band = Hsv(hue, 0.7f, 0.9f);
+            var accent = Hsv(hue + 150, 0.75f, 1f);
+            Circle(c, 450, 450, outer, band);
+            var n = 8 + ring * 4;
+            var turn = ring * 0.37f;
+            switch (kinds[ring - 1])
             {
-                var a = k * MathF.Tau / n + ring * 0.3f;
-                var x = 450 + MathF.Cos(a) * rad;
-                var y = 450 + MathF.Sin(a) * rad;
-                c.Save();
-                c.Translate(x, y);
-                c.RotateRadians(a);
-                Oval(c, 0, 0, 26, 12 + ring, col);
-                Oval(c, 0, 0, 12, 5 + ring * 0.4f, Lit(col, 0.5f));
-                c.Restore();
+                case 0:
+                    for (var k = 0; k < n; k++)
+                    {
+                        var a = k * MathF.Tau / n + turn;
+                        c.Save();
+                        c.Translate(450 + MathF.Cos(a) * (inner + 24), 450 + MathF.Sin(a) * (inner + 24));
+                        c.RotateRadians(a);
+                        Oval(c, 0, 0, 20, 9 + ring * 0.6f, accent);
+                        Oval(c, 2, 0, 9, 4, Lit(accent, 0.6f));
+                        c.Restore();
+                    }
+                    break;
+                case 1:
+                    using (var zig = new SKPath())
+                    {
+                        for (var k = 0; k <= n * 2; k++)
+                        {
+                            var a = k * MathF.PI / n + turn;
+                            var rad = k % 2 == 0 ? inner + 6 : outer - 6;
+                            var pt = new SKPoint(450 + MathF.Cos(a) * rad, 450 + MathF.Sin(a) * rad);
+                            if (k == 0) zig.MoveTo(pt); else zig.LineTo(pt);
+                        }
+                        PathStroke(c, zig, 7, accent);
+                    }
+                    break;
+                case 2:
+                    for (var k = 0; k < n * 2; k++)
+                    {
+                        var a = k * MathF.PI / n + turn;
+                        Circle(c, 450 + MathF.Cos(a) * (inner + 24), 450 + MathF.Sin(a) * (inner + 24), k % 2 == 0 ? 11 : 6, k % 2 == 0 ? accent : C("FFF4D8"));
+                    }
+                    break;
+                default:
+                    for (var k = 0; k < n; k++)
+                    {
+                        var a = k * MathF.Tau / n + turn;
+                        var a2 = a + MathF.Tau / n / 2;
+                        Poly(c, accent, 450 + MathF.Cos(a) * (inner + 4), 450 + MathF.Sin(a) * (inner + 4),
+                            450 + MathF.Cos(a2) * (outer - 4), 450 + MathF.Sin(a2) * (outer - 4),
+                            450 + MathF.Cos(a + MathF.Tau / n) * (inner + 4), 450 + MathF.Sin(a + MathF.Tau / n) * (inner + 4));
+                    }
+                    break;
             }
-            Ring(c, 450, 450, rad - 24, 4, A(C("4A2A3A"), 0.5f));
+            Ring(c, 450, 450, inner + 2, 4, C("2A1A3A"));
         }
         using (var st = Star(450, 450, 50, 24, 8)) Path(c, st, C("E0503A"));
-        Circle(c, 450, 450, 16, C("FFE070"));
-        foreach (var (x, y) in new[] { (70f, 70f), (830f, 70f), (70f, 830f), (830f, 830f) })
+        Circle(c, 450, 450, 18, C("FFE070"));
+        Ring(c, 450, 450, 440, 6, C("F0C040"));
+        // Each corner holds something of its own: a lotus, an oil lamp, bowls of sand, a conch shell.
+        for (var k = 0; k < 10; k++) Leaf(c, 75, 75, 66, k * 36 + 7, Hsv(330 + (k % 2) * 20, 0.6f, 0.9f));
+        for (var k = 0; k < 6; k++) Leaf(c, 75, 75, 36, k * 60 + 30, Hsv(10, 0.5f, 1f));
+        Circle(c, 75, 75, 12, C("FFE070"));
+        Glow(c, 830, 60, 60, A(C("FFC060"), 0.6f));
+        using (var lamp = new SKPath()) { lamp.AddArc(new SKRect(780, 60, 880, 120), 0, 180); lamp.Close(); Path(c, lamp, C("C87A3A")); }
+        Oval(c, 830, 62, 50, 8, C("E8A050"));
+        Poly(c, C("FFD040"), 830, 20, 842, 54, 830, 62, 818, 54);
+        Poly(c, C("FFF4C0"), 830, 34, 836, 54, 830, 58, 824, 54);
+        foreach (var (bx, by, hue) in new[] { (50f, 800f, 200f), (110f, 850f, 40f), (60f, 870f, 320f) })
         {
-            for (var k = 0; k < 8; k++) Leaf(c, x, y, 60, k * 45 + x * 0.1f, Hsv(x + y * 0.3f, 0.5f, 0.8f));
-            Circle(c, x, y, 14, C("FFE070"));
+            using var bowl = new SKPath(); bowl.AddArc(new SKRect(bx - 30, by - 16, bx + 30, by + 24), 0, 180); bowl.Close();
+            Path(c, bowl, C("8A8A9A"));
+            Oval(c, bx, by - 2, 30, 10, Hsv(hue, 0.7f, 0.95f));
         }
+        using (var conch = new SKPath())
+        {
+            conch.MoveTo(780, 860); conch.QuadTo(800, 790, 860, 780); conch.QuadTo(890, 820, 870, 860); conch.QuadTo(830, 880, 780, 860); conch.Close();
+            PathV(c, conch, 780, 880, C("FFF0E0"), C("E8B8A0"));
+        }
+        for (var k = 0; k < 4; k++) Line(c, 800 + k * 16, 850 - k * 4, 830 + k * 10, 800 + k * 6, 2, C("C89080"));
         Finish(c, C("FFFFFF"), C("102A30"));
     }
 
