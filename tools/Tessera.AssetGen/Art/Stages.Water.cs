@@ -252,6 +252,33 @@ public static partial class Stages
         Oval(c, 90, 384, 26, 10, A(C("F4F8FF"), 0.5f));
         Line(c, 30, 380, -10, 390, 3, C("2A3A5A"));
         Circle(c, 130, 372, 3, SKColors.White);
+        // A turtle crossing the open water, a seahorse by the left, an octopus and a chest half in the sand.
+        c.Save();
+        c.RotateDegrees(20, 520, 380);
+        Oval(c, 520, 380, 50, 36, C("7A9A4A"));
+        for (var k = 0; k < 7; k++) using (var h = Polygon(496 + (k % 4) * 16 - (k / 4) * -8, 366 + (k / 4) * 24, 10, 6)) Path(c, h, C("A8C070"));
+        Circle(c, 578, 378, 14, C("9AB868"));
+        Circle(c, 584, 374, 3, Pal.Ink);
+        Oval(c, 500, 342, 26, 10, C("9AB868")); Oval(c, 500, 418, 26, 10, C("9AB868"));
+        Oval(c, 548, 346, 16, 8, C("9AB868")); Oval(c, 548, 414, 16, 8, C("9AB868"));
+        c.Restore();
+        using (var sh = new SKPath())
+        {
+            sh.MoveTo(70, 480); sh.QuadTo(100, 470, 92, 500); sh.QuadTo(70, 530, 84, 560); sh.QuadTo(96, 590, 70, 600); sh.QuadTo(60, 580, 74, 566);
+            sh.QuadTo(50, 530, 70, 500); sh.Close();
+            Path(c, sh, C("F0A030"));
+        }
+        Circle(c, 86, 486, 3, Pal.Ink);
+        Line(c, 96, 488, 112, 492, 5, C("F0A030"));
+        for (var k = 0; k < 5; k++) Line(c, 64, 510 + k * 14, 72, 508 + k * 14, 2, C("C87A20"));
+        Oval(c, 700, 770, 40, 32, C("C04A8A"));
+        for (var k = 0; k < 6; k++) { using var arm = new SKPath(); arm.MoveTo(670 + k * 12, 790); arm.CubicTo(650 + k * 14, 830, 700 + k * 10, 840, 660 + k * 18, 870); PathStroke(c, arm, 8, C("C04A8A")); }
+        Circle(c, 688, 764, 6, SKColors.White); Circle(c, 712, 764, 6, SKColors.White);
+        Circle(c, 688, 766, 3, Pal.Ink); Circle(c, 712, 766, 3, Pal.Ink);
+        Rect(c, 230, 820, 110, 60, C("8A5A2A"), 6);
+        Rect(c, 230, 806, 110, 24, C("A06A32"), 10);
+        Rect(c, 276, 826, 18, 20, C("E8C040"), 3);
+        for (var k = 0; k < 5; k++) Circle(c, 250 + k * 20, 806, 7, C("F0D040"));
         var fish = new[] { (C("FFB020"), C("2A5AB0")), (C("3A8AF0"), C("FFE070")), (C("FF5A3A"), C("FFFFFF")), (C("B05AE0"), C("FFD0F0")) };
         for (var i = 0; i < 16; i++)
         {
