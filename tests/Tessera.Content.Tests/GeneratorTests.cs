@@ -64,12 +64,6 @@ public class GeneratorTests
 
     public static TheoryData<int> StageNumbers() => [.. Enumerable.Range(1, ContentCatalog.StageCount)];
 
-    /// <summary>
-    /// Stages whose pictures have not yet been redrawn to the rules below. Each is checked to still break a rule,
-    /// so a stage leaves this list the moment its new picture passes, and none can join it unnoticed.
-    /// </summary>
-    private static readonly HashSet<int> StillToRedraw = [1, 3, 4, 6, 8, 11, 12, 13, 14, 15, 16, 17, 19, 20, 22, 28, 29, 30, 31, 34, 35];
-
     private static StageVerdict Verdict(int stage)
     {
         using var bitmap = SKBitmap.Decode(Path.Combine(Repo.Content, ContentCatalog.StagePicture(stage) + ".png"));
@@ -89,10 +83,7 @@ public class GeneratorTests
     public void Every_stage_picture_is_worth_solving(int stage)
     {
         var faults = Verdict(stage).Faults();
-        if (StillToRedraw.Contains(stage))
-            Assert.True(faults.Count > 0, $"stage {stage} now passes every rule: take it off the list of stages still to redraw");
-        else
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     public static TheoryData<string, string> BrokenPictures() => new()
@@ -103,6 +94,8 @@ public class GeneratorTests
         { "gentle gradient", "flat cells" },
         { "tinted motif", "share one layout" },
         { "near copy", "look alike" },
+        { "shelf on a cut", "runs along the cut" },
+        { "shelf beside a cut", "" },
     };
 
     /// <summary>
@@ -167,6 +160,12 @@ public class GeneratorTests
                 using (var c = new SKCanvas(bmp))
                 using (var p = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 450), new SKPoint(0, 600), [SKColors.LightSkyBlue, SKColors.CornflowerBlue], SKShaderTileMode.Clamp) })
                     c.DrawRect(450, 450, 150, 150, p);
+                break;
+            case "shelf on a cut":
+            case "shelf beside a cut":
+                // A long dark board whose top edge lies on the cut at y = 300, or well clear of it.
+                var top = kind == "shelf on a cut" ? 300 : 330;
+                using (var c = new SKCanvas(bmp)) using (var p = new SKPaint { Color = new SKColor(60, 30, 20) }) c.DrawRect(0, top, 900, 14, p);
                 break;
             case "near copy":
                 for (var y = 0; y < 150; y++)

@@ -8,8 +8,9 @@ public readonly record struct CutLineResult(double WorstShare, bool Vertical, in
 /// <summary>
 /// A row of tiles, a shelf or a window bar that runs right along a cut turns the pieces beside it into neat
 /// framed squares that tell the player nothing about their neighbours. For each line within a few pixels of a
-/// cut, this measures the share of its length where the brightness jumps sharply across it. A roof edge or a
-/// branch meeting a cut for a stretch is fine; a straight edge along most of a cut is not.
+/// cut, this measures the share of its length where the brightness jumps sharply across it, less the share
+/// typical of the lines a little way off. A busy picture has sharp steps everywhere and a roof edge or a branch
+/// may meet a cut for a stretch; only a straight edge that follows a cut stands out above its surroundings.
 /// </summary>
 public static class CutLines
 {
@@ -17,6 +18,8 @@ public static class CutLines
     public const int Reach = 8;
     public const double Step = 32.0;
     public const double MaxShare = 0.3;
+    private const int NearFrom = 20;
+    private const int NearTo = 70;
 
     public static CutLineResult Measure(Pixels p)
     {
@@ -26,10 +29,18 @@ public static class CutLines
             foreach (var vertical in new[] { true, false })
             {
                 var line = k * (vertical ? p.Width : p.Height) / Cells;
+                var around = new List<double>();
+                for (var d = NearFrom; d <= NearTo; d += 5)
+                {
+                    around.Add(Share(p, vertical, line - d));
+                    around.Add(Share(p, vertical, line + d));
+                }
+                around.Sort();
+                var usual = around[around.Count / 2];
                 for (var i = line - Reach; i <= line + Reach; i++)
                 {
-                    var share = Share(p, vertical, i);
-                    if (share > worst.WorstShare) worst = new CutLineResult(share, vertical, i);
+                    var excess = Share(p, vertical, i) - usual;
+                    if (excess > worst.WorstShare) worst = new CutLineResult(excess, vertical, i);
                 }
             }
         }

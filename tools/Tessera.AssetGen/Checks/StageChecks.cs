@@ -27,7 +27,7 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
         if (Distinctness.MinDetail < CellDistinctness.DetailThreshold)
             faults.Add($"cell {Distinctness.FlattestCell} is nearly flat (detail {Distinctness.MinDetail:F1})");
         if (!Cuts.Clear)
-            faults.Add($"a straight {(Cuts.Vertical ? "upright" : "level")} edge runs along the cut at {(Cuts.Vertical ? "x" : "y")} = {Cuts.At} (along {Cuts.WorstShare:P0} of it)");
+            faults.Add($"a straight {(Cuts.Vertical ? "upright" : "level")} edge runs along the cut at {(Cuts.Vertical ? "x" : "y")} = {Cuts.At} (sharp along {Cuts.WorstShare:P0} more of it than the lines nearby)");
         return faults;
     }
 
