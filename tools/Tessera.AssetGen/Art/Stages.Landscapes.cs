@@ -83,34 +83,93 @@ public static partial class Stages
 
     private static void Aurora(SKCanvas c, Rng r)
     {
-        Sky(c, C("0B1638"), C("1E1048"), C("1C4A5A"), 900);
-        Stars(c, r, 260, new SKRect(0, 0, 900, 620), C("FFFBE0"));
-        for (var band = 0; band < 4; band++)
+        // A winter night in the north: curtains of green, rose and violet light over snowy peaks, mirrored in
+        // a half-frozen lake; a cabin and a tent on the shore, a dog team resting and a moose at the water.
+        Sky(c, C("0B1638"), C("2A1458"), C("1C4A5A"), 620);
+        Stars(c, r, 260, new SKRect(0, 0, 900, 560), C("FFFBE0"));
+        foreach (var (x, y) in new[] { (560f, 70f), (610f, 60f), (650f, 78f), (690f, 100f), (700f, 140f), (760f, 150f), (750f, 105f) })
         {
-            var col = band % 2 == 0 ? C("5BF2B5") : C("B38BFF");
-            using var path = new SKPath();
-            var y0 = 140 + band * 70f;
-            // The curtains run on past both edges, so their ends never show as hard upright stubs.
-            path.MoveTo(-120, y0 + MathF.Sin(-1.2f + band) * 60 + MathF.Sin(-120 * 0.023f) * 25);
-            for (var x = -100; x <= 1020; x += 20) path.LineTo(x, y0 + MathF.Sin(x * 0.01f + band) * 60 + MathF.Sin(x * 0.023f) * 25);
-            using var p = Stroke(A(col, 0.35f), 60 - band * 8);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-            c.DrawPath(path, p);
-            using var q = Stroke(A(SKColors.White, 0.25f), 4);
-            c.DrawPath(path, q);
+            using var st = Star(x, y, 7, 2.5f, 4, 0);
+            Path(c, st, C("FFFFF0"));
         }
-        Paint.ShootingStar(c, 130, 70, 120, 20, C("FFFFF0"));
-        Paint.ShootingStar(c, 520, 40, 70, 28, C("E0FFF0"));
-        Circle(c, 760, 110, 42, C("FFF6D8"));
-        Circle(c, 745, 100, 38, C("17214A"));
-        Ridge(c, r, 640, 60, C("1E3C52"), C("0F2233"), C("40708A"), 80);
-        for (var i = 0; i < 26; i++) Pine(c, r.R(0, 900), r.R(680, 880), r.R(80, 160), C("0E2A2E"), C("C8E0F0"));
-        Rect(c, 120, 760, 110, 70, C("7A3E2E"), 6);
-        Poly(c, C("E8F2FA"), 105, 765, 175, 715, 245, 765);
-        Rect(c, 150, 780, 24, 24, C("FFD36A"), 3);
-        Rect(c, 190, 790, 20, 40, C("3A1E14"), 3);
-        Glow(c, 162, 792, 70, A(C("FFC060"), 0.5f));
-        for (var i = 0; i < 60; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(3, 8), A(C("DDEEFF"), 0.6f));
+        Paint.ShootingStar(c, 150, 60, 120, 20, C("FFFFF0"));
+        var curtains = new[] { C("5BF2B5"), C("F08AC8"), C("9A8BFF"), C("7AF0A0"), C("FFB8E0") };
+        for (var band = 0; band < 5; band++)
+        {
+            var col = curtains[band];
+            var y0 = 120 + band * 62f;
+            using var path = new SKPath();
+            // The curtains run on past both edges, so their ends never show as hard upright stubs.
+            for (var x = -100; x <= 1020; x += 20)
+            {
+                var y = y0 + MathF.Sin(x * 0.009f + band * 1.7f) * 55 + MathF.Sin(x * 0.023f + band) * 22;
+                if (x == -100) path.MoveTo(x, y); else path.LineTo(x, y);
+            }
+            using var p = Stroke(A(col, 0.3f), 56 - band * 6);
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            c.DrawPath(path, p);
+            for (var x = -20; x <= 920; x += 11 + band * 2)
+            {
+                var y = y0 + MathF.Sin(x * 0.009f + band * 1.7f) * 55 + MathF.Sin(x * 0.023f + band) * 22;
+                var len = 40 + 30 * MathF.Sin(x * 0.05f + band * 2);
+                Line(c, x, y - len, x, y + 8, 3, A(Lit(col, 0.3f), 0.35f + 0.25f * MathF.Sin(x * 0.11f + band)));
+            }
+        }
+        Circle(c, 770, 250, 34, C("FFF6D8"));
+        Circle(c, 757, 242, 30, C("1E2050"));
+        // Snowy peaks.
+        foreach (var (px, py, half) in new[] { (140f, 470f, 170f), (430f, 430f, 200f), (740f, 480f, 180f) })
+        {
+            Poly(c, C("2A3A5A"), px - half * 1.3f, 620, px, py, px + half * 1.3f, 620);
+            Poly(c, C("1E2A44"), px, py, px + half * 1.3f, 620, px + half * 0.2f, 620);
+            Poly(c, C("D8E8F8"), px, py, px + 40, py + 46, px + 16, py + 40, px - 4, py + 62, px - 26, py + 38, px - 44, py + 50);
+        }
+        for (var i = 0; i < 24; i++) Pine(c, r.R(0, 900), r.R(600, 640), r.R(40, 80), C("0E2A2E"), C("C8E0F0"));
+        // The lake with the lights mirrored, and ice at its edges.
+        using (var lake = Vertical(630, 790, C("1A3A5A"), C("0E2030"))) c.DrawRect(0, 630, 900, 160, lake);
+        for (var i = 0; i < 80; i++)
+        {
+            var x = r.R(0, 900);
+            var y = r.R(636, 786);
+            Line(c, x, y, x + r.R(20, 60), y, 2.5f, A(curtains[r.I(0, curtains.Length)], r.R(0.25f, 0.6f)));
+        }
+        for (var k = 0; k < 6; k++) Line(c, 750 + r.R(-8, 8), 650 + k * 12, 790 + r.R(-8, 8), 650 + k * 12, 3, A(C("FFF6D8"), 0.6f - k * 0.08f));
+        foreach (var (x, w) in new[] { (0f, 260f), (600f, 300f) })
+        {
+            Poly(c, C("C8DCEC"), x, 790, x + w * 0.3f, 740, x + w * 0.8f, 760, x + w, 790);
+            for (var k = 0; k < 4; k++) Line(c, x + w * (0.2f + k * 0.18f), 770, x + w * (0.25f + k * 0.18f), 786, 2, C("9AB8D0"));
+        }
+        // The near shore.
+        Ridge(c, r, 810, 24, C("E8F0FA"), C("B8C8DC"), C("FFFFFF"), 80);
+        Rect(c, 70, 740, 120, 80, C("7A3E2E"), 6);
+        for (var k = 0; k < 5; k++) Line(c, 70, 752 + k * 14, 190, 752 + k * 14, 3, C("5A2A1E"));
+        Poly(c, C("E8F2FA"), 54, 746, 130, 690, 206, 746);
+        Rect(c, 96, 764, 28, 26, C("FFD36A"), 3);
+        Rect(c, 144, 770, 22, 50, C("3A1E14"), 3);
+        Glow(c, 110, 776, 80, A(C("FFC060"), 0.5f));
+        Rect(c, 160, 690, 14, 30, C("5A4A4A"));
+        for (var k = 0; k < 3; k++) Circle(c, 168 + k * 10, 676 - k * 18, 7 + k * 3, A(C("C8D0E0"), 0.6f - k * 0.15f));
+        Poly(c, C("E8803A"), 300, 830, 350, 760, 400, 830);
+        Poly(c, C("FFD070"), 340, 830, 350, 790, 360, 830);
+        Glow(c, 350, 810, 60, A(C("FFB040"), 0.5f));
+        Rect(c, 430, 820, 120, 14, C("8A5A3A"), 3);
+        Line(c, 430, 820, 420, 800, 4, C("8A5A3A"));
+        for (var k = 0; k < 4; k++)
+        {
+            var dx = 580 + (k % 2) * 60 + (k / 2) * 26;
+            var dy = 840 + (k / 2) * 28;
+            var coat = k % 2 == 0 ? C("8A5A3A") : C("2A2A34");
+            Oval(c, dx, dy, 22, 11, coat);
+            Circle(c, dx - 20, dy - 8, 8, coat);
+            Oval(c, dx - 4, dy - 2, 10, 5, C("E8E0D8"));
+            Poly(c, C("3A3A4A"), dx - 26, dy - 14, dx - 22, dy - 22, dx - 18, dy - 14);
+        }
+        Oval(c, 820, 770, 46, 26, C("4A3428"));
+        Line(c, 796, 790, 794, 830, 7, C("3A2A20")); Line(c, 840, 790, 844, 830, 7, C("3A2A20"));
+        Line(c, 786, 760, 760, 790, 16, C("4A3428"));
+        Oval(c, 752, 800, 16, 12, C("4A3428"));
+        Poly(c, C("A08A6A"), 770, 752, 740, 726, 760, 748, 776, 724, 784, 750);
+        for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
         Finish(c, C("9AF5D0"), C("000818"));
     }
 
