@@ -162,36 +162,108 @@ public static partial class Stages
 
     private static void CityNight(SKCanvas c, Rng r)
     {
-        Sky(c, C("141238"), C("5A2A6A"), C("E86A6A"), 700);
-        Stars(c, r, 120, new SKRect(0, 0, 900, 300), C("FFF0D0"));
-        Circle(c, 720, 120, 60, C("FFF0C8"));
-        // An airship drifting past with its cabin lit.
-        Oval(c, 520, 80, 70, 24, C("B8B0C8"));
-        Oval(c, 510, 72, 50, 10, A(SKColors.White, 0.35f));
-        Poly(c, C("9A90B0"), 450, 80, 430, 60, 434, 100);
-        Rect(c, 500, 104, 40, 12, C("4A4060"), 4);
-        for (var k = 0; k < 4; k++) Rect(c, 504 + k * 9, 107, 5, 5, C("FFE08A"));
-        Circle(c, 590, 80, 3, C("FF5A5A"));
+        // A riverside city at night: towers of every shape (a clock tower, a dome, a glass spire, a neon-lit
+        // block), a big wheel, a lit bridge over the river that mirrors it all, and a tram on the quay.
+        Sky(c, C("141238"), C("5A2A6A"), C("E86A6A"), 560);
+        Stars(c, r, 100, new SKRect(0, 0, 900, 260), C("FFF0D0"));
+        Circle(c, 720, 110, 50, C("FFF0C8"));
         Paint.ShootingStar(c, 300, 60, 90, 25, C("FFF8E0"));
-        for (var layer = 0; layer < 3; layer++)
+        Oval(c, 500, 80, 60, 20, C("B8B0C8"));
+        Rect(c, 480, 100, 36, 10, C("4A4060"), 4);
+        for (var k = 0; k < 4; k++) Rect(c, 484 + k * 8, 102, 4, 4, C("FFE08A"));
+        // Far skyline.
+        var x = -10f;
+        while (x < 900)
         {
-            var x = -20f;
-            var baseY = 640 + layer * 110f;
-            var col = Mix(C("3A3A7A"), C("141030"), layer / 2f);
-            while (x < 900)
-            {
-                var w = r.R(60, 130);
-                var h = r.R(150, 420) - layer * 60;
-                Rect(c, x, baseY - h, w, h + 200, col);
-                if (r.F() < 0.3f) Poly(c, col, x, baseY - h, x + w / 2, baseY - h - 50, x + w, baseY - h);
-                for (var wy = baseY - h + 14; wy < baseY + 150; wy += 22)
-                    for (var wx = x + 8; wx < x + w - 12; wx += 18)
-                        if (r.F() < 0.45f) Rect(c, wx, wy, 10, 12, Hsv(r.R(35, 55), r.R(0.3f, 0.7f), r.R(0.8f, 1f)));
-                x += w + r.R(2, 10);
-            }
+            var w = r.R(40, 80);
+            var h = r.R(120, 260);
+            Rect(c, x, 560 - h, w, h, C("2A2650"));
+            for (var k = 0; k < 10; k++) if (r.F() < 0.6f) Rect(c, x + r.R(4, w - 10), 560 - h + r.R(6, h - 10), 5, 6, A(C("FFD890"), 0.7f));
+            x += w + r.R(0, 6);
         }
-        using (var p = Vertical(840, 900, C("2A2050"), C("0A0820"))) c.DrawRect(0, 840, 900, 60, p);
-        for (var i = 0; i < 30; i++) Oval(c, r.R(0, 900), r.R(850, 895), r.R(10, 30), 3, A(Hsv(r.R(0, 60), 0.6f, 1f), 0.7f));
+        // The big wheel.
+        Ring(c, 170, 360, 130, 6, C("E8E0F0"));
+        Ring(c, 170, 360, 110, 2, C("B8B0D0"));
+        for (var k = 0; k < 16; k++)
+        {
+            var a = k * MathF.Tau / 16;
+            Line(c, 170, 360, 170 + MathF.Cos(a) * 130, 360 + MathF.Sin(a) * 130, 2, C("C8C0E0"));
+            Rect(c, 170 + MathF.Cos(a) * 130 - 9, 360 + MathF.Sin(a) * 130, 18, 14, Hsv(k * 22, 0.6f, 1f), 3);
+        }
+        Line(c, 170, 360, 110, 560, 8, C("B8B0D0"));
+        Line(c, 170, 360, 230, 560, 8, C("B8B0D0"));
+        Circle(c, 170, 360, 12, C("FFE08A"));
+        // Near towers, each a different kind.
+        Rect(c, 330, 230, 70, 330, C("3A3468"));
+        Poly(c, C("4A4478"), 322, 232, 365, 170, 408, 232);
+        Circle(c, 365, 270, 24, C("FFF4D0"));
+        Line(c, 365, 270, 365, 254, 3, Pal.Ink); Line(c, 365, 270, 377, 274, 3, Pal.Ink);
+        for (var k = 0; k < 8; k++) Rect(c, 342 + (k % 2) * 30, 320 + (k / 2) * 56, 16, 26, C("FFD070"), 6);
+        Rect(c, 420, 330, 120, 230, C("2E3A6A"));
+        using (var dome = new SKPath()) { dome.AddArc(new SKRect(420, 270, 540, 390), 180, 180); dome.Close(); Path(c, dome, C("4A8A8A")); }
+        for (var k = 0; k < 5; k++) Line(c, 432 + k * 24, 330, 436 + k * 22, 290, 2, C("6AAAA8"));
+        for (var k = 0; k < 4; k++) Rect(c, 432 + k * 27, 360, 14, 120, A(C("FFE8B0"), 0.8f), 7);
+        using (var spire = new SKPath())
+        {
+            spire.MoveTo(580, 560); spire.LineTo(590, 180); spire.LineTo(615, 90); spire.LineTo(640, 180); spire.LineTo(650, 560); spire.Close();
+            PathV(c, spire, 90, 560, C("6A8AC8"), C("2A3A7A"));
+            c.Save();
+            c.ClipPath(spire, SKClipOperation.Intersect, true);
+            for (var k = 0; k < 30; k++) Line(c, 560, 120 + k * 16, 680, 80 + k * 16, 2, A(C("C8E0FF"), 0.5f));
+            c.Restore();
+        }
+        Line(c, 615, 90, 615, 50, 3, C("C8C8D8"));
+        Circle(c, 615, 48, 5, C("FF4A4A"));
+        Rect(c, 680, 300, 150, 260, C("3A2A4A"));
+        Rect(c, 692, 320, 126, 40, C("1A1028"), 6);
+        using (var sign = new SKPaint { Color = C("FF5AA0"), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 })
+        {
+            c.DrawRoundRect(700, 326, 110, 28, 10, 10, sign);
+            sign.Color = C("5AF0F0");
+            c.DrawCircle(730, 340, 8, sign);
+            c.DrawLine(750, 332, 790, 348, sign);
+        }
+        for (var k = 0; k < 12; k++) Rect(c, 694 + (k % 4) * 32, 380 + (k / 4) * 50, 20, 30, Hsv(r.R(30, 55), 0.5f, r.R(0.7f, 1f)), 3);
+        Rect(c, 840, 380, 70, 180, C("2A2450"));
+        for (var k = 0; k < 6; k++) Rect(c, 848 + (k % 2) * 28, 396 + (k / 2) * 50, 16, 24, C("FFD070"), 3);
+        // The quay with its tram and lamps.
+        Rect(c, 0, 560, 900, 78, C("3A3450"));
+        for (var k = 0; k < 30; k++) Rect(c, k * 31 + 4, 612, 26, 10, C("4A4460"), 3);
+        for (var k = 0; k < 9; k++) { Line(c, 40 + k * 105, 560, 40 + k * 105, 510, 3, C("1A1828")); Glow(c, 40 + k * 105, 508, 30, A(C("FFD890"), 0.6f)); Circle(c, 40 + k * 105, 508, 5, C("FFF0C0")); }
+        Rect(c, 250, 520, 200, 44, C("D8503A"), 10);
+        for (var k = 0; k < 6; k++) Rect(c, 262 + k * 31, 530, 22, 18, C("FFE8A0"), 3);
+        Line(c, 350, 520, 350, 490, 2, C("1A1828"));
+        Line(c, 330, 490, 370, 490, 2, C("1A1828"));
+        for (var k = 0; k < 5; k++) Line(c, r.R(500, 860), 590 + k * 4, r.R(500, 860) + 120, 590 + k * 4, 3, A(k % 2 == 0 ? C("FF6A4A") : C("FFF0C0"), 0.8f));
+        // The river, mirroring the lights, and the bridge across it.
+        Paint.Water(c, r, 636, 900, C("2A2050"), C("0A0820"), C("FFD890"), 500);
+        for (var i = 0; i < 40; i++)
+        {
+            var rx = r.R(0, 900);
+            var col = A(Hsv(r.R(20, 60), 0.6f, 1f), 0.5f);
+            for (var k = 0; k < 8; k++) Line(c, rx - 6 - k * 2 + r.R(-4, 4), 646 + k * 16, rx + 6 + k * 2 + r.R(-4, 4), 646 + k * 16, 2.5f, col);
+        }
+        using (var deck = new SKPath())
+        {
+            deck.MoveTo(-20, 700); deck.QuadTo(450, 630, 920, 720); deck.LineTo(920, 744); deck.QuadTo(450, 656, -20, 724); deck.Close();
+            Path(c, deck, C("5A4A6A"));
+        }
+        foreach (var px in new[] { 160f, 450f, 740f })
+        {
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(px - 110, 700, px + 110, 900), 180, 180);
+            PathStroke(c, arch, 12, C("4A3A5A"));
+            Rect(c, px - 12, 690, 24, 210, C("4A3A5A"));
+        }
+        for (var k = 0; k < 18; k++)
+        {
+            var t = k / 17f;
+            var bx = -20 + t * 940;
+            var by = (1 - t) * (1 - t) * 700 + 2 * (1 - t) * t * 630 + t * t * 720 - 4;
+            Circle(c, bx, by, 4, C("FFE8A0"));
+            Glow(c, bx, by, 16, A(C("FFE08A"), 0.5f));
+        }
+        Boat(c, 620, 830, 40, C("E8E0D0"), C("FFD070"));
         Finish(c, C("FF9AA0"), C("000010"));
     }
 
