@@ -241,7 +241,8 @@ public static partial class Stages
         {
             var rx = r.R(0, 900);
             var col = A(Hsv(r.R(20, 60), 0.6f, 1f), 0.5f);
-            for (var k = 0; k < 8; k++) Line(c, rx - 6 - k * 2 + r.R(-4, 4), 646 + k * 16, rx + 6 + k * 2 + r.R(-4, 4), 646 + k * 16, 2.5f, col);
+            var ry = 646 + r.R(0, 14);
+            for (var k = 0; k < 8; k++) Line(c, rx - 6 - k * 2 + r.R(-4, 4), ry + k * r.R(13, 19), rx + 6 + k * 2 + r.R(-4, 4), ry + k * 16, 2.5f, col);
         }
         using (var deck = new SKPath())
         {
