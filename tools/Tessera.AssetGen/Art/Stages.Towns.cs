@@ -234,7 +234,7 @@ public static partial class Stages
         for (var k = 0; k < 6; k++) Rect(c, 262 + k * 31, 530, 22, 18, C("FFE8A0"), 3);
         Line(c, 350, 520, 350, 490, 2, C("1A1828"));
         Line(c, 330, 490, 370, 490, 2, C("1A1828"));
-        for (var k = 0; k < 5; k++) Line(c, r.R(500, 860), 590 + k * 4, r.R(500, 860) + 120, 590 + k * 4, 3, A(k % 2 == 0 ? C("FF6A4A") : C("FFF0C0"), 0.8f));
+        for (var k = 0; k < 5; k++) Line(c, r.R(500, 860), 576 + k * 4, r.R(500, 860) + 120, 576 + k * 4, 3, A(k % 2 == 0 ? C("FF6A4A") : C("FFF0C0"), 0.8f));
         // The river, mirroring the lights, and the bridge across it.
         Paint.Water(c, r, 636, 900, C("2A2050"), C("0A0820"), C("FFD890"), 500);
         for (var i = 0; i < 40; i++)
