@@ -500,8 +500,26 @@ public static partial class Stages
             for (var k = 0; k < 6; k++) if (r.F() < 0.6f) Rect(c, xx + r.R(6, w - 14), 760 - h + r.R(6, h - 10), 8, 10, C("FFD070"));
             xx += w;
         }
-        Waves(c, r, 770, 900, C("1A1A3A"), C("3A2A5A"), C("FF9AD0"));
-        for (var i = 0; i < 40; i++) Line(c, r.R(0, 900), r.R(780, 900), r.R(0, 900), r.R(780, 900), 2, A(Hsv(r.R(0, 360), 0.6f, 1f), 0.3f));
+        // The bay mirrors the bursts in broken colour; a pier of watchers and a few boats sit on it.
+        Paint.Water(c, r, 770, 900, C("2A2A5A"), C("0A0A20"), C("FFC0E0"), 260);
+        for (var b = 0; b < 6; b++)
+        {
+            var (bx, _, _) = bursts[b];
+            var col = Hsv(b * 53 + 10, 0.7f, 1f);
+            var ry = 776 + r.R(0, 10);
+            for (var k = 0; k < 7; k++) Line(c, bx - 20 - k * 5 + r.R(-6, 6), ry + k * r.R(14, 18), bx + 20 + k * 5 + r.R(-6, 6), ry + k * 16, 3, A(col, 0.6f - k * 0.06f));
+        }
+        Rect(c, 560, 812, 340, 14, C("3A2A3A"));
+        for (var k = 0; k < 8; k++) Rect(c, 570 + k * 42, 826, 8, 74, C("2A1A2A"));
+        foreach (var (px, col, h) in new[] { (600f, C("D84A6A"), 1f), (640f, C("4A8AD8"), 0.7f), (700f, C("E8C040"), 1.1f), (760f, C("5AB070"), 0.9f), (820f, C("C070D0"), 1f), (860f, C("F08A3A"), 0.6f) })
+        {
+            Circle(c, px, 812 - 38 * h, 8 * h, C("2A2030"));
+            Poly(c, col, px - 9 * h, 812 - 30 * h, px + 9 * h, 812 - 30 * h, px + 11 * h, 812, px - 11 * h, 812);
+            if (h > 1) Line(c, px + 8, 812 - 30 * h, px + 20, 812 - 60 * h, 3, col);
+        }
+        Boat(c, 140, 840, 40, C("E8E0D0"), C("FFB0C0"));
+        Boat(c, 380, 860, 30, C("3A6A90"), C("F0E0A0"));
+        Glow(c, 140, 830, 30, A(C("FFD070"), 0.6f));
         Finish(c, C("FFC0E0"), C("000000"));
     }
 }
