@@ -804,7 +804,43 @@ public static partial class Stages
     private static void ButterflyMeadow(SKCanvas c, Rng r)
     {
         using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 900), C("F0FFD0"), C("9AD870"), C("3F8A4A"))) c.DrawRect(0, 0, 900, 900, p);
+        // A summer meadow: a stream winding through it, a fence and a picnic, clumps of poppies and daisies,
+        // a rabbit and a hedgehog, with butterflies of every kind over it all.
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("7AB85A"), 500, 40, 0.3f, -80, 0.5f);
+        using (var stream = new SKPath())
+        {
+            stream.MoveTo(-20, 250); stream.CubicTo(250, 200, 300, 500, 520, 480); stream.CubicTo(700, 460, 760, 700, 920, 760);
+            using var p = Stroke(C("6AB8E0"), 46);
+            c.DrawPath(stream, p);
+            using var q = Stroke(C("A8E0F8"), 14);
+            c.DrawPath(stream, q);
+            using var bank = Stroke(A(C("3A7A3A"), 0.5f), 56);
+            bank.BlendMode = SKBlendMode.DstOver;
+            c.DrawPath(stream, bank);
+        }
+        for (var k = 0; k < 8; k++) Paint.Rock(c, r, 80 + k * 110 + r.R(-20, 20), 260 + k * 60 + r.R(-20, 20), r.R(8, 16), C("A8A098"));
         Grass(c, r, 0, 900, C("4A9A3A"), 500);
+        for (var k = 0; k < 7; k++) { Rect(c, 560 + k * 48, 60 + k * 6, 10, 80, C("A07850")); }
+        Line(c, 560, 80, 870, 116, 6, C("B88A60"));
+        Line(c, 560, 112, 870, 148, 6, C("B88A60"));
+        c.Save();
+        c.RotateDegrees(-12, 200, 700);
+        Rect(c, 120, 640, 180, 120, C("F4F0EC"));
+        for (var k = 0; k < 6; k++) { Rect(c, 120 + k * 30, 640, 15, 120, A(C("D8403A"), 0.8f)); Rect(c, 120, 640 + k * 20, 180, 10, A(C("D8403A"), 0.5f)); }
+        c.Restore();
+        Rect(c, 170, 650, 60, 40, C("B8844A"), 6);
+        using (var handle = new SKPath()) { handle.AddArc(new SKRect(176, 626, 224, 670), 180, 180); PathStroke(c, handle, 4, C("8A5A30")); }
+        Circle(c, 260, 700, 14, C("E84A3A"));
+        Oval(c, 290, 660, 20, 8, C("F0D080"));
+        foreach (var (cx, cy) in new[] { (700f, 300f), (380f, 820f), (820f, 560f) })
+            for (var k = 0; k < 9; k++) Flower(c, cx + r.R(-40, 40), cy + r.R(-26, 26), r.R(10, 16), 4, C("E8302A"), C("2A1A1A"), r.R(0, 6));
+        Oval(c, 480, 640, 24, 16, C("C8B8A8"));
+        Circle(c, 462, 628, 10, C("C8B8A8"));
+        Oval(c, 456, 610, 4, 12, C("C8B8A8")); Oval(c, 466, 608, 4, 12, C("D8C8B8"));
+        Circle(c, 502, 644, 6, SKColors.White);
+        Oval(c, 620, 860, 26, 16, C("6A4A3A"));
+        for (var k = 0; k < 10; k++) Line(c, 600 + k * 4, 850, 594 + k * 5, 836 + (k % 3) * 3, 3, C("3A2A20"));
+        Circle(c, 644, 864, 8, C("D8B090"));
         for (var i = 0; i < 90; i++) Flower(c, r.R(0, 900), r.R(0, 900), r.R(8, 18), 5, r.Pick(new[] { C("FFFFFF"), C("FFE070"), C("FFB0C8") }), C("F0A020"), r.R(0, 6));
         // A dandelion clock shedding seeds, and a ladybird on a leaf.
         Line(c, 530, 150, 520, 70, 3, C("5A8A3A"));
