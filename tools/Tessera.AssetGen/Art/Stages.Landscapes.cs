@@ -181,6 +181,11 @@ public static partial class Stages
         foreach (var (x, y, s) in new[] { (560f, 90f, 60f), (820f, 180f, 45f), (120f, 120f, 40f), (420f, 220f, 35f), (700f, 300f, 30f), (270f, 50f, 52f), (390f, 130f, 34f), (60f, 250f, 44f), (520f, 250f, 38f), (850f, 50f, 36f), (180f, 410f, 26f) })
             Paint.Cloud(c, r, x, y, s, C("FFD8B8"), C("C87A8A"));
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("6A3A4A"));
+        // The first star, a rising moon and a long line of geese over the canyon.
+        Circle(c, 820, 300, 26, C("FFF4D8"));
+        Circle(c, 810, 292, 24, C("C88AB0"));
+        using (var eve = Star(700, 60, 12, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
+        for (var k = 0; k < 7; k++) Paint.Gull(c, 420 + k * 34, 330 - k * 12 + (k % 2) * 6, 9, -8, C("4A2A3A"));
         // Mesas with their stripes of rock, far to near.
         foreach (var (x0, x1, top, col) in new[] { (380f, 640f, 330f, C("C06A5A")), (640f, 920f, 380f, C("B0585A")), (-20f, 200f, 400f, C("C87A5A")) })
         {
@@ -502,6 +507,15 @@ public static partial class Stages
         foreach (var (x, y, s) in new[] { (120f, 90f, 70f), (420f, 60f, 50f), (720f, 130f, 75f), (260f, 250f, 45f), (560f, 300f, 40f), (860f, 300f, 40f), (40f, 330f, 36f), (230f, 120f, 50f), (540f, 40f, 45f), (60f, 210f, 40f), (380f, 200f, 48f) })
             Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("B8C8E0"));
         for (var i = 0; i < 7; i++) Paint.Gull(c, r.R(300, 880), r.R(120, 380), r.R(8, 14), r.R(-20, 20), C("4A4A6A"));
+        // A balloon drifting over, a stork flying in and a plane's trail high up.
+        Balloon(c, 760, 210, 34, C("F04A5A"), C("FFFFFF"));
+        Line(c, 80, 40, 420, 120, 4, A(SKColors.White, 0.8f));
+        Poly(c, C("F4F4F8"), 420, 118, 446, 124, 420, 130);
+        Oval(c, 160, 300, 26, 9, C("F4F4F0"));
+        Line(c, 136, 300, 110, 306, 3, C("E87A3A"));
+        Line(c, 180, 300, 210, 304, 2, C("E87A3A"));
+        using (var wings = new SKPath()) { wings.MoveTo(150, 298); wings.QuadTo(130, 260, 170, 250); wings.QuadTo(176, 276, 168, 298); wings.Close(); Path(c, wings, C("F4F4F0")); }
+        Line(c, 150, 266, 168, 254, 4, C("2A2A2A"));
         Ridge(c, r, 432, 10, C("7AB860"), C("5A9A4A"), null, 0, 900);
         // Tulip rows: wedges between lines that meet at one far point, so every piece sees them at its own angle.
         var vx = 520f;
