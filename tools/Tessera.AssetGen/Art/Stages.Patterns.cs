@@ -271,13 +271,32 @@ public static partial class Stages
             }
         }
         c.Restore();
+        // Honey running down from the top, a spray of clover across one corner, a capped cell being opened.
+        for (var i = 0; i < 9; i++)
+        {
+            var x = 40 + i * 97 + r.R(-20, 20);
+            var len = r.R(60, 220);
+            using var drip = new SKPath();
+            drip.MoveTo(x - 12, 0); drip.LineTo(x + 12, 0); drip.LineTo(x + 6, len); drip.QuadTo(x, len + 22, x - 6, len); drip.Close();
+            PathV(c, drip, 0, len + 20, C("FFB020"), C("E8801A"));
+            Oval(c, x - 3, len * 0.4f, 3, len * 0.25f, A(SKColors.White, 0.5f));
+        }
+        for (var k = 0; k < 7; k++)
+        {
+            var cx = 60 + k * 50f;
+            var cy = 860 - k * 40f;
+            Line(c, cx - 30, cy + 30, cx, cy, 5, C("5A8A3A"));
+            for (var m = 0; m < 3; m++) Circle(c, cx + MathF.Cos(m * 2.1f) * 12, cy + MathF.Sin(m * 2.1f) * 12, 11, C("6AA84A"));
+            if (k % 2 == 0) for (var m = 0; m < 8; m++) Circle(c, cx + 16 + MathF.Cos(m * 0.8f) * 8, cy - 14 + MathF.Sin(m * 0.8f) * 8, 5, C("F0A0C8"));
+        }
         for (var i = 0; i < 11; i++)
         {
             var x = 70 + (i * 331) % 780;
             var y = 70 + (i * 223) % 780;
             c.Save();
             c.Translate(x, y);
-            c.RotateDegrees(r.R(-40, 40));
+            c.RotateDegrees(r.R(-160, 160));
+            c.Scale(r.R(0.7f, 1.4f));
             Oval(c, -10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
             Oval(c, 10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
             Oval(c, 0, 0, 30, 20, C("FFD030"));
