@@ -482,7 +482,7 @@ public static partial class Stages
     {
         // Open water at dusk: jellies of several kinds drifting at every depth, a whale passing far off,
         // a diver with a lamp, a glowing anglerfish and a sea floor of rocks, weed and sea stars.
-        using (var p = Vertical(0, 900, C("2A5AA8"), C("050A2A"))) c.DrawRect(0, 0, 900, 900, p);
+        using (var p = Vertical(0, 900, C("3A78C0"), C("1A3A7A"), C("081838"))) c.DrawRect(0, 0, 900, 900, p);
         Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("1A3A7A"), 300, 40, 0.3f, 80, 0.4f);
         for (var i = 0; i < 5; i++)
         {
@@ -584,6 +584,21 @@ public static partial class Stages
         Circle(c, 352, 800, 6, C("FFF4C0"));
         c.Restore();
         for (var k = 0; k < 6; k++) Circle(c, 352 + k * 4, 740 - k * 26, 3 + k, A(C("D0F0FF"), 0.7f));
+        for (var k = 0; k < 14; k++) Fish(c, 220 + (k % 5) * 36 + (k / 5 % 2) * 18 + r.R(-6, 6), 340 + (k / 5) * 30 + r.R(-5, 5), 26, C("FF9A3A"), C("FFE070"), false);
+        // A sunken anchor on its chain, and a turtle rising for air.
+        Line(c, 470, 900, 470, 800, 10, C("5A5A6A"));
+        using (var fluke = new SKPath()) { fluke.AddArc(new SKRect(430, 840, 510, 900), 0, 180); PathStroke(c, fluke, 10, C("5A5A6A")); }
+        Line(c, 450, 810, 490, 810, 8, C("5A5A6A"));
+        Ring(c, 470, 790, 12, 6, C("5A5A6A"));
+        for (var k = 0; k < 10; k++) Ring(c, 482 + k * 14, 780 - k * 22 - (k % 2) * 4, 7, 3, C("6A6A7A"));
+        c.Save();
+        c.RotateDegrees(-35, 150, 300);
+        Oval(c, 150, 300, 44, 32, C("6A8A4A"));
+        for (var k = 0; k < 5; k++) using (var h = Polygon(132 + (k % 3) * 16, 290 + (k / 3) * 20, 9, 6)) Path(c, h, C("9AB868"));
+        Circle(c, 200, 298, 12, C("8AA860"));
+        Oval(c, 130, 270, 22, 8, C("8AA860")); Oval(c, 130, 330, 22, 8, C("8AA860"));
+        c.Restore();
+        for (var i = 0; i < 60; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1.5f, 3), A(Hsv(r.R(150, 320), 0.5f, 1f), r.R(0.5f, 0.9f)));
         // The anglerfish with its lure.
         Oval(c, 760, 800, 46, 30, C("3A2A4A"));
         Poly(c, C("3A2A4A"), 800, 800, 840, 776, 840, 824);
