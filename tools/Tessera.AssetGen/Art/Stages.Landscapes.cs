@@ -876,26 +876,91 @@ public static partial class Stages
 
     private static void FlowerGarden(SKCanvas c, Rng r)
     {
+        // A cottage garden in June: a thatched cottage and a gate at the far end, a stepping-stone path
+        // winding down through beds that each keep to their own flowers, sunflowers and hollyhocks tall at the
+        // sides, a bird bath, beehives and a wheelbarrow.
         using (var p = Vertical(0, 900, C("BFE8A0"), C("3F8A48"))) c.DrawRect(0, 0, 900, 900, p);
-        Sky(c, C("A8DFF5"), C("FFD0E0"), C("E8F8E0"), 180);
-        Sun(c, 800, 70, 40, C("FFF0A0"), 10);
-        Cloud(c, 150, 60, 45, SKColors.White);
-        Cloud(c, 460, 90, 35, A(SKColors.White, 0.85f));
-        for (var i = 0; i < 4; i++) Bird(c, 280 + i * 60, 40 + i * 12, 10, Pal.InkSoft);
-        Ridge(c, r, 190, 20, C("8CC878"), C("5AA060"), null, 0, 300);
-        for (var i = 0; i < 9; i++) Tree(c, r, i * 100 + r.R(0, 60), 200, r.R(40, 60), Hsv(100 + i * 6, 0.5f, 0.6f), C("6A4A2A"));
-        var palettes = new[] { C("FF6F91"), C("FFC75F"), C("F9F871"), C("C490E4"), C("FF9671"), C("F3F0FF"), C("FF4F6A"), C("8FD3FF") };
-        for (var i = 0; i < 420; i++)
+        Sky(c, C("6AB8F0"), C("FFD0E0"), C("E8F8E0"), 200);
+        Sun(c, 820, 60, 36, C("FFF0A0"), 10);
+        foreach (var (cx, cy, cs) in new[] { (140f, 60f, 46f), (440f, 80f, 36f), (640f, 40f, 30f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("C8D8F0"));
+        for (var i = 0; i < 4; i++) Paint.Gull(c, 280 + i * 60, 40 + i * 12, 8, 0, C("4A4A6A"));
+        Ridge(c, r, 200, 20, C("8CC878"), C("5AA060"), null, 0, 320);
+        for (var i = 0; i < 7; i++) Tree(c, r, i * 130 + r.R(0, 60), 210, r.R(40, 60), Hsv(100 + i * 6, 0.5f, 0.6f), C("6A4A2A"));
+        // The cottage.
+        Rect(c, 560, 170, 150, 90, C("F4E8D0"));
+        Poly(c, C("C8A060"), 540, 176, 600, 110, 670, 110, 730, 176);
+        for (var k = 0; k < 8; k++) Line(c, 548 + k * 22, 172, 604 + k * 9, 114, 2, A(C("8A6A30"), 0.6f));
+        Rect(c, 620, 200, 30, 60, C("6A8A5A"), 4);
+        Rect(c, 580, 196, 28, 26, C("8AC8E8"), 3);
+        Rect(c, 670, 196, 28, 26, C("8AC8E8"), 3);
+        for (var k = 0; k < 6; k++) Flower(c, 570 + k * 24, 250, 8, 5, C("FF6F91"), C("FFE070"), k);
+        Rect(c, 650, 100, 18, 30, C("9A5A4A"));
+        // The lawn between the beds: mown stripes, clover and daisies.
+        Grass(c, r, 260, 900, C("2E7A34"), 420);
+        for (var i = 0; i < 160; i++) Flower(c, r.R(0, 900), r.R(270, 900), r.R(3, 6), 5, r.F() < 0.7f ? C("FFFFFF") : C("F0A0C8"), C("FFD040"), r.R(0, 6));
+        Balloon(c, 760, 130, 22, C("F06A4A"), C("FFE070"));
+        // Beds of one flower each, laid as curved drifts either side of the path.
+        var beds = new (float x, float y, float w, float h, SKColor col, int petals)[]
         {
-            var y = 200 + MathF.Pow(r.F(), 0.8f) * 720;
-            var s = 6 + (y - 200) / 720 * 30;
-            var x = r.R(-20, 920);
-            Line(c, x, y, x + r.R(-4, 4), y + s * 1.5f, Math.Max(2, s * 0.15f), C("2E6A34"));
-            if (r.F() < 0.3f) Leaf(c, x, y + s, s * 1.2f, r.R(-160, -20), C("4F9A4A"));
-            var col = palettes[(int)((x / 900 * 3 + y / 900 * 5 + r.R(0, 2.5f)) % palettes.Length + palettes.Length) % palettes.Length];
-            Flower(c, x, y, s, r.I(5, 8), col, C("FFB000"), r.R(0, 6.28f));
+            (20, 300, 260, 120, C("FF6F91"), 5), (300, 290, 200, 90, C("C490E4"), 6), (620, 300, 260, 110, C("FFC75F"), 8),
+            (0, 450, 300, 150, C("8FD3FF"), 5), (600, 450, 300, 140, C("FF4F6A"), 6), (60, 640, 280, 130, C("F3F0FF"), 8),
+            (560, 640, 320, 140, C("FF9671"), 5), (0, 790, 380, 110, C("F9F871"), 6), (520, 800, 380, 100, C("E86AC8"), 7),
+        };
+        foreach (var (bx, by, bw, bh, col, petals) in beds)
+        {
+            Oval(c, bx + bw / 2, by + bh / 2, bw / 2, bh / 2, C("6A4A30"));
+            var count = (int)(bw * bh / 500);
+            for (var k = 0; k < count; k++)
+            {
+                var a = r.R(0, MathF.Tau);
+                var d = MathF.Sqrt(r.F());
+                var fx = bx + bw / 2 + MathF.Cos(a) * d * bw / 2;
+                var fy = by + bh / 2 + MathF.Sin(a) * d * bh / 2;
+                var sz = 6 + (fy - 200) / 700 * 22;
+                Line(c, fx, fy, fx + r.R(-3, 3), fy + sz * 1.4f, Math.Max(2, sz * 0.15f), C("2E6A34"));
+                Flower(c, fx, fy, sz, petals, r.F() < 0.5f ? col : Lit(col, 0.3f), C("FFB000"), r.R(0, 6.28f));
+            }
         }
-        for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(60, 500), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
+        // The path of stepping stones.
+        for (var k = 0; k < 12; k++)
+        {
+            var t = k / 11f;
+            var px = 460 + MathF.Sin(t * 3.2f) * 90 * t;
+            var py = 270 + t * 620;
+            var sz = 10 + t * 30;
+            Oval(c, px, py, sz * 1.4f, sz * 0.6f, C("C8C0B0"));
+            Oval(c, px - sz * 0.3f, py - sz * 0.15f, sz * 0.6f, sz * 0.2f, A(SKColors.White, 0.5f));
+        }
+        // Sunflowers and hollyhocks at the sides.
+        foreach (var (x, h) in new[] { (40f, 300f), (90f, 260f), (850f, 320f), (800f, 250f) })
+        {
+            Line(c, x, 900, x, 900 - h, 8, C("4A8A3A"));
+            Leaf(c, x, 900 - h * 0.5f, 50, -30, C("5AA04A"));
+            Leaf(c, x, 900 - h * 0.65f, 46, -150, C("5AA04A"));
+            Flower(c, x, 900 - h, 40, 14, C("FFC820"), C("6A3A1A"));
+        }
+        for (var k = 0; k < 6; k++) Flower(c, 300 + (k % 2) * 10, 470 + k * 26, 14, 5, C("E86A9A"), C("FFF0A0"), k);
+        Line(c, 305, 620, 305, 460, 5, C("4A8A3A"));
+        // Bird bath with a bird, beehives and a wheelbarrow.
+        Rect(c, 770, 560, 20, 60, C("C8C0B8"));
+        Oval(c, 780, 556, 44, 12, C("D8D0C8"));
+        Oval(c, 780, 554, 36, 7, C("8AC8E8"));
+        Oval(c, 800, 540, 12, 8, C("A0603A"));
+        Circle(c, 810, 532, 6, C("A0603A"));
+        Circle(c, 806, 540, 5, C("E8602A"));
+        foreach (var hx in new[] { 140f, 210f })
+        {
+            for (var k = 0; k < 4; k++) Rect(c, hx - 28 + k * 2, 560 - k * 18, 56 - k * 4, 18, C("F4E8C8"), 4);
+            Rect(c, hx - 32, 484, 64, 10, C("8A5A3A"), 3);
+            Rect(c, hx - 6, 554, 12, 6, C("3A2A1A"));
+        }
+        for (var k = 0; k < 4; k++) Oval(c, 170 + k * 16, 500 - k * 8, 5, 4, C("F0C030"));
+        Poly(c, C("5A8AB8"), 560, 760, 680, 760, 660, 810, 580, 810);
+        Circle(c, 570, 820, 16, C("3A3A3A"));
+        Line(c, 680, 770, 740, 800, 5, C("8A5A3A"));
+        for (var k = 0; k < 5; k++) Circle(c, 590 + k * 18, 754, 10, Hsv(k * 40, 0.5f, 0.8f));
+        for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(280, 700), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
         Finish(c, C("FFFFE0"), C("103A18"));
     }
 }
