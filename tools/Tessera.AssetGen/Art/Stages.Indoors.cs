@@ -513,8 +513,24 @@ public static partial class Stages
                 var pot = Hsv(15 + k * 8 + shelf * 30, 0.5f, 0.8f);
                 Poly(c, pot, x - 34, y + 20, x + 34, y + 20, x + 26, y + 80, x - 26, y + 80);
                 Rect(c, x - 38, y + 14, 76, 14, Dark(pot, 0.15f), 4);
-                switch ((k + shelf * 2) % 4)
+                switch ((k * 5 + shelf * 3) % 8)
                 {
+                    case 4:
+                        Line(c, x, y + 16, x, y - 40, 6, C("6A4A2A"));
+                        for (var m = 0; m < 9; m++) Circle(c, x + r.R(-32, 32), y - 60 + r.R(-26, 20), r.R(12, 18), Hsv(r.R(100, 130), 0.55f, r.R(0.45f, 0.65f)));
+                        for (var m = 0; m < 5; m++) Circle(c, x + r.R(-28, 28), y - 60 + r.R(-22, 16), 7, C("F0A020"));
+                        break;
+                    case 5:
+                        for (var m = 0; m < 7; m++) { var a = (-160 + m * 23) * MathF.PI / 180; Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 6, C("3A7A4A")); Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 2, C("E8E0A0")); }
+                        break;
+                    case 6:
+                        for (var m = 0; m < 5; m++) { Line(c, x - 20 + m * 10, y + 16, x - 24 + m * 12, y - 30, 3, C("4A8A3A")); Circle(c, x - 24 + m * 12, y - 34, 9, C("E8403A")); Circle(c, x - 27 + m * 12, y - 37, 3, A(SKColors.White, 0.6f)); }
+                        break;
+                    case 7:
+                        Circle(c, x, y - 10, 28, C("7AB86A"));
+                        for (var m = 0; m < 8; m++) { var a = m * MathF.Tau / 8; Line(c, x + MathF.Cos(a) * 22, y - 10 + MathF.Sin(a) * 22, x + MathF.Cos(a) * 32, y - 10 + MathF.Sin(a) * 32, 2, C("F4F0E0")); }
+                        Flower(c, x, y - 40, 10, 8, C("FFD040"), C("FF8A3A"));
+                        break;
                     case 0: for (var m = 0; m < 8; m++) Leaf(c, x, y + 16, r.R(40, 80), -90 + r.R(-80, 80), Hsv(r.R(90, 150), 0.6f, 0.65f)); break;
                     case 1: Rect(c, x - 14, y - 70, 28, 90, C("4F9A5A"), 14); Rect(c, x - 40, y - 40, 20, 40, C("4F9A5A"), 10); Flower(c, x, y - 72, 14, 6, C("FF6F91"), C("FFE070")); break;
                     case 2: for (var m = 0; m < 5; m++) { Line(c, x, y + 16, x + (m - 2) * 16, y - 50, 4, C("3A8A3A")); Flower(c, x + (m - 2) * 16, y - 54, 14, 5, Hsv(r.R(260, 340), 0.5f, 1f), C("FFFFFF")); } break;
