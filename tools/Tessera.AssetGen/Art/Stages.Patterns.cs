@@ -262,6 +262,24 @@ public static partial class Stages
                 using var hex = Polygon(x, y, rad - 4, 6, 30);
                 if (fill == 0) { Path(c, hex, C("F8E8B0")); using var inner = Polygon(x, y, rad - 18, 6, 30); Path(c, inner, C("F0D890")); }
                 else if (fill == 1) { Path(c, hex, C("8A5A18")); using var inner = Polygon(x, y, rad - 16, 6, 30); Path(c, inner, C("6A4010")); }
+                else if (fill == 2 && r.F() < 0.6f)
+                {
+                    // Bee bread: pollen packed in the colours of the flowers it came from.
+                    Path(c, hex, C("F0C060"));
+                    var pollen = r.Pick(new[] { C("E8702A"), C("C8402A"), C("F0D030"), C("8A5AB0"), C("6A8A3A"), C("D88AA0") });
+                    using var inner = Polygon(x, y, rad - 14, 6, 30);
+                    Path(c, inner, pollen);
+                    for (var k = 0; k < 4; k++) Circle(c, x + r.R(-14, 14), y + r.R(-14, 14), 4, Lit(pollen, 0.3f));
+                }
+                else if (fill == 3 && r.F() < 0.5f)
+                {
+                    // A curled larva in an open cell.
+                    Path(c, hex, C("F8EED8"));
+                    using var larva = new SKPath();
+                    larva.AddArc(new SKRect(x - 18, y - 18, x + 18, y + 18), r.R(0, 360), 280);
+                    PathStroke(c, larva, 12, C("FFFFF4"));
+                    PathStroke(c, larva, 2, C("E0D8C0"));
+                }
                 else
                 {
                     PathV(c, hex, y - rad, y + rad, Lit(cell, 0.3f), cell);
