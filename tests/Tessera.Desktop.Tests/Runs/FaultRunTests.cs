@@ -20,22 +20,16 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
 
     private string Data => Path.Combine(_temp.FullName, "data");
 
-    // When the virtual display's wrapper fails on its own (it could not start a server, or could not remove its
-    // temporary folder afterwards) the exit code is the wrapper's, not the game's: such a run is made again.
     private ProgramResult Run(IEnumerable<string> args, bool onDisplay, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            var run = ProgramRun.Run(ProgramRun.Tessera, args, onDisplay, environment, Quick);
-            output.WriteLine($"exit {run.ExitCode}\n{run.Error}");
-            if (attempt == 3 || !run.ErrorLines.Any(l => l.StartsWith("xvfb-run: error: ", StringComparison.Ordinal))) return run;
-        }
+        var run = ProgramRun.Run(ProgramRun.Tessera, args, onDisplay, environment, Quick);
+        output.WriteLine($"exit {run.ExitCode}\n{run.Error}");
+        return run;
     }
 
-    /// <summary>The program's own lines on standard error, without what the sound library says about missing cards
-    /// or what the virtual display's wrapper says about its own temporary files.</summary>
+    /// <summary>The program's own lines on standard error, without what the sound library says about missing cards.</summary>
     private static string[] OwnLines(ProgramResult run) =>
-        [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal) && !l.StartsWith("xvfb-run: ", StringComparison.Ordinal))];
+        [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal))];
 
     [Theory]
     [InlineData("LANG", "UTF-8")]

@@ -26,7 +26,7 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
     public void The_clock_stands_still_while_another_window_has_the_focus()
     {
         if (ProgramRun.SkippedForNoDisplay(output)) return;
-        var missing = new[] { "xdotool", "openbox", "xmessage", "import" }.FirstOrDefault(p => !OnPath(p));
+        var missing = new[] { "xdotool", "openbox", "xmessage", "import" }.FirstOrDefault(p => !ProgramRun.OnPath(p));
         if (missing is not null)
         {
             output.WriteLine($"skipped: {missing} is not installed");
@@ -123,24 +123,10 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         script.AppendLine("exit $status");
         var file = Path.Combine(_temp.FullName, "focus.sh");
         File.WriteAllText(file, script.ToString());
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", file }) info.ArgumentList.Add(a);
-        info.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the window did not end within 120 s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var run = ProgramRun.RunScript(file);
+        return (run.ExitCode, run.Output + run.Error);
     }
 
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
 
     public void Dispose() => _temp.Delete(recursive: true);
 }

@@ -39,12 +39,12 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
     public void Pieces_dragged_by_absolute_xdotool_moves_reach_the_board_and_join()
     {
         if (ProgramRun.SkippedForNoDisplay(output)) return;
-        if (!OnPath("xdotool"))
+        if (!ProgramRun.OnPath("xdotool"))
         {
             output.WriteLine("skipped: xdotool is not installed");
             return;
         }
-        if (!OnPath("import"))
+        if (!ProgramRun.OnPath("import"))
         {
             output.WriteLine("skipped: ImageMagick's import, which pictures the window during the drag, is not installed");
             return;
@@ -173,7 +173,7 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         var script = new StringBuilder();
         script.AppendLine("set -u");
         // A window manager, as on a desktop: it places the window and moves the focus, which changes how SDL reads the mouse.
-        if (OnPath("openbox")) script.AppendLine("openbox >/dev/null 2>&1 & wm=$!; sleep 1");
+        if (ProgramRun.OnPath("openbox")) script.AppendLine("openbox >/dev/null 2>&1 & wm=$!; sleep 1");
         script.AppendLine(Invariant($"dotnet '{ProgramRun.Tessera}' --window {Width}x{Height} --seed {plan.Seed} --lang ja --dpi {Dpi} --stage {Stage} --data-dir '{data}' --screenshot '{shot}' --frames {plan.PlayFrame + FramesOfPlay} &"));
         script.AppendLine("game=$!");
         script.AppendLine("wid=$(xdotool search --sync --onlyvisible --name '^Tessera$' | head -n 1)");
@@ -182,23 +182,12 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         AppendDrag(script, plan.From[0], plan.To[0], $"import -window \"$wid\" '{held}'");
         AppendDrag(script, plan.From[1], plan.To[1], null);
         script.AppendLine("wait $game; status=$?");
-        if (OnPath("openbox")) script.AppendLine("kill $wm 2>/dev/null");
+        if (ProgramRun.OnPath("openbox")) script.AppendLine("kill $wm 2>/dev/null");
         script.AppendLine("exit $status");
         var file = Path.Combine(_temp.FullName, "drag.sh");
         File.WriteAllText(file, script.ToString());
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", file }) info.ArgumentList.Add(a);
-        info.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the window with its drags did not end within 120 s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var run = ProgramRun.RunScript(file);
+        return (run.ExitCode, run.Output + run.Error);
     }
 
     /// <summary>Press, eight absolute moves a few frames apart, release: window coordinates have their origin top-left.</summary>
@@ -215,9 +204,6 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
 
     public void Dispose() => _temp.Delete(recursive: true);
 }

@@ -17,9 +17,9 @@ public static class ProgramRun
     /// <summary>How a window can be opened here, or null with the reason when it cannot.</summary>
     public static (bool Xvfb, string? Reason) DisplayAvailability()
     {
-        if (OnPath("xvfb-run")) return (true, null);
+        if (VirtualDisplay.Installed) return (true, null);
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return (false, null);
-        return (false, "no DISPLAY and no xvfb-run: the window tests cannot open a window here");
+        return (false, "no DISPLAY and no Xvfb: the window tests cannot open a window here");
     }
 
     /// <summary>True, with the reason written where the test runner shows it, when no window can open here.</summary>
@@ -43,16 +43,30 @@ public static class ProgramRun
     public static ProgramResult Run(string assembly, IEnumerable<string> args, bool onDisplay,
         IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
     {
-        var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
-        var (xvfb, _) = DisplayAvailability();
-        if (onDisplay && xvfb)
-        {
-            info.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) info.ArgumentList.Add(a);
-        }
-        else info.FileName = "dotnet";
+        var info = new ProcessStartInfo("dotnet");
         info.ArgumentList.Add(assembly);
         foreach (var a in args) info.ArgumentList.Add(a);
+        return RunOnDisplay(info, onDisplay, environment, timeoutSeconds);
+    }
+
+    /// <summary>A shell script on a virtual display of its own, as a desktop session would run it.</summary>
+    public static ProgramResult RunScript(string script, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo("sh");
+        info.ArgumentList.Add(script);
+        return RunOnDisplay(info, onDisplay: true, null, timeoutSeconds);
+    }
+
+    private static ProgramResult RunOnDisplay(ProcessStartInfo info, bool onDisplay,
+        IReadOnlyDictionary<string, string?>? environment, int timeoutSeconds)
+    {
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.RedirectStandardInput = true;
+        var (xvfb, _) = DisplayAvailability();
+        using var display = onDisplay && xvfb ? VirtualDisplay.Start() : null;
+        if (display is not null) info.Environment["DISPLAY"] = display.Name;
         // Without a sound card OpenAL still opens its null device, so the sound path runs.
         info.Environment["ALSOFT_DRIVERS"] = "null";
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
@@ -67,13 +81,13 @@ public static class ProgramRun
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{assembly} did not end within {timeoutSeconds} s");
+            throw new TimeoutException($"{info.FileName} {string.Join(' ', info.ArgumentList)} did not end within {timeoutSeconds} s");
         }
         process.WaitForExit();
         return new ProgramResult(process.ExitCode, output.Result, error.Result);
     }
 
-    private static bool OnPath(string program) =>
+    public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
 }
