@@ -200,6 +200,7 @@ public static class DesktopRunner
     {
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
+        Console.WriteLine(window.Stats.GapReport());
         Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
     }
 }

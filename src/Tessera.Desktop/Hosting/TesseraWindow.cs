@@ -155,9 +155,16 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
 
     private double _pendingUpdateMs;
 
+    private long _lastDrawStart;
+    private long _firstDrawStart;
+
     protected override void Draw(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
+        if (_lastDrawStart != 0)
+            Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
+        else _firstDrawStart = started;
+        _lastDrawStart = started;
         _renderer!.Draw(_engine!.BuildDrawList());
         var ending = EndsAfterThisFrame();
         if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
