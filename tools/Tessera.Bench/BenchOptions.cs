@@ -12,6 +12,9 @@ public sealed record BenchOptions
     public int Height { get; init; } = 960;
     public string? Only { get; init; }
 
+    /// <summary>A folder to keep each scenario's input script and records in, to replay one by hand.</summary>
+    public string? Keep { get; init; }
+
     public static BenchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new BenchOptions();
@@ -29,6 +32,7 @@ public sealed record BenchOptions
                     Height = int.Parse(value.Split('x')[1], CultureInfo.InvariantCulture),
                 },
                 "--only" => options with { Only = value },
+                "--keep" => options with { Keep = Path.GetFullPath(value) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

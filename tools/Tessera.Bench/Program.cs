@@ -9,7 +9,7 @@ namespace Tessera.Bench;
 /// <summary>
 /// Times the real program in a window under Xvfb: each scenario is replayed several times from a fresh data
 /// folder and the figures its <c>--stats</c> prints are summed up as min / median / max.
-/// Usage: Tessera.Bench [--program PATH/tessera.dll] [--runs N] [--display N] [--window WxH] [--only NAME]
+/// Usage: Tessera.Bench [--program PATH/tessera.dll] [--runs N] [--display N] [--window WxH] [--only NAME] [--keep DIR]
 /// </summary>
 public static partial class Program
 {
@@ -28,6 +28,7 @@ public static partial class Program
             if (options.Only is { } only && !string.Equals(only, scenario.Name, StringComparison.Ordinal)) continue;
             var script = Path.Combine(work, scenario.Name + ".txt");
             scenario.Script.Save(script);
+            if (options.Keep is { } keep) KeepScenario(keep, scenario, script);
             var runs = new List<Dictionary<string, double>>();
             for (var run = 0; run < options.Runs; run++) runs.Add(RunOnce(options, scenario, script, Path.Combine(work, $"{scenario.Name}-{run}")));
             Print(scenario.Name, runs);
@@ -55,6 +56,17 @@ public static partial class Program
         var text = output.Result;
         if (process.ExitCode != 0) throw new InvalidOperationException($"{scenario.Name} ended with {process.ExitCode}: {text}{error.Result}");
         return Figures(text);
+    }
+
+    private static void KeepScenario(string folder, Scenario scenario, string script)
+    {
+        var data = Path.Combine(folder, scenario.Name + "-data");
+        Directory.CreateDirectory(data);
+        var store = new FileSettingsStore(data, new RecordingLog());
+        foreach (var (key, value) in scenario.Records) store.SetInt(key, value);
+        File.Copy(script, Path.Combine(folder, scenario.Name + ".txt"), overwrite: true);
+        Console.WriteLine($"  kept {scenario.Name}: --replay {Path.Combine(folder, scenario.Name + ".txt")} --frames {scenario.Script.Length} " +
+            $"{string.Join(' ', scenario.Arguments)} --data-dir (a copy of {data})");
     }
 
     /// <summary>The figures of one run, by the names the summary prints.</summary>

@@ -70,6 +70,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     public FrameStats Stats { get; } = new();
     public ScreenCapture Capture { get; }
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
+    public TextureCache? Textures => _content?.Textures;
+    public StartupTimeline Timeline => _setup.Timeline;
 
     /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
     public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
@@ -85,6 +87,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        _setup.Timeline.Mark("device");
         var pp = GraphicsDevice.PresentationParameters;
         // A replay feeds the pointer alone, as the recording did, so the game must not wait for touches.
         var touch = _replay is null && TouchAvailable();
@@ -108,6 +111,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         _setup.Game.Register(_engine);
         _engine.Boot(_setup.Game.PrepareStart(_engine, _setup.Options.Stage));
+        _setup.Timeline.Mark("scene");
         ApplyTiming();
     }
 
@@ -149,6 +153,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
         else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
         _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _setup.Timeline.Mark("first update");
         ApplyTiming();
         base.Update(gameTime);
     }
@@ -165,17 +170,21 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
         else _firstDrawStart = started;
         _lastDrawStart = started;
-        _renderer!.Draw(_engine!.BuildDrawList());
+        _renderer!.Draw(_engine!.BuildDrawList(), _engine.CurrentScene);
         var ending = EndsAfterThisFrame();
         if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.Add(_pendingUpdateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         _pendingUpdateMs = 0;
         Stats.EngineFrames = _engine.Time.FrameCount;
-        Stats.FirstFrameMilliseconds ??= (DateTime.Now - _setup.ProcessStart).TotalMilliseconds;
+        if (Stats.FirstFrameMilliseconds is null)
+        {
+            _setup.Timeline.Mark("first draw");
+            Stats.FirstFrameMilliseconds = _setup.Timeline.SinceStart();
+        }
         base.Draw(gameTime);
         // Pictures decoded in the background become textures between frames, a few at a time.
-        _content!.UploadArrived(most: 6);
+        _content!.Textures.FinishFrame(most: 4);
         if (ending) Exit();
     }
 
