@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Audio;
-using Microsoft.Xna.Framework.Graphics;
 using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
@@ -9,11 +8,11 @@ namespace Tessera.Desktop.Rendering;
 /// it, and content/PATH.wav as a sound effect. Loading a picture reads only its size, so a scene may name
 /// every picture it could ever show at no cost for the ones it never does.
 /// </summary>
-public sealed class DesktopContentSource(string root, GraphicsDevice device, bool soundAvailable) : IContentSource
+public sealed class DesktopContentSource(string root, bool soundAvailable) : IContentSource
 {
     public string Root { get; } = root;
 
-    public TextureCache Textures { get; } = new(device);
+    public TextureCache Textures { get; } = new();
 
     public Picture LoadPicture(string path)
     {

@@ -15,7 +15,7 @@ namespace Tessera.Desktop.Rendering;
 /// frame has named for a while, or none since the scene changed, gives its texture back; one drawn smaller
 /// than it is held is made again at the smaller size.
 /// </summary>
-public sealed class TextureCache(GraphicsDevice device)
+public sealed class TextureCache
 {
     // A second without being drawn and the texture goes; a scene change frees it at once.
     public const int UnusedFrames = 60;
@@ -44,6 +44,9 @@ public sealed class TextureCache(GraphicsDevice device)
     private object? _scene;
     private long _sceneFrame;
     private long _decodedSinceCollect;
+
+    /// <summary>The device textures are made on; the cache may name and decode pictures before it exists.</summary>
+    public GraphicsDevice? Device { get; set; }
 
     /// <summary>Bytes held in textures now, and the most ever held at once.</summary>
     public long HeldBytes { get; private set; }
@@ -108,6 +111,21 @@ public sealed class TextureCache(GraphicsDevice device)
         _waitFor.Clear();
     }
 
+    /// <summary>
+    /// Starts decoding, each on its own thread, the pictures a drawing names, before any frame is drawn:
+    /// the first frame then finds them done or nearly so.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        foreach (var c in list.Commands)
+        {
+            if (c.Picture?.HostData is not TextureSlot slot) continue;
+            var (w, h) = DrawnSize(c);
+            Request(slot, MipChain.LevelFor(slot.Width, slot.Height, w, h), urgent: true);
+        }
+    }
+
     /// <summary>Between frames: makes textures of finished decodes, a few at a time, and gives back unused ones.</summary>
     public void FinishFrame(int most)
     {
@@ -146,7 +164,7 @@ public sealed class TextureCache(GraphicsDevice device)
     private void Upload(TextureSlot slot)
     {
         HeldBytes -= slot.Bytes;
-        slot.Upload(device);
+        slot.Upload(Device ?? throw new InvalidOperationException("no graphics device to make textures on yet"));
         HeldBytes += slot.Bytes;
         _decodedSinceCollect += slot.Bytes;
         PeakHeldBytes = Math.Max(PeakHeldBytes, HeldBytes);
