@@ -15,6 +15,8 @@ public static class DesktopRunner
     public static int Run(IReadOnlyList<string> args, GameDefinition game, IReadOnlyList<string> recordKeys)
     {
         ArgumentNullException.ThrowIfNull(game);
+        var timeline = new StartupTimeline(StartupTimeline.ProcessStart());
+        timeline.Mark("main");
         LaunchOptions options;
         InputScript? replay;
         try
@@ -32,10 +34,10 @@ public static class DesktopRunner
             Console.WriteLine(HelpText.Text);
             return ExitCodes.Ok;
         }
-        return RunWithOptions(options, replay, game, recordKeys);
+        return RunWithOptions(options, replay, game, recordKeys, timeline);
     }
 
-    private static int RunWithOptions(LaunchOptions options, InputScript? replay, GameDefinition game, IReadOnlyList<string> recordKeys)
+    private static int RunWithOptions(LaunchOptions options, InputScript? replay, GameDefinition game, IReadOnlyList<string> recordKeys, StartupTimeline timeline)
     {
         string dataFolder;
         try
@@ -59,7 +61,7 @@ public static class DesktopRunner
             var settings = new FileSettingsStore(dataFolder, log);
             if (options.ResetRecords)
                 return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Console.In, Console.Out);
-            return Play(options, replay, game, dataFolder, settings, log);
+            return Play(options, replay, game, dataFolder, settings, log, timeline);
         }
         catch (NoDisplayException e)
         {
@@ -98,7 +100,7 @@ public static class DesktopRunner
         }
     }
 
-    private static int Play(LaunchOptions options, InputScript? replay, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log)
+    private static int Play(LaunchOptions options, InputScript? replay, GameDefinition game, string dataFolder, ISettingsStore settings, ILog log, StartupTimeline timeline)
     {
         var contentRoot = Path.GetFullPath(options.ContentDirectory ?? ContentFiles.DefaultRoot);
         var missing = ContentCheck.FirstMissing(contentRoot, game.Pictures, game.Sounds);
@@ -109,6 +111,7 @@ public static class DesktopRunner
         }
         DisplayCheck.ThrowIfNone();
         var audio = SoundDevice.Open(log);
+        timeline.Mark("sound");
         var setup = new WindowSetup
         {
             Options = options,
@@ -121,7 +124,7 @@ public static class DesktopRunner
             SoundAvailable = audio is SoundDevice,
             Language = LanguageDetector.Choose(options.Language, Environment.GetEnvironmentVariable),
             Seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & 0x7fffffff),
-            ProcessStart = Process.GetCurrentProcess().StartTime,
+            Timeline = timeline,
             Replay = replay,
         };
         return RunWindow(setup);
@@ -147,6 +150,7 @@ public static class DesktopRunner
         try
         {
             window = TesseraWindow.Open(setup, multisampled);
+            setup.Timeline.Mark("window");
         }
         catch (Exception e) when (DisplayCheck.LooksLikeNoDisplay(e))
         {
@@ -196,10 +200,22 @@ public static class DesktopRunner
         return ExitCodes.Unexpected;
     }
 
+    private static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+
     private static void PrintStats(TesseraWindow window)
     {
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
+        Console.WriteLine(window.Stats.GapReport());
+        Console.WriteLine(window.Timeline.Report());
         Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
+        if (window.Textures is { } textures)
+        {
+            Console.WriteLine($"textures:    {textures.HeldCount} held, {Mib(textures.HeldBytes)} MiB at exit, peak {Mib(textures.PeakHeldBytes)} MiB");
+            Console.WriteLine("largest:     " + string.Join(", ", textures.Largest(5)));
+        }
+        var gc = GC.GetGCMemoryInfo();
+        var live = GC.GetTotalMemory(forceFullCollection: true);
+        Console.WriteLine($"managed:     {Mib(gc.HeapSizeBytes)} MiB in the heap, {Mib(gc.TotalCommittedBytes)} MiB committed at exit, {Mib(live)} MiB live");
     }
 }

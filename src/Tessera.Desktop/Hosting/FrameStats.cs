@@ -9,6 +9,13 @@ public sealed class FrameStats
 {
     private readonly List<double> _update = [];
     private readonly List<double> _draw = [];
+    private readonly List<double> _gaps = [];
+
+    /// <summary>A frame that takes longer than this shows as a stutter at 60 frames a second.</summary>
+    public const double SmoothFrameMilliseconds = 1000.0 / 60.0 + 0.5;
+
+    /// <summary>The start-up's own hitches do not count against the frames of play that follow.</summary>
+    public const double SettleMilliseconds = 1000.0;
 
     /// <summary>Frames drawn.</summary>
     public int Frames => _update.Count;
@@ -24,6 +31,12 @@ public sealed class FrameStats
     }
 
     /// <summary>The nearest-rank percentile (0 &lt; p &lt;= 100) of the values; 0 when there are none.</summary>
+    /// <summary>The time from one drawn frame to the next, counted once the first second after the first frame is over.</summary>
+    public void AddGap(double gapMilliseconds, double sinceFirstFrameMilliseconds)
+    {
+        if (sinceFirstFrameMilliseconds > SettleMilliseconds) _gaps.Add(gapMilliseconds);
+    }
+
     public static double Percentile(IReadOnlyList<double> values, double p)
     {
         ArgumentNullException.ThrowIfNull(values);
@@ -44,10 +57,17 @@ public sealed class FrameStats
         return s.ToString();
     }
 
+    /// <summary>How evenly frames followed each other once the start was over, and how many came late.</summary>
+    public string GapReport()
+    {
+        var late = _gaps.Count(g => g > SmoothFrameMilliseconds).ToString(CultureInfo.InvariantCulture);
+        return Line("frame gap ms", Spread(_gaps) + $"  ({late} of {_gaps.Count.ToString(CultureInfo.InvariantCulture)} over {Ms(SmoothFrameMilliseconds)} after the first second)");
+    }
+
     private static string Spread(List<double> values) =>
         $"p50 {Ms(Percentile(values, 50))}  p95 {Ms(Percentile(values, 95))}  p99 {Ms(Percentile(values, 99))}  max {Ms(Percentile(values, 100))}";
 
-    private static string Line(string name, string value) => (name + ":").PadRight(13) + value;
+    private static string Line(string name, string value) => (name + ": ").PadRight(13) + value;
 
     private static string Ms(double value) => value.ToString("F2", CultureInfo.InvariantCulture);
 }

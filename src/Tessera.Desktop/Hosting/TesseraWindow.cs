@@ -12,8 +12,9 @@ namespace Tessera.Desktop.Hosting;
 
 /// <summary>
 /// The game's window. Its client area is the engine's screen, fixed for the whole run because the game
-/// reads its layout once. Each MonoGame update runs one engine frame; each draw paints the engine's
-/// drawing, then serves screen captures and a quit the game asked for.
+/// reads its layout once. The engine and its first scene are built on a worker while the graphics device is
+/// made, and the window takes them over before its first frame. Each MonoGame update runs one engine frame;
+/// each draw paints the engine's drawing, then serves screen captures and a quit the game asked for.
 /// </summary>
 public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
 {
@@ -60,6 +61,13 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         Capture = new ScreenCapture(setup.Log);
         _replay = setup.Replay is { } script ? new InputScriptPlayer(script) : null;
+        _size = (w, h);
+        // A replay feeds the pointer alone, as the recording did, so the game must not wait for touches.
+        _touch = _replay is null && TouchAvailable();
+        // The game's scene is built while the graphics device is being made, which takes the software
+        // renderer a few hundred milliseconds; the first frame's pictures start decoding then too.
+        var dpi = setup.Options.Dpi ?? SdlDisplay.Dpi() ?? 96f;
+        _booting = Task.Run(() => BootEngine(dpi));
         // A replay must not depend on whether the window has focus: the recording never paused.
         if (_replay is not null) return;
         Window.KeyDown += (_, e) => _input?.NoteKeyDown(e.Key);
@@ -70,6 +78,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     public FrameStats Stats { get; } = new();
     public ScreenCapture Capture { get; }
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
+    public TextureCache? Textures => _content?.Textures;
+    public StartupTimeline Timeline => _setup.Timeline;
 
     /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
     public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
@@ -82,32 +92,47 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             : (WindowSizing.FallbackWidth, WindowSizing.FallbackHeight);
     }
 
-    protected override void Initialize()
+    private readonly (int Width, int Height) _size;
+    private readonly bool _touch;
+    private readonly Task<GameEngine> _booting;
+
+    // Runs on a worker while the window makes its graphics device; touches nothing of the device.
+    private GameEngine BootEngine(float dpi)
     {
-        base.Initialize();
-        var pp = GraphicsDevice.PresentationParameters;
-        // A replay feeds the pointer alone, as the recording did, so the game must not wait for touches.
-        var touch = _replay is null && TouchAvailable();
         _platform = new DesktopPlatform(_setup.DataFolder, Capture, new LinkOpener(_setup.Log));
-        _content = new DesktopContentSource(_setup.ContentRoot, GraphicsDevice, _setup.SoundAvailable);
-        _engine = new GameEngine(new EngineServices
+        _content = new DesktopContentSource(_setup.ContentRoot, _setup.SoundAvailable);
+        var engine = new GameEngine(new EngineServices
         {
-            Screen = new ScreenInfo(pp.BackBufferWidth, pp.BackBufferHeight, _setup.Options.Dpi ?? SdlDisplay.Dpi() ?? 96f, _setup.Language),
+            Screen = new ScreenInfo(_size.Width, _size.Height, dpi, _setup.Language),
             Content = _content,
             Audio = _setup.Audio,
             Settings = _setup.Settings,
             Log = _setup.Log,
             Platform = _platform,
             Random = new SeededRandom(_setup.Seed),
-            TouchScreen = touch,
+            TouchScreen = _touch,
         });
-        _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, touch);
+        _setup.Game.Register(engine);
+        engine.Boot(_setup.Game.PrepareStart(engine, _setup.Options.Stage));
+        _setup.Timeline.Mark("scene");
+        _content.Textures.Prefetch(engine.BuildDrawList());
+        return engine;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _setup.Timeline.Mark("device");
+        var pp = GraphicsDevice.PresentationParameters;
+        _engine = _booting.GetAwaiter().GetResult();
+        _content!.Textures.Device = GraphicsDevice;
+        if ((pp.BackBufferWidth, pp.BackBufferHeight) != _size)
+            _setup.Log.Error($"the window is {pp.BackBufferWidth}x{pp.BackBufferHeight} rather than the {_size.Width}x{_size.Height} the game was laid out for");
+        _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, _touch);
         if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
-        _setup.Game.Register(_engine);
-        _engine.Boot(_setup.Game.PrepareStart(_engine, _setup.Options.Stage));
         ApplyTiming();
     }
 
@@ -149,26 +174,38 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
         else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
         _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _setup.Timeline.Mark("first update");
         ApplyTiming();
         base.Update(gameTime);
     }
 
     private double _pendingUpdateMs;
 
+    private long _lastDrawStart;
+    private long _firstDrawStart;
+
     protected override void Draw(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
-        _renderer!.Draw(_engine!.BuildDrawList());
+        if (_lastDrawStart != 0)
+            Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
+        else _firstDrawStart = started;
+        _lastDrawStart = started;
+        _renderer!.Draw(_engine!.BuildDrawList(), _engine.CurrentScene);
         var ending = EndsAfterThisFrame();
         if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.Add(_pendingUpdateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         _pendingUpdateMs = 0;
         Stats.EngineFrames = _engine.Time.FrameCount;
-        Stats.FirstFrameMilliseconds ??= (DateTime.Now - _setup.ProcessStart).TotalMilliseconds;
+        if (Stats.FirstFrameMilliseconds is null)
+        {
+            _setup.Timeline.Mark("first draw");
+            Stats.FirstFrameMilliseconds = _setup.Timeline.SinceStart();
+        }
         base.Draw(gameTime);
         // Pictures decoded in the background become textures between frames, a few at a time.
-        _content!.UploadArrived(most: 6);
+        _content!.Textures.FinishFrame(most: 4);
         if (ending) Exit();
     }
 
@@ -188,6 +225,9 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            // A window that failed to open may still be building its scene; the next try must not race it
+            // over the game's class-level fields.
+            ((IAsyncResult)_booting).AsyncWaitHandle.WaitOne();
             _mouseEvents?.Dispose();
             _renderer?.Dispose();
         }

@@ -16,7 +16,7 @@ public sealed record WindowSetup
     public required bool SoundAvailable { get; init; }
     public required SystemLanguage Language { get; init; }
     public required int Seed { get; init; }
-    public required DateTime ProcessStart { get; init; }
+    public required StartupTimeline Timeline { get; init; }
 
     /// <summary>Recorded input the window plays in place of the mouse and keyboard, when given.</summary>
     public InputScript? Replay { get; init; }

@@ -1,75 +1,25 @@
 using Microsoft.Xna.Framework.Audio;
-using Microsoft.Xna.Framework.Graphics;
 using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 
-/// <summary>Loads content/PATH.png as a texture with premultiplied alpha and content/PATH.wav as a sound effect.</summary>
-public sealed class DesktopContentSource(string root, GraphicsDevice device, bool soundAvailable) : IContentSource
+/// <summary>
+/// Loads content/PATH.png as a picture whose texture the <see cref="TextureCache"/> makes when a frame draws
+/// it, and content/PATH.wav as a sound effect. Loading a picture reads only its size, so a scene may name
+/// every picture it could ever show at no cost for the ones it never does.
+/// </summary>
+public sealed class DesktopContentSource(string root, bool soundAvailable) : IContentSource
 {
-    private readonly List<Picture> _pending = [];
-
     public string Root { get; } = root;
+
+    public TextureCache Textures { get; } = new();
 
     public Picture LoadPicture(string path)
     {
         var file = ContentFiles.PictureFile(Root, path);
         if (!File.Exists(file)) throw new MissingContentException(path, file);
         var (width, height) = Checked(file, () => ContentFiles.ReadPngSize(file));
-        var picture = new Picture(path, width, height) { HostData = new PendingTexture(file) };
-        lock (_pending) _pending.Add(picture);
-        return picture;
-    }
-
-    /// <summary>The picture's texture, made now if its pixels were still on their way.</summary>
-    public Texture2D? TextureOf(Picture picture)
-    {
-        switch (picture.HostData)
-        {
-            case Texture2D texture:
-                return texture;
-            case PendingTexture pending:
-                var made = pending.Upload(device, picture.Path);
-                picture.HostData = made;
-                lock (_pending) _pending.Remove(picture);
-                return made;
-            default:
-                return null;
-        }
-    }
-
-    /// <summary>Makes the textures whose pixels have arrived, a few per frame, before anything draws them.</summary>
-    public void UploadArrived(int most)
-    {
-        lock (_pending)
-        {
-            for (var i = 0; i < _pending.Count && most > 0;)
-            {
-                var picture = _pending[i];
-                if (picture.HostData is not PendingTexture pending)
-                {
-                    _pending.RemoveAt(i);
-                    continue;
-                }
-                if (!pending.Ready)
-                {
-                    i++;
-                    continue;
-                }
-                // Making the texture takes the picture off the list.
-                TextureOf(picture);
-                most--;
-                if (_pending.Count == 0) ReleaseDecodeBuffers();
-            }
-        }
-    }
-
-    // The decoded pixels now live in textures; give their large buffers back rather than keep them until
-    // the collector happens by.
-    private static void ReleaseDecodeBuffers()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        return new Picture(path, width, height) { HostData = Textures.Add(file, path, width, height) };
     }
 
     public SoundClip LoadSound(string path)

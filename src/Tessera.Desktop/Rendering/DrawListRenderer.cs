@@ -50,16 +50,22 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls issued for the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(DrawList list)
+    /// <summary>Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed.</summary>
+    public void Draw(DrawList list, object? scene = null)
     {
         ArgumentNullException.ThrowIfNull(list);
         _width = list.ScreenWidth;
         _height = list.ScreenHeight;
         DrawCalls = 0;
+        var first = _content.Textures.Prepare(list, scene);
         _device.Clear(Premultiply.Tint(list.ClearColor));
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        for (var i = first; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
+            // A picture still on its way lies outside the screen or its clip: nothing of it would show yet.
+            if (command.Picture is { } p && TextureCache.TextureOf(p) is null) continue;
             if (command.Mesh is null) DrawQuad(command);
             else DrawMesh(command);
         }
@@ -146,7 +152,7 @@ public sealed class DrawListRenderer : IDisposable
         if (clip is { } c) _device.ScissorRectangle = ScissorMath.ToScissor(c, _width, _height);
     }
 
-    private Texture2D TextureOf(Picture? picture) => picture is null ? _white : _content.TextureOf(picture) ?? _white;
+    private Texture2D TextureOf(Picture? picture) => picture is null ? _white : TextureCache.TextureOf(picture) ?? _white;
 
     public void Dispose()
     {

@@ -6,6 +6,7 @@ namespace Tessera.Desktop.Rendering;
 /// </summary>
 public static class Premultiply
 {
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void InPlace(Span<byte> rgba)
     {
         for (var i = 0; i + 3 < rgba.Length; i += 4)

@@ -23,11 +23,75 @@ public static class PngDecoder
 
     public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> png)
     {
+        var (header, palette, transparency, compressed) = ReadChunks(png);
+        using (compressed)
+        {
+            var raw = Inflate(compressed, header);
+            return (header.Width, header.Height, ToRgba(raw, header, palette, transparency));
+        }
+    }
+
+    /// <summary>
+    /// Decodes the picture one row at a time, handing each row's straight-alpha RGBA pixels to
+    /// <paramref name="rows"/> top row first, so that a caller who keeps a smaller copy never holds the whole
+    /// picture. The row's storage is reused for the next row.
+    /// </summary>
+    public static void DecodeRows(ReadOnlySpan<byte> png, IPngRows rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        var (header, palette, transparency, compressed) = ReadChunks(png);
+        using (compressed)
+        {
+            if (header.ColourType == Palette && palette is null) throw new InvalidDataException("palette PNG has no PLTE chunk");
+            rows.Begin(header.Width, header.Height);
+            compressed.Position = 0;
+            using var z = new ZLibStream(compressed, CompressionMode.Decompress);
+            var stride = header.Stride;
+            var current = new byte[stride + 1];
+            var previous = new byte[stride + 1];
+            var rgba = new byte[header.Width * 4];
+            for (var y = 0; y < header.Height; y++)
+            {
+                try
+                {
+                    z.ReadExactly(current);
+                }
+                catch (EndOfStreamException)
+                {
+                    throw new InvalidDataException("PNG image data is shorter than its size needs");
+                }
+                var prev = y == 0 ? Span<byte>.Empty : previous.AsSpan(1, stride);
+                UnfilterRow(current[0], current.AsSpan(1, stride), prev, header.Channels);
+                ConvertRow(current.AsSpan(1, stride), rgba, header, palette, transparency);
+                rows.Row(y, rgba);
+                (current, previous) = (previous, current);
+            }
+        }
+    }
+
+    public static void DecodeFileRows(string file, IPngRows rows) => DecodeRows(File.ReadAllBytes(file), rows);
+
+    private static int ImageDataLength(ReadOnlySpan<byte> png)
+    {
+        var total = 0;
+        for (var at = 8; at + 8 <= png.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(png[at..]);
+            if (length < 0 || at + 12 + (long)length > png.Length) break;
+            if (png.Slice(at + 4, 4).SequenceEqual("IDAT"u8)) total += length;
+            at += 12 + length;
+        }
+        return total;
+    }
+
+    private static (Header Header, byte[]? Palette, byte[]? Transparency, MemoryStream Compressed) ReadChunks(ReadOnlySpan<byte> png)
+    {
         if (png.Length < 8 || !png[..8].SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");
         var header = default(Header);
         byte[]? palette = null;
         byte[]? transparency = null;
-        using var compressed = new MemoryStream();
+        // Sized once for all the image data, so the copy never grows through a series of discarded buffers.
+        var compressed = new MemoryStream(ImageDataLength(png));
         var sawHeader = false;
         for (var at = 8; ;)
         {
@@ -54,8 +118,7 @@ public static class PngDecoder
                     break;
                 case "IEND":
                     if (!sawHeader) throw new InvalidDataException("PNG file has no IHDR chunk");
-                    var raw = Inflate(compressed, header);
-                    return (header.Width, header.Height, ToRgba(raw, header, palette, transparency));
+                    return (header, palette, transparency, compressed);
             }
         }
     }
@@ -129,23 +192,46 @@ public static class PngDecoder
         }
     }
 
+    // The filter is the same across a row, so it is chosen once and each case runs as its own tight loop;
+    // these loops and the pixel conversion below are most of a start-up's decoding, so they are compiled
+    // optimised from their first call rather than waiting for the runtime to find them hot.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void UnfilterRow(byte filter, Span<byte> cur, ReadOnlySpan<byte> prev, int bpp)
     {
-        for (var i = 0; i < cur.Length; i++)
+        var n = cur.Length;
+        var first = Math.Min(bpp, n);
+        switch (filter)
         {
-            int left = i >= bpp ? cur[i - bpp] : 0;
-            int up = prev.IsEmpty ? 0 : prev[i];
-            int upLeft = i >= bpp && !prev.IsEmpty ? prev[i - bpp] : 0;
-            var predicted = filter switch
-            {
-                0 => 0,
-                1 => left,
-                2 => up,
-                3 => (left + up) >> 1,
-                4 => Paeth(left, up, upLeft),
-                _ => throw new InvalidDataException($"PNG row filter {filter} is not valid"),
-            };
-            cur[i] = (byte)(cur[i] + predicted);
+            case 0:
+                return;
+            case 1:
+                for (var i = bpp; i < n; i++) cur[i] += cur[i - bpp];
+                return;
+            case 2:
+                if (prev.IsEmpty) return;
+                for (var i = 0; i < n; i++) cur[i] += prev[i];
+                return;
+            case 3:
+                if (prev.IsEmpty)
+                {
+                    for (var i = bpp; i < n; i++) cur[i] += (byte)(cur[i - bpp] >> 1);
+                    return;
+                }
+                for (var i = 0; i < first; i++) cur[i] += (byte)(prev[i] >> 1);
+                for (var i = bpp; i < n; i++) cur[i] += (byte)((cur[i - bpp] + prev[i]) >> 1);
+                return;
+            case 4:
+                if (prev.IsEmpty)
+                {
+                    // With no row above, Paeth always predicts the left neighbour.
+                    for (var i = bpp; i < n; i++) cur[i] += cur[i - bpp];
+                    return;
+                }
+                for (var i = 0; i < first; i++) cur[i] += prev[i];
+                for (var i = bpp; i < n; i++) cur[i] += (byte)Paeth(cur[i - bpp], prev[i], prev[i - bpp]);
+                return;
+            default:
+                throw new InvalidDataException($"PNG row filter {filter} is not valid");
         }
     }
 
@@ -163,14 +249,46 @@ public static class PngDecoder
         var output = new byte[header.Width * header.Height * 4];
         for (var y = 0; y < header.Height; y++)
         {
-            var row = y * (header.Stride + 1) + 1;
-            for (var x = 0; x < header.Width; x++)
-            {
-                var o = (y * header.Width + x) * 4;
-                WritePixel(raw.AsSpan(row + x * header.Channels, header.Channels), output.AsSpan(o, 4), header.ColourType, palette, transparency);
-            }
+            var source = raw.AsSpan(y * (header.Stride + 1) + 1, header.Stride);
+            ConvertRow(source, output.AsSpan(y * header.Width * 4, header.Width * 4), header, palette, transparency);
         }
         return output;
+    }
+
+    private static void ConvertRow(ReadOnlySpan<byte> source, Span<byte> target, Header header, byte[]? palette, byte[]? transparency)
+    {
+        switch (header.ColourType)
+        {
+            case Rgba:
+                source.CopyTo(target);
+                break;
+            case Rgb:
+                RgbRow(source, target, transparency is { Length: >= 6 } ? transparency : null);
+                break;
+            default:
+                OtherRow(source, target, header, palette, transparency);
+                break;
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void RgbRow(ReadOnlySpan<byte> s, Span<byte> d, byte[]? key)
+    {
+        for (int x = 0, i = 0, o = 0; i + 2 < s.Length; x++, i += 3, o += 4)
+        {
+            d[o] = s[i];
+            d[o + 1] = s[i + 1];
+            d[o + 2] = s[i + 2];
+            d[o + 3] = key is not null && KeyMatches(key, 0, s[i]) && KeyMatches(key, 2, s[i + 1]) && KeyMatches(key, 4, s[i + 2])
+                ? (byte)0
+                : (byte)255;
+        }
+    }
+
+    private static void OtherRow(ReadOnlySpan<byte> s, Span<byte> d, Header header, byte[]? palette, byte[]? transparency)
+    {
+        for (var x = 0; x < header.Width; x++)
+            WritePixel(s.Slice(x * header.Channels, header.Channels), d.Slice(x * 4, 4), header.ColourType, palette, transparency);
     }
 
     private static void WritePixel(ReadOnlySpan<byte> s, Span<byte> d, int colourType, byte[]? palette, byte[]? transparency)
@@ -185,13 +303,6 @@ public static class PngDecoder
                 d[0] = d[1] = d[2] = s[0];
                 d[3] = s[1];
                 break;
-            case Rgb:
-                s.CopyTo(d);
-                d[3] = transparency is { Length: >= 6 }
-                       && KeyMatches(transparency, 0, s[0]) && KeyMatches(transparency, 2, s[1]) && KeyMatches(transparency, 4, s[2])
-                    ? (byte)0
-                    : (byte)255;
-                break;
             case Palette:
                 var index = s[0];
                 if (index * 3 + 2 >= palette!.Length) throw new InvalidDataException($"PNG palette index {index} is past the palette");
@@ -199,9 +310,6 @@ public static class PngDecoder
                 d[1] = palette[index * 3 + 1];
                 d[2] = palette[index * 3 + 2];
                 d[3] = transparency is not null && index < transparency.Length ? transparency[index] : (byte)255;
-                break;
-            default:
-                s.CopyTo(d);
                 break;
         }
     }

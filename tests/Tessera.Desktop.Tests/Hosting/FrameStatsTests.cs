@@ -34,4 +34,15 @@ public sealed class FrameStatsTests
             "peak RSS:    64.0 MiB",
         ], lines);
     }
+
+    [Fact]
+    public void Frame_gaps_count_only_after_the_first_second_and_name_the_late_ones()
+    {
+        var stats = new FrameStats();
+        stats.AddGap(400, 200);
+        stats.AddGap(16, 1100);
+        stats.AddGap(17, 1120);
+        stats.AddGap(30, 1150);
+        Assert.Equal("frame gap ms: p50 17.00  p95 30.00  p99 30.00  max 30.00  (1 of 3 over 17.17 after the first second)", stats.GapReport());
+    }
 }

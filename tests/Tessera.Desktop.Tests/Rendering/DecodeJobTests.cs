@@ -3,7 +3,7 @@ using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Rendering;
 
-public sealed class PendingTextureTests
+public sealed class DecodeJobTests
 {
     public static TheoryData<Exception> DecoderFailures =>
     [
@@ -17,12 +17,12 @@ public sealed class PendingTextureTests
     [MemberData(nameof(DecoderFailures))]
     public async Task Any_failure_of_the_decoder_reaches_whoever_waits_for_the_pixels(Exception failure)
     {
-        var pending = new PendingTexture("/c/UI/a.png", _ => throw failure);
+        var job = DecodeJob.Now("/c/UI/a.png", 0, (_, _) => throw failure);
 
-        var error = await Assert.ThrowsAsync<BadContentException>(() => pending.Pixels.WaitAsync(TimeSpan.FromSeconds(10)));
+        var error = await Assert.ThrowsAsync<BadContentException>(() => job.Result.WaitAsync(TimeSpan.FromSeconds(10)));
 
         Assert.Equal("/c/UI/a.png", error.FilePath);
         Assert.Contains(failure.Message, error.Message, StringComparison.Ordinal);
-        Assert.True(pending.Ready);
+        Assert.True(job.IsCompleted);
     }
 }

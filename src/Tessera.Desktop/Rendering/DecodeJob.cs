@@ -1,0 +1,81 @@
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// One picture to decode at one mip level. Pictures wanted soon wait for one of a few workers; a picture the
+/// screen needs now is decoded at once on a thread of its own, and the worker that reaches it later finds
+/// it already taken, so nothing on screen ever queues behind pictures not shown yet.
+/// </summary>
+public sealed class DecodeJob
+{
+    // Background decodes at a time: they use spare cores while keeping few pixel buffers alive at once.
+    private static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+
+    private readonly string _file;
+    private readonly Func<string, int, DecodedLevels> _decode;
+    private readonly TaskCompletionSource<DecodedLevels> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _taken;
+
+    private DecodeJob(string file, int level, Func<string, int, DecodedLevels>? decode)
+    {
+        _file = file;
+        Level = level;
+        _decode = decode ?? DecodedLevels.Decode;
+    }
+
+    public int Level { get; }
+    public Task<DecodedLevels> Result => _result.Task;
+    public bool IsCompleted => _result.Task.IsCompleted;
+
+    /// <summary>A decode that waits its turn for a worker.</summary>
+    public static DecodeJob InBackground(string file, int level)
+    {
+        var job = new DecodeJob(file, level, null);
+        _ = Task.Run(job.RunWhenFree);
+        return job;
+    }
+
+    /// <summary>A decode that starts now; <paramref name="decode"/> stands in for the PNG decoder when given.</summary>
+    public static DecodeJob Now(string file, int level, Func<string, int, DecodedLevels>? decode = null)
+    {
+        var job = new DecodeJob(file, level, decode);
+        job.Hurry();
+        return job;
+    }
+
+    /// <summary>Starts the decode now on its own thread unless a worker already has it.</summary>
+    public void Hurry()
+    {
+        if (Interlocked.Exchange(ref _taken, 1) == 0) _ = Task.Run(Run);
+    }
+
+    private async Task RunWhenFree()
+    {
+        await Workers.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            if (Interlocked.Exchange(ref _taken, 1) == 0) Run();
+        }
+        finally
+        {
+            Workers.Release();
+        }
+    }
+
+    // Whatever goes wrong must reach the frame waiting for these pixels: a failure left on the worker
+    // would leave the main thread waiting for ever.
+    private void Run()
+    {
+        try
+        {
+            _result.SetResult(_decode(_file, Level));
+        }
+#pragma warning disable CA1031 // Every failure is handed on to the waiting frame, where it ends the run with one line.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _result.SetException(new BadContentException(_file, e.Message, e));
+        }
+    }
+}

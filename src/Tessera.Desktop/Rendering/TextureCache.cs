@@ -1,0 +1,294 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// Decides, frame by frame, which pictures are held as textures and how large. A picture becomes a texture
+/// only once a frame's drawing names it, at the smallest mip level that still covers the size it is drawn
+/// at, so the stage pictures in the strip are a few kilobytes rather than three megabytes each, and pages,
+/// dialogs and the other languages' pictures that are never shown are never decoded. Pictures hidden under
+/// an opaque full-screen quad (a fade from black, a page's background) or outside their clip are decoded
+/// on a worker before they show; pictures on screen are waited for, decoded side by side. A picture no
+/// frame has named for a while, or none since the scene changed, gives its texture back; one drawn smaller
+/// than it is held is made again at the smaller size.
+/// </summary>
+public sealed class TextureCache
+{
+    // A second without being drawn and the texture goes; a scene change frees it at once.
+    public const int UnusedFrames = 60;
+    private const int SweepFrames = 30;
+
+    // Tiny pictures (digits, fades, bars) are kept whatever happens: remaking them costs more than they hold.
+    private const long KeptBytes = 64 * 1024;
+
+    // Opacity is found out by decoding; a cover candidate this small is decoded at once to learn it.
+    private const int SmallPicture = 64 * 64;
+
+    // After this many bytes of decoded pixels the buffers are collected once the decodes settle: a collection
+    // with next to nothing alive takes a millisecond or two, and the decode buffers would otherwise stay.
+    private const long CollectAfterBytes = 2L * 1024 * 1024;
+
+    // Once a scene has shown its first frame, a frame waits this long at most for pictures coming on screen;
+    // the rest appear a frame or two later (they come on under a fade or scroll in) rather than the frame
+    // stalling for every one of them.
+    private static readonly TimeSpan WaitBudget = TimeSpan.FromMilliseconds(4);
+
+    private static readonly ConditionalWeakTable<Mesh, MeshExtent> Extents = [];
+
+    private readonly List<TextureSlot> _slots = [];
+    private readonly List<TextureSlot> _waitFor = [];
+    private long _frame;
+    private object? _scene;
+    private long _sceneFrame;
+    private long _decodedSinceCollect;
+
+    /// <summary>The device textures are made on; the cache may name and decode pictures before it exists.</summary>
+    public GraphicsDevice? Device { get; set; }
+
+    /// <summary>Bytes held in textures now, and the most ever held at once.</summary>
+    public long HeldBytes { get; private set; }
+    public long PeakHeldBytes { get; private set; }
+
+    public TextureSlot Add(string file, string name, int width, int height)
+    {
+        var slot = new TextureSlot(file, name, width, height);
+        _slots.Add(slot);
+        return slot;
+    }
+
+    public static Texture2D? TextureOf(Picture picture) => (picture.HostData as TextureSlot)?.Texture;
+
+    /// <summary>
+    /// Makes sure every picture this frame shows has a texture and starts decoding the ones it hides.
+    /// Returns the index of the first command worth drawing: those before it lie under an opaque cover.
+    /// </summary>
+    public int Prepare(DrawList list, object? scene)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        _frame++;
+        var cover = FindCover(list);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Picture?.HostData is not TextureSlot slot) continue;
+            var (w, h) = DrawnSize(c);
+            var level = MipChain.LevelFor(slot.Width, slot.Height, w, h);
+            slot.Touch(_frame, level);
+            var shown = i >= cover && OnScreen(c, list.ScreenWidth, list.ScreenHeight);
+            if (slot.Texture is null)
+            {
+                Request(slot, level, urgent: shown);
+                if (shown) _waitFor.Add(slot);
+            }
+            else if (level < slot.Level) Request(slot, level, urgent: false);
+        }
+        var newScene = !ReferenceEquals(scene, _scene);
+        WaitForShown(everything: newScene);
+        if (newScene)
+        {
+            if (_scene is not null) ReleaseUntouched(_frame);
+            _scene = scene;
+            _sceneFrame = _frame;
+        }
+        return cover;
+    }
+
+    // A scene's first frame shows whole; later frames wait only as long as the budget allows.
+    private void WaitForShown(bool everything)
+    {
+        if (_waitFor.Count == 0) return;
+        var deadline = DateTime.UtcNow + WaitBudget;
+        foreach (var slot in _waitFor)
+        {
+            if (slot.Pending is not { } job) continue;
+            var left = deadline - DateTime.UtcNow;
+            if (everything || job.IsCompleted || (left > TimeSpan.Zero && job.Result.Wait(left))) Upload(slot);
+        }
+        _waitFor.Clear();
+    }
+
+    /// <summary>
+    /// Starts decoding, each on its own thread, the pictures a drawing names, before any frame is drawn:
+    /// the first frame then finds them done or nearly so.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        foreach (var c in list.Commands)
+        {
+            if (c.Picture?.HostData is not TextureSlot slot) continue;
+            var (w, h) = DrawnSize(c);
+            Request(slot, MipChain.LevelFor(slot.Width, slot.Height, w, h), urgent: true);
+        }
+    }
+
+    /// <summary>Between frames: makes textures of finished decodes, a few at a time, and gives back unused ones.</summary>
+    public void FinishFrame(int most)
+    {
+        foreach (var slot in _slots)
+        {
+            if (most == 0) break;
+            if (slot.Pending is not { IsCompleted: true }) continue;
+            if (_frame - slot.LastTouched > UnusedFrames || slot.LastTouched < _sceneFrame) slot.Discard();
+            else
+            {
+                Upload(slot);
+                most--;
+            }
+        }
+        if (_frame % SweepFrames == 0) Sweep();
+        if (_decodedSinceCollect > CollectAfterBytes && !_slots.Any(s => s.Pending is not null)) CollectDecodeBuffers();
+    }
+
+    /// <summary>The largest textures held, largest first, as "name WxH" with their size in KiB.</summary>
+    public IEnumerable<string> Largest(int count) =>
+        _slots.Where(s => s.Texture is not null).OrderByDescending(s => s.Bytes).Take(count)
+            .Select(s => $"{s.Name} {s.Texture!.Width}x{s.Texture.Height} {s.Bytes / 1024} KiB");
+
+    public int HeldCount => _slots.Count(s => s.Texture is not null);
+
+    private static void Request(TextureSlot slot, int level, bool urgent)
+    {
+        if (slot.Pending is { } pending)
+        {
+            if (urgent) pending.Hurry();
+            return;
+        }
+        slot.Start(urgent ? DecodeJob.Now(slot.File, level) : DecodeJob.InBackground(slot.File, level));
+    }
+
+    private void Upload(TextureSlot slot)
+    {
+        HeldBytes -= slot.Bytes;
+        slot.Upload(Device ?? throw new InvalidOperationException("no graphics device to make textures on yet"));
+        HeldBytes += slot.Bytes;
+        _decodedSinceCollect += slot.Bytes;
+        PeakHeldBytes = Math.Max(PeakHeldBytes, HeldBytes);
+    }
+
+    private void Sweep()
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Texture is not null && slot.Bytes > KeptBytes)
+            {
+                if (_frame - slot.LastTouched > UnusedFrames) Release(slot);
+                // Held sharper than anything drew it lately: made again at the size it is drawn at.
+                else if (slot.RecentNeed > slot.Level && slot.RecentNeed != int.MaxValue) Request(slot, slot.RecentNeed, urgent: false);
+            }
+            slot.Age();
+        }
+    }
+
+    private void ReleaseUntouched(long frame)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Texture is not null && slot.LastTouched < frame) Release(slot);
+        }
+    }
+
+    private void Release(TextureSlot slot)
+    {
+        HeldBytes -= slot.Bytes;
+        slot.Release();
+    }
+
+    // The decoded pixels now live in textures; their large buffers are given back rather than kept until
+    // the collector happens by.
+    private void CollectDecodeBuffers()
+    {
+        _decodedSinceCollect = 0;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
+    /// <summary>The topmost opaque quad over the whole screen; 0 when there is none.</summary>
+    private int FindCover(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = commands.Count - 1; i > 0; i--)
+        {
+            var c = commands[i];
+            if (c.Mesh is not null || c.Color.a < 1f || !Covers(c.Rect, list.ScreenWidth, list.ScreenHeight)) continue;
+            if (c.Clip is { } clip && !Covers(clip, list.ScreenWidth, list.ScreenHeight)) continue;
+            if (c.Picture is null || IsOpaque(c.Picture)) return i;
+        }
+        return 0;
+    }
+
+    private bool IsOpaque(Picture picture)
+    {
+        if (picture.HostData is not TextureSlot slot) return false;
+        if (slot.Opaque is null && slot.Width * slot.Height <= SmallPicture)
+        {
+            Request(slot, 0, urgent: true);
+            Upload(slot);
+        }
+        return slot.Opaque == true;
+    }
+
+    private static bool Covers(ScreenRect r, int width, int height) => r.X <= 0 && r.Y <= 0 && r.Right >= width && r.Top >= height;
+
+    private static (float Width, float Height) DrawnSize(in DrawCommand c)
+    {
+        if (c.Mesh is null) return (Math.Abs(c.Rect.Width), Math.Abs(c.Rect.Height));
+        var e = Extents.GetValue(c.Mesh, MeshExtent.Of);
+        return (Math.Abs(c.Scale.X) * e.PicturePerUnit.X, Math.Abs(c.Scale.Y) * e.PicturePerUnit.Y);
+    }
+
+    private static bool OnScreen(in DrawCommand c, int width, int height)
+    {
+        var r = c.Mesh is null ? c.Rect : Extents.GetValue(c.Mesh, MeshExtent.Of).Placed(c.Origin, c.Scale);
+        var screen = new ScreenRect(0, 0, width, height);
+        var seen = r.Intersect(screen);
+        if (c.Clip is { } clip) seen = seen.Intersect(clip);
+        return seen.Width > 0 && seen.Height > 0;
+    }
+
+    /// <summary>A mesh's bounds, and how many of its units one whole picture spans (from its texture coordinates).</summary>
+    private sealed class MeshExtent
+    {
+        public Vector2 Min { get; private init; }
+        public Vector2 Max { get; private init; }
+        public Vector2 PicturePerUnit { get; private init; }
+
+        public static MeshExtent Of(Mesh mesh)
+        {
+            if (mesh.Vertices.Length == 0) return new MeshExtent();
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            var uvMin = new Vector2(float.MaxValue);
+            var uvMax = new Vector2(float.MinValue);
+            for (var i = 0; i < mesh.Vertices.Length; i++)
+            {
+                min = Vector2.Min(min, mesh.Vertices[i]);
+                max = Vector2.Max(max, mesh.Vertices[i]);
+                if (i >= mesh.Uvs.Length) continue;
+                uvMin = Vector2.Min(uvMin, mesh.Uvs[i]);
+                uvMax = Vector2.Max(uvMax, mesh.Uvs[i]);
+            }
+            var size = max - min;
+            var uv = uvMax - uvMin;
+            return new MeshExtent
+            {
+                Min = min,
+                Max = max,
+                PicturePerUnit = new Vector2(uv.X > 1e-6f ? size.X / uv.X : 0f, uv.Y > 1e-6f ? size.Y / uv.Y : 0f),
+            };
+        }
+
+        public ScreenRect Placed(Vector2 origin, Vector2 scale)
+        {
+            var a = origin + Min * scale;
+            var b = origin + Max * scale;
+            var lo = Vector2.Min(a, b);
+            var hi = Vector2.Max(a, b);
+            return new ScreenRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
+        }
+    }
+}

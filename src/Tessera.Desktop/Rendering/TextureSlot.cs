@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// What the window holds for one picture: its file and size, the texture it is drawn with now (at the mip
+/// level its largest recent drawing needs, or none while it is not shown), and a decode on its way.
+/// Only the main thread touches it; the decode runs on a worker and is picked up when it has finished.
+/// </summary>
+public sealed class TextureSlot(string file, string name, int width, int height)
+{
+    public string File { get; } = file;
+    public string Name { get; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    public Texture2D? Texture { get; private set; }
+
+    /// <summary>The mip level of the file the texture starts at (0 = the file's own size); -1 with no texture.</summary>
+    public int Level { get; private set; } = -1;
+
+    /// <summary>Whether every pixel is opaque; unknown until the picture has been decoded once.</summary>
+    public bool? Opaque { get; private set; }
+
+    public DecodeJob? Pending { get; private set; }
+
+    /// <summary>The last frame whose drawing named this picture, shown or not.</summary>
+    public long LastTouched { get; private set; } = -1;
+
+    // The sharpest level asked for in this sweep period and in the one before.
+    private int _needNow = int.MaxValue;
+    private int _needBefore = int.MaxValue;
+
+    /// <summary>The texture's size in bytes, every level counted.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>The sharpest level any drawing asked for lately.</summary>
+    public int RecentNeed => Math.Min(_needNow, _needBefore);
+
+    public void Touch(long frame, int level)
+    {
+        LastTouched = frame;
+        _needNow = Math.Min(_needNow, level);
+    }
+
+    /// <summary>A new sweep period begins: what was asked for two periods ago no longer counts.</summary>
+    public void Age()
+    {
+        _needBefore = _needNow;
+        _needNow = int.MaxValue;
+    }
+
+    public void Start(DecodeJob decode) => Pending = decode;
+
+    /// <summary>Makes the texture from the finished decode, waiting for it when it is still running.</summary>
+    public void Upload(GraphicsDevice device)
+    {
+        var decoded = Pending!.Result.GetAwaiter().GetResult();
+        Pending = null;
+        Opaque = decoded.Opaque;
+        var texture = new Texture2D(device, decoded.Width, decoded.Height, decoded.Levels.Length > 1, SurfaceFormat.Color) { Name = Name };
+        for (var i = 0; i < decoded.Levels.Length; i++) texture.SetData(i, null, decoded.Levels[i], 0, decoded.Levels[i].Length);
+        Release();
+        Texture = texture;
+        Level = decoded.Level;
+        Bytes = decoded.Bytes;
+    }
+
+    /// <summary>Drops a finished decode nobody wants any more.</summary>
+    public void Discard() => Pending = null;
+
+    public void Release()
+    {
+        Texture?.Dispose();
+        Texture = null;
+        Level = -1;
+        Bytes = 0;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Title;
+
+namespace Tessera.Bench;
+
+/// <summary>One way through the game the benchmark times: the program's arguments and the input it replays.</summary>
+public sealed record Scenario(string Name, IReadOnlyList<string> Arguments, InputScript Script, IReadOnlyDictionary<string, int> Records);
+
+/// <summary>
+/// Records each scenario's input on the headless host, so the window replays exactly what a player's mouse
+/// would do there: the title page left alone, stage select with the whole strip scrolled through and the album
+/// opened, and a stage with a piece dragged and held over the board.
+/// </summary>
+public static class Scenarios
+{
+    public const int Seed = 7;
+    public const float Dpi = 160f;
+    private const int PlayState = 4;
+
+    // Every other stage cleared, so the strip shows both finished pictures and teasers and the album opens.
+    public static IReadOnlyDictionary<string, int> HalfCleared()
+    {
+        var records = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var stage = 1; stage <= StageTables.MAXSTAGE; stage += 2)
+        {
+            records[StageRecords.ClearKey(stage)] = 1;
+            records[StageRecords.TimeKey(stage)] = 60_000 + stage * 1000;
+        }
+        return records;
+    }
+
+    public static IReadOnlyList<Scenario> All(int width, int height)
+    {
+        var records = HalfCleared();
+        return
+        [
+            new Scenario("title", [], Idle(240), records),
+            new Scenario("select", [], RecordSelect(width, height, records), records),
+            new Scenario("stage", ["--stage", "5"], RecordStage(width, height, records), records),
+        ];
+    }
+
+    private static InputScript Idle(long frames) => new([], frames);
+
+    private static HeadlessHost Boot(int width, int height, IReadOnlyDictionary<string, int> records, int? stage)
+    {
+        TesseraGame.ResetClassFields();
+        var settings = new MemorySettingsStore();
+        foreach (var (key, value) in records) settings.SetInt(key, value);
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Width = width,
+            Height = height,
+            Dpi = Dpi,
+            Language = SystemLanguage.Japanese,
+            Seed = Seed,
+            Settings = settings,
+        });
+        TesseraGame.Register(host.Engine);
+        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, host.Engine));
+        host.Recorder = new InputScriptRecorder();
+        return host;
+    }
+
+    private static InputScript RecordSelect(int width, int height, IReadOnlyDictionary<string, int> records)
+    {
+        var host = Boot(width, height, records, stage: null);
+        host.Step();
+        WaitForFade(host);
+        host.Click(Find(host, "Button_Title_Start"));
+        WaitForFade(host);
+        var ctrl = Find(host, "TitleCtrl").RequireComponent<TitleCtrl>();
+        ScrollStrip(host, ctrl, towardsEnd: true);
+        ScrollStrip(host, ctrl, towardsEnd: false);
+        // Stage 3 is cleared: its preview is the finished picture and the album opens on it.
+        host.Click(ctrl.StageOBJ.GetChild(2));
+        host.StepUntil(() => !TitleCtrl.FlagSelect, 120);
+        host.Step(10);
+        host.Click(ctrl.ViewButton);
+        host.Step(90);
+        host.Click(Find(host, "Button_Select_Album_Close"));
+        host.Step(60);
+        return host.Recorder!.ToScript();
+    }
+
+    // Slow drags across the strip, so every button passes through view and its picture is drawn.
+    private static void ScrollStrip(HeadlessHost host, TitleCtrl ctrl, bool towardsEnd)
+    {
+        var strip = host.Engine.Camera.RectOf(ctrl.StageScroll.Owner);
+        var y = strip.Y + strip.Height * 0.5f;
+        var right = new Vector2(strip.X + strip.Width * 0.85f, y);
+        var left = new Vector2(strip.X + strip.Width * 0.15f, y);
+        for (var pass = 0; pass < 6; pass++)
+        {
+            if (towardsEnd) host.Drag(right, left, steps: 30);
+            else host.Drag(left, right, steps: 30);
+            host.Step(20);
+        }
+    }
+
+    private static InputScript RecordStage(int width, int height, IReadOnlyDictionary<string, int> records)
+    {
+        var host = Boot(width, height, records, stage: 5);
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 900);
+        host.Step(30);
+        var ctrl = Find(host, "PuzzleCtrl").RequireComponent<PuzzleCtrl>();
+        var piece = ctrl.ContentOBJ.GetChild(0);
+        var from = host.ScreenCentre(piece);
+        var to = new Vector2(width * 0.5f, height * 0.55f);
+        host.PointerDown(from);
+        host.Step();
+        // Carried over the board for a second, then held still for another before it is let go.
+        for (var i = 1; i <= 60; i++)
+        {
+            host.PointerMove(Vector2.Lerp(from, to, i / 60f));
+            host.Step();
+        }
+        host.Step(60);
+        host.PointerUp(to);
+        host.Step(90);
+        return host.Recorder!.ToScript();
+    }
+
+    private static void WaitForFade(HeadlessHost host) => host.StepUntil(() => !TitleCtrl.FadeFlag, 240);
+
+    private static SceneObject Find(HeadlessHost host, string name) =>
+        host.Scene.Find(name) ?? throw new InvalidOperationException($"no object '{name}' in scene '{host.Scene.Name}'");
+}
