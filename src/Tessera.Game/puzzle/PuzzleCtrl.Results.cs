@@ -28,7 +28,7 @@ public sealed partial class PuzzleCtrl
         ClassSound!.PuzzleEnd();
         EventSystem.SetActive(false);
         EndTime = (int)((Time.Now - StartTime) * 1000f);
-        StartFade(5);
+        StartFade(PuzzleStates.WhiteFlash);
     }
 
     /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
@@ -47,7 +47,7 @@ public sealed partial class PuzzleCtrl
         }
         else ShowStoredBest(best);
         FadeTime = Time.Now;
-        UI_Scene = 7;
+        UI_Scene = PuzzleStates.WhiteAway;
     }
 
     /// <summary>The next stage: the first one after this not yet cleared, or any other once all are cleared.</summary>
@@ -60,7 +60,7 @@ public sealed partial class PuzzleCtrl
             do NextStageLevel = Random.Range(1, MAXSTAGE + 1);
             while (NextStageLevel == StageLevel);
         }
-        StartFade(12);
+        StartFade(PuzzleStates.LeaveForNextStage);
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
@@ -90,7 +90,7 @@ public sealed partial class PuzzleCtrl
     public void Button_Result_Gallery()
     {
         ClassSound!.Tap();
-        StartFade(11);
+        StartFade(PuzzleStates.LeaveForSelect);
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
@@ -121,7 +121,7 @@ public sealed partial class PuzzleCtrl
     {
         ClassSound!.Tap();
         if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
-        StartFade(14);
+        StartFade(PuzzleStates.LeaveForRetry);
         Time.TimeScale = 1f;
     }
 
@@ -130,7 +130,7 @@ public sealed partial class PuzzleCtrl
     {
         ClassSound!.Tap();
         if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
-        StartFade(13);
+        StartFade(PuzzleStates.LeaveForTitle);
         Time.TimeScale = 1f;
         StartRoutine(ClassSound.BgmFeadOut(30));
     }

@@ -94,7 +94,7 @@ public sealed partial class PuzzleCtrl : Component
     {
         StageLevel = 1;
         NextStageLevel = 0;
-        UI_Scene = 0;
+        UI_Scene = PuzzleStates.None;
         FadeTime = 0f;
         FadeFlag = false;
         BB_SIZE = 0f;
@@ -193,7 +193,7 @@ public sealed partial class PuzzleCtrl : Component
         ClassSound.Play();
         StartRoutine(ClassSound.BgmFeadIn(30));
         ClassNumber!.NumberView(StageLevel);
-        UI_Scene = 1;
+        UI_Scene = PuzzleStates.FadeIn;
         CenterFlag = false;
         Black_Bar();
         RangeAvg = MathF.Ceiling(PieceLine / RATIO);
@@ -228,11 +228,11 @@ public sealed partial class PuzzleCtrl : Component
     {
         switch (UI_Scene)
         {
-            case 2: ZoomStartPicture(); break;
-            case 3: FadeStartPicture(); break;
-            case 4: Play(); break;
-            case 8: BeginResultScreen(); break;
-            case 9: OpenResultScreen(); break;
+            case PuzzleStates.StartZoom: ZoomStartPicture(); break;
+            case PuzzleStates.StartPictureFade: FadeStartPicture(); break;
+            case PuzzleStates.Playing: Play(); break;
+            case PuzzleStates.ResultShot: BeginResultScreen(); break;
+            case PuzzleStates.ResultOpen: OpenResultScreen(); break;
         }
         ApplicationEnd();
     }
@@ -242,7 +242,7 @@ public sealed partial class PuzzleCtrl : Component
         var a = 2f * (Time.Now - FadeTime);
         if (a > 1f)
         {
-            UI_Scene = 3;
+            UI_Scene = PuzzleStates.StartPictureFade;
             FadeTime = Time.Now;
             a = 1f;
         }
@@ -256,7 +256,7 @@ public sealed partial class PuzzleCtrl : Component
         {
             StartAlfa = 0f;
             StartOBJ.SetActive(false);
-            UI_Scene = 4;
+            UI_Scene = PuzzleStates.Playing;
             scrollRect.Enabled = true;
             StartTime = Time.Now;
         }
@@ -274,14 +274,14 @@ public sealed partial class PuzzleCtrl : Component
     private void BeginResultScreen()
     {
         StartResultScreenShot();
-        UI_Scene = 9;
+        UI_Scene = PuzzleStates.ResultOpen;
     }
 
     private void OpenResultScreen()
     {
         FadeOBJ.SetActive(false);
         EventSystem.SetActive(true);
-        UI_Scene = 99;
+        UI_Scene = PuzzleStates.Result;
     }
 
     /// <summary>The result screenshot routine is started here once the result screen is in place.</summary>

@@ -31,10 +31,10 @@ public sealed class PuzzleFadeCtrl : Component
         if (!PuzzleCtrl.FadeFlag || !ClassPuzzle!.UICanvas.ActiveSelf) return;
         switch (PuzzleCtrl.UI_Scene)
         {
-            case 1: FadeIn(); break;
-            case 5: WhiteFlash(); break;
-            case 7: WhiteAway(); break;
-            case 11 or 12 or 13 or 14: FadeOut(); break;
+            case PuzzleStates.FadeIn: FadeIn(); break;
+            case PuzzleStates.WhiteFlash: WhiteFlash(); break;
+            case PuzzleStates.WhiteAway: WhiteAway(); break;
+            case PuzzleStates.LeaveForSelect or PuzzleStates.LeaveForNextStage or PuzzleStates.LeaveForTitle or PuzzleStates.LeaveForRetry: FadeOut(); break;
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class PuzzleFadeCtrl : Component
         ClassPuzzle!.BannerViewStart();
         ClassPuzzle.FadeOBJ.SetActive(false);
         PuzzleCtrl.FadeFlag = false;
-        PuzzleCtrl.UI_Scene = 2;
+        PuzzleCtrl.UI_Scene = PuzzleStates.StartZoom;
         PuzzleCtrl.FadeTime = Time.Now;
     }
 
@@ -63,7 +63,7 @@ public sealed class PuzzleFadeCtrl : Component
             SetOpacity(frame2!, alfa);
             return;
         }
-        PuzzleCtrl.UI_Scene = 6;
+        PuzzleCtrl.UI_Scene = PuzzleStates.ScoreSave;
         ClassPuzzle!.ScoreSave();
     }
 
@@ -75,7 +75,7 @@ public sealed class PuzzleFadeCtrl : Component
             SetOpacity(frame2!, alfa);
             return;
         }
-        PuzzleCtrl.UI_Scene = 8;
+        PuzzleCtrl.UI_Scene = PuzzleStates.ResultShot;
     }
 
     private void FadeOut()
@@ -88,14 +88,14 @@ public sealed class PuzzleFadeCtrl : Component
         }
         switch (PuzzleCtrl.UI_Scene)
         {
-            case 11: LeaveForTitle(1); break;
-            case 12: Reload(PuzzleCtrl.NextStageLevel); break;
-            case 13: LeaveForTitle(0); break;
-            case 14: Reload(PuzzleCtrl.StageLevel); break;
+            case PuzzleStates.LeaveForSelect: LeaveForTitle(TitleStates.SelectFromTitle); break;
+            case PuzzleStates.LeaveForNextStage: Reload(PuzzleCtrl.NextStageLevel); break;
+            case PuzzleStates.LeaveForTitle: LeaveForTitle(TitleStates.TitlePage); break;
+            case PuzzleStates.LeaveForRetry: Reload(PuzzleCtrl.StageLevel); break;
         }
     }
 
-    // The title scene opens on the stage-select screen (1) or on the title page (0).
+    // The title scene opens on the stage-select screen or on the title page.
     private void LeaveForTitle(int titleState)
     {
         Scenes.LoadScene(TesseraGame.TitleSceneName);
@@ -106,7 +106,7 @@ public sealed class PuzzleFadeCtrl : Component
     private void Reload(int stage)
     {
         Scenes.LoadScene(TesseraGame.GameSceneName);
-        PuzzleCtrl.UI_Scene = 1;
+        PuzzleCtrl.UI_Scene = PuzzleStates.FadeIn;
         PuzzleCtrl.StageLevel = stage;
         PuzzleCtrl.FadeFlag = true;
         PuzzleCtrl.FadeTime = Time.Now;

@@ -50,7 +50,7 @@ public static class TesseraGame
         if (options.Stage is null) return TitleSceneName;
         // The same entry the stage-select screen makes before it loads a stage.
         Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;
-        Puzzle.PuzzleCtrl.UI_Scene = 1;
+        Puzzle.PuzzleCtrl.UI_Scene = Puzzle.PuzzleStates.FadeIn;
         Puzzle.PuzzleCtrl.FadeFlag = true;
         Puzzle.PuzzleCtrl.FadeTime = engine.Time.Now;
         return GameSceneName;

@@ -99,7 +99,7 @@ public sealed partial class TitleCtrl
     public void Button_Select_Start()
     {
         if (FlagSelect) return;
-        Fade_Setting(3);
+        Fade_Setting(TitleStates.StartStage);
         StartRoutine(ClassSound!.BgmFeadOut(15));
         EventSystem.SetActive(false);
     }

@@ -88,7 +88,7 @@ public sealed partial class TitleCtrl : Component
     /// <summary>Puts the class-level fields back to the values a new process starts with.</summary>
     public static void ResetClassFields()
     {
-        UI_Scene = 0;
+        UI_Scene = TitleStates.TitlePage;
         StageID = 0;
         SelectID = 0;
         FadeTime = 0f;
@@ -134,7 +134,7 @@ public sealed partial class TitleCtrl : Component
         FadeTime = Time.Now;
         FadeFlag = true;
         Black_Bar();
-        if (UI_Scene == 1) OpenOnSelect();
+        if (UI_Scene == TitleStates.SelectFromTitle) OpenOnSelect();
         else OpenOnTitle();
         Application.CollectMemory();
     }
@@ -189,19 +189,19 @@ public sealed partial class TitleCtrl : Component
     public void Button_Title_Start()
     {
         StageSelectSetting();
-        Fade_Setting(1);
+        Fade_Setting(TitleStates.SelectFromTitle);
         FadeMusicOut();
         StopBanner();
     }
 
-    public void Button_Title_Howto() => Fade_Setting(4);
+    public void Button_Title_Howto() => Fade_Setting(TitleStates.HowtoFromTitle);
 
-    public void Button_Title_About() => Fade_Setting(5);
+    public void Button_Title_About() => Fade_Setting(TitleStates.AboutFromTitle);
 
     public void Button_Menu_Play()
     {
         if (UISelect.ActiveSelf) return;
-        Fade_Setting(10);
+        Fade_Setting(TitleStates.SelectFromMenu);
         FadeMusicOut();
         StopBanner();
     }
@@ -209,20 +209,20 @@ public sealed partial class TitleCtrl : Component
     public void Button_Menu_About()
     {
         if (UIAbout.ActiveSelf) return;
-        Fade_Setting(11);
+        Fade_Setting(TitleStates.AboutFromMenu);
         if (UISelect.ActiveSelf) LeaveSelectPage();
     }
 
     public void Button_Menu_Howto()
     {
         if (UIHowto.ActiveSelf) return;
-        Fade_Setting(12);
+        Fade_Setting(TitleStates.HowtoFromMenu);
         if (UISelect.ActiveSelf) LeaveSelectPage();
     }
 
     public void Button_Back()
     {
-        Fade_Setting(2);
+        Fade_Setting(TitleStates.BackToTitle);
         if (UISelect.ActiveSelf) LeaveSelectPage();
     }
 

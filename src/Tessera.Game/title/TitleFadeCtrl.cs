@@ -45,15 +45,15 @@ public sealed class TitleFadeCtrl : Component
         var t = ClassTitle!;
         switch (TitleCtrl.UI_Scene)
         {
-            case 0: Row(false, Nothing, t.UITitle.ActiveSelf); break;
-            case 1: Row(t.UITitle.ActiveSelf, OpenSelectFromTitle, t.UISelect.ActiveSelf); break;
-            case 2: Row(t.CtrlOBJ.ActiveSelf, BackToTitle, !t.CtrlOBJ.ActiveSelf); break;
-            case 3: Row(t.UISelect.ActiveSelf, LoadStage, false); break;
-            case 4: Row(t.UITitle.ActiveSelf, openHowtoFromTitle, t.UIHowto.ActiveSelf); break;
-            case 5: Row(t.UITitle.ActiveSelf, openAboutFromTitle, t.UIAbout.ActiveSelf); break;
-            case 10: Row(t.MenuOBJ.ActiveSelf, OpenSelectFromMenu, t.UISelect.ActiveSelf); break;
-            case 11: Row(t.MenuOBJ.ActiveSelf, openAboutFromMenu, t.UIAbout.ActiveSelf); break;
-            case 12: Row(t.MenuOBJ.ActiveSelf, openHowtoFromMenu, t.UIHowto.ActiveSelf); break;
+            case TitleStates.TitlePage: Row(false, Nothing, t.UITitle.ActiveSelf); break;
+            case TitleStates.SelectFromTitle: Row(t.UITitle.ActiveSelf, OpenSelectFromTitle, t.UISelect.ActiveSelf); break;
+            case TitleStates.BackToTitle: Row(t.CtrlOBJ.ActiveSelf, BackToTitle, !t.CtrlOBJ.ActiveSelf); break;
+            case TitleStates.StartStage: Row(t.UISelect.ActiveSelf, LoadStage, false); break;
+            case TitleStates.HowtoFromTitle: Row(t.UITitle.ActiveSelf, openHowtoFromTitle, t.UIHowto.ActiveSelf); break;
+            case TitleStates.AboutFromTitle: Row(t.UITitle.ActiveSelf, openAboutFromTitle, t.UIAbout.ActiveSelf); break;
+            case TitleStates.SelectFromMenu: Row(t.MenuOBJ.ActiveSelf, OpenSelectFromMenu, t.UISelect.ActiveSelf); break;
+            case TitleStates.AboutFromMenu: Row(t.MenuOBJ.ActiveSelf, openAboutFromMenu, t.UIAbout.ActiveSelf); break;
+            case TitleStates.HowtoFromMenu: Row(t.MenuOBJ.ActiveSelf, openHowtoFromMenu, t.UIHowto.ActiveSelf); break;
         }
     }
 
@@ -120,7 +120,7 @@ public sealed class TitleFadeCtrl : Component
     private void LoadStage()
     {
         Scenes.LoadScene(TesseraGame.GameSceneName);
-        PuzzleCtrl.UI_Scene = 1;
+        PuzzleCtrl.UI_Scene = PuzzleStates.FadeIn;
         PuzzleCtrl.FadeFlag = true;
         PuzzleCtrl.FadeTime = Time.Now;
     }

@@ -24,7 +24,6 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
 
     // Not the first stage, which the select screen already has chosen: only a replayed tap can pick this one.
     private const int Stage = 3;
-    private const int PlayState = 4;
 
     // The opening has settled into play; a few frames more let the window's late pictures arrive too.
     private const int FramesAfterPlay = 20;
@@ -105,7 +104,7 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
         host.StepUntil(() => !TitleCtrl.FlagSelect, 60);
         host.Click(ctrl.PlayButton);
         host.StepUntil(() => host.Scene.Name == TesseraGame.GameSceneName, 180);
-        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 600);
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
         host.Step(FramesAfterPlay - 1);
         // The capture is drawn from the next frame, the script's last, as the window's screenshot is.
         host.Platform.CaptureScreen(lastShot);

@@ -11,8 +11,6 @@ namespace Tessera.Desktop.Tests.Support;
 /// </summary>
 public sealed class TraySolver(HeadlessHost host)
 {
-    private const int PlayState = 4;
-    private const int ResultState = 99;
     private const int DragSteps = 4;
     private static readonly int[] Corners = [1, 6, 31, 36];
 
@@ -20,9 +18,9 @@ public sealed class TraySolver(HeadlessHost host)
 
     public void PlayToResult(int maxDrops = 200)
     {
-        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 600);
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
         var drops = 0;
-        for (var waited = 0; PuzzleCtrl.UI_Scene == PlayState; )
+        for (var waited = 0; PuzzleCtrl.UI_Scene == PuzzleStates.Playing; )
         {
             if (drops > maxDrops || waited > 600)
                 throw new InvalidOperationException($"stage not cleared after {drops} drops, {Ctrl.ContentOBJ.ChildCount} pieces left in the tray");
@@ -36,7 +34,7 @@ public sealed class TraySolver(HeadlessHost host)
             DropOnSlot(NextPiece());
             drops++;
         }
-        host.StepUntil(() => PuzzleCtrl.UI_Scene == ResultState, 600);
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Result, 600);
     }
 
     private int NextPiece()

@@ -31,7 +31,7 @@ public sealed class SoakTests
         var what = "start";
         try
         {
-            for (; action < Actions && PuzzleCtrl.UI_Scene == 4; action++)
+            for (; action < Actions && PuzzleCtrl.UI_Scene == PuzzleStates.Playing; action++)
             {
                 what = Act(game, random);
                 game.FinishFrameLockChecked();
@@ -39,7 +39,7 @@ public sealed class SoakTests
             what = "finishing";
             game.FinishStage();
             what = $"finishing: {Report(game)}";
-            game.RunUntilState(99);
+            game.RunUntilState(PuzzleStates.Result);
         }
         catch (Exception e) when (e is not SoakFailure)
         {

@@ -15,7 +15,7 @@ public sealed class WholeStageTests
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = stage });
         game.Solve(order == "corner group first" ? PieceMoves.CornerGroupFirst() : PieceMoves.FrameLockLast());
 
-        game.RunUntilState(99);
+        game.RunUntilState(PuzzleStates.Result);
         Assert.Equal(0, game.Content.ChildCount);
         for (var id = 1; id <= 36; id++)
         {

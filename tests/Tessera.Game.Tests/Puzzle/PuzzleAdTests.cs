@@ -26,7 +26,7 @@ public sealed class PuzzleAdTests
         game.Step(5);
         Assert.Null(game.Ctrl.ClassAdmob?.Banner);
 
-        game.RunUntilState(2, 60);
+        game.RunUntilState(PuzzleStates.StartZoom, 60);
         var banner = game.Ctrl.ClassAdmob!.Banner!;
         Assert.Equal((x, y), (banner.X, banner.Y));
         Assert.Equal(320f * scale, banner.ScreenRect.Width);
@@ -67,13 +67,13 @@ public sealed class PuzzleAdTests
     {
         var game = PuzzleHarness.Boot();
         game.Ctrl.Debug_Admob_Flag = false;
-        game.RunUntilState(4);
+        game.RunUntilState(PuzzleStates.Playing);
         Assert.Null(game.Ctrl.ClassAdmob);
         Assert.Equal(0, MobileAds.BannersShown);
 
         game.Click("MenuButton");
         game.Click("RetryButton");
-        Assert.Equal(14, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.LeaveForRetry, PuzzleCtrl.UI_Scene);
     }
 
     [Fact]

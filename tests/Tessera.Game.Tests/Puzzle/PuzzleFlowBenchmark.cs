@@ -25,7 +25,7 @@ public sealed class PuzzleFlowBenchmark(ITestOutputHelper output)
             // The entry the next-stage button leads to; the load happens at the end of the frame that follows.
             game.Engine.Scenes.LoadScene(TesseraGame.GameSceneName);
             PuzzleCtrl.StageLevel = stage;
-            PuzzleCtrl.UI_Scene = 1;
+            PuzzleCtrl.UI_Scene = PuzzleStates.FadeIn;
             PuzzleCtrl.FadeFlag = true;
             PuzzleCtrl.FadeTime = game.Now;
             game.Step(2);

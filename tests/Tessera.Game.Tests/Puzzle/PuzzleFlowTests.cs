@@ -22,13 +22,13 @@ public sealed class PuzzleFlowTests
                 order.Add(PuzzleCtrl.UI_Scene);
                 began[PuzzleCtrl.UI_Scene] = game.Now;
             }
-            return PuzzleCtrl.UI_Scene == 4;
+            return PuzzleCtrl.UI_Scene == PuzzleStates.Playing;
         }, 300);
 
-        Assert.Equal([1, 2, 3, 4], order.SkipWhile(s => s != 1));
-        Assert.InRange(began[2] - began[1], 0.5f, 0.5f + 2 * Frame);
-        Assert.InRange(began[3] - began[2], 0.5f, 0.5f + 2 * Frame);
-        Assert.InRange(began[4] - began[3], 1f, 1f + 2 * Frame);
+        Assert.Equal([PuzzleStates.FadeIn, PuzzleStates.StartZoom, PuzzleStates.StartPictureFade, PuzzleStates.Playing], order.SkipWhile(s => s != PuzzleStates.FadeIn));
+        Assert.InRange(began[PuzzleStates.StartZoom] - began[PuzzleStates.FadeIn], 0.5f, 0.5f + 2 * Frame);
+        Assert.InRange(began[PuzzleStates.StartPictureFade] - began[PuzzleStates.StartZoom], 0.5f, 0.5f + 2 * Frame);
+        Assert.InRange(began[PuzzleStates.Playing] - began[PuzzleStates.StartPictureFade], 1f, 1f + 2 * Frame);
         Assert.False(game.Ctrl.StartOBJ.ActiveSelf);
         Assert.False(game.Ctrl.FadeOBJ.ActiveSelf);
         Assert.True(game.Ctrl.scrollRect.Enabled);
@@ -38,12 +38,12 @@ public sealed class PuzzleFlowTests
     public void The_start_picture_grows_to_full_size_then_fades_out()
     {
         var game = PuzzleHarness.Boot();
-        game.RunUntilState(2);
+        game.RunUntilState(PuzzleStates.StartZoom);
         Assert.False(game.Ctrl.scrollRect.Enabled);
         game.Step(15);
         Assert.InRange(game.Ctrl.StartOBJ.LocalScale.X, 0.45f, 0.55f);
 
-        game.RunUntilState(3);
+        game.RunUntilState(PuzzleStates.StartPictureFade);
         Assert.Equal(1f, game.Ctrl.StartOBJ.LocalScale.X);
         game.Step(30);
         Assert.InRange(game.Ctrl.StartColor!.Color.a, 0.45f, 0.55f);
@@ -106,7 +106,7 @@ public sealed class PuzzleFlowTests
         Assert.False(ctrl.NewRecodeOBJ.ActiveSelf);
         game.Step();
         Assert.False(ctrl.ResultOBJ.ActiveSelf);
-        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.FadeIn, PuzzleCtrl.UI_Scene);
     }
 
     public static TheoryData<SystemLanguage, int, string> Languages => new()

@@ -99,13 +99,13 @@ public sealed class PuzzleMenuTests
         game.PressBack();
         var alfa = game.Fade.alfa;
         game.Step(60);
-        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.FadeIn, PuzzleCtrl.UI_Scene);
         Assert.Equal(alfa, game.Fade.alfa);
 
         // The dialog lies in front of the fade overlay, so it can be pressed while the screen is still dark.
         game.Click("No");
         Assert.False(game.Ctrl.ExitDialog.ActiveSelf);
-        game.RunUntilState(2, 60);
+        game.RunUntilState(PuzzleStates.StartZoom, 60);
     }
 
     [Fact]
@@ -113,14 +113,14 @@ public sealed class PuzzleMenuTests
     {
         var game = PuzzleHarness.Playing();
         game.PlayToClear();
-        Assert.Equal(5, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.WhiteFlash, PuzzleCtrl.UI_Scene);
         var taps = game.Effects().Count(e => e == ContentCatalog.SeSystemTap);
 
         game.PressBack();
         Assert.False(game.Ctrl.ExitDialog.ActiveSelf);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
         Assert.Equal(taps, game.Effects().Count(e => e == ContentCatalog.SeSystemTap));
-        game.RunUntilState(99, 240);
+        game.RunUntilState(PuzzleStates.Result, 240);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class PuzzleMenuTests
         var music = game.Host.Audio.Music;
 
         game.Click("RetryButton");
-        Assert.Equal(14, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.LeaveForRetry, PuzzleCtrl.UI_Scene);
         Assert.True(PuzzleCtrl.FadeFlag);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
@@ -158,12 +158,12 @@ public sealed class PuzzleMenuTests
 
         game.Host.StepUntil(() => game.Ctrl != ctrl, 60);
         Assert.Equal(9, PuzzleCtrl.StageLevel);
-        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.FadeIn, PuzzleCtrl.UI_Scene);
         Assert.True(PuzzleCtrl.FadeFlag);
         Assert.NotEqual(before, game.TrayOrder());
         // Retry leaves the music playing at full volume until the reload.
         Assert.Equal(1f, music!.Volume);
-        game.RunUntilState(4);
+        game.RunUntilState(PuzzleStates.Playing);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class PuzzleMenuTests
         game.Click("MenuButton");
 
         game.Click("TitleButton");
-        Assert.Equal(13, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.LeaveForTitle, PuzzleCtrl.UI_Scene);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
         Assert.Equal(0, MobileAds.BannersShown);
@@ -186,7 +186,7 @@ public sealed class PuzzleMenuTests
         game.RunUntilTitleRequested();
         Assert.Equal(0f, ctrl.ClassSound!.Volume);
         Assert.Equal(1f, fade.alfa);
-        Assert.Equal(0, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.TitlePage, TitleCtrl.UI_Scene);
         Assert.Equal(game.Now, TitleCtrl.FadeTime);
     }
 

@@ -17,7 +17,7 @@ public sealed class PuzzleResultTests
         game.PlayToClear(61.2345f);
         Assert.Equal(61234, ctrl.EndTime);
         Assert.False(ctrl.EventSystem.ActiveSelf);
-        Assert.Equal(5, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.WhiteFlash, PuzzleCtrl.UI_Scene);
         Assert.Equal(game.Now, PuzzleCtrl.FadeTime);
         Assert.True(PuzzleCtrl.FadeFlag);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
@@ -32,19 +32,19 @@ public sealed class PuzzleResultTests
         var ctrl = game.Ctrl;
         game.PlayToClear();
 
-        game.RunUntilState(7, 90);
+        game.RunUntilState(PuzzleStates.WhiteAway, 90);
         Assert.True(ctrl.ResultOBJ.ActiveSelf);
         Assert.False(ctrl.PieceBoxOBJ.ActiveSelf);
         Assert.All(Enumerable.Range(1, 36), i => Assert.False(ctrl.DataOBJ[i].ActiveSelf));
         Assert.Equal(1f, game.Fade.frame2!.Color.a);
         Assert.False(ctrl.EventSystem.ActiveSelf);
 
-        game.RunUntilState(8, 90);
+        game.RunUntilState(PuzzleStates.ResultShot, 90);
         Assert.Equal(0f, game.Fade.frame2.Color.a);
         game.Step();
-        Assert.Equal(9, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.ResultOpen, PuzzleCtrl.UI_Scene);
         game.Step();
-        Assert.Equal(99, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Result, PuzzleCtrl.UI_Scene);
         Assert.True(ctrl.EventSystem.ActiveSelf);
         Assert.False(ctrl.FadeOBJ.ActiveSelf);
     }
@@ -58,9 +58,9 @@ public sealed class PuzzleResultTests
         var ctrl = game.Ctrl;
         Assert.True(ctrl.CenterFlag);
         Assert.Equal(1, ctrl.ContentOBJ.ChildCount);
-        Assert.Equal(4, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Playing, PuzzleCtrl.UI_Scene);
         ctrl.Clearcheck();
-        Assert.Equal(4, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Playing, PuzzleCtrl.UI_Scene);
     }
 
     [Fact]
@@ -73,13 +73,13 @@ public sealed class PuzzleResultTests
         game.DropAt(8, new System.Numerics.Vector2(540f, 560f));
         Assert.Equal(0, game.Ctrl.ContentOBJ.ChildCount);
         Assert.Equal(0, game.Ctrl.answer);
-        Assert.Equal(4, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Playing, PuzzleCtrl.UI_Scene);
         Assert.True(game.Ctrl.EventSystem.ActiveSelf);
 
         // Put where it belongs, it joins the locked picture and the stage ends.
         var from = game.ScreenCentre(game.Piece(8));
         game.Host.Drag(from, game.BoardSlot(8), 4);
-        Assert.Equal(5, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.WhiteFlash, PuzzleCtrl.UI_Scene);
     }
 
     public static TheoryData<int?, int, int, bool> Records => new()
@@ -103,7 +103,7 @@ public sealed class PuzzleResultTests
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 12, Settings = settings });
         game.PlayToClear(clearTime / 1000f + 0.0004f);
         Assert.Equal(clearTime, game.Ctrl.EndTime);
-        game.RunUntilState(7, 90);
+        game.RunUntilState(PuzzleStates.WhiteAway, 90);
 
         Assert.Equal(1, settings.GetInt("stage12clear", 0));
         Assert.Equal(bestAfter, settings.GetInt("stage12time", StageRecords.NoRecord));
@@ -178,7 +178,7 @@ public sealed class PuzzleResultTests
         var ctrl = game.Ctrl;
 
         game.Click("NextButton");
-        Assert.Equal(12, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.LeaveForNextStage, PuzzleCtrl.UI_Scene);
         Assert.True(PuzzleCtrl.FadeFlag);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
         Assert.Equal(game.Now, PuzzleCtrl.FadeTime);
@@ -186,9 +186,9 @@ public sealed class PuzzleResultTests
         game.Host.StepUntil(() => game.Ctrl != ctrl, 60);
         Assert.Equal(0f, ctrl.ClassSound!.Volume);
         Assert.Equal(1, PuzzleCtrl.StageLevel);
-        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.FadeIn, PuzzleCtrl.UI_Scene);
         Assert.Equal(ContentCatalog.StagePicture(1), game.Ctrl.PuzzleImage!.Path);
-        game.RunUntilState(4);
+        game.RunUntilState(PuzzleStates.Playing);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class PuzzleResultTests
         var ctrl = game.Ctrl;
 
         game.Click("SelectButton");
-        Assert.Equal(11, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.LeaveForSelect, PuzzleCtrl.UI_Scene);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
         Assert.True(PuzzleCtrl.FadeFlag);
 
@@ -207,7 +207,7 @@ public sealed class PuzzleResultTests
         game.RunUntilTitleRequested();
         Assert.Equal(1f, fade.alfa);
         Assert.Equal(0f, ctrl.ClassSound!.Volume);
-        Assert.Equal(1, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.SelectFromTitle, TitleCtrl.UI_Scene);
         Assert.Equal(game.Now, TitleCtrl.FadeTime);
     }
 
@@ -216,9 +216,9 @@ public sealed class PuzzleResultTests
     {
         var game = PuzzleHarness.Playing();
         game.PlayToClear();
-        game.RunUntilState(7, 90);
+        game.RunUntilState(PuzzleStates.WhiteAway, 90);
 
         game.Click("NextButton");
-        Assert.InRange(PuzzleCtrl.UI_Scene, 7, 8);
+        Assert.InRange(PuzzleCtrl.UI_Scene, PuzzleStates.WhiteAway, PuzzleStates.ResultShot);
     }
 }

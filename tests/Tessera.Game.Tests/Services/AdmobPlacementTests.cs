@@ -1,3 +1,4 @@
+using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.PlatformServices;
@@ -11,7 +12,7 @@ public sealed class AdmobPlacementTests
     public void On_a_wide_window_the_banner_sits_on_the_bottom_edge(int width, int height, float dpi)
     {
         var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
-        game.RunUntilState(2, 60);
+        game.RunUntilState(PuzzleStates.StartZoom, 60);
 
         var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
         Assert.Equal(0f, rect.Y);

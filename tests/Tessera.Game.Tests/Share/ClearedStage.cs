@@ -29,7 +29,7 @@ internal sealed class ClearedStage
     public void ClearNextStage()
     {
         Game.Click("NextButton");
-        Game.Host.StepUntil(() => PuzzleCtrl.UI_Scene == 1, 600);
+        Game.Host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.FadeIn, 600);
         Game.RunToResult();
     }
 

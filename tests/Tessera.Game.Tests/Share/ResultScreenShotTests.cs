@@ -66,7 +66,7 @@ public sealed class ResultScreenShotTests
 
         Assert.Contains(run.Log, l => l.StartsWith("screen capture to " + run.Result(2) + " failed", StringComparison.Ordinal));
         Assert.Equal(3, run.Settings.GetInt(StageRecords.ImageNumber, 0));
-        Assert.Equal(99, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Result, PuzzleCtrl.UI_Scene);
         Assert.Equal(["result1.png"], run.ResultFiles());
 
         run.Share();

@@ -98,7 +98,7 @@ public sealed class ShareFlowTests
 
         Assert.Equal([line], run.Log.Where(l => l.StartsWith("Tweet", StringComparison.Ordinal) || l.StartsWith("Compose", StringComparison.Ordinal)));
         Assert.NotNull(SocialKit.CurrentLogin);
-        Assert.Equal(99, PuzzleCtrl.UI_Scene);
+        Assert.Equal(PuzzleStates.Result, PuzzleCtrl.UI_Scene);
     }
 
     [Fact]

@@ -24,14 +24,14 @@ public static class PieceInvariants
 
     public static void FinishFrameLockChecked(this PuzzleHarness g)
     {
-        for (var i = 0; i < 120 && !g.Ctrl.EventSystem.ActiveSelf && PuzzleCtrl.UI_Scene == 4; i++) g.Checked(() => { });
+        for (var i = 0; i < 120 && !g.Ctrl.EventSystem.ActiveSelf && PuzzleCtrl.UI_Scene == PuzzleStates.Playing; i++) g.Checked(() => { });
     }
 
     /// <summary>Each piece lies in exactly one place (tray, play area or carrier), the tray holds a
     /// placeholder only during a hold from it, and every member of a group has the same join set.</summary>
     public static void CheckPieces(this PuzzleHarness g)
     {
-        if (PuzzleCtrl.UI_Scene != 4) return;
+        if (PuzzleCtrl.UI_Scene != PuzzleStates.Playing) return;
         var ctrl = g.Ctrl;
         var places = new Dictionary<string, int>();
         for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)

@@ -72,7 +72,7 @@ public static class PieceMoves
     /// <summary>Frames until the frame-lock animation has ended, if one is running.</summary>
     public static void FinishFrameLock(this PuzzleHarness g)
     {
-        if (!g.Ctrl.EventSystem.ActiveSelf && PuzzleCtrl.UI_Scene == 4) g.Host.StepUntil(() => g.Ctrl.EventSystem.ActiveSelf || PuzzleCtrl.UI_Scene != 4, 120);
+        if (!g.Ctrl.EventSystem.ActiveSelf && PuzzleCtrl.UI_Scene == PuzzleStates.Playing) g.Host.StepUntil(() => g.Ctrl.EventSystem.ActiveSelf || PuzzleCtrl.UI_Scene != PuzzleStates.Playing, 120);
     }
 
     /// <summary>Ids in a solving order that closes the frame first: top row, left column, bottom row, then the rest.</summary>
@@ -99,7 +99,7 @@ public static class PieceMoves
             var target = id == 1 && !g.OnPlayArea(1) ? firstPiece ?? g.BoardSlot(1) : g.Beside(g.PlacedNeighbour(id), id);
             g.DragPiece(id, target);
             g.FinishFrameLock();
-            if (PuzzleCtrl.UI_Scene != 4) return;
+            if (PuzzleCtrl.UI_Scene != PuzzleStates.Playing) return;
         }
     }
 

@@ -12,10 +12,10 @@ public static class PieceSolver
     public static void FinishStage(this PuzzleHarness g, int maxMoves = 400)
     {
         ArgumentNullException.ThrowIfNull(g);
-        for (var move = 0; move < maxMoves && PuzzleCtrl.UI_Scene == 4; move++)
+        for (var move = 0; move < maxMoves && PuzzleCtrl.UI_Scene == PuzzleStates.Playing; move++)
         {
             g.FinishFrameLock();
-            if (PuzzleCtrl.UI_Scene != 4) return;
+            if (PuzzleCtrl.UI_Scene != PuzzleStates.Playing) return;
             var next = NextPiece(g);
             if (next == 0) return;
             var target = next == 1 ? g.BoardSlot(1) : g.Beside(1, next);

@@ -60,7 +60,7 @@ public sealed class PuzzleHarness
     public static PuzzleHarness Playing(PuzzleRun? run = null)
     {
         var harness = Boot(run);
-        harness.RunUntilState(4);
+        harness.RunUntilState(PuzzleStates.Playing);
         return harness;
     }
 
@@ -174,9 +174,9 @@ public sealed class PuzzleHarness
     /// <summary>Plays until the result screen waits for its buttons.</summary>
     public void RunToResult(float? clearSeconds = null)
     {
-        if (PuzzleCtrl.UI_Scene < 4) RunUntilState(4);
+        if (PuzzleCtrl.UI_Scene < PuzzleStates.Playing) RunUntilState(PuzzleStates.Playing);
         PlayToClear(clearSeconds);
-        RunUntilState(99);
+        RunUntilState(PuzzleStates.Result);
     }
 
     /// <summary>The digit a place of a number display shows; 10 for the no-value sprite, -1 for none.</summary>

@@ -148,14 +148,14 @@ public sealed class StageSelectTests
         title.Host.StepUntil(() => !TitleCtrl.FlagSelect, 40);
 
         title.Click(title.Ctrl.PlayButton);
-        Assert.Equal(3, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.StartStage, TitleCtrl.UI_Scene);
         Assert.False(title.Ctrl.EventSystem.ActiveSelf);
         title.Step(15);
         Assert.Equal(0f, title.Volume);
 
         title.Host.StepUntil(() => title.Engine.CurrentScene!.Name == TesseraGame.GameSceneName, 60);
         Assert.Equal(3, Game.Puzzle.PuzzleCtrl.StageLevel);
-        Assert.Equal(1, Game.Puzzle.PuzzleCtrl.UI_Scene);
+        Assert.Equal(Game.Puzzle.PuzzleStates.FadeIn, Game.Puzzle.PuzzleCtrl.UI_Scene);
         Assert.True(Game.Puzzle.PuzzleCtrl.FadeFlag);
         Assert.Equal(title.Now, Game.Puzzle.PuzzleCtrl.FadeTime);
     }
@@ -166,7 +166,7 @@ public sealed class StageSelectTests
         var title = OnSelect();
         title.Click(title.StageButton(3));
         title.Click(title.Ctrl.PlayButton);
-        Assert.Equal(1, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.SelectFromTitle, TitleCtrl.UI_Scene);
         Assert.True(title.Ctrl.EventSystem.ActiveSelf);
     }
 

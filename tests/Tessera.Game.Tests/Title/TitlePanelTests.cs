@@ -15,7 +15,7 @@ public sealed class TitlePanelTests
 
         title.Click("Button_Title_Start");
         Assert.Equal(1, TitleCtrl.SelectID);
-        Assert.Equal(1, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.SelectFromTitle, TitleCtrl.UI_Scene);
         Assert.True(ctrl.FadeOBJ.ActiveSelf);
         Assert.Equal(0, title.BannersShown);
         Assert.True(ctrl.UITitle.ActiveSelf);
@@ -53,8 +53,8 @@ public sealed class TitlePanelTests
     }
 
     [Theory]
-    [InlineData("Button_Title_Howto", "UIHowto", 4)]
-    [InlineData("Button_Title_About", "UIAbout", 5)]
+    [InlineData("Button_Title_Howto", "UIHowto", TitleStates.HowtoFromTitle)]
+    [InlineData("Button_Title_About", "UIAbout", TitleStates.AboutFromTitle)]
     public void The_how_to_and_about_pages_keep_the_title_music_and_banner_and_back_returns(string button, string page, int state)
     {
         var title = TitleHarness.Settled();
@@ -67,7 +67,7 @@ public sealed class TitlePanelTests
         Assert.True(title.Ctrl.CtrlOBJ.ActiveSelf);
 
         title.ClickThrough("Button_Back");
-        Assert.Equal(2, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.BackToTitle, TitleCtrl.UI_Scene);
         Assert.True(title.Ctrl.UITitle.ActiveSelf);
         Assert.False(title.Find(page).ActiveSelf);
         Assert.False(title.Ctrl.CtrlOBJ.ActiveSelf);
@@ -136,7 +136,7 @@ public sealed class TitlePanelTests
         title.Click("Button_Select_Menu");
 
         title.ClickThrough("Button_Menu_Play");
-        Assert.Equal(10, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.SelectFromMenu, TitleCtrl.UI_Scene);
         Assert.True(title.Ctrl.UISelect.ActiveSelf);
         Assert.False(title.Ctrl.UIAbout.ActiveSelf);
         Assert.Equal(0, title.BannersShown);
@@ -171,6 +171,6 @@ public sealed class TitlePanelTests
         title.Click("Button_Select_Menu");
         title.Host.Click(new System.Numerics.Vector2(540f, 200f));
         Assert.False(title.Ctrl.MenuOBJ.ActiveSelf);
-        Assert.Equal(5, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.AboutFromTitle, TitleCtrl.UI_Scene);
     }
 }

@@ -30,9 +30,9 @@ public sealed class TitleRoundTripTests
         title.Host.StepUntil(() => title.Engine.CurrentScene!.Name == TesseraGame.GameSceneName, 60);
         Assert.Equal(2, PuzzleCtrl.StageLevel);
 
-        game.RunUntilState(4);
+        game.RunUntilState(PuzzleStates.Playing);
         game.Solve(PieceMoves.FrameLockLast());
-        game.RunUntilState(99);
+        game.RunUntilState(PuzzleStates.Result);
         var clearTime = game.Ctrl.EndTime;
         Assert.InRange(clearTime, 1, 600_000);
         game.Click("SelectButton");

@@ -26,7 +26,7 @@ public sealed class TitleStartUpTests
         title.RunUntilFadeEnds();
         Assert.InRange(title.Now - began, 0.5f, 0.5f + 2f / 60f);
         Assert.False(ctrl.FadeOBJ.ActiveSelf);
-        Assert.Equal(0, TitleCtrl.UI_Scene);
+        Assert.Equal(TitleStates.TitlePage, TitleCtrl.UI_Scene);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class TitleStartUpTests
     [Fact]
     public void Entering_from_the_gallery_button_opens_on_the_select_page_with_its_music_and_no_banner()
     {
-        var title = TitleHarness.Boot(new TitleRun { Entry = 1 });
+        var title = TitleHarness.Boot(new TitleRun { Entry = TitleStates.SelectFromTitle });
         title.Step();
         var ctrl = title.Ctrl;
         Assert.True(ctrl.UISelect.ActiveSelf);
