@@ -11,9 +11,9 @@ namespace Tessera.Game.Puzzle;
 /// </summary>
 public sealed class JigsawCut
 {
-    public const int Columns = 6;
-    public const int Rows = 6;
-    public const float CellSize = 150f;
+    public const int Columns = BoardGeometry.Columns;
+    public const int Rows = BoardGeometry.Rows;
+    public const float CellSize = BoardGeometry.Cell;
     public const float PictureSize = Columns * CellSize;
 
     /// <summary>How far each outline is grown outward, so that assembled pieces leave no hairline seams.</summary>

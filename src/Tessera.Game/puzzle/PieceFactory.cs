@@ -26,7 +26,7 @@ public static class PieceFactory
     private static SceneObject CreatePiece(Scene scene, SceneObject content, JigsawCut cut, int id)
     {
         var piece = scene.CreateObject($"Piece{id}", content);
-        piece.Layer = PuzzleCtrl.PieceLayer;
+        piece.Layer = BoardGeometry.PieceLayer;
         piece.Size = new Vector2(JigsawCut.CellSize, JigsawCut.CellSize);
         piece.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         piece.AddComponent<BoxCollider2D>();
@@ -49,10 +49,10 @@ public static class PieceFactory
         var (row, column) = JigsawCut.Cell(id);
         return
         [
-            row > 0 ? id - 6 : 0,
+            row > 0 ? id - JigsawCut.Columns : 0,
             column > 0 ? id - 1 : 0,
             column < JigsawCut.Columns - 1 ? id + 1 : 0,
-            row < JigsawCut.Rows - 1 ? id + 6 : 0,
+            row < JigsawCut.Rows - 1 ? id + JigsawCut.Columns : 0,
         ];
     }
 }

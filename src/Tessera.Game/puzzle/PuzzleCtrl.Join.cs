@@ -113,10 +113,8 @@ public sealed partial class PuzzleCtrl
         {
             var piece = DataOBJ[j];
             if (!DataOf(piece).PieceJoin[0]) continue;
-            var s = ScreenPointOf(piece);
-            s.X = (BB_Width + (PuzzleInfo[j, 0] + 165)) / RATIO;
-            s.Y = ((PuzzleInfo[j, 1] - 445) - BB_Height) / RATIO + SP_HEIGHT;
-            PlaceAtScreenPoint(piece, s);
+            var slot = Board.SlotScreenPoint(j);
+            PlaceAtScreenPoint(piece, ScreenPointOf(piece) with { X = slot.X, Y = slot.Y });
         }
     }
 

@@ -11,13 +11,13 @@ public sealed partial class PuzzleCtrl
     public static readonly int BOTTOM = 3;
 
     /// <summary>Pieces of a stage; piece loops run over the ids 1..36.</summary>
-    public const int MAXPIECE = 36;
+    public const int MAXPIECE = BoardGeometry.Pieces;
 
     /// <summary>Grid pitch of the pieces in reference pixels.</summary>
-    public static readonly int PieceSize = 150;
+    public static readonly int PieceSize = BoardGeometry.Cell;
 
     /// <summary>How far, in reference pixels, a piece may lie off its place beside a neighbour and still join.</summary>
-    public static readonly int PieceLine = 40;
+    public static readonly int PieceLine = BoardGeometry.JoinTolerance;
 
     public bool FlagSelect;
     public bool FlagParent;
@@ -49,8 +49,9 @@ public sealed partial class PuzzleCtrl
         var info = new int[MAXPIECE + 1, 2];
         for (var id = 1; id <= MAXPIECE; id++)
         {
-            info[id, 0] = (id - 1) % 6 * 150;
-            info[id, 1] = -((id - 1) / 6) * 150;
+            var offset = BoardGeometry.OffsetFromFirst(id);
+            info[id, 0] = (int)offset.X;
+            info[id, 1] = (int)offset.Y;
         }
         return info;
     }

@@ -9,7 +9,7 @@ public sealed partial class PuzzleCtrl
     {
         if (!CenterFlag || ContentOBJ.ChildCount > 0) return;
         var joined = SelectOBJ!.RequireComponent<PieceData>().PieceJoin;
-        for (var i = 1; i <= 36; i++)
+        for (var i = 1; i <= MAXPIECE; i++)
         {
             if (joined[i]) answer++;
             else
@@ -18,7 +18,7 @@ public sealed partial class PuzzleCtrl
                 return;
             }
         }
-        if (answer != 36) return;
+        if (answer != MAXPIECE) return;
         StageComplete();
     }
 

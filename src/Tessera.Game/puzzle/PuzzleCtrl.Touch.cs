@@ -5,9 +5,9 @@ namespace Tessera.Game.Puzzle;
 
 public sealed partial class PuzzleCtrl
 {
-    public const int PieceLayer = 8;
-    public const int TrayZoneLayer = 9;
-    public const int BlockedZoneLayer = 10;
+    public const int PieceLayer = BoardGeometry.PieceLayer;
+    public const int TrayZoneLayer = BoardGeometry.TrayZoneLayer;
+    public const int BlockedZoneLayer = BoardGeometry.BlockedZoneLayer;
 
     /// <summary>Depth in front of the camera at which a dragged piece is drawn, over everything.</summary>
     private const float DragDepth = 15f;
@@ -138,12 +138,14 @@ public sealed partial class PuzzleCtrl
     // Scans rows (or columns) from one end of the grid and returns the first member met.
     private static int FarthestMember(bool[] join, bool byRows, bool fromEnd)
     {
-        for (var i = 0; i < 6; i++)
+        var lines = byRows ? BoardGeometry.Rows : BoardGeometry.Columns;
+        var length = byRows ? BoardGeometry.Columns : BoardGeometry.Rows;
+        for (var i = 0; i < lines; i++)
         {
-            var line = fromEnd ? 5 - i : i;
-            for (var along = 0; along < 6; along++)
+            var line = fromEnd ? lines - 1 - i : i;
+            for (var along = 0; along < length; along++)
             {
-                var id = byRows ? 1 + 6 * line + along : 1 + line + 6 * along;
+                var id = byRows ? BoardGeometry.IdAt(along, line) : BoardGeometry.IdAt(line, along);
                 if (join[id]) return id;
             }
         }
@@ -154,23 +156,16 @@ public sealed partial class PuzzleCtrl
     public void TapMove()
     {
         var p = PointerPoint();
-        var e = OffsetDirection;
-        var r = RATIO;
-        var half = PieceSize / 2;
-        var g = FlagParent ? 490 : 0;
-        var x = ClampToLimits(p.X, MathF.Ceiling((half - e[LEFT] + BB_Width) / r), MathF.Ceiling(SP_WIDTH - (e[RIGHT] + half + BB_Width) / r));
-        var y = ClampToLimits(p.Y, LowerDragLimit(g), MathF.Ceiling(SP_HEIGHT - (e[TOP] + half + BB_Height + 250) / r));
-        x = MathF.Truncate(x);
-        y = MathF.Truncate(y);
+        var limits = Board.DragLimits(OffsetDirection, FlagParent);
+        var x = MathF.Truncate(BoardGeometry.Clamp(p.X, limits.Left, limits.Right));
+        var y = MathF.Truncate(BoardGeometry.Clamp(p.Y, limits.Bottom, limits.Top));
         var held = SelectOBJ!;
         PlaceAtScreenPoint(held, new Vector3(x, y, DragDepth));
         if (FlagParent) DragGroupAround(DataOf(held).PieceID, x, y);
     }
 
-    private float LowerDragLimit(int g) => MathF.Ceiling((PieceSize / 2 - OffsetDirection[BOTTOM] + BB_Height + g) / RATIO);
-
-    // The lower bound wins when the bounds cross, as on a screen too small for the group.
-    private static float ClampToLimits(float value, float low, float high) => value < low ? low : value > high ? high : value;
+    /// <summary>The board's layout in this window.</summary>
+    public BoardGeometry Board => new(BB_Width, BB_Height, RATIO, SP_WIDTH, SP_HEIGHT);
 
     private void DragGroupAround(int h, float x, float y)
     {
@@ -197,26 +192,13 @@ public sealed partial class PuzzleCtrl
         scrollRect.Enabled = true;
         var overTray = HitsLayer(p, TrayZoneLayer);
         var overBlocked = HitsLayer(p, BlockedZoneLayer);
-        if (!FlagParent && GoesBackToTray(p, overTray, overBlocked)) PutBackInTray(p.X);
+        if (!FlagParent && Board.GoesBackToTray(p, OffsetDirection[BOTTOM], overTray, overBlocked)) PutBackInTray(p.X);
         else JoinReleased();
         if (FlagSe) ClassSound!.PieceJoin();
         else ClassSound!.PiecePut();
         RemovePlaceholder();
         if (FrameLockDue()) StartFrameLock();
         Clearcheck();
-    }
-
-    /// <summary>Reference pixels above its lower drag limit within which a lone piece let go over a side bar goes home.</summary>
-    private const float LowBesideBoard = 490f;
-
-    // The side-bar rule is measured in reference pixels throughout: the bars' thickness and the height are
-    // reference lengths, so the finger's screen point is converted before it is compared with them.
-    private bool GoesBackToTray(Vector2 p, bool overTray, bool overBlocked)
-    {
-        var l = LowerDragLimit(0);
-        var x = p.X * RATIO;
-        var besideBoard = x < BB_Width || x > SP_WIDTH * RATIO - BB_Width;
-        return overTray || overBlocked || p.Y < l || (besideBoard && p.Y < l + LowBesideBoard / RATIO);
     }
 
     private void PutBackInTray(float x)
@@ -235,23 +217,9 @@ public sealed partial class PuzzleCtrl
             var c = ContentOBJ.LocalPosition.X;
             piece.SetParent(ContentOBJ, keepPlace: true);
             piece.LocalScale = TrayScale;
-            if (TraySlotUnder(x, n, c) is { } index) piece.SetSiblingIndex(index);
+            if (Board.TraySlotUnder(x, n, c) is { } index) piece.SetSiblingIndex(index);
         }
         piece.SetLocalDepth(0f);
-    }
-
-    /// <summary>The tray slot under the finger: five bands of the screen around the middle slot of the shown tray.</summary>
-    private int? TraySlotUnder(float x, int n, float c)
-    {
-        var slot = (int)MathF.Ceiling((n + 1) / 2 + c / -200f) - 1;
-        var m = x < BB_Width ? BB_Width : x > SP_WIDTH ? SP_WIDTH : x;
-        var r = RATIO;
-        if (m >= 0f && m <= 240 / r) return slot - 2;
-        if (m >= 241 / r && m <= 440 / r) return slot - 1;
-        if (m >= 441 / r && m <= 640 / r) return slot;
-        if (m >= 641 / r && m <= 840 / r) return slot + 1;
-        if (m >= 841 / r && m <= 1080 / r) return slot + 2;
-        return null;
     }
 
     private void JoinReleased()
@@ -282,7 +250,7 @@ public sealed partial class PuzzleCtrl
     {
         if (SetOBJ[1] is not { } first || CenterFlag) return false;
         var join = DataOf(first).PieceJoin;
-        return !join[0] && join[1] && join[6] && join[31] && join[36];
+        return !join[0] && Array.TrueForAll(BoardGeometry.Corners, c => join[c]);
     }
 
     /// <summary>Carries the first group holding all four corners onto the board in one second, with input off.</summary>
@@ -304,7 +272,7 @@ public sealed partial class PuzzleCtrl
             DataOf(member).PieceJoin[0] = true;
             member.SetParent(carrier, keepPlace: true);
         }
-        Tweens.MoveLocal(carrier, new Vector3(BB_Width + 165, -445 - BB_Height, 0f), 1f, AnimationEnd);
+        Tweens.MoveLocal(carrier, Board.LockedGroupPlace, 1f, AnimationEnd);
     }
 
     /// <summary>The carrier has arrived: the group lies locked on the board and the clock skips the animation.</summary>

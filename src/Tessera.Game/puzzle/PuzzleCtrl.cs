@@ -196,9 +196,7 @@ public sealed partial class PuzzleCtrl : Component
         UI_Scene = PuzzleStates.FadeIn;
         CenterFlag = false;
         Black_Bar();
-        RangeAvg = MathF.Ceiling(PieceLine / RATIO);
-        RangeMax = MathF.Ceiling((PieceSize + PieceLine) / RATIO);
-        RangeMin = MathF.Ceiling((PieceSize - PieceLine) / RATIO);
+        (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
         Application.CollectMemory();
     }
 

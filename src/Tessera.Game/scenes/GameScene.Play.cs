@@ -111,12 +111,12 @@ public static partial class GameScene
         ctrl.ContentOBJ = content;
     }
 
-    /// <summary>The tray zone (layer 9) and the blocked zone (layer 10) over the header and the banner strip.</summary>
+    /// <summary>The tray zone and the blocked zones over the header and the banner strip.</summary>
     private static void BuildZones(Scene scene, SceneObject canvas)
     {
-        Zone(scene, canvas, "TrayZone", TrayCentre, new Vector2(1080f, 320f), 9);
-        Zone(scene, canvas, "BlockedZone", HeaderCentre, new Vector2(1080f, 250f), 10);
-        Zone(scene, canvas, "BannerZone", BannerStripCentre, new Vector2(1080f, 150f), 10);
+        Zone(scene, canvas, "TrayZone", TrayCentre, new Vector2(Canvas.ReferenceWidth, 320f), BoardGeometry.TrayZoneLayer);
+        Zone(scene, canvas, "BlockedZone", HeaderCentre, new Vector2(Canvas.ReferenceWidth, BoardGeometry.HeaderHeight), BoardGeometry.BlockedZoneLayer);
+        Zone(scene, canvas, "BannerZone", BannerStripCentre, new Vector2(Canvas.ReferenceWidth, 150f), BoardGeometry.BlockedZoneLayer);
     }
 
     private static void Zone(Scene scene, SceneObject canvas, string name, Vector2 place, Vector2 size, int layer)
@@ -131,14 +131,14 @@ public static partial class GameScene
     {
         // A bar blocks picks like the header does; copies get their size from the letterbox step.
         var bar = Picture(scene, canvas, "backpanel", ContentCatalog.LetterboxBar, Vector2.Zero, -2f);
-        bar.Layer = 10;
+        bar.Layer = BoardGeometry.BlockedZoneLayer;
         bar.AddComponent<BoxCollider2D>();
         bar.SetActive(false);
         ctrl.backpanel = bar;
 
         // Invisible and active: pieces carried by a copy must stay visible, and a copy in the tray takes one slot.
         var empty = Element(scene, canvas, "EmptyPieceOBJ", Vector2.Zero);
-        empty.Size = new Vector2(150f, 150f);
+        empty.Size = new Vector2(BoardGeometry.Cell, BoardGeometry.Cell);
         ctrl.EmptyPieceOBJ = empty;
     }
 

@@ -23,9 +23,9 @@ public static partial class GameScene
     // The exit dialog lies in front of the fade overlay, so that the Back key during a fade shows a dialog that can be pressed.
     private const float ExitDialogDepth = -12f;
 
-    // The board's 900 x 900 square: its top-left corner lies 90 right of and 370 below the canvas's.
-    public static readonly Vector2 BoardCentre = FromTopLeft(540f, 820f);
-    private static readonly Vector2 HeaderCentre = FromTopLeft(540f, 125f);
+    // The board's square, where the pieces' slots lie.
+    public static readonly Vector2 BoardCentre = FromTopLeft(BoardGeometry.BoardCentreFromTopLeft.X, BoardGeometry.BoardCentreFromTopLeft.Y);
+    private static readonly Vector2 HeaderCentre = FromTopLeft(Canvas.ReferenceWidth / 2f, BoardGeometry.HeaderHeight / 2f);
     private static readonly Vector2 TrayCentre = FromTopLeft(540f, 1610f);
     private static readonly Vector2 BannerStripCentre = FromTopLeft(540f, 1845f);
 

@@ -1,3 +1,4 @@
+using Tessera.Game.Tests.Shared;
 using System.Numerics;
 using Tessera.Engine;
 using Tessera.Engine.Headless;
@@ -68,11 +69,5 @@ public sealed class TraySolver(HeadlessHost host)
     }
 
     /// <summary>The screen point of a piece's place in the picture on the board.</summary>
-    private Vector2 BoardSlot(int id)
-    {
-        var c = Ctrl;
-        var x = (c.BB_Width + (c.PuzzleInfo[id, 0] + 165)) / c.RATIO;
-        var y = ((c.PuzzleInfo[id, 1] - 445) - c.BB_Height) / c.RATIO + PuzzleCtrl.SP_HEIGHT;
-        return new Vector2(x, y);
-    }
+    private Vector2 BoardSlot(int id) => host.BoardSlot(id);
 }

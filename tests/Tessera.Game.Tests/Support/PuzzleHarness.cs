@@ -1,3 +1,4 @@
+using Tessera.Game.Tests.Shared;
 using System.Numerics;
 using Tessera.Engine;
 using Tessera.Engine.Headless;
@@ -76,14 +77,8 @@ public sealed class PuzzleHarness
     /// <summary>Piece ids in tray order.</summary>
     public int[] TrayOrder() => Content.Children.Select(c => c.GetComponent<PieceData>()?.PieceID ?? 0).ToArray();
 
-    /// <summary>The screen point of piece j's board slot.</summary>
-    public Vector2 BoardSlot(int id)
-    {
-        var c = Ctrl;
-        var x = (c.BB_Width + (c.PuzzleInfo[id, 0] + 165)) / c.RATIO;
-        var y = ((c.PuzzleInfo[id, 1] - 445) - c.BB_Height) / c.RATIO + PuzzleCtrl.SP_HEIGHT;
-        return new Vector2(x, y);
-    }
+    /// <summary>The screen point of piece j's board slot, read from where the board is drawn.</summary>
+    public Vector2 BoardSlot(int id) => Host.BoardSlot(id);
 
     public Vector2 ScreenCentre(SceneObject obj) => Host.ScreenCentre(obj);
 

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Tessera.Game.Puzzle;
+
+/// <summary>
+/// Where the board, the drag limits and the tray bands lie, for one window: the letterbox bars
+/// (<paramref name="BB_Width"/>, <paramref name="BB_Height"/>, reference pixels), how many reference pixels a
+/// screen pixel spans (<paramref name="RATIO"/>) and the screen size in pixels. Screen points have y up.
+/// Every number of the puzzle's layout lives here, so that the scene builder and the touch handlers agree.
+/// </summary>
+public readonly record struct BoardGeometry(float BB_Width, float BB_Height, float RATIO, float SP_WIDTH, float SP_HEIGHT)
+{
+    public const int Columns = 6;
+    public const int Rows = 6;
+
+    /// <summary>Pieces of a stage; piece ids run 1..36.</summary>
+    public const int Pieces = Columns * Rows;
+
+    /// <summary>Grid pitch of the pieces in reference pixels: one board cell.</summary>
+    public const int Cell = 150;
+
+    /// <summary>How far, in reference pixels, a piece may lie off its place beside a neighbour and still join.</summary>
+    public const int JoinTolerance = 40;
+
+    /// <summary>Piece 1's board slot: its centre lies this far right of the canvas's left edge...</summary>
+    public const int FirstSlotLeft = 165;
+
+    /// <summary>...and this far below the canvas's top edge, in reference pixels.</summary>
+    public const int FirstSlotDown = 445;
+
+    /// <summary>The board square's side, reference pixels.</summary>
+    public const int BoardSide = Columns * Cell;
+
+    /// <summary>Height of the header strip that no drag may enter, reference pixels.</summary>
+    public const int HeaderHeight = 250;
+
+    /// <summary>Height above the screen's bottom that a held group must keep clear of the tray and banner.</summary>
+    public const int GroupBottomMargin = 490;
+
+    /// <summary>Width of one tray band of the reference canvas: a piece let go over one drops into that slot.</summary>
+    public const int TrayBand = 200;
+
+    /// <summary>Width of the reference canvas the tray spans.</summary>
+    public const int TrayWidth = 1080;
+
+    public const int PieceLayer = 8;
+    public const int TrayZoneLayer = 9;
+    public const int BlockedZoneLayer = 10;
+
+    /// <summary>The four corner pieces, whose group is the one carried onto the board.</summary>
+    public static readonly int[] Corners = [1, Columns, Pieces - Columns + 1, Pieces];
+
+    /// <summary>The board square's centre as a point from the canvas's top-left corner, y downward.</summary>
+    public static Vector2 BoardCentreFromTopLeft => new(FirstSlotLeft - Cell / 2 + BoardSide / 2, FirstSlotDown - Cell / 2 + BoardSide / 2);
+
+    public static int ColumnOf(int id) => (id - 1) % Columns;
+
+    public static int RowOf(int id) => (id - 1) / Columns;
+
+    public static int IdAt(int column, int row) => 1 + column + Columns * row;
+
+    /// <summary>Piece <paramref name="id"/>'s centre relative to piece 1's in the assembled picture, reference pixels, y up.</summary>
+    public static Vector2 OffsetFromFirst(int id) => new(ColumnOf(id) * Cell, -RowOf(id) * Cell);
+
+    /// <summary>The screen point of piece <paramref name="id"/>'s board slot.</summary>
+    public Vector2 SlotScreenPoint(int id)
+    {
+        var o = OffsetFromFirst(id);
+        return new Vector2((BB_Width + (o.X + FirstSlotLeft)) / RATIO, ((o.Y - FirstSlotDown) - BB_Height) / RATIO + SP_HEIGHT);
+    }
+
+    /// <summary>Where the frame-lock carrier ends: piece 1's slot, as a place on the canvas from its top-left corner.</summary>
+    public Vector3 LockedGroupPlace => new(BB_Width + FirstSlotLeft, -FirstSlotDown - BB_Height, 0f);
+
+    /// <summary>
+    /// The screen box the held piece's centre is kept in, given how far its group reaches from it in each
+    /// direction (<paramref name="reach"/> indexed top, left, right, bottom). A group stays above the tray.
+    /// </summary>
+    public (float Left, float Right, float Bottom, float Top) DragLimits(float[] reach, bool group)
+    {
+        var half = Cell / 2;
+        var left = MathF.Ceiling((half - reach[PuzzleCtrl.LEFT] + BB_Width) / RATIO);
+        var right = MathF.Ceiling(SP_WIDTH - (reach[PuzzleCtrl.RIGHT] + half + BB_Width) / RATIO);
+        var top = MathF.Ceiling(SP_HEIGHT - (reach[PuzzleCtrl.TOP] + half + BB_Height + HeaderHeight) / RATIO);
+        return (left, right, LowerDragLimit(reach[PuzzleCtrl.BOTTOM], group ? GroupBottomMargin : 0), top);
+    }
+
+    private float LowerDragLimit(float reachDown, int margin) => MathF.Ceiling((Cell / 2 - reachDown + BB_Height + margin) / RATIO);
+
+    /// <summary>Keeps a value inside its limits; the lower one wins when they cross, as on a screen too small for the group.</summary>
+    public static float Clamp(float value, float low, float high) => value < low ? low : value > high ? high : value;
+
+    /// <summary>
+    /// Whether a lone piece let go at <paramref name="p"/> goes back to the tray rather than onto the play
+    /// area: over the tray or a blocked zone, below the lowest place a piece may be held, or over a side bar
+    /// within <see cref="GroupBottomMargin"/> reference pixels above that place.
+    /// </summary>
+    public bool GoesBackToTray(Vector2 p, float reachDown, bool overTray, bool overBlocked)
+    {
+        // The side-bar rule is measured in reference pixels throughout: the bars' thickness and the height are
+        // reference lengths, so the finger's screen point is converted before it is compared with them.
+        var l = LowerDragLimit(reachDown, 0);
+        var x = p.X * RATIO;
+        var besideBoard = x < BB_Width || x > SP_WIDTH * RATIO - BB_Width;
+        return overTray || overBlocked || p.Y < l || (besideBoard && p.Y < l + GroupBottomMargin / RATIO);
+    }
+
+    /// <summary>
+    /// The tray slot under screen x: five bands of the screen around the middle slot of the shown tray, for a
+    /// tray of <paramref name="count"/> children scrolled to <paramref name="contentX"/>.
+    /// </summary>
+    public int? TraySlotUnder(float x, int count, float contentX)
+    {
+        var slot = (int)MathF.Ceiling((count + 1) / 2 + contentX / -TrayBand) - 1;
+        var m = x < BB_Width ? BB_Width : x > SP_WIDTH ? SP_WIDTH : x;
+        for (var band = -TrayBandsAside; band <= TrayBandsAside; band++)
+        {
+            var (low, high) = TrayBandEdges(band);
+            if (m >= low / RATIO && m <= high / RATIO) return slot + band;
+        }
+        return null;
+    }
+
+    private const int TrayBandsAside = 2;
+
+    // Bands of whole reference pixels, the outer two reaching to the canvas's edges; the first pixel of each
+    // inner band belongs to the band before it.
+    private static (int Low, int High) TrayBandEdges(int band)
+    {
+        const int middle = TrayWidth / 2;
+        var low = band == -TrayBandsAside ? 0 : middle + (2 * band - 1) * TrayBand / 2 + 1;
+        var high = band == TrayBandsAside ? TrayWidth : middle + (2 * band + 1) * TrayBand / 2;
+        return (low, high);
+    }
+
+    /// <summary>The join tolerances in whole screen pixels: across the ray, and the open range along it.</summary>
+    public (float Avg, float Max, float Min) JoinRanges() => (
+        MathF.Ceiling(JoinTolerance / RATIO),
+        MathF.Ceiling((Cell + JoinTolerance) / RATIO),
+        MathF.Ceiling((Cell - JoinTolerance) / RATIO));
+}
