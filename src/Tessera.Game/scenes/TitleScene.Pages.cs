@@ -23,12 +23,12 @@ public sealed partial class TitleScene
         var j = ContentCatalog.Japan;
         var page = Page("UITitle", ContentCatalog.TitleBackground);
         ctrl.UITitle = page;
-        Img("TitleImage", page, Picture(ContentCatalog.TitlePicture(j, 1)), 0f, TitlePictureY, catchesPointer: false);
+        Img("TitleImage", page, Picture(ContentCatalog.TitlePicture(j, 1)), new Vector2(0f, TitlePictureY), catchesPointer: false);
         var buttons = Holder("TitleButtons", page);
-        PictureButton("Button_Title_Start", buttons, Picture(ContentCatalog.TitleStartButton(j)), 0f, FirstTitleButtonY, ctrl.Button_Title_Start);
-        PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), 0f, FirstTitleButtonY - TitleButtonStep, ctrl.Button_Title_Howto);
-        PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), 0f, FirstTitleButtonY - 2 * TitleButtonStep, ctrl.Button_Title_About);
-        var stamp = PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner(j)), 0f, StampBannerY, ctrl.Stamp_Banner);
+        PictureButton("Button_Title_Start", buttons, Picture(ContentCatalog.TitleStartButton(j)), new Vector2(0f, FirstTitleButtonY), ctrl.Button_Title_Start);
+        PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), new Vector2(0f, FirstTitleButtonY - TitleButtonStep), ctrl.Button_Title_Howto);
+        PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), new Vector2(0f, FirstTitleButtonY - 2 * TitleButtonStep), ctrl.Button_Title_About);
+        var stamp = PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner(j)), new Vector2(0f, StampBannerY), ctrl.Stamp_Banner);
         Lettered(stamp, ContentCatalog.StampBanner);
     }
 
@@ -36,7 +36,7 @@ public sealed partial class TitleScene
     {
         var page = Page("UIHowto", ContentCatalog.TitleBackground);
         ctrl.UIHowto = page;
-        Img("HowtoImage", page, Picture(ContentCatalog.HowtoPage(ContentCatalog.Japan)), 0f, PagePictureY);
+        Img("HowtoImage", page, Picture(ContentCatalog.HowtoPage(ContentCatalog.Japan)), new Vector2(0f, PagePictureY));
         page.SetActive(false);
     }
 
@@ -45,22 +45,22 @@ public sealed partial class TitleScene
     {
         var page = Page("UIAbout", ContentCatalog.TitleBackground);
         ctrl.UIAbout = page;
-        Img("AboutImage", page, Picture(ContentCatalog.AboutPage(ContentCatalog.Japan)), 0f, PagePictureY);
-        HitArea("Button_About_Twitter", page, 0f, PagePictureTop - 900f, 760f, 140f, ctrl.Button_About_Twitter);
-        HitArea("Button_About_Official", page, 0f, PagePictureTop - 1080f, 760f, 140f, ctrl.Button_About_Official);
-        HitArea("Button_About_Youtube", page, 0f, PagePictureTop - 1260f, 760f, 140f, ctrl.Button_About_Youtube);
+        Img("AboutImage", page, Picture(ContentCatalog.AboutPage(ContentCatalog.Japan)), new Vector2(0f, PagePictureY));
+        HitArea("Button_About_Twitter", page, new Vector2(0f, PagePictureTop - 900f), new Vector2(760f, 140f), ctrl.Button_About_Twitter);
+        HitArea("Button_About_Official", page, new Vector2(0f, PagePictureTop - 1080f), new Vector2(760f, 140f), ctrl.Button_About_Official);
+        HitArea("Button_About_Youtube", page, new Vector2(0f, PagePictureTop - 1260f), new Vector2(760f, 140f), ctrl.Button_About_Youtube);
         page.SetActive(false);
     }
 
     // The bar's picture shows "back to title" over its left 320 units and "menu" over its right 320.
     private void BuildControlBar()
     {
-        var bar = Holder("CtrlOBJ", canvas, 0f, BarY);
+        var bar = Holder("CtrlOBJ", canvas, new Vector2(0f, BarY));
         bar.Size = new Vector2(Canvas.ReferenceWidth, BarHeight);
         ctrl.CtrlOBJ = bar;
-        Img("HomeBackImage", bar, Picture(ContentCatalog.ControlBar(ContentCatalog.Japan)), 0f, 0f);
-        HitArea("Button_Back", bar, -380f, 0f, 320f, BarHeight, ctrl.Button_Back);
-        HitArea("Button_Select_Menu", bar, 380f, 0f, 320f, BarHeight, ctrl.Button_Select_Menu);
+        Img("HomeBackImage", bar, Picture(ContentCatalog.ControlBar(ContentCatalog.Japan)), Vector2.Zero);
+        HitArea("Button_Back", bar, new Vector2(-380f, 0f), new Vector2(320f, BarHeight), ctrl.Button_Back);
+        HitArea("Button_Select_Menu", bar, new Vector2(380f, 0f), new Vector2(320f, BarHeight), ctrl.Button_Select_Menu);
         bar.SetActive(false);
     }
 
@@ -70,23 +70,21 @@ public sealed partial class TitleScene
         var j = ContentCatalog.Japan;
         var menu = Holder("MenuOBJ", canvas);
         ctrl.MenuOBJ = menu;
-        var backdrop = Plain("MenuBackdrop", menu, new Color(0f, 0f, 0f, 0.45f), 0f, 0f, FullCanvas);
+        var backdrop = Plain("MenuBackdrop", menu, new Color(0f, 0f, 0f, 0.45f), Vector2.Zero, FullCanvas);
         backdrop.AddComponent(new Button { OnClick = ctrl.Button_Select_Menu });
-        Img("MenuPanel", menu, Picture(ContentCatalog.TitleMenuPanel), 0f, 400f);
-        PictureButton("Button_Menu_Play", menu, Picture(ContentCatalog.TitleMenuPlay(j)), 0f, 600f, ctrl.Button_Menu_Play);
-        PictureButton("Button_Menu_About", menu, Picture(ContentCatalog.TitleMenuAbout(j)), 0f, 400f, ctrl.Button_Menu_About);
-        PictureButton("Button_Menu_Howto", menu, Picture(ContentCatalog.TitleMenuHowto(j)), 0f, 200f, ctrl.Button_Menu_Howto);
+        Img("MenuPanel", menu, Picture(ContentCatalog.TitleMenuPanel), new Vector2(0f, 400f));
+        PictureButton("Button_Menu_Play", menu, Picture(ContentCatalog.TitleMenuPlay(j)), new Vector2(0f, 600f), ctrl.Button_Menu_Play);
+        PictureButton("Button_Menu_About", menu, Picture(ContentCatalog.TitleMenuAbout(j)), new Vector2(0f, 400f), ctrl.Button_Menu_About);
+        PictureButton("Button_Menu_Howto", menu, Picture(ContentCatalog.TitleMenuHowto(j)), new Vector2(0f, 200f), ctrl.Button_Menu_Howto);
         menu.SetActive(false);
     }
 
-    // A dialog picture of 860 x 560 with its yes and no buttons drawn at (215, 430) and (645, 430) from its top-left.
+    // The title scene's dialogs lie in the middle of the canvas.
     private SceneObject BuildDialog(string name, string picture, Action ok, Action cancel)
     {
         var dialog = Holder(name, canvas);
-        Plain(name + "Backdrop", dialog, new Color(0f, 0f, 0f, 0.55f), 0f, 0f, FullCanvas);
-        Img(name + "Image", dialog, Picture(picture), 0f, 0f);
-        HitArea(name + "Ok", dialog, -215f, -150f, 320f, 130f, ok);
-        HitArea(name + "Cancel", dialog, 215f, -150f, 320f, 130f, cancel);
+        Plain(name + "Backdrop", dialog, new Color(0f, 0f, 0f, 0.55f), Vector2.Zero, FullCanvas);
+        DialogPicture(dialog, name + "Image", Picture(picture), Vector2.Zero, (name + "Ok", ok), (name + "Cancel", cancel));
         dialog.SetActive(false);
         return dialog;
     }
@@ -96,7 +94,7 @@ public sealed partial class TitleScene
     {
         var overlay = Holder("FadeOBJ", canvas);
         ctrl.FadeOBJ = overlay;
-        var window = Plain("window", overlay, Color.Black, 0f, 0f, new Vector2(4 * Canvas.ReferenceWidth, 4 * Canvas.ReferenceWidth));
+        var window = Plain("window", overlay, Color.Black, Vector2.Zero, new Vector2(4 * Canvas.ReferenceWidth, 4 * Canvas.ReferenceWidth));
         window.RequireComponent<Image>().Picture = Picture(ContentCatalog.FadeBlack);
         fade.window = window;
     }
