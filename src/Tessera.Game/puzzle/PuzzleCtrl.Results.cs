@@ -135,12 +135,6 @@ public sealed partial class PuzzleCtrl
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
-    public void Dialog_Exit_Ok()
-    {
-        ClassSound!.Tap();
-        Application.Quit();
-    }
-
     /// <summary>
     /// Closes the exit dialog. Without the menu open it puts back exactly what the Back key hid, so that on
     /// the result screen the pieces and the tray stay away; with the menu open the pause stays as it was.

@@ -9,7 +9,7 @@ namespace Tessera.Game.Puzzle;
 /// touches while the stage is played, shows the running time and watches the Back key. The fade component
 /// <see cref="PuzzleFadeCtrl"/> shares its state number and fade clock.
 /// </summary>
-public sealed partial class PuzzleCtrl : Component
+public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
 {
     // Class-level state: it outlives scene loads and carries the stage from one scene to the next.
     public static int StageLevel = 1;
@@ -23,17 +23,6 @@ public sealed partial class PuzzleCtrl : Component
     public static readonly int ENGLISH = Languages.ENGLISH;
     public static readonly int MAXSTAGE = StageTables.MAXSTAGE;
 
-    // Layout constants, read from the screen once per process.
-    public static float SP_HEIGHT;
-    public static float SP_WIDTH;
-    public static float SP_SCALER;
-    public static float UI_HEIGHT;
-    public static float UI_WIDTH;
-    public static float UI_SCALER;
-    public static float RA_HEIGHT;
-    public static float RA_WIDTH;
-    public static float BB_SIZE;
-    private static LayoutConstants? layout;
 
     // Scene references, set by the scene builder and never assigned by code.
     public SceneObject UICanvas = null!;
@@ -66,7 +55,6 @@ public sealed partial class PuzzleCtrl : Component
     public LanguageLabels Labels = new();
 
     public int LANGUAGE;
-    public SoundCtrl? ClassSound;
     public TimeCtrl? ClassTime;
     public ResultTimeCtrl? ClassResult;
     public StageNumberCtrl? ClassNumber;
@@ -97,9 +85,7 @@ public sealed partial class PuzzleCtrl : Component
         UI_Scene = PuzzleStates.None;
         FadeTime = 0f;
         FadeFlag = false;
-        BB_SIZE = 0f;
-        layout = null;
-        SP_HEIGHT = SP_WIDTH = SP_SCALER = UI_HEIGHT = UI_WIDTH = UI_SCALER = RA_HEIGHT = RA_WIDTH = 0f;
+        ResetLayoutFields();
     }
 
     /// <summary>Stage set-up: pictures, language, logo, piece painting and the shuffled tray.</summary>
@@ -116,16 +102,6 @@ public sealed partial class PuzzleCtrl : Component
         ShuffleTray();
         scrollRect.HorizontalNormalizedPosition = 0f;
         scrollRect.Enabled = false;
-    }
-
-    private void ReadLayoutConstants()
-    {
-        if (layout is not null) return;
-        var k = LayoutConstants.FromScreen(Screen);
-        layout = k;
-        (SP_HEIGHT, SP_WIDTH, SP_SCALER) = (k.SP_HEIGHT, k.SP_WIDTH, k.SP_SCALER);
-        (UI_HEIGHT, UI_WIDTH, UI_SCALER) = (k.UI_HEIGHT, k.UI_WIDTH, k.UI_SCALER);
-        (RA_HEIGHT, RA_WIDTH) = (k.RA_HEIGHT, k.RA_WIDTH);
     }
 
     private void LoadStagePicture()
@@ -149,8 +125,6 @@ public sealed partial class PuzzleCtrl : Component
         ShowPicture(ResultOBJ.GetChild(7), chosen.ResultIMG[2]);
         Labels.Show(LANGUAGE);
     }
-
-    private static void ShowPicture(SceneObject target, Picture picture) => target.RequireComponent<Image>().Picture = picture;
 
     private void LoadLogo()
     {
@@ -213,8 +187,7 @@ public sealed partial class PuzzleCtrl : Component
     /// <summary>Lays the letterbox bars into the margins and sets how many reference pixels a screen pixel spans.</summary>
     public void Black_Bar()
     {
-        var result = Letterbox.Black_Bar(UICanvas, backpanel, layout!, BB_SIZE);
-        BB_SIZE = result.BB_SIZE;
+        var result = LayBars(UICanvas, backpanel);
         RATIO = result.RATIO;
         if (result.BarsMade == 0) return;
         BB_Width = result.BB_Width;

@@ -9,7 +9,7 @@ namespace Tessera.Game.Title;
 /// and its pop-up menu, the stage-select screen, the album, the store and exit dialogs. Buttons pick the
 /// next page and start a fade; <see cref="TitleFadeCtrl"/> swaps the pages behind the black.
 /// </summary>
-public sealed partial class TitleCtrl : Component
+public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
 {
     // Scene references, set by the scene builder and never assigned by code.
     public SceneObject UICanvas = null!;
@@ -47,7 +47,6 @@ public sealed partial class TitleCtrl : Component
     private static readonly int KOREAN = Languages.KOREAN;
     private static readonly int ENGLISH = Languages.ENGLISH;
     public StageData? ClassData;
-    public SoundCtrl? ClassSound;
     public Admob? ClassAdmob;
 
     // Class-level state: it outlives scene loads, and the puzzle scene writes UI_Scene and FadeTime.
@@ -70,18 +69,7 @@ public sealed partial class TitleCtrl : Component
     public int[] StageLogoInfo = StageTables.NewStageLogoInfo();
     private static readonly int MAXSTAGE = StageTables.MAXSTAGE;
 
-    // Layout constants, read from the screen once per process.
-    public static float SP_HEIGHT;
-    public static float SP_WIDTH;
-    public static float SP_SCALER;
-    public static float UI_HEIGHT;
-    public static float UI_WIDTH;
-    public static float UI_SCALER;
-    public static float RA_HEIGHT;
-    public static float RA_WIDTH;
     public float RATIO;
-    public static float BB_SIZE;
-    private static LayoutConstants? layout;
 
     public bool Debug_Admob_Flag = true;
 
@@ -95,9 +83,7 @@ public sealed partial class TitleCtrl : Component
         ColorTime = 0f;
         FlagSelect = false;
         FadeFlag = false;
-        BB_SIZE = 0f;
-        layout = null;
-        SP_HEIGHT = SP_WIDTH = SP_SCALER = UI_HEIGHT = UI_WIDTH = UI_SCALER = RA_HEIGHT = RA_WIDTH = 0f;
+        ResetLayoutFields();
     }
 
     /// <summary>Companions, the digit table and the language's pictures.</summary>
@@ -110,16 +96,6 @@ public sealed partial class TitleCtrl : Component
         frame = StatusColorImage.RequireComponent<Image>();
         ClassData.Load();
         ChooseLanguage();
-    }
-
-    private void ReadLayoutConstants()
-    {
-        if (layout is not null) return;
-        var k = LayoutConstants.FromScreen(Screen);
-        layout = k;
-        (SP_HEIGHT, SP_WIDTH, SP_SCALER) = (k.SP_HEIGHT, k.SP_WIDTH, k.SP_SCALER);
-        (UI_HEIGHT, UI_WIDTH, UI_SCALER) = (k.UI_HEIGHT, k.UI_WIDTH, k.UI_SCALER);
-        (RA_HEIGHT, RA_WIDTH) = (k.RA_HEIGHT, k.RA_WIDTH);
     }
 
     /// <summary>Before the first frame: pictures, the select page on stage 1, the fade clock, the bars and the music.</summary>
@@ -163,8 +139,7 @@ public sealed partial class TitleCtrl : Component
     /// <summary>Lays the letterbox bars into the margins and sets how many reference pixels a screen pixel spans.</summary>
     public void Black_Bar()
     {
-        var result = Letterbox.Black_Bar(UICanvas, backpanel, layout!, BB_SIZE);
-        BB_SIZE = result.BB_SIZE;
+        var result = LayBars(UICanvas, backpanel);
         RATIO = result.RATIO;
     }
 
@@ -264,12 +239,6 @@ public sealed partial class TitleCtrl : Component
         return true;
     }
 
-    public void Dialog_Exit_Ok()
-    {
-        ClassSound!.Tap();
-        Application.Quit();
-    }
-
     public void Dialog_Exit_Cancel()
     {
         ClassSound!.Tap();
@@ -283,6 +252,4 @@ public sealed partial class TitleCtrl : Component
         var folder = Languages.Folder(LANGUAGE);
         ShowPicture(UITitle.GetChild(0), Resources.LoadPicture(ContentCatalog.TitlePicture(folder, k)));
     }
-
-    private static void ShowPicture(SceneObject target, Picture picture) => target.RequireComponent<Image>().Picture = picture;
 }
