@@ -9,8 +9,7 @@ public static class TesseraDefinition
 {
     public static GameDefinition Create() => new()
     {
-        Register = TesseraGame.Register,
-        PrepareStart = Start,
+        Boot = (engine, stage) => TesseraGame.Boot(engine, new GameStartOptions { Stage = stage }),
         Pictures = [.. ContentCatalog.Pictures.Select(p => p.Path)],
         Sounds = [.. ContentCatalog.Sounds],
         ResetRecords = TesseraGame.ResetRecords,
@@ -28,7 +27,4 @@ public static class TesseraDefinition
         keys.Add(StageRecords.ImageNumber);
         return keys;
     }
-
-    private static string Start(GameEngine engine, int? stage) =>
-        TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, engine);
 }

@@ -112,8 +112,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             Random = new SeededRandom(_setup.Seed),
             TouchScreen = _touch,
         });
-        _setup.Game.Register(engine);
-        engine.Boot(_setup.Game.PrepareStart(engine, _setup.Options.Stage));
+        _setup.Game.Boot(engine, _setup.Options.Stage);
         _setup.Timeline.Mark("scene");
         _content.Textures.Prefetch(engine.BuildDrawList());
         return engine;

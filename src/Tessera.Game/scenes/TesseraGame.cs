@@ -23,8 +23,21 @@ public static class TesseraGame
         (TitleSceneName, Scenes.TitleScene.Build),
     ];
 
-    /// <summary>Registers every scene of the game with the engine.</summary>
-    public static void Register(GameEngine engine)
+    /// <summary>
+    /// Starts the game on a new engine: the class-level fields back to a new process's values, the scenes
+    /// registered, and the first scene (the title page, or the stage asked for) loaded. The window and every
+    /// headless run start the game through here.
+    /// </summary>
+    public static void Boot(GameEngine engine, GameStartOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        ResetClassFields();
+        Register(engine);
+        engine.Boot(PrepareStart(options, engine));
+    }
+
+    private static void Register(GameEngine engine)
     {
         foreach (var (name, build) in SceneBuilders) engine.Scenes.Register(name, build);
     }
@@ -42,9 +55,8 @@ public static class TesseraGame
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
-    public static string PrepareStart(GameStartOptions options, GameEngine engine)
+    private static string PrepareStart(GameStartOptions options, GameEngine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
         if (options.Stage is { } stage && (stage < 1 || stage > 36))
             throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to 36");
         if (options.Stage is null) return TitleSceneName;

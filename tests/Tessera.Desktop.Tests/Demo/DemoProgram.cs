@@ -24,12 +24,12 @@ public static class DemoProgram
 
     public static GameDefinition Definition(string start) => new()
     {
-        Register = engine =>
+        Boot = (engine, _) =>
         {
             engine.Scenes.Register(PatternScene.Name, PatternScene.Build);
             engine.Scenes.Register(CrowdScene.Name, CrowdScene.Build);
+            engine.Boot(start);
         },
-        PrepareStart = (_, _) => start,
         Pictures = DemoContent.Pictures,
         Sounds = DemoContent.Sounds,
         ResetRecords = settings => settings.DeleteAll(),

@@ -76,7 +76,6 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     /// <summary>Boots the puzzle on the stage as the program will, plays it to the result and keeps the input.</summary>
     private static InputScript RecordClear(string dataFolder, int width, int height)
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = width,
@@ -86,8 +85,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
             Seed = Seed,
             DataFolder = dataFolder,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = Stage });
         host.Recorder = new InputScriptRecorder();
         new TraySolver(host).PlayToResult();
         host.StepUntil(() => File.Exists(Path.Combine(dataFolder, "result1.png")), 600);

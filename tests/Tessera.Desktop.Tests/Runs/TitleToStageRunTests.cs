@@ -77,7 +77,6 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     private static (InputScript Script, string Scene, int StageLevel, ScreenRect Tray) RecordTitleToStage(string dataFolder, string titleShot, string lastShot)
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = Width,
@@ -87,8 +86,7 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
             Seed = Seed,
             DataFolder = dataFolder,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions(), host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions());
         host.Recorder = new InputScriptRecorder();
         Assert.Equal(TesseraGame.TitleSceneName, host.Scene.Name);
 

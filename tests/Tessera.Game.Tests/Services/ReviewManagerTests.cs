@@ -35,10 +35,8 @@ public sealed class ReviewManagerTests
     [Fact]
     public void The_title_scene_holds_one_review_component_that_opens_the_game_s_store_page()
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost();
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.TitleSceneName);
+        TesseraGame.Boot(host.Engine, new GameStartOptions());
         host.Step();
 
         ReviewManager.Instance!.RequestReview();

@@ -41,7 +41,6 @@ public sealed class PuzzleHarness
     public static PuzzleHarness Boot(PuzzleRun? run = null)
     {
         run ??= new PuzzleRun();
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = run.Width,
@@ -52,9 +51,7 @@ public sealed class PuzzleHarness
             TouchScreen = run.TouchScreen,
             Settings = run.Settings,
         });
-        TesseraGame.Register(host.Engine);
-        var scene = TesseraGame.PrepareStart(new GameStartOptions { Stage = run.Stage }, host.Engine);
-        host.Engine.Boot(scene);
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = run.Stage });
         return new PuzzleHarness(host);
     }
 

@@ -36,7 +36,6 @@ public sealed class TitleHarness
     public static TitleHarness Boot(TitleRun? run = null)
     {
         run ??= new TitleRun();
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = run.Width,
@@ -45,9 +44,9 @@ public sealed class TitleHarness
             Seed = run.Seed,
         });
         foreach (var (key, value) in run.Records) host.Settings.SetInt(key, value);
-        TesseraGame.Register(host.Engine);
+        TesseraGame.Boot(host.Engine, new GameStartOptions());
+        // Read when the scene starts, on the first frame, as a load from the puzzle scene leaves it.
         TitleCtrl.UI_Scene = run.Entry;
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions(), host.Engine));
         return new TitleHarness(host);
     }
 
