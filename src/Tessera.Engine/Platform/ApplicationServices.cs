@@ -6,6 +6,9 @@ public sealed class ApplicationServices(IPlatform platform)
     /// <summary>The per-user folder where the game keeps its records, log and pictures.</summary>
     public string PersistentDataPath => platform.DataFolder;
 
+    /// <summary>The files of the data folder.</summary>
+    public IDataFiles Files => platform.Files;
+
     public bool QuitRequested { get; private set; }
 
     public void OpenLink(string url) => platform.OpenLink(url);

@@ -37,6 +37,9 @@ public interface IPlatform
     /// <summary>The per-user folder where the game keeps its files.</summary>
     string DataFolder { get; }
 
+    /// <summary>The game's way to the files of its data folder; the disk itself unless a host stages otherwise.</summary>
+    IDataFiles Files => DiskDataFiles.Instance;
+
     /// <summary>Hands an address to the system, which shows it outside the game.</summary>
     void OpenLink(string url);
 

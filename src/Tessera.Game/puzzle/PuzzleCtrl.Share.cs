@@ -42,7 +42,7 @@ public sealed partial class PuzzleCtrl
         filePath = "file://" + folder + "/result" + n + ".png";
         Application.CaptureScreenshot("result" + n + ".png");
         Settings.SetInt(StageRecords.ImageNumber, NextImageNumber(n));
-        while (!File.Exists(imgPath)) yield return null;
+        while (!Application.Files.FileExists(imgPath)) yield return null;
         DeleteOlderResults(folder, n);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class PuzzleCtrl
             if (number >= n) continue;
             try
             {
-                File.Delete(path);
+                Application.Files.DeleteFile(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -67,10 +67,9 @@ public sealed partial class PuzzleCtrl
         }
     }
 
-    private static IEnumerable<(long Number, string Path)> ResultFiles(string folder)
+    private IEnumerable<(long Number, string Path)> ResultFiles(string folder)
     {
-        if (!Directory.Exists(folder)) yield break;
-        foreach (var path in Directory.EnumerateFiles(folder, "result*.png"))
+        foreach (var path in Application.Files.FilesIn(folder, "result*.png"))
         {
             var digits = Path.GetFileNameWithoutExtension(path)["result".Length..];
             if (digits.Length > 0 && long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
@@ -84,7 +83,7 @@ public sealed partial class PuzzleCtrl
     /// <summary>Composes when the player is logged in; otherwise only logs in, and the next tap composes.</summary>
     public void TwitterAuth()
     {
-        SocialKit.Initialize(Application.PersistentDataPath, Log, ShowShareNotice);
+        SocialKit.Initialize(Application.Files, Application.PersistentDataPath, Log, ShowShareNotice);
         var account = SocialKit.CurrentLogin;
         if (account is not null)
         {
@@ -101,9 +100,10 @@ public sealed partial class PuzzleCtrl
     /// </summary>
     private string SharedPicture()
     {
-        if (imgPath.Length == 0 || File.Exists(imgPath)) return filePath;
+        var files = Application.Files;
+        if (imgPath.Length == 0 || files.FileExists(imgPath)) return filePath;
         var newest = ResultFiles(Application.PersistentDataPath)
-            .OrderByDescending(f => File.GetLastWriteTimeUtc(f.Path))
+            .OrderByDescending(f => files.LastWriteTimeUtc(f.Path))
             .ThenByDescending(f => f.Number)
             .Select(f => f.Path)
             .FirstOrDefault();

@@ -15,6 +15,7 @@ public static class SocialKit
     public const string Account = "player";
 
     private static string? postsFolder;
+    private static IDataFiles? files;
     private static ILog? log;
     private static SocialLogin? login;
     private static Action<SocialNotice>? notify;
@@ -29,8 +30,9 @@ public static class SocialKit
     /// Where the posts go, and how the kit shows the player its notices (a phone's kit shows its own
     /// screens; this one asks the game to draw a notice); safe to call on every share.
     /// </summary>
-    public static void Initialize(string dataFolder, ILog gameLog, Action<SocialNotice>? showNotice = null)
+    public static void Initialize(IDataFiles dataFiles, string dataFolder, ILog gameLog, Action<SocialNotice>? showNotice = null)
     {
+        files = dataFiles;
         postsFolder = Path.Combine(dataFolder, PostsFolderName);
         log = gameLog;
         notify = showNotice;
@@ -91,6 +93,7 @@ public static class SocialKit
     {
         login = null;
         postsFolder = null;
+        files = null;
         log = null;
         notify = null;
         Script = new SocialDialogScript();
@@ -99,10 +102,10 @@ public static class SocialKit
     private static SocialError? Refusal(SocialLogin account, string imageUri)
     {
         if (Script.ComposeFailure is { } scripted) return scripted;
-        if (postsFolder is null) return new SocialError(SocialError.CannotKeep, "the kit is not initialised");
+        if (postsFolder is null || files is null) return new SocialError(SocialError.CannotKeep, "the kit is not initialised");
         if (account is null || login is null || account != login) return new SocialError(SocialError.NotLoggedIn, "not logged in");
         var picture = PicturePath(imageUri);
-        if (!File.Exists(picture)) return new SocialError(SocialError.PictureMissing, "picture not found: " + picture);
+        if (!files.FileExists(picture)) return new SocialError(SocialError.PictureMissing, "picture not found: " + picture);
         return null;
     }
 
@@ -111,7 +114,7 @@ public static class SocialKit
         error = null;
         try
         {
-            return SocialPost.Keep(postsFolder!, NextId(), picture, text, hashtags);
+            return SocialPost.Keep(files!, postsFolder!, NextId(), picture, text, hashtags);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -124,13 +127,10 @@ public static class SocialKit
     private static string NextId()
     {
         var highest = 0;
-        if (Directory.Exists(postsFolder))
+        foreach (var dir in files!.FoldersIn(postsFolder!))
         {
-            foreach (var dir in Directory.EnumerateDirectories(postsFolder))
-            {
-                if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
-                    highest = Math.Max(highest, n);
-            }
+            if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                highest = Math.Max(highest, n);
         }
         return (highest + 1).ToString(CultureInfo.InvariantCulture);
     }

@@ -1,3 +1,5 @@
+using Tessera.Engine;
+
 namespace Tessera.Game.Services;
 
 /// <summary>
@@ -13,10 +15,10 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
     public string PicturePath => Path.Combine(Folder, PictureFile);
 
     /// <summary>Reads a kept post back from its folder.</summary>
-    public static SocialPost Load(string folder)
+    public static SocialPost Load(IDataFiles files, string folder)
     {
-        var text = File.ReadAllText(Path.Combine(folder, TextFile));
-        var tags = File.ReadAllLines(Path.Combine(folder, HashtagsFile));
+        var text = files.ReadText(Path.Combine(folder, TextFile));
+        var tags = files.ReadLines(Path.Combine(folder, HashtagsFile));
         return new SocialPost(Path.GetFileName(folder), folder, text, tags);
     }
 
@@ -24,17 +26,17 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
     /// Writes the post into the posts folder. Everything goes into a hidden folder first and is renamed
     /// into place at the end, so a post folder is either whole or absent.
     /// </summary>
-    public static SocialPost Keep(string postsFolder, string id, string picture, string text, IReadOnlyList<string> hashtags)
+    public static SocialPost Keep(IDataFiles files, string postsFolder, string id, string picture, string text, IReadOnlyList<string> hashtags)
     {
-        Directory.CreateDirectory(postsFolder);
+        files.CreateFolder(postsFolder);
         var staging = Path.Combine(postsFolder, "." + id + ".part");
         var folder = Path.Combine(postsFolder, id);
-        if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
-        Directory.CreateDirectory(staging);
-        File.Copy(picture, Path.Combine(staging, PictureFile));
-        File.WriteAllText(Path.Combine(staging, TextFile), text);
-        File.WriteAllLines(Path.Combine(staging, HashtagsFile), hashtags);
-        Directory.Move(staging, folder);
+        if (files.FolderExists(staging)) files.DeleteFolder(staging);
+        files.CreateFolder(staging);
+        files.CopyFile(picture, Path.Combine(staging, PictureFile));
+        files.WriteText(Path.Combine(staging, TextFile), text);
+        files.WriteLines(Path.Combine(staging, HashtagsFile), hashtags);
+        files.MoveFolder(staging, folder);
         return new SocialPost(id, folder, text, hashtags);
     }
 }

@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Headless;
 using Tessera.Game.Services;
 
@@ -12,7 +13,7 @@ public sealed class SocialKitTests : IDisposable
     public SocialKitTests()
     {
         SocialKit.Reset();
-        SocialKit.Initialize(_folder, _log);
+        SocialKit.Initialize(DiskDataFiles.Instance, _folder, _log);
     }
 
     public void Dispose()
@@ -65,8 +66,8 @@ public sealed class SocialKitTests : IDisposable
 
         Assert.Equal(["login", "posted 1", "posted 2"], _outcomes);
         var posts = Path.Combine(_folder, SocialKit.PostsFolderName);
-        var one = SocialPost.Load(Path.Combine(posts, "1"));
-        var two = SocialPost.Load(Path.Combine(posts, "2"));
+        var one = SocialPost.Load(DiskDataFiles.Instance, Path.Combine(posts, "1"));
+        var two = SocialPost.Load(DiskDataFiles.Instance, Path.Combine(posts, "2"));
         AssertPost(one, [1, 2, 3], "one\ntwo\n", "#テッセラ");
         AssertPost(two, [4, 5], "three\n", "#테세라");
         Assert.Equal(["1", "2"], Directory.GetFileSystemEntries(posts).Select(Path.GetFileName).Order(StringComparer.Ordinal));

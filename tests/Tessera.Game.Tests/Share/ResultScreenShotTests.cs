@@ -72,7 +72,7 @@ public sealed class ResultScreenShotTests
         run.Share();
         run.Share();
 
-        var post = SocialPost.Load(Path.Combine(run.Folder, SocialKit.PostsFolderName, "1"));
+        var post = SocialPost.Load(DiskDataFiles.Instance, Path.Combine(run.Folder, SocialKit.PostsFolderName, "1"));
         Assert.Equal(written, File.ReadAllBytes(post.PicturePath));
         Assert.Contains("Tweet Success, tweetId = 1", run.Log);
     }

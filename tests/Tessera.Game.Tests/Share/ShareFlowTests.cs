@@ -44,7 +44,7 @@ public sealed class ShareFlowTests
         Assert.Equal(0, TweetLines(run));
 
         run.Share();
-        var post = SocialPost.Load(PostFolder(run, 1));
+        var post = SocialPost.Load(DiskDataFiles.Instance, PostFolder(run, 1));
         Assert.Equal(File.ReadAllBytes(run.Result(1)), File.ReadAllBytes(post.PicturePath));
         Assert.Equal(text, post.Text);
         Assert.Equal([tag], post.Hashtags);
@@ -110,7 +110,7 @@ public sealed class ShareFlowTests
         run.ClearNextStage();
         run.Share();
 
-        var post = SocialPost.Load(PostFolder(run, 1));
+        var post = SocialPost.Load(DiskDataFiles.Instance, PostFolder(run, 1));
         Assert.Equal(File.ReadAllBytes(run.Result(2)), File.ReadAllBytes(post.PicturePath));
     }
 }

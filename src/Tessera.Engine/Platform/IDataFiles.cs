@@ -1,0 +1,42 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// The file operations the game makes in its data folder (result pictures, kept posts). The game reaches
+/// the disk only through here, so that a host can stage a full disk or a refused delete, and the game's
+/// own code stays free of the file system.
+/// </summary>
+public interface IDataFiles
+{
+    bool FileExists(string path);
+
+    bool FolderExists(string folder);
+
+    /// <summary>The files of a folder whose names match a pattern such as "result*.png"; none for a missing folder.</summary>
+    IEnumerable<string> FilesIn(string folder, string pattern);
+
+    /// <summary>The folders directly inside a folder; none for a missing folder.</summary>
+    IEnumerable<string> FoldersIn(string folder);
+
+    DateTime LastWriteTimeUtc(string path);
+
+    void DeleteFile(string path);
+
+    void CopyFile(string from, string to);
+
+    string ReadText(string path);
+
+    string[] ReadLines(string path);
+
+    void WriteText(string path, string text);
+
+    void WriteLines(string path, IEnumerable<string> lines);
+
+    /// <summary>Creates a folder and any missing parents; nothing happens when it is there.</summary>
+    void CreateFolder(string folder);
+
+    /// <summary>Deletes a folder with everything in it.</summary>
+    void DeleteFolder(string folder);
+
+    /// <summary>Renames a folder; fails when the new name is taken.</summary>
+    void MoveFolder(string from, string to);
+}
