@@ -19,8 +19,10 @@ public sealed record HeadlessOptions
 /// <summary>
 /// The engine without a window: a fixed 1/60 s clock, scripted pointer, touch and key input, recorded
 /// sounds, links and log lines, and captures drawn on the CPU. Tests drive real scenes frame by frame.
+/// Without a data folder given it makes one in the temp folder, and deletes it when disposed, or at the
+/// latest when the process ends.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
@@ -33,11 +35,13 @@ public sealed class HeadlessHost
     private bool _confirmPending;
     private float _wheel;
     private readonly List<Touch> _touches = [];
+    private string? _madeFolder;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
-        var dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("tessera-run-").FullName;
+        var dataFolder = options.DataFolder ?? MadeFolders.Make();
+        if (options.DataFolder is null) _madeFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
         Audio = new RecordingAudioDevice(_frames);
         Log = new RecordingLog();
@@ -55,6 +59,14 @@ public sealed class HeadlessHost
             Random = new SeededRandom(options.Seed),
             TouchScreen = options.TouchScreen,
         });
+    }
+
+    /// <summary>Deletes the data folder this host made; a folder it was given stays.</summary>
+    public void Dispose()
+    {
+        if (_madeFolder is not { } folder) return;
+        _madeFolder = null;
+        MadeFolders.Delete(folder);
     }
 
     public GameEngine Engine { get; }
