@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessera.Desktop.Tests.Support;
 using Tessera.Engine;
 using Tessera.Engine.Headless;

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tessera.Game.Foundation;
-using static Tessera.AssetGen.Art.Brush;
 using static Tessera.AssetGen.Art.Gfx;
 
 namespace Tessera.AssetGen.Art;
