@@ -10,11 +10,7 @@ public sealed class SceneLoader
 
     public string? PendingScene { get; private set; }
 
-    public IReadOnlyCollection<string> Names => _builders.Keys;
-
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
-
-    public bool Has(string name) => _builders.ContainsKey(name);
 
     /// <summary>Asks for the scene to replace the current one at the end of this frame.</summary>
     public void LoadScene(string name)

@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Tessera.Engine.Headless;
 
-/// <summary>Settings of a headless run.</summary>
-public sealed record HeadlessOptions
-{
-    public int Width { get; init; } = 1080;
-    public int Height { get; init; } = 1920;
-    public float Dpi { get; init; } = 480f;
-    public SystemLanguage Language { get; init; } = SystemLanguage.Japanese;
-    public int Seed { get; init; } = 1;
-    public bool TouchScreen { get; init; }
-    public string? ContentRoot { get; init; }
-    public string? DataFolder { get; init; }
-    public ISettingsStore? Settings { get; init; }
-}
-
 /// <summary>
 /// The engine without a window: a fixed 1/60 s clock, scripted pointer, touch and key input, recorded
 /// sounds, links and log lines, and captures drawn on the CPU. Tests drive real scenes frame by frame.

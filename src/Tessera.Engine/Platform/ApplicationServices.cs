@@ -9,8 +9,6 @@ public sealed class ApplicationServices(IPlatform platform)
     /// <summary>The files of the data folder.</summary>
     public IDataFiles Files => platform.Files;
 
-    public bool QuitRequested { get; private set; }
-
     public void OpenLink(string url) => platform.OpenLink(url);
 
     /// <summary>An address that the system could not open, heard at the start of this frame; null on most frames.</summary>
@@ -19,11 +17,7 @@ public sealed class ApplicationServices(IPlatform platform)
     /// <summary>Takes in what the platform has heard since the last frame.</summary>
     internal void NewFrame() => FailedLink = platform.TakeFailedLink();
 
-    public void Quit()
-    {
-        QuitRequested = true;
-        platform.Quit();
-    }
+    public void Quit() => platform.Quit();
 
     /// <summary>Captures the frame being drawn into a PNG file named relative to the data folder.</summary>
     public void CaptureScreenshot(string fileName) => platform.CaptureScreen(Path.Combine(platform.DataFolder, fileName));

@@ -1,8 +1,5 @@
 namespace Tessera.Game.Foundation;
 
-/// <summary>A picture the game loads by resource path, with the pixel size the scenes lay it out at.</summary>
-public readonly record struct PictureSpec(string Path, int Width, int Height);
-
 /// <summary>
 /// Every picture and sound the two scenes name. The content generator draws exactly these files and the
 /// content tests check them, so a path is written here once and used everywhere by its constant.

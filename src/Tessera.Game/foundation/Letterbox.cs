@@ -3,9 +3,6 @@ using Tessera.Engine;
 
 namespace Tessera.Game.Foundation;
 
-/// <summary>What the letterbox step found: the ratio of reference units per pixel and the bar sizes.</summary>
-public readonly record struct LetterboxResult(float RATIO, float BB_SIZE, float BB_Width, float BB_Height, int BarsMade);
-
 /// <summary>
 /// Fills the margins outside the reference area with a pair of bars copied from a template, and works out
 /// how many reference units one screen pixel spans. Both scene controllers run it once when they start.

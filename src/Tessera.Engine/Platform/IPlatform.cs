@@ -1,36 +1,5 @@
 namespace Tessera.Engine;
 
-/// <summary>The persistent integer settings store: string keys, 32-bit values.</summary>
-public interface ISettingsStore
-{
-    int GetInt(string key, int defaultValue);
-    void SetInt(string key, int value);
-    bool HasKey(string key);
-    void DeleteAll();
-}
-
-/// <summary>The game's log.</summary>
-public interface ILog
-{
-    void Info(string line);
-    void Error(string line);
-}
-
-/// <summary>Uniform random integers.</summary>
-public interface IRandomSource
-{
-    /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
-    int Range(int minInclusive, int maxExclusive);
-}
-
-/// <summary>A seedable random source; the same seed gives the same draws.</summary>
-public sealed class SeededRandom(int seed) : IRandomSource
-{
-    private readonly Random _random = new(seed);
-
-    public int Range(int minInclusive, int maxExclusive) => _random.Next(minInclusive, maxExclusive);
-}
-
 /// <summary>What the host does for the game outside the scene: links, quitting, captures, memory.</summary>
 public interface IPlatform
 {

@@ -2,13 +2,6 @@ using Tessera.Engine;
 
 namespace Tessera.Game;
 
-/// <summary>How a run of the game should begin.</summary>
-public sealed record GameStartOptions
-{
-    /// <summary>Open straight into the puzzle scene on this stage (1..36) instead of the title page.</summary>
-    public int? Stage { get; init; }
-}
-
 /// <summary>The game as the hosts see it: its scenes, where it starts, and its class-level state.</summary>
 public static class TesseraGame
 {

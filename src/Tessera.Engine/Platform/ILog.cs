@@ -1,0 +1,8 @@
+namespace Tessera.Engine;
+
+/// <summary>The game's log.</summary>
+public interface ILog
+{
+    void Info(string line);
+    void Error(string line);
+}
