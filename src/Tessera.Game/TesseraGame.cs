@@ -50,8 +50,8 @@ public static class TesseraGame
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
     private static string PrepareStart(GameStartOptions options, GameEngine engine)
     {
-        if (options.Stage is { } stage && (stage < 1 || stage > 36))
-            throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to 36");
+        if (options.Stage is { } stage && (stage < 1 || stage > Foundation.StageTables.MAXSTAGE))
+            throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to " + Foundation.StageTables.MAXSTAGE);
         if (options.Stage is null) return TitleSceneName;
         // The same entry the stage-select screen makes before it loads a stage.
         Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;
