@@ -2,21 +2,6 @@ using System.Diagnostics;
 
 namespace Tessera.Engine;
 
-/// <summary>Everything a host hands the engine: the screen, content, sound, records, log and platform.</summary>
-public sealed class EngineServices
-{
-    public required ScreenInfo Screen { get; init; }
-    public required IContentSource Content { get; init; }
-    public required IAudioDevice Audio { get; init; }
-    public required ISettingsStore Settings { get; init; }
-    public required ILog Log { get; init; }
-    public required IPlatform Platform { get; init; }
-    public required IRandomSource Random { get; init; }
-
-    /// <summary>True when the host's pointer is a touch screen rather than a mouse.</summary>
-    public bool TouchScreen { get; init; }
-}
-
 /// <summary>
 /// Runs the loaded scene one frame at a time. The desktop host and the headless host drive it the same
 /// way: <see cref="RunFrame"/> once per frame, then <see cref="BuildDrawList"/> to draw.

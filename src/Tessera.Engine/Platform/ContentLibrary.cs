@@ -1,23 +1,5 @@
 namespace Tessera.Engine;
 
-/// <summary>A resource path that names no file; the message names the path.</summary>
-public sealed class MissingContentException(string path, string file)
-    : Exception($"missing content '{path}' (looked for {file})")
-{
-    public string ResourcePath { get; } = path;
-    public string FilePath { get; } = file;
-}
-
-/// <summary>How a host turns resource paths into pictures and sounds it can draw and play.</summary>
-public interface IContentSource
-{
-    /// <summary>Loads content/PATH.png; throws <see cref="MissingContentException"/> when there is no such file.</summary>
-    Picture LoadPicture(string path);
-
-    /// <summary>Loads content/PATH.wav; throws <see cref="MissingContentException"/> when there is no such file.</summary>
-    SoundClip LoadSound(string path);
-}
-
 /// <summary>Pictures and sounds by resource path, each loaded once and kept for the run.</summary>
 public sealed class ContentLibrary(IContentSource source)
 {

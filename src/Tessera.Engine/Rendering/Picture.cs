@@ -16,9 +16,3 @@ public sealed class Picture(string path, int width, int height)
 
     public override string ToString() => Path;
 }
-
-/// <summary>A drawing material: the picture a mesh is painted with.</summary>
-public sealed class Material
-{
-    public Picture? MainPicture { get; set; }
-}

@@ -1,0 +1,16 @@
+namespace Tessera.Engine;
+
+/// <summary>Everything a host hands the engine: the screen, content, sound, records, log and platform.</summary>
+public sealed class EngineServices
+{
+    public required ScreenInfo Screen { get; init; }
+    public required IContentSource Content { get; init; }
+    public required IAudioDevice Audio { get; init; }
+    public required ISettingsStore Settings { get; init; }
+    public required ILog Log { get; init; }
+    public required IPlatform Platform { get; init; }
+    public required IRandomSource Random { get; init; }
+
+    /// <summary>True when the host's pointer is a touch screen rather than a mouse.</summary>
+    public bool TouchScreen { get; init; }
+}

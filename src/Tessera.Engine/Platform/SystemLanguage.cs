@@ -1,0 +1,9 @@
+namespace Tessera.Engine;
+
+public enum SystemLanguage
+{
+    Japanese,
+    Korean,
+    English,
+    Other,
+}
