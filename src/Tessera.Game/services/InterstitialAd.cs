@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tessera.Engine;
-using Tessera.Game.Foundation;
-
 namespace Tessera.Game.Services;
 
 /// <summary>A full-screen ad; ours never has one to show.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tessera.Engine;
-using Tessera.Game.Foundation;
-
 namespace Tessera.Game.Services;
 
 /// <summary>

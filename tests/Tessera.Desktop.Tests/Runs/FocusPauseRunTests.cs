@@ -18,7 +18,6 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
 {
     private const int Width = 540;
     private const int Height = 920;
-    private const int PlayState = 4;
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-focus-");
 
@@ -65,7 +64,6 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
     /// <summary>When play begins, and where the clock's digits lie, from the same stage played headless.</summary>
     private (int PlayFrame, ScreenRect Clock) PlanClock()
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = Width,
@@ -74,9 +72,8 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
             Language = SystemLanguage.Japanese,
             DataFolder = Path.Combine(_temp.FullName, "plan"),
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = 1 }, host.Engine));
-        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 600);
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = 1 });
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
         var ctrl = host.Scene.Find("PuzzleCtrl")!.RequireComponent<PuzzleCtrl>();
         var camera = host.Engine.Camera;
         var clock = Enumerable.Range(0, 5).Select(k => camera.RectOf(ctrl.TimeOBJ.GetChild(k))).Aggregate(Union);

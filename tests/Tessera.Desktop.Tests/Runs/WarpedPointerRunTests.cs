@@ -7,6 +7,7 @@ using Tessera.Engine;
 using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Puzzle;
+using Tessera.Game.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace Tessera.Desktop.Tests.Runs;
@@ -22,7 +23,6 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
     private const int Height = 920;
     private const float Dpi = 160f;
     private const int Stage = 1;
-    private const int PlayState = 4;
 
     // Frames the window runs on after play begins: time enough for both drags and a still picture after them.
     private const int FramesOfPlay = 480;
@@ -89,7 +89,7 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         for (var seed = 1; seed < 60; seed++)
         {
             var host = Boot(seed, Path.Combine(_temp.FullName, $"plan{seed}"));
-            host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 600);
+            host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
             var playFrame = (int)host.Engine.Time.FrameCount;
             var ctrl = Ctrl(host);
             var showing = InView(host, ctrl).ToList();
@@ -98,7 +98,7 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
             host.Platform.CaptureScreen(shots.Untouched);
             host.Step();
             var from = new[] { host.ScreenCentre(ctrl.DataOBJ[pair.a]), Vector2.Zero };
-            var to = new[] { BoardSlot(ctrl, pair.a), BoardSlot(ctrl, pair.b) };
+            var to = new[] { host.BoardSlot(pair.a), host.BoardSlot(pair.b) };
             host.PointerDown(from[0]);
             host.Step();
             for (var i = 1; i <= DragSteps; i++)
@@ -128,7 +128,6 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
 
     private static HeadlessHost Boot(int seed, string dataFolder)
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = Width,
@@ -138,8 +137,7 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
             Seed = seed,
             DataFolder = dataFolder,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = Stage });
         return host;
     }
 
@@ -155,9 +153,6 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         return ctrl.ContentOBJ.Children.Where(c => inner.Contains(host.ScreenCentre(c))).Select(c => c.RequireComponent<PieceData>().PieceID);
     }
 
-    private static Vector2 BoardSlot(PuzzleCtrl c, int id) => new(
-        (c.BB_Width + (c.PuzzleInfo[id, 0] + 165)) / c.RATIO,
-        ((c.PuzzleInfo[id, 1] - 445) - c.BB_Height) / c.RATIO + PuzzleCtrl.SP_HEIGHT);
 
     private static void Drag(HeadlessHost host, Vector2 from, Vector2 to)
     {

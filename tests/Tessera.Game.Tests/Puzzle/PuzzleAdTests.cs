@@ -41,7 +41,7 @@ public sealed class PuzzleAdTests
     public void A_banner_wider_than_the_window_is_scaled_down_to_its_width(int width, int height, float dpi)
     {
         var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
-        game.RunUntilState(2, 60);
+        game.RunUntilState(PuzzleStates.StartZoom, 60);
 
         var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
         Assert.Equal(0f, rect.X, 3);

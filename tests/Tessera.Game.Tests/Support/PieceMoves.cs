@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Engine;
 using Tessera.Game.Puzzle;
 
 namespace Tessera.Game.Tests.Support;
