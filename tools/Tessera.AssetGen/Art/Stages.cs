@@ -1,7 +1,5 @@
 using SkiaSharp;
-using static Tessera.AssetGen.Art.Brush;
 using static Tessera.AssetGen.Art.Gfx;
-using static Tessera.AssetGen.Art.Motif;
 
 namespace Tessera.AssetGen.Art;
 

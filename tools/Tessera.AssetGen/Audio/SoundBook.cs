@@ -1,4 +1,3 @@
-using Tessera.AssetGen.Art;
 using Tessera.Game.Foundation;
 
 namespace Tessera.AssetGen.Audio;
