@@ -20,7 +20,6 @@ public static class Scenarios
 {
     public const int Seed = 7;
     public const float Dpi = 160f;
-    private const int PlayState = 4;
 
     // Every other stage cleared, so the strip shows both finished pictures and teasers and the album opens.
     public static IReadOnlyDictionary<string, int> HalfCleared()
@@ -49,7 +48,6 @@ public static class Scenarios
 
     private static HeadlessHost Boot(int width, int height, IReadOnlyDictionary<string, int> records, int? stage)
     {
-        TesseraGame.ResetClassFields();
         var settings = new MemorySettingsStore();
         foreach (var (key, value) in records) settings.SetInt(key, value);
         var host = new HeadlessHost(new HeadlessOptions
@@ -61,8 +59,7 @@ public static class Scenarios
             Seed = Seed,
             Settings = settings,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = stage }, host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = stage });
         host.Recorder = new InputScriptRecorder();
         return host;
     }
@@ -106,7 +103,7 @@ public static class Scenarios
     private static InputScript RecordStage(int width, int height, IReadOnlyDictionary<string, int> records)
     {
         var host = Boot(width, height, records, stage: 5);
-        host.StepUntil(() => PuzzleCtrl.UI_Scene == PlayState, 900);
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 900);
         host.Step(30);
         var ctrl = Find(host, "PuzzleCtrl").RequireComponent<PuzzleCtrl>();
         var piece = ctrl.ContentOBJ.GetChild(0);

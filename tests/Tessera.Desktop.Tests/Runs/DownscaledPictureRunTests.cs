@@ -77,7 +77,6 @@ public sealed class DownscaledPictureRunTests(ITestOutputHelper output) : IDispo
     /// <summary>Opens the select page headless, keeping the clicks and where the first thumbnails lie on screen.</summary>
     private static (InputScript Script, List<(int Stage, ScreenRect Rect)> Thumbnails) RecordOpenSelect(int width, int height, ISettingsStore records)
     {
-        TesseraGame.ResetClassFields();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = width,
@@ -87,8 +86,7 @@ public sealed class DownscaledPictureRunTests(ITestOutputHelper output) : IDispo
             Seed = Seed,
             Settings = records,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions(), host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions());
         host.Recorder = new InputScriptRecorder();
         host.Step();
         host.StepUntil(() => !TitleCtrl.FadeFlag, 180);
