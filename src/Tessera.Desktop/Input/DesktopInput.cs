@@ -4,7 +4,7 @@ using Tessera.Engine;
 
 namespace Tessera.Desktop.Input;
 
-/// <summary>Reads the mouse (with the clicks heard between frames), the wheel, the Escape key (the game's Back key) and the touch screen once per frame.</summary>
+/// <summary>Reads the mouse (with the clicks heard between frames), the wheel, the Escape key (the game's Back key), the game's other keys and the touch screen once per frame.</summary>
 public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchScreen)
 {
     private const float WheelNotch = 120f;
@@ -17,6 +17,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private bool _escapeTapped;
     private bool _enterWasDown;
     private bool _enterTapped;
+    private readonly Queue<(Engine.Key Key, bool Shift)> _keys = new();
 
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
     public ClickQueue Clicks { get; } = new();
@@ -24,11 +25,16 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     /// <summary>Where the window's mouse events last put the pointer; the window fills it with <see cref="Clicks"/>.</summary>
     public PointerMotion Motion { get; } = new();
 
-    /// <summary>A key event from the window: a tap quicker than one frame still reaches the game.</summary>
+    /// <summary>
+    /// A key event from the window: a tap quicker than one frame still reaches the game. The game's keys
+    /// reach it one a frame, in the order heard, each with the Shift state it was pressed with, so that a
+    /// slow frame neither loses a tap nor reorders Tab and Enter.
+    /// </summary>
     public void NoteKeyDown(Keys key)
     {
         if (key == Keys.Escape) _escapeTapped = true;
         if (key == Keys.Enter) _enterTapped = true;
+        if (KeyMapping.GameKey(key) is { } k) _keys.Enqueue((k, ShiftDown(Keyboard.GetState())));
     }
 
     public InputFrame Read(bool focused)
@@ -47,9 +53,19 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var confirm = (enterDown && !_enterWasDown || _enterTapped) && focused;
         _enterWasDown = enterDown;
         _enterTapped = false;
+        var shift = ShiftDown(keys);
+        Engine.Key[]? pressed = null;
+        if (focused && _keys.TryDequeue(out var next))
+        {
+            pressed = [next.Key];
+            shift = next.Shift;
+        }
+        if (!focused) _keys.Clear();
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, screenHeight), held, back,
-            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm);
+            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift);
     }
+
+    private static bool ShiftDown(KeyboardState keyboard) => keyboard.IsKeyDown(Keys.LeftShift) || keyboard.IsKeyDown(Keys.RightShift);
 
     /// <summary>Wheel notches this frame; turning the wheel down (or right) moves the content left.</summary>
     private float WheelOf(MouseState mouse)

@@ -130,6 +130,9 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>The buttons a press could reach now, in reading order; see <see cref="UiEvents.CollectReachable"/>.</summary>
+    public void CollectReachableButtons(List<Button> found) => _ui.CollectReachable(_renderer, CurrentScene, found);
+
     /// <summary>The first component of the type on an active object of the loaded scene.</summary>
     public T? FindFirstActive<T>() where T : class => CurrentScene?.FindFirstActive<T>();
 

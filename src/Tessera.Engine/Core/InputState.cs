@@ -34,6 +34,19 @@ public sealed class InputState
 
     /// <summary>The confirming key (Enter on the desktop) went down this frame.</summary>
     public bool ConfirmKeyDown { get; private set; }
+    private readonly List<Key> _keys = [];
+
+    /// <summary>True when the key went down this frame (a held key repeats as the system repeats it).</summary>
+    public bool KeyPressed(Key key) => _keys.Contains(key);
+
+    /// <summary>True when any of the game's keys went down this frame.</summary>
+    public bool AnyKeyPressed => _keys.Count > 0;
+
+    /// <summary>Whether a Shift key is held this frame.</summary>
+    public bool ShiftHeld { get; private set; }
+
+    /// <summary>Takes this frame's Back key, so that the one who answered it is the only one who sees it.</summary>
+    public void TakeBackKey() => BackKeyDown = false;
 
     /// <summary>True on hosts whose input comes from a touch screen rather than a mouse.</summary>
     public bool TouchScreen { get; internal set; }
@@ -51,6 +64,9 @@ public sealed class InputState
         Wheel = frame.Wheel;
         BackKeyDown = frame.BackPressed;
         ConfirmKeyDown = frame.ConfirmPressed;
+        ShiftHeld = frame.Shift;
+        _keys.Clear();
+        if (frame.Keys is not null) _keys.AddRange(frame.Keys);
         _touches.Clear();
         if (frame.Touches is not null) _touches.AddRange(frame.Touches);
     }
@@ -65,4 +81,6 @@ public readonly record struct InputFrame(
     IReadOnlyList<Touch>? Touches = null,
     bool PointerPressed = false,
     bool PointerReleased = false,
-    bool ConfirmPressed = false);
+    bool ConfirmPressed = false,
+    IReadOnlyList<Key>? Keys = null,
+    bool Shift = false);

@@ -20,6 +20,8 @@ public sealed class HeadlessHost : IDisposable
     private bool _backPending;
     private bool _confirmPending;
     private float _wheel;
+    private readonly List<Key> _keys = [];
+    private bool _shift;
     private readonly List<Touch> _touches = [];
     private string? _madeFolder;
 
@@ -74,7 +76,10 @@ public sealed class HeadlessHost : IDisposable
         {
             _frames.Frame++;
             var input = new InputFrame(_pointer, _held, _backPending, _wheel,
-                _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending, _confirmPending);
+                _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending, _confirmPending,
+                _keys.Count > 0 ? _keys.ToArray() : null, _shift);
+            _keys.Clear();
+            _shift = false;
             _backPending = false;
             _confirmPending = false;
             _pressPending = false;
@@ -147,6 +152,20 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The window gains (true) or loses (false) the focus, as the desktop's window reports it.</summary>
     public void SetFocused(bool focused) => Engine.SetPaused(!focused);
+
+    /// <summary>A key goes down for the next frame, with Shift held or not.</summary>
+    public void PressKey(Key key, bool shift = false)
+    {
+        _keys.Add(key);
+        _shift |= shift;
+    }
+
+    /// <summary>Presses a key and runs the frame that sees it.</summary>
+    public void TapKey(Key key, bool shift = false)
+    {
+        PressKey(key, shift);
+        Step();
+    }
 
     public void ScrollWheel(float amount) => _wheel = amount;
 

@@ -11,4 +11,13 @@ public sealed class Button : Component
     public Action? OnClick { get; set; }
 
     internal bool CanPress => Interactable && IsActiveAndEnabled && OnClick is not null;
+
+    /// <summary>Whether a press now would click it (the input-events object aside).</summary>
+    public bool Pressable => CanPress;
+
+    /// <summary>Clicks it as a press and release over it would, for the keyboard.</summary>
+    public void Press()
+    {
+        if (CanPress) OnClick!.Invoke();
+    }
 }

@@ -72,6 +72,22 @@ public sealed class ScrollView : Component
         Layout();
     }
 
+    /// <summary>Scrolls as little as needed for the slot of one of the content's children to lie wholly in view.</summary>
+    public void BringIntoView(SceneObject child)
+    {
+        if (Content is null || child.Parent != Content) return;
+        var n = Content.ChildCount;
+        var x = (child.GetSiblingIndex() - (n - 1) * 0.5f) * SlotWidth;
+        var room = Math.Max(0f, (ViewportWidth - SlotWidth) * 0.5f);
+        var offset = Content.LocalPosition.X;
+        var shown = offset + x;
+        if (shown > room) offset -= shown - room;
+        else if (shown < -room) offset += -room - shown;
+        Content.LocalPosition = Content.LocalPosition with { X = offset };
+        _velocity = 0;
+        Layout();
+    }
+
     internal void EndDrag() => Dragging = false;
 
     internal void StopMotion()

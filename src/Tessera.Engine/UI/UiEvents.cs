@@ -105,6 +105,53 @@ internal sealed class UiEvents
         _pressedScroll = null;
     }
 
+    /// <summary>
+    /// The buttons a press could reach now, in reading order (top to bottom, then left to right): each one
+    /// whose centre is not covered by another image, or, inside a scroll view, whose view is not covered.
+    /// Empty while the input-events object is off.
+    /// </summary>
+    public void CollectReachable(SceneRenderer renderer, Scene? scene, List<Button> found)
+    {
+        found.Clear();
+        if (scene is null || !EventsOn()) return;
+        renderer.Collect(scene);
+        var all = new List<Component>();
+        scene.CollectComponents(all);
+        foreach (var c in all)
+        {
+            if (c is Button { CanPress: true } button && Reachable(renderer, button)) found.Add(button);
+        }
+        found.Sort(ReadingOrder);
+    }
+
+    private bool Reachable(SceneRenderer renderer, Button button)
+    {
+        if (button.Owner.Parent is { } parent && FindAbove<ScrollView>(parent) is { } view)
+        {
+            if (!view.IsActiveAndEnabled) return false;
+            var viewHit = renderer.HitImage(CentreOf(view.Owner));
+            return viewHit is not null && FindAbove<ScrollView>(viewHit.Owner) == view;
+        }
+        var hit = renderer.HitImage(CentreOf(button.Owner));
+        return hit is not null && FindAbove<Button>(hit.Owner) == button;
+    }
+
+    private Vector2 CentreOf(SceneObject obj)
+    {
+        var r = _engine.Camera.RectOf(obj);
+        return new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+    }
+
+    // Buttons whose centres lie within a few pixels of the same height count as one row.
+    private int ReadingOrder(Button a, Button b)
+    {
+        var pa = CentreOf(a.Owner);
+        var pb = CentreOf(b.Owner);
+        var rows = _engine.Camera.PixelsPerSceneUnit * 0.1f;
+        if (MathF.Abs(pa.Y - pb.Y) > rows) return pb.Y.CompareTo(pa.Y);
+        return pa.X.CompareTo(pb.X);
+    }
+
     private static T? FindAbove<T>(SceneObject obj) where T : Component
     {
         for (var o = obj; o is not null; o = o.Parent)

@@ -182,6 +182,7 @@ public static class ContentCatalog
             Add(Copyright(folder), 900, 80);
             Add(StoreDialog(folder), 860, 560);
         }
+        HelpContent.AddTo(list);
         return list;
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class PuzzleCtrl
         ClassResult!.TimeView(EndTime);
         Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
         var best = StageRecords.BestTime(Settings, StageLevel);
-        if (EndTime < best)
+        if (EndTime < best && BestTimeCounts())
         {
             Settings.SetInt(StageRecords.TimeKey(StageLevel), EndTime);
             NewRecodeOBJ.SetActive(true);

@@ -60,6 +60,7 @@ public sealed partial class GameScene : SceneKit
         BuildExitDialog(canvasObject, ctrl);
         BuildServices(ctrl);
         LinkNoticeCtrl.AddTo(Scene, canvasObject);
+        BuildHelp(canvasObject, ctrl);
         ctrl.language = new(language => Pictures(language));
     }
 

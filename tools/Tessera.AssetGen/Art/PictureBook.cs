@@ -102,6 +102,7 @@ public static class PictureBook
             b[ContentCatalog.TitleMenuHowto(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Howto, t.Lang, Pal.Sun, Ui.IconKind.Question, menuButtons);
             b[ContentCatalog.Copyright(folder)] = (c, w, h) => Text(c, t.Copyright, t.Lang, w / 2f, h / 2f, 38, w - 40, Pal.Paper, Pal.InkSoft, 0.12f, false);
         }
+        Help.AddTo(b);
         return b;
     }
 }

@@ -1,0 +1,15 @@
+namespace Tessera.Engine;
+
+/// <summary>The keys the game reads besides the Back key: focus moves, presses, piece moves and the help toggles.</summary>
+public enum Key
+{
+    Tab,
+    Enter,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+    G,
+    E,
+}

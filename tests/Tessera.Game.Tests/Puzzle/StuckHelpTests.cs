@@ -1,0 +1,113 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Tests.Support;
+
+namespace Tessera.Game.Tests.Puzzle;
+
+public sealed class StuckHelpTests
+{
+    private static StuckHelp HelpOf(PuzzleHarness g) => g.Ctrl.Help!;
+
+    private static Picture? PictureOf(SceneObject obj) => obj.RequireComponent<Image>().Picture;
+
+    [Fact]
+    public void Ghost_and_edge_filter_start_off_and_toggle_with_their_keys_and_buttons()
+    {
+        var game = PuzzleHarness.Playing();
+        var help = HelpOf(game);
+        Assert.False(help.GhostOBJ.ActiveSelf);
+        Assert.False(help.EdgeFilterOn);
+        Assert.Equal(36, game.TrayOrder().Length);
+
+        game.Host.TapKey(Key.G);
+        Assert.True(help.GhostOBJ.ActiveInHierarchy);
+        Assert.Same(help.GhostOn, PictureOf(help.GhostButton));
+        var ghost = help.GhostOBJ.RequireComponent<Image>();
+        Assert.InRange(ghost.Color.a, 0.1f, 0.4f);
+        Assert.False(ghost.RaycastTarget);
+
+        game.Host.Click(help.GhostButton);
+        Assert.False(help.GhostOBJ.ActiveSelf);
+        Assert.Same(help.GhostOff, PictureOf(help.GhostButton));
+
+        game.Host.TapKey(Key.E);
+        Assert.True(help.EdgeFilterOn);
+        game.Host.Click(help.EdgeButton);
+        Assert.False(help.EdgeFilterOn);
+    }
+
+    [Fact]
+    public void The_edge_filter_leaves_only_rim_pieces_in_the_tray_and_gives_the_rest_back_in_their_order()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Seed = 7 });
+        var before = game.TrayOrder();
+
+        game.Host.TapKey(Key.E);
+        var shown = game.TrayOrder();
+        Assert.Equal(20, shown.Length);
+        Assert.All(shown, id => Assert.True(StuckHelp.OnRim(id), $"piece {id} is no rim piece"));
+        Assert.Equal(before.Where(StuckHelp.OnRim), shown);
+
+        game.Host.TapKey(Key.E);
+        Assert.Equal(before, game.TrayOrder());
+    }
+
+    [Fact]
+    public void An_inner_piece_put_back_in_the_tray_while_the_filter_is_on_stays_out_of_sight_until_it_goes_off()
+    {
+        var game = PuzzleHarness.Playing();
+        var inner = game.PiecesInView().First(id => !StuckHelp.OnRim(id));
+        game.DropAt(inner, game.BoardSlot(15));
+        Assert.True(game.OnPlayArea(inner));
+
+        game.Host.TapKey(Key.E);
+        game.DropAt(inner, game.ScreenCentre(game.Ctrl.PieceBoxOBJ));
+        game.Step();
+        Assert.DoesNotContain(inner, game.TrayOrder());
+        Assert.False(game.Piece(inner).ActiveInHierarchy);
+
+        game.Host.TapKey(Key.E);
+        Assert.Contains(inner, game.TrayOrder());
+        Assert.True(game.Piece(inner).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_help_keys_do_nothing_while_the_menu_is_open()
+    {
+        var game = PuzzleHarness.Playing();
+        game.Click("MenuButton");
+        game.Host.TapKey(Key.G);
+        game.Host.TapKey(Key.E);
+        Assert.False(HelpOf(game).GhostShown);
+        Assert.False(HelpOf(game).EdgeFilterOn);
+    }
+
+    public static TheoryData<bool, bool, int, int, bool> Clears => new()
+    {
+        // ghost shown, ghost still on at the clear, best before, best after, note shown
+        { false, false, StageRecords.NoRecord, 30000, false },
+        { true, true, StageRecords.NoRecord, StageRecords.NoRecord, true },
+        { true, false, 90000, 90000, true },
+        { false, false, 90000, 30000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clears))]
+    public void A_clear_after_the_ghost_was_shown_keeps_the_clear_but_not_the_time(bool shown, bool stillOn, int bestBefore, int bestAfter, bool note)
+    {
+        var settings = new MemorySettingsStore();
+        if (bestBefore != StageRecords.NoRecord) settings.SetInt(StageRecords.TimeKey(2), bestBefore);
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 2, Settings = settings });
+        if (shown) game.Host.TapKey(Key.G);
+        if (shown && !stillOn) game.Host.TapKey(Key.G);
+
+        game.RunToResult(30f);
+
+        Assert.Equal(1, settings.GetInt(StageRecords.ClearKey(2), 0));
+        Assert.Equal(bestAfter, settings.GetInt(StageRecords.TimeKey(2), StageRecords.NoRecord));
+        Assert.Equal(note, HelpOf(game).GhostNote.ActiveInHierarchy);
+        Assert.Equal(!shown && bestAfter == 30000, game.Ctrl.NewRecodeOBJ.ActiveSelf);
+        Assert.False(HelpOf(game).GhostOBJ.ActiveInHierarchy);
+    }
+}
