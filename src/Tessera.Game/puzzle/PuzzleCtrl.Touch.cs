@@ -59,7 +59,7 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>Where the finger is, in screen pixels: the first touch on a touch screen, else the mouse.</summary>
-    private Vector2 PointerPoint() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition;
+    private Vector2 PointerPoint() => keyPoint ?? (Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition);
 
     private bool HitsLayer(Vector2 screenPoint, int layer) => Physics.OverlapPoint(screenPoint, Physics2D.LayerMask(layer)) is not null;
 

@@ -49,8 +49,11 @@ public sealed class StuckHelp : Component
     {
         if (Playing() && Input.KeyPressed(Key.G)) Button_Ghost();
         if (Playing() && Input.KeyPressed(Key.E)) Button_Edge();
-        // The ghost button shares its place in the header with the held piece's display.
-        GhostButton.SetActive(!Ctrl.CenterOBJ.ActiveSelf);
+        // The ghost button shares its place in the header with the held piece's display; the edge filter's
+        // button goes away with the tray; neither stays once the stage is cleared.
+        var inStage = PuzzleCtrl.UI_Scene <= 4;
+        GhostButton.SetActive(inStage && !Ctrl.CenterOBJ.ActiveSelf);
+        EdgeButton.SetActive(inStage && Ctrl.PieceBoxOBJ.ActiveSelf);
         if (EdgeFilterOn && !Ctrl.FlagSelect) HoldBackInnerPieces();
         if (PuzzleCtrl.UI_Scene > 4 && GhostOBJ.ActiveSelf) GhostOBJ.SetActive(false);
         if (Ctrl.ResultOBJ.ActiveSelf && GhostUsed && !GhostNote.ActiveSelf) GhostNote.SetActive(true);

@@ -61,6 +61,7 @@ public sealed partial class GameScene : SceneKit
         BuildServices(ctrl);
         LinkNoticeCtrl.AddTo(Scene, canvasObject);
         BuildHelp(canvasObject, ctrl);
+        BuildKeyboard(canvasObject, ctrl);
         ctrl.language = new(language => Pictures(language));
     }
 

@@ -43,6 +43,7 @@ public sealed partial class TitleScene : SceneKit
         ctrl.EventSystem.AddComponent<EventSystem>();
         ctrl.backpanel = BuildBarTemplate();
         BuildCanvas(data);
+        BuildKeyboard();
         ctrl.language = new(language => LanguagePictures(Languages.Folder(language)));
     }
 

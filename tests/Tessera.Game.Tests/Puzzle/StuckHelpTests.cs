@@ -109,5 +109,7 @@ public sealed class StuckHelpTests
         Assert.Equal(note, HelpOf(game).GhostNote.ActiveInHierarchy);
         Assert.Equal(!shown && bestAfter == 30000, game.Ctrl.NewRecodeOBJ.ActiveSelf);
         Assert.False(HelpOf(game).GhostOBJ.ActiveInHierarchy);
+        Assert.False(HelpOf(game).GhostButton.ActiveInHierarchy);
+        Assert.False(HelpOf(game).EdgeButton.ActiveInHierarchy);
     }
 }

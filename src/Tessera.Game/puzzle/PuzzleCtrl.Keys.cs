@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tessera.Engine;
+
+namespace Tessera.Game.Puzzle;
+
+/// <summary>
+/// The keyboard's way into picking, dragging and dropping: the same steps as a finger's, with the point
+/// the keys chose standing in for the finger, so drops, joins and the frame lock follow the same rules.
+/// </summary>
+public sealed partial class PuzzleCtrl
+{
+    // While set, the touch steps read this point instead of the pointer.
+    private Vector2? keyPoint;
+
+    /// <summary>Picks a piece that the keyboard's focus rests on, as a press on it would.</summary>
+    public void KeyPick(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        var data = DataOf(piece);
+        if (FlagSelect || data.PieceJoin[0]) return;
+        ClassSound!.PieceTap();
+        FlagSe = false;
+        SelectOBJ = piece;
+        FlagSelect = true;
+        ShowHeldPiece(piece);
+        if (piece.Parent?.Name == "Content") TakeOutOfTray(piece);
+        else EmptyOBJ = null;
+        CollectHeldGroup(data);
+    }
+
+    /// <summary>Moves the held piece (and its group) as a finger moved to that screen point would, within the same limits.</summary>
+    public void KeyMove(Vector2 screenPoint) => WithKeyPoint(screenPoint, TapMove);
+
+    /// <summary>Lets go of the held piece at that screen point, as a finger lifted there would.</summary>
+    public void KeyDrop(Vector2 screenPoint) => WithKeyPoint(screenPoint, TapUp);
+
+    /// <summary>
+    /// Ends a hold of pieces picked from the play area without a drop: they are already back where they were
+    /// picked up, so only the hold itself is undone.
+    /// </summary>
+    public void KeyCancelHold()
+    {
+        if (!FlagSelect) return;
+        FlagSelect = false;
+        CenterOBJ.SetActive(false);
+        scrollRect.Enabled = true;
+        ClassSound!.PiecePut();
+    }
+
+    private void WithKeyPoint(Vector2 screenPoint, Action step)
+    {
+        keyPoint = screenPoint;
+        try
+        {
+            step();
+        }
+        finally
+        {
+            keyPoint = null;
+        }
+    }
+}

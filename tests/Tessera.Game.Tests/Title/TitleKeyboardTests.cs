@@ -1,0 +1,63 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Tests.Support;
+using Tessera.Game.Title;
+
+namespace Tessera.Game.Tests.Title;
+
+public sealed class TitleKeyboardTests
+{
+    private static KeyboardFocus FocusOf(TitleHarness t) => t.Find("KeyboardFocus").RequireComponent<KeyboardFocus>();
+
+    private static void TabTo(TitleHarness t, SceneObject target)
+    {
+        var button = target.RequireComponent<Button>();
+        for (var i = 0; i < 80; i++)
+        {
+            if (FocusOf(t).Focused?.Identity == button) return;
+            t.Host.TapKey(Key.Tab);
+        }
+        throw new InvalidOperationException("Tab never reached " + target.Name);
+    }
+
+    [Fact]
+    public void From_the_title_page_to_a_far_stage_with_the_keys_alone()
+    {
+        var title = TitleHarness.Settled();
+        TabTo(title, title.Find("Button_Title_Start"));
+        title.Host.TapKey(Key.Enter);
+        title.RunUntilFadeEnds();
+
+        var far = title.StageButton(20);
+        TabTo(title, far);
+        var strip = title.Engine.Camera.RectOf(title.Ctrl.StageScroll.Owner);
+        Assert.True(strip.Contains(KeySolver.Centre(title.Engine.Camera.RectOf(far))), "the focused stage was not scrolled into view");
+        var ring = title.Find("FocusRing");
+        Assert.True(ring.ActiveSelf);
+
+        title.Host.TapKey(Key.Space);
+        title.Host.StepUntil(() => !TitleCtrl.FlagSelect, 40);
+        TabTo(title, title.Ctrl.PlayButton);
+        title.Host.TapKey(Key.Enter);
+
+        title.Host.StepUntil(() => title.Engine.CurrentScene!.Name == TesseraGame.GameSceneName, 120);
+        Assert.Equal(20, Game.Puzzle.PuzzleCtrl.StageLevel);
+    }
+
+    [Fact]
+    public void Arrows_walk_the_buttons_both_ways_and_a_hidden_button_is_never_focused()
+    {
+        var title = TitleHarness.Settled();
+        title.Host.TapKey(Key.Down);
+        var first = FocusOf(title).Focused!.Identity;
+        title.Host.TapKey(Key.Down);
+        Assert.NotEqual(first, FocusOf(title).Focused!.Identity);
+        title.Host.TapKey(Key.Up);
+        Assert.Equal(first, FocusOf(title).Focused!.Identity);
+
+        var shown = FocusOf(title).Targets().Select(t => (Button)t.Identity).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, b => Assert.True(b.Owner.ActiveInHierarchy, b.Owner.Name));
+        Assert.DoesNotContain(shown, b => b.Owner.Name == "PlayButton");
+    }
+}
