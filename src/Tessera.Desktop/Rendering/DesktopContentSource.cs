@@ -8,11 +8,13 @@ namespace Tessera.Desktop.Rendering;
 /// it, and content/PATH.wav as a sound effect. Loading a picture reads only its size, so a scene may name
 /// every picture it could ever show at no cost for the ones it never does.
 /// </summary>
-public sealed class DesktopContentSource(string root, bool soundAvailable) : IContentSource
+public sealed class DesktopContentSource(string root, bool soundAvailable) : IContentSource, IContentFiles
 {
     public string Root { get; } = root;
 
     public TextureCache Textures { get; } = new();
+
+    public string PictureFile(string path) => ContentFiles.PictureFile(Root, path);
 
     public Picture LoadPicture(string path)
     {

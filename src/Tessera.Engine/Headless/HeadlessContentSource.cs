@@ -1,9 +1,11 @@
 namespace Tessera.Engine.Headless;
 
 /// <summary>Content for runs without a GPU: pictures are known by their size, and decoded only when a capture needs their pixels.</summary>
-public sealed class HeadlessContentSource(string contentRoot) : IContentSource
+public sealed class HeadlessContentSource(string contentRoot) : IContentSource, IContentFiles
 {
     public string Root { get; } = contentRoot;
+
+    public string PictureFile(string path) => ContentFiles.PictureFile(Root, path);
 
     public Picture LoadPicture(string path)
     {

@@ -6,7 +6,7 @@ namespace Tessera.Engine;
 /// <summary>Writes PNG files from straight-alpha RGBA pixels (top row first), and reads them back.</summary>
 public static class PngCodec
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    internal static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>Straight-alpha RGBA pixels, top row first, of an 8-bit non-interlaced PNG.</summary>
     public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> png) => PngDecoder.Decode(png);
@@ -42,7 +42,7 @@ public static class PngCodec
         return buffer.ToArray();
     }
 
-    private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
+    internal static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
     {
         Span<byte> word = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(word, data.Length);

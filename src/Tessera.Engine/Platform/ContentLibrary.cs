@@ -16,6 +16,15 @@ public sealed class ContentLibrary(IContentSource source)
         return picture;
     }
 
+    /// <summary>
+    /// The picture's straight-alpha RGBA pixels (top row first) read from its file, for drawing on the CPU;
+    /// null where the host keeps no files. Safe to call from a worker.
+    /// </summary>
+    public (int Width, int Height, byte[] Rgba)? ReadPixels(string path) =>
+        source is IContentFiles files && File.Exists(files.PictureFile(path))
+            ? PngCodec.Decode(File.ReadAllBytes(files.PictureFile(path)))
+            : null;
+
     public SoundClip LoadSound(string path)
     {
         if (!_sounds.TryGetValue(path, out var clip))

@@ -29,6 +29,24 @@ public sealed class DiskDataFiles : IDataFiles
 
     public void WriteLines(string path, IEnumerable<string> lines) => File.WriteAllLines(path, lines);
 
+    public void ReplaceFile(string path, byte[] bytes)
+    {
+        var temporary = path + ".part";
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+
     public void CreateFolder(string folder) => Directory.CreateDirectory(folder);
 
     public void DeleteFolder(string folder) => Directory.Delete(folder, recursive: true);

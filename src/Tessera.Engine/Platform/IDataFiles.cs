@@ -31,6 +31,12 @@ public interface IDataFiles
 
     void WriteLines(string path, IEnumerable<string> lines);
 
+    /// <summary>
+    /// Writes a whole file under a temporary name beside it, flushed to disk, then renamed over the old one:
+    /// a write cut short (a full disk) leaves the old file, or none, and no half file.
+    /// </summary>
+    void ReplaceFile(string path, byte[] bytes);
+
     /// <summary>Creates a folder and any missing parents; nothing happens when it is there.</summary>
     void CreateFolder(string folder);
 

@@ -62,6 +62,7 @@ public sealed partial class GameScene : SceneKit
         LinkNoticeCtrl.AddTo(Scene, canvasObject);
         BuildHelp(canvasObject, ctrl);
         BuildKeyboard(canvasObject, ctrl);
+        BuildTimeLapse(ctrl);
         ctrl.language = new(language => Pictures(language));
     }
 

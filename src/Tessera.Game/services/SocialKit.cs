@@ -23,6 +23,12 @@ public static class SocialKit
     /// <summary>How the next dialogs close; accepting by default.</summary>
     public static SocialDialogScript Script { get; set; } = new();
 
+    // Animated pictures that go with a result picture into its post, by the picture's file.
+    private static readonly Dictionary<string, string> animations = new(StringComparer.Ordinal);
+
+    /// <summary>A post of the picture will carry this animation beside it (the time-lapse of the solve it shows).</summary>
+    public static void AttachAnimation(string picture, string animation) => animations[picture] = animation;
+
     /// <summary>The login of the player, kept for the whole run of the program, or none.</summary>
     public static SocialLogin? CurrentLogin => login;
 
@@ -92,6 +98,7 @@ public static class SocialKit
     public static void Reset()
     {
         login = null;
+        animations.Clear();
         postsFolder = null;
         files = null;
         log = null;
@@ -114,7 +121,8 @@ public static class SocialKit
         error = null;
         try
         {
-            return SocialPost.Keep(files!, postsFolder!, NextId(), picture, text, hashtags);
+            var animation = animations.GetValueOrDefault(picture);
+            return SocialPost.Keep(files!, postsFolder!, NextId(), picture, text, hashtags, animation is not null && files!.FileExists(animation) ? animation : null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

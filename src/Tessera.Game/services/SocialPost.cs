@@ -12,6 +12,9 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
     public const string TextFile = "text.txt";
     public const string HashtagsFile = "hashtags.txt";
 
+    /// <summary>The animated picture kept beside the picture when the post has one.</summary>
+    public const string AnimationFile = "timelapse.png";
+
     public string PicturePath => Path.Combine(Folder, PictureFile);
 
     /// <summary>Reads a kept post back from its folder.</summary>
@@ -26,7 +29,7 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
     /// Writes the post into the posts folder. Everything goes into a hidden folder first and is renamed
     /// into place at the end, so a post folder is either whole or absent.
     /// </summary>
-    public static SocialPost Keep(IDataFiles files, string postsFolder, string id, string picture, string text, IReadOnlyList<string> hashtags)
+    public static SocialPost Keep(IDataFiles files, string postsFolder, string id, string picture, string text, IReadOnlyList<string> hashtags, string? animation = null)
     {
         files.CreateFolder(postsFolder);
         var staging = Path.Combine(postsFolder, "." + id + ".part");
@@ -34,6 +37,7 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
         if (files.FolderExists(staging)) files.DeleteFolder(staging);
         files.CreateFolder(staging);
         files.CopyFile(picture, Path.Combine(staging, PictureFile));
+        if (animation is not null) files.CopyFile(animation, Path.Combine(staging, AnimationFile));
         files.WriteText(Path.Combine(staging, TextFile), text);
         files.WriteLines(Path.Combine(staging, HashtagsFile), hashtags);
         files.MoveFolder(staging, folder);

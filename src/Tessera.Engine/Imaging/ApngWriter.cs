@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Tessera.Engine;
+
+/// <summary>
+/// Writes an animated PNG from whole frames of straight-alpha RGBA pixels (top row first), each shown for
+/// its own time. The first frame is also the still picture a viewer without animation shows; every later
+/// frame stores only the rectangle in which it differs from the one before, so a slowly changing
+/// animation stays small. The animation plays for ever.
+/// </summary>
+public static class ApngWriter
+{
+    public static byte[] Encode(int width, int height, IReadOnlyList<byte[]> frames, IReadOnlyList<int> delaysMs)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        ArgumentNullException.ThrowIfNull(delaysMs);
+        if (frames.Count == 0) throw new ArgumentException("an animation needs a frame", nameof(frames));
+        if (delaysMs.Count != frames.Count) throw new ArgumentException("one delay a frame", nameof(delaysMs));
+        foreach (var f in frames)
+        {
+            if (f.Length != width * height * 4) throw new ArgumentException("a frame does not match the size", nameof(frames));
+        }
+        using var output = new MemoryStream();
+        output.Write(PngCodec.Signature);
+        PngCodec.WriteChunk(output, "IHDR", Header(width, height));
+        PngCodec.WriteChunk(output, "acTL", Pair(frames.Count, 0));
+        var sequence = 0;
+        var whole = new Region(0, 0, width, height);
+        PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, whole, delaysMs[0]));
+        PngCodec.WriteChunk(output, "IDAT", Compress(frames[0], width, whole));
+        for (var i = 1; i < frames.Count; i++)
+        {
+            var region = Changed(frames[i - 1], frames[i], width, height);
+            PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i]));
+            var data = Compress(frames[i], width, region);
+            var chunk = new byte[4 + data.Length];
+            BinaryPrimitives.WriteInt32BigEndian(chunk, sequence++);
+            data.CopyTo(chunk, 4);
+            PngCodec.WriteChunk(output, "fdAT", chunk);
+        }
+        PngCodec.WriteChunk(output, "IEND", []);
+        return output.ToArray();
+    }
+
+    /// <summary>A rectangle of the picture in pixels, top-left origin.</summary>
+    public readonly record struct Region(int X, int Y, int Width, int Height);
+
+    /// <summary>The smallest rectangle holding every pixel that differs; one pixel when none does.</summary>
+    public static Region Changed(byte[] before, byte[] after, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(before);
+        ArgumentNullException.ThrowIfNull(after);
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = before.AsSpan(y * width * 4, width * 4);
+            var other = after.AsSpan(y * width * 4, width * 4);
+            if (row.SequenceEqual(other)) continue;
+            y0 = Math.Min(y0, y);
+            y1 = y;
+            for (var x = 0; x < width; x++)
+            {
+                if (row.Slice(x * 4, 4).SequenceEqual(other.Slice(x * 4, 4))) continue;
+                x0 = Math.Min(x0, x);
+                x1 = Math.Max(x1, x);
+            }
+        }
+        return x1 < 0 ? new Region(0, 0, 1, 1) : new Region(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    private static byte[] Header(int width, int height)
+    {
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8; // bits per channel
+        header[9] = 6; // RGBA
+        return header;
+    }
+
+    private static byte[] Pair(int a, int b)
+    {
+        var data = new byte[8];
+        BinaryPrimitives.WriteInt32BigEndian(data, a);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(4), b);
+        return data;
+    }
+
+    // Each frame replaces its rectangle outright and leaves the canvas as it is for the next one.
+    private static byte[] FrameControl(int sequence, Region r, int delayMs)
+    {
+        var data = new byte[26];
+        BinaryPrimitives.WriteInt32BigEndian(data, sequence);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(4), r.Width);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(8), r.Height);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(12), r.X);
+        BinaryPrimitives.WriteInt32BigEndian(data.AsSpan(16), r.Y);
+        BinaryPrimitives.WriteUInt16BigEndian(data.AsSpan(20), (ushort)Math.Clamp(delayMs, 0, ushort.MaxValue));
+        BinaryPrimitives.WriteUInt16BigEndian(data.AsSpan(22), 1000);
+        data[24] = 0; // dispose: none
+        data[25] = 0; // blend: source
+        return data;
+    }
+
+    // Rows of the rectangle, each filtered by its difference from the pixel on its left, which suits
+    // pictures of smooth colour.
+    private static byte[] Compress(byte[] rgba, int width, Region r)
+    {
+        using var buffer = new MemoryStream();
+        using (var z = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var row = new byte[1 + r.Width * 4];
+            row[0] = 1; // Sub
+            for (var y = r.Y; y < r.Y + r.Height; y++)
+            {
+                var source = rgba.AsSpan((y * width + r.X) * 4, r.Width * 4);
+                for (var i = 0; i < source.Length; i++) row[1 + i] = (byte)(source[i] - (i >= 4 ? source[i - 4] : 0));
+                z.Write(row);
+            }
+        }
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Puzzle;
+
+/// <summary>
+/// Keeps the solve in memory while the stage is played: the shuffled tray once play begins, then, after
+/// every drop has settled (a frame lock carried to its end), the drop's time, its piece and where every
+/// piece lies. It only watches: nothing of the play changes because it is there.
+/// </summary>
+public sealed class SolveRecorder : Component
+{
+    public PuzzleCtrl Ctrl = null!;
+    public StuckHelp Help = null!;
+
+    private bool _holding;
+    private int _heldPiece;
+    private float? _droppedAt;
+
+    /// <summary>The solve so far; null until play has begun.</summary>
+    public SolveRecord? Record { get; private set; }
+
+    /// <summary>True once the stage is cleared and the last drop is in the record.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>The animated picture of the finished solve being written on a worker: its file once done.</summary>
+    public Task<string>? Export { get; private set; }
+
+    private bool _exportSettled;
+
+    private float _lastNow;
+
+    // First in the frame, so that it sees the pieces as the last frame left them, a frame lock's end
+    // included, before anything of this frame picks a piece up.
+    public override int ExecutionOrder => -10;
+
+    public override void Update()
+    {
+        if (Record is null)
+        {
+            if (PuzzleCtrl.UI_Scene == 4) Record = new SolveRecord(Places());
+            _lastNow = Time.Now;
+            return;
+        }
+        if (Finished)
+        {
+            WatchExport();
+            return;
+        }
+        WatchHold();
+        if (_droppedAt is { } seconds && Settled())
+        {
+            Record.Add(new SolveStep(seconds, _heldPiece, Places()));
+            _droppedAt = null;
+        }
+        _lastNow = Time.Now;
+        Finished = Ctrl.EndTime > 0 && _droppedAt is null && !_holding && Settled();
+        if (Finished) Export = TimeLapseExport.Start(Record, Meshes(), Resources, PuzzleCtrl.StageLevel, Application.Files, Application.PersistentDataPath);
+    }
+
+    private Mesh[] Meshes()
+    {
+        var meshes = new Mesh[PuzzleCtrl.MAXPIECE + 1];
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++) meshes[id] = Ctrl.DataOBJ[id].GetChild(0).RequireComponent<MeshRenderer>().Mesh!;
+        return meshes;
+    }
+
+    // Once written, the animation goes with the result picture into the next share; a failure is only logged.
+    private void WatchExport()
+    {
+        if (_exportSettled || Export is not { IsCompleted: true } export) return;
+        if (export.IsFaulted)
+        {
+            _exportSettled = true;
+            Log.Error("the time-lapse could not be written: " + export.Exception!.GetBaseException().Message);
+            return;
+        }
+        if (Ctrl.imgPath.Length == 0) return;
+        _exportSettled = true;
+        SocialKit.AttachAnimation(Ctrl.imgPath, export.Result);
+    }
+
+    // The drop was made in the last frame: its time is that frame's, on the stage clock as it then read.
+    private void WatchHold()
+    {
+        if (Ctrl.FlagSelect)
+        {
+            _holding = true;
+            _heldPiece = Ctrl.SelectOBJ?.GetComponent<PieceData>()?.PieceID ?? 0;
+            return;
+        }
+        if (!_holding) return;
+        _holding = false;
+        _droppedAt = PuzzleCtrl.UI_Scene == 4 ? _lastNow - Ctrl.StartTime : Ctrl.EndTime / 1000f;
+    }
+
+    // A drop has settled once no placeholder waits in the tray and no carrier is on its way to the board.
+    private bool Settled() => !Ctrl.FlagSelect && Ctrl.EmptyOBJ is null;
+
+    /// <summary>Where every piece lies now: the tray slots in tray order, the rest in canvas reference pixels.</summary>
+    public PiecePlace[] Places()
+    {
+        var places = new PiecePlace[PuzzleCtrl.MAXPIECE + 1];
+        var inTray = new bool[PuzzleCtrl.MAXPIECE + 1];
+        var slot = 0;
+        foreach (var piece in Help.TrayPieces())
+        {
+            var id = piece.RequireComponent<PieceData>().PieceID;
+            places[id] = PiecePlace.Tray(slot++);
+            inTray[id] = true;
+        }
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            if (inTray[id]) continue;
+            var world = Ctrl.DataOBJ[id].Position;
+            places[id] = PiecePlace.Play(new Vector2(world.X, world.Y) * Camera.CanvasUnitsPerSceneUnit);
+        }
+        return places;
+    }
+}

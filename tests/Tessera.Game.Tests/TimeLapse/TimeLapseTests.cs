@@ -1,0 +1,172 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Services;
+using Tessera.Game.Tests.Support;
+using Tessera.Tests.Shared;
+
+namespace Tessera.Game.Tests.TimeLapse;
+
+public sealed class TimeLapseTests
+{
+    private static SolveRecorder RecorderOf(PuzzleHarness g) => g.Scene.Find("SolveRecorder")!.RequireComponent<SolveRecorder>();
+
+    private static TimeLapseView ViewOf(PuzzleHarness g) => g.Scene.Find("SolveRecorder")!.RequireComponent<TimeLapseView>();
+
+    /// <summary>A stage cleared with the mouse or the keys, up to the result screen, with the tray order it began with.</summary>
+    private static (PuzzleHarness Game, int[] Tray) Cleared(bool withKeys, int stage = 6)
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = stage });
+        var tray = game.TrayOrder();
+        if (withKeys) game.KeySolve();
+        else game.PlayToClear(42f);
+        game.RunUntilState(99, 400);
+        return (game, tray);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recorded_solve_begins_with_the_shuffled_tray_and_replays_to_exactly_the_finished_board(bool withKeys)
+    {
+        var (game, tray) = Cleared(withKeys);
+        var recorder = RecorderOf(game);
+        Assert.True(recorder.Finished);
+        var record = recorder.Record!;
+
+        for (var slot = 0; slot < tray.Length; slot++) Assert.Equal(PiecePlace.Tray(slot), record.Start[tray[slot]]);
+        Assert.True(36 == record.Steps.Count, string.Join(",", record.Steps.Select(s => s.PieceId + "@" + s.Seconds)));
+        Assert.Equal(Enumerable.Range(1, 36), record.Steps.Select(s => s.PieceId).Order());
+        Assert.True(record.Steps.Zip(record.Steps.Skip(1)).All(p => p.First.Seconds <= p.Second.Seconds), "drop times go backwards");
+        Assert.Equal(game.Ctrl.EndTime / 1000f, record.Steps[^1].Seconds, 0.02f);
+
+        var end = record.PlacesAfter(record.Steps.Count);
+        for (var id = 1; id <= 36; id++)
+        {
+            Assert.False(end[id].InTray, $"piece {id} ends in the tray");
+            Assert.InRange(Vector2.Distance(TimeLapseLayout.BoardSlot(id), end[id].At), 0f, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void The_schedule_spreads_a_solve_over_the_playback_time_and_samples_a_long_one()
+    {
+        var start = new PiecePlace[37];
+        var record = new SolveRecord(start);
+        for (var i = 1; i <= 500; i++) record.Add(new SolveStep(i * 2f, 1, start));
+
+        var schedule = record.Schedule();
+
+        Assert.Equal(SolveRecord.MostFrames, schedule.Count);
+        Assert.Same(record.Start, schedule[0].Places);
+        Assert.Same(record.Steps[^1].Places, schedule[^1].Places);
+        Assert.Equal(0f, schedule[0].At);
+        Assert.Equal(SolveRecord.PlaybackSeconds, schedule[^1].At, 0.001f);
+        Assert.True(schedule.Zip(schedule.Skip(1)).All(p => p.First.At < p.Second.At));
+    }
+
+    [Fact]
+    public void The_result_screen_button_plays_the_solve_from_the_tray_to_the_picture_in_about_ten_seconds()
+    {
+        var (game, _) = Cleared(withKeys: false);
+        var view = ViewOf(game);
+        Assert.True(view.Button.ActiveInHierarchy);
+        Assert.False(view.Overlay.ActiveSelf);
+
+        game.Host.Click(view.Button);
+        Assert.True(view.Playing);
+        Assert.True(view.Overlay.ActiveInHierarchy);
+        Assert.InRange(view.ShownMoment, 0, 1);
+        Assert.All(Enumerable.Range(1, 36), id => Assert.Equal(TimeLapseLayout.TrayScale, view.Pieces[id].LocalScale.X, 0.001f));
+
+        game.Step(60 * 5);
+        var halfway = view.ShownMoment;
+        Assert.InRange(halfway, 2, 35);
+
+        game.Host.StepUntil(() => view.ShownMoment == 36, 60 * 6);
+        for (var id = 1; id <= 36; id++)
+        {
+            var (centre, _) = TimeLapseLayout.Where(PiecePlace.Play(TimeLapseLayout.BoardSlot(id)));
+            var local = view.Pieces[id].LocalPosition;
+            Assert.InRange(Vector2.Distance(TimeLapseView.LocalOf(centre), new Vector2(local.X, local.Y)), 0f, 0.5f);
+        }
+        game.Host.StepUntil(() => !view.Playing, (int)(60 * (TimeLapseView.HoldSeconds + 0.5f)));
+        Assert.False(view.Overlay.ActiveSelf);
+        Assert.True(game.Ctrl.ResultOBJ.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_ends_the_replay_without_asking_to_quit()
+    {
+        var (game, _) = Cleared(withKeys: false);
+        var view = ViewOf(game);
+        game.Host.Click(view.Button);
+        game.Step(30);
+
+        game.PressBack();
+
+        Assert.False(view.Playing);
+        Assert.False(game.Ctrl.ExitDialog.ActiveSelf);
+    }
+
+    private static async Task<string> Written(PuzzleHarness game) => await RecorderOf(game).Export!.WaitAsync(TimeSpan.FromMinutes(2));
+
+    /// <summary>Mean difference per channel between the animation's board square and the stage picture.</summary>
+    private static double BoardDifference(ApngReader png, byte[] frame, int stage, PuzzleHarness game)
+    {
+        var (pw, _, picture) = game.Engine.Resources.ReadPixels(ContentCatalog.StagePicture(stage))!.Value;
+        var k = png.Width / TimeLapseLayout.Width;
+        var side = (int)(TimeLapseLayout.BoardSide * k);
+        var left = (int)MathF.Ceiling((TimeLapseLayout.BoardCentre.X - TimeLapseLayout.BoardSide / 2f) * k);
+        var top = (int)MathF.Ceiling((TimeLapseLayout.BoardCentre.Y - TimeLapseLayout.BoardSide / 2f) * k);
+        double sum = 0;
+        var n = 0;
+        // The square's rim is left out: piece edges are smoothed into the board there.
+        for (var y = 2; y < side - 2; y++)
+        {
+            for (var x = 2; x < side - 2; x++)
+            {
+                var a = ((top + y) * png.Width + left + x) * 4;
+                var sx = (int)((x + 0.5f) / side * pw);
+                var sy = (int)((y + 0.5f) / side * pw);
+                var b = (sy * pw + sx) * 4;
+                for (var c = 0; c < 3; c++) sum += Math.Abs(frame[a + c] - picture[b + c]);
+                n += 3;
+            }
+        }
+        return sum / n;
+    }
+
+    [Fact]
+    public async Task The_animation_has_a_frame_for_the_tray_and_each_drop_and_ends_on_the_finished_picture()
+    {
+        var (game, _) = Cleared(withKeys: false);
+        var file = await Written(game);
+        var png = ApngReader.Read(await File.ReadAllBytesAsync(file));
+        var record = RecorderOf(game).Record!;
+
+        Assert.Equal(record.Steps.Count + 1, png.Frames.Count);
+        Assert.True(new FileInfo(file).Length <= TimeLapseRenderer.MostBytes);
+        Assert.Equal(TimeLapseRenderer.SizeAt(TimeLapseRenderer.FirstScale), (png.Width, png.Height));
+        Assert.Equal(SolveRecord.PlaybackSeconds, png.DelaysSeconds.SkipLast(1).Sum(), 0.05);
+        Assert.Equal(TimeLapseRenderer.HoldMilliseconds / 1000.0, png.DelaysSeconds[^1]);
+        Assert.InRange(BoardDifference(png, png.Frames[^1], 6, game), 0, 10);
+        Assert.True(BoardDifference(png, png.Frames[0], 6, game) > 30, "the empty board already looks like the picture");
+    }
+
+    [Fact]
+    public async Task The_share_post_keeps_the_animation_beside_the_result_picture()
+    {
+        var (game, _) = Cleared(withKeys: false);
+        var animation = await File.ReadAllBytesAsync(await Written(game));
+        game.Step(2);
+
+        game.Click("ShareButton");
+        game.Click("ShareButton");
+
+        var post = SocialPost.Load(DiskDataFiles.Instance, Path.Combine(game.Host.Platform.DataFolder, SocialKit.PostsFolderName, "1"));
+        Assert.True(File.Exists(post.PicturePath));
+        Assert.Equal(animation, File.ReadAllBytes(Path.Combine(post.Folder, SocialPost.AnimationFile)));
+    }
+}
