@@ -103,22 +103,64 @@ public static class ApngWriter
         return data;
     }
 
-    // Rows of the rectangle, each filtered by its difference from the pixel on its left, which suits
-    // pictures of smooth colour.
+    // Rows of the rectangle, each with the filter that leaves the smallest differences (the usual rule of
+    // thumb for what deflate packs best).
     private static byte[] Compress(byte[] rgba, int width, Region r)
     {
         using var buffer = new MemoryStream();
         using (var z = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
         {
-            var row = new byte[1 + r.Width * 4];
-            row[0] = 1; // Sub
+            var stride = r.Width * 4;
+            var previous = new byte[stride];
+            var current = new byte[stride];
+            var best = new byte[1 + stride];
+            var trial = new byte[1 + stride];
             for (var y = r.Y; y < r.Y + r.Height; y++)
             {
-                var source = rgba.AsSpan((y * width + r.X) * 4, r.Width * 4);
-                for (var i = 0; i < source.Length; i++) row[1 + i] = (byte)(source[i] - (i >= 4 ? source[i - 4] : 0));
-                z.Write(row);
+                rgba.AsSpan((y * width + r.X) * 4, stride).CopyTo(current);
+                var bestScore = long.MaxValue;
+                for (byte filter = 0; filter <= 4; filter++)
+                {
+                    var score = Filter(filter, current, previous, trial);
+                    if (score >= bestScore) continue;
+                    bestScore = score;
+                    (best, trial) = (trial, best);
+                }
+                z.Write(best);
+                (previous, current) = (current, previous);
             }
         }
         return buffer.ToArray();
+    }
+
+    private static long Filter(byte filter, byte[] row, byte[] above, byte[] output)
+    {
+        output[0] = filter;
+        long score = 0;
+        for (var i = 0; i < row.Length; i++)
+        {
+            int a = i >= 4 ? row[i - 4] : 0;
+            int b = above[i];
+            int c = i >= 4 ? above[i - 4] : 0;
+            var predicted = filter switch
+            {
+                1 => a,
+                2 => b,
+                3 => (a + b) / 2,
+                4 => Paeth(a, b, c),
+                _ => 0,
+            };
+            var value = (byte)(row[i] - predicted);
+            output[1 + i] = value;
+            score += value < 128 ? value : 256 - value;
+        }
+        return score;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 }

@@ -5,7 +5,7 @@ namespace Tessera.Game.Puzzle;
 /// <summary>
 /// Where the time-lapse draws things, in reference pixels of its own picture (origin top-left, y down): the
 /// play area from under the header to the top of the tray, and below it the pieces still in the tray, all
-/// of them at once, in rows.
+/// of them at once, in rows, each in its slot of the shuffled tray.
 /// </summary>
 public static class TimeLapseLayout
 {
@@ -20,19 +20,24 @@ public static class TimeLapseLayout
     public const int TrayColumns = 12;
     public const float TraySlot = Width / TrayColumns;
 
-    /// <summary>Scale of a piece shown in the tray rows.</summary>
-    public const float TrayScale = TraySlot / 150f;
+    /// <summary>Scale of a piece shown in the tray rows: small enough for the knobs of neighbours to stay apart.</summary>
+    public const float TrayScale = TraySlot / 180f;
 
     /// <summary>The board's square, as its centre and side.</summary>
     public static readonly Vector2 BoardCentre = new(540f, 960f - PlayTop - 140f);
     public const float BoardSide = 900f;
 
-    /// <summary>A piece's centre in the picture and the scale it is drawn at.</summary>
-    public static (Vector2 Centre, float Scale) Where(PiecePlace place)
+    /// <summary>
+    /// A piece's centre in the picture and the scale it is drawn at. A piece in the tray keeps the slot it had
+    /// in the shuffled tray (<paramref name="start"/>), so that the rows empty as the solve goes on rather
+    /// than shuffle along with every piece taken out.
+    /// </summary>
+    public static (Vector2 Centre, float Scale) Where(PiecePlace place, PiecePlace start)
     {
         if (!place.InTray) return (new Vector2(place.At.X + Width / 2f, 960f - PlayTop - place.At.Y), 1f);
-        var column = place.TraySlot % TrayColumns;
-        var row = place.TraySlot / TrayColumns;
+        var slot = start.InTray ? start.TraySlot : place.TraySlot;
+        var column = slot % TrayColumns;
+        var row = slot / TrayColumns;
         return (new Vector2(TraySlot * (column + 0.5f), PlayHeight + TraySlot * (row + 0.5f)), TrayScale);
     }
 

@@ -25,6 +25,7 @@ public sealed class TimeLapseView : Component
     public SceneObject[] Pieces = new SceneObject[PuzzleCtrl.MAXPIECE + 1];
 
     private IReadOnlyList<(float At, PiecePlace[] Places)>? _schedule;
+    private PiecePlace[] _start = [];
     private float _startedAt;
     private int _shown = -1;
 
@@ -68,6 +69,7 @@ public sealed class TimeLapseView : Component
             renderer.Material = Ctrl.PieceMaterial;
         }
         _schedule = record.Schedule();
+        _start = record.Start;
         _startedAt = Time.Now;
         _shown = -1;
         Show(0);
@@ -88,7 +90,7 @@ public sealed class TimeLapseView : Component
         var places = _schedule![moment].Places;
         for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
         {
-            var (centre, scale) = TimeLapseLayout.Where(places[id]);
+            var (centre, scale) = TimeLapseLayout.Where(places[id], _start[id]);
             var piece = Pieces[id];
             // Pieces on the play area lie in front of those in the tray rows, as in the game.
             piece.LocalPosition = new Vector3(LocalOf(centre), places[id].InTray ? -0.1f : -0.2f);

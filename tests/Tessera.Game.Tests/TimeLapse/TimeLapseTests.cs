@@ -87,7 +87,7 @@ public sealed class TimeLapseTests
         game.Host.StepUntil(() => view.ShownMoment == 36, 60 * 6);
         for (var id = 1; id <= 36; id++)
         {
-            var (centre, _) = TimeLapseLayout.Where(PiecePlace.Play(TimeLapseLayout.BoardSlot(id)));
+            var (centre, _) = TimeLapseLayout.Where(PiecePlace.Play(TimeLapseLayout.BoardSlot(id)), PiecePlace.Tray(0));
             var local = view.Pieces[id].LocalPosition;
             Assert.InRange(Vector2.Distance(TimeLapseView.LocalOf(centre), new Vector2(local.X, local.Y)), 0f, 0.5f);
         }
