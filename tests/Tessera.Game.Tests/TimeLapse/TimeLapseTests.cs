@@ -169,4 +169,24 @@ public sealed class TimeLapseTests
         Assert.True(File.Exists(post.PicturePath));
         Assert.Equal(animation, File.ReadAllBytes(Path.Combine(post.Folder, SocialPost.AnimationFile)));
     }
+
+    [Fact]
+    public async Task A_time_lapse_that_cannot_be_written_is_logged_and_the_post_keeps_the_picture_alone()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 6 });
+        Directory.CreateDirectory(Path.Combine(game.Host.Platform.DataFolder, TimeLapseExport.FileName));
+        game.PlayToClear();
+        game.RunUntilState(99, 400);
+
+        await Assert.ThrowsAnyAsync<Exception>(() => RecorderOf(game).Export!.WaitAsync(TimeSpan.FromMinutes(2)));
+        game.Step(2);
+        game.Click("ShareButton");
+        game.Click("ShareButton");
+
+        Assert.Contains(game.Host.Log.Lines, l => l.Contains("the time-lapse could not be written", StringComparison.Ordinal));
+        var post = Path.Combine(game.Host.Platform.DataFolder, SocialKit.PostsFolderName, "1");
+        Assert.True(File.Exists(Path.Combine(post, SocialPost.PictureFile)));
+        Assert.False(File.Exists(Path.Combine(post, SocialPost.AnimationFile)));
+        Assert.Empty(Directory.GetFiles(game.Host.Platform.DataFolder, "*.part"));
+    }
 }
