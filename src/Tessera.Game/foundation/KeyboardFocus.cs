@@ -3,9 +3,10 @@ using Tessera.Engine;
 namespace Tessera.Game.Foundation;
 
 /// <summary>
-/// Keyboard use of a screen: Tab and the Right or Down arrow move the focus ring to the next control,
-/// Shift+Tab and the Left or Up arrow to the one before, Enter or Space presses the focused one (Escape
-/// stays the Back key, which each screen answers itself). The ring shows only once a key has been used
+/// Keyboard use of a screen: Tab and the Right arrow move the focus ring to the next control in reading
+/// order, Shift+Tab and the Left arrow to the one before, the Up and Down arrows to the nearest control in
+/// the row above or below; Enter or Space presses the focused one (Escape stays the Back key, which each
+/// screen answers itself). The ring shows only once a key has been used
 /// and goes away at the pointer's next press, so a player who never touches the keys sees nothing of it.
 /// </summary>
 public sealed class KeyboardFocus : Component
@@ -45,8 +46,9 @@ public sealed class KeyboardFocus : Component
         }
         if (_keysTakenOnFrame == Time.FrameCount) return;
         var step = StepAsked();
+        var rows = Input.KeyPressed(Key.Down) ? 1 : Input.KeyPressed(Key.Up) ? -1 : 0;
         var press = Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space);
-        if (step != 0 || press) _keyboardMode = true;
+        if (step != 0 || rows != 0 || press) _keyboardMode = true;
         if (!_keyboardMode) return;
         var targets = Targets();
         var index = IndexOf(targets, _focused);
@@ -55,18 +57,49 @@ public sealed class KeyboardFocus : Component
             targets[index].Press();
             return;
         }
-        if (step != 0) index = targets.Count == 0 ? -1 : index < 0 ? (step > 0 ? 0 : targets.Count - 1) : (index + step + targets.Count) % targets.Count;
-        else if (index < 0) index = targets.Count > 0 ? 0 : -1;
-        Rest(index < 0 ? null : targets[index], moved: step != 0);
+        if (targets.Count == 0) index = -1;
+        else if (index < 0) index = step < 0 || rows < 0 ? targets.Count - 1 : 0;
+        else if (step != 0) index = (index + step + targets.Count) % targets.Count;
+        else if (rows != 0) index = NearestInRow(targets, index, rows);
+        Rest(index < 0 ? null : targets[index], moved: step != 0 || rows != 0);
     }
 
     private int StepAsked()
     {
         if (Input.KeyPressed(Key.Tab)) return Input.ShiftHeld ? -1 : 1;
-        if (Input.KeyPressed(Key.Right) || Input.KeyPressed(Key.Down)) return 1;
-        if (Input.KeyPressed(Key.Left) || Input.KeyPressed(Key.Up)) return -1;
+        if (Input.KeyPressed(Key.Right)) return 1;
+        if (Input.KeyPressed(Key.Left)) return -1;
         return 0;
     }
+
+    /// <summary>
+    /// The target in the nearest row below (<paramref name="rows"/> 1) or above (-1) the focused one, the one
+    /// nearest it sideways; the focus stays where it is when there is no such row.
+    /// </summary>
+    private int NearestInRow(List<FocusTarget> targets, int index, int rows)
+    {
+        var from = Centre(targets[index].Bounds());
+        var tolerance = Engine.Camera.PixelsPerSceneUnit * 0.1f;
+        var best = index;
+        var bestRow = float.MaxValue;
+        var bestSide = float.MaxValue;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var c = Centre(targets[i].Bounds());
+            var down = (from.Y - c.Y) * rows;
+            if (down <= tolerance) continue;
+            var side = MathF.Abs(c.X - from.X);
+            var nearerRow = down < bestRow - tolerance;
+            var sameRow = MathF.Abs(down - bestRow) <= tolerance;
+            if (!nearerRow && !(sameRow && side < bestSide)) continue;
+            best = i;
+            bestRow = nearerRow ? down : MathF.Min(bestRow, down);
+            bestSide = side;
+        }
+        return best;
+    }
+
+    private static System.Numerics.Vector2 Centre(ScreenRect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 
     /// <summary>Puts the focus on a target (or none) and the ring around it.</summary>
     public void Rest(FocusTarget? target, bool moved = true)

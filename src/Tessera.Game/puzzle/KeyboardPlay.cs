@@ -17,6 +17,9 @@ public sealed class KeyboardPlay : Component
 
     private static readonly Vector2 BoardOrigin = new(165f, 445f);
 
+    /// <summary>The grid row a piece taken from the tray is lifted to: the last one above the tray.</summary>
+    public const int LiftRow = 6;
+
     public PuzzleCtrl Ctrl = null!;
     public KeyboardFocus Focus = null!;
     public StuckHelp Help = null!;
@@ -161,6 +164,8 @@ public sealed class KeyboardPlay : Component
     private void LiftOntoGrid()
     {
         _wanted = Snap(HeldPoint());
+        // A piece from the tray comes up out of it, onto the row of slots just under the board.
+        if (_fromTray) _wanted.Y = GridY(LiftRow);
         var slot = PuzzleCtrl.PieceSize / Ctrl.RATIO;
         for (var tries = 0; tries < 4; tries++)
         {
@@ -192,10 +197,11 @@ public sealed class KeyboardPlay : Component
         var size = PuzzleCtrl.PieceSize;
         var column = MathF.Round((p.X * r - Ctrl.BB_Width - BoardOrigin.X) / size);
         var row = MathF.Round(((PuzzleCtrl.SP_HEIGHT - p.Y) * r - BoardOrigin.Y - Ctrl.BB_Height) / size);
-        return new Vector2(
-            (Ctrl.BB_Width + BoardOrigin.X + size * column) / r,
-            PuzzleCtrl.SP_HEIGHT - (BoardOrigin.Y + size * row + Ctrl.BB_Height) / r);
+        return new Vector2((Ctrl.BB_Width + BoardOrigin.X + size * column) / r, GridY(row));
     }
+
+    /// <summary>The screen height of a row of the grid; row 0 is the board's top row.</summary>
+    private float GridY(float row) => PuzzleCtrl.SP_HEIGHT - (BoardOrigin.Y + PuzzleCtrl.PieceSize * row + Ctrl.BB_Height) / Ctrl.RATIO;
 
     private Vector2 HeldPoint()
     {

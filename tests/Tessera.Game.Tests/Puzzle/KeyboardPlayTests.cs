@@ -79,6 +79,9 @@ public sealed class KeyboardPlayTests
         Assert.True(ctrl.CenterOBJ.ActiveSelf);
         Assert.Equal(15f, game.Piece(id).Position.Z);
         Assert.Equal(Vector3.One, game.Piece(id).LocalScale);
+        // Out of the tray, on the row of slots just under the board.
+        Assert.Equal(game.BoardSlot(31).Y - 150f / ctrl.RATIO, game.At(id).Y, 1f);
+        Assert.False(game.Engine.Camera.RectOf(ctrl.PieceBoxOBJ).Contains(game.At(id)), "the piece is still over the tray");
 
         var before = game.At(id);
         game.Host.TapKey(Key.Up);

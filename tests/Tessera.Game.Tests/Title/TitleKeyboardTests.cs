@@ -60,4 +60,24 @@ public sealed class TitleKeyboardTests
         Assert.All(shown, b => Assert.True(b.Owner.ActiveInHierarchy, b.Owner.Name));
         Assert.DoesNotContain(shown, b => b.Owner.Name == "PlayButton");
     }
+
+    [Fact]
+    public void Up_and_down_go_to_the_nearest_button_of_the_row_above_or_below()
+    {
+        var title = TitleHarness.Settled();
+        title.Click("Button_Title_Start");
+        title.RunUntilFadeEnds();
+        TabTo(title, title.StageButton(1));
+
+        // The view button of a stage not cleared cannot be pressed, so the row below offers only play.
+        title.Host.TapKey(Key.Down);
+        Assert.Same(title.Ctrl.PlayButton.RequireComponent<Button>(), FocusOf(title).Focused!.Identity);
+
+        title.Host.TapKey(Key.Up);
+        var above = (Button)FocusOf(title).Focused!.Identity;
+        Assert.Same(title.Ctrl.StageOBJ, above.Owner.Parent);
+        var shown = title.Engine.Camera.RectOf(above.Owner);
+        var play = title.Engine.Camera.RectOf(title.Ctrl.PlayButton);
+        Assert.InRange(KeySolver.Centre(shown).X - KeySolver.Centre(play).X, -shown.Width, shown.Width);
+    }
 }
