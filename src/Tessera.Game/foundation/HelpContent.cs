@@ -6,8 +6,6 @@ namespace Tessera.Game.Foundation;
 /// </summary>
 public static class HelpContent
 {
-    public const string English = "English";
-
     public const string GhostButton = "UI/Game/GhostButton";
     public const string GhostButtonOn = "UI/Game/GhostButtonOn";
     public const string EdgeButton = "UI/Game/EdgeButton";
@@ -29,7 +27,6 @@ public static class HelpContent
     public const int TimeLapseWidth = 760;
     public const int TimeLapseHeight = 1060;
 
-    public static readonly string[] Folders = [ContentCatalog.Japan, ContentCatalog.Korea, English];
 
     /// <summary>Adds these pictures to the content catalogue's list.</summary>
     public static void AddTo(List<PictureSpec> list)
@@ -42,6 +39,6 @@ public static class HelpContent
             list.Add(new PictureSpec(path, FocusCornerSize, FocusCornerSize));
         list.Add(new PictureSpec(FocusEdgeAcross, 8, FocusCornerSize));
         list.Add(new PictureSpec(FocusEdgeUpright, FocusCornerSize, 8));
-        foreach (var folder in Folders) list.Add(new PictureSpec(GhostNote(folder), 360, 140));
+        foreach (var folder in ContentCatalog.LanguageFolders) list.Add(new PictureSpec(GhostNote(folder), 360, 140));
     }
 }

@@ -29,7 +29,7 @@ public static class Help
         b[HelpContent.FocusEdgeUpright] = (c, w, h) => Band(c, new SKRect(w / 2f - RingOuter / 2f, 0, w / 2f + RingOuter / 2f, h), new SKRect(w / 2f - RingInner / 2f, 0, w / 2f + RingInner / 2f, h));
         b[HelpContent.GhostNote(ContentCatalog.Japan)] = (c, w, h) => Note(c, w, h, "ゴーストあり", Lang.Ja);
         b[HelpContent.GhostNote(ContentCatalog.Korea)] = (c, w, h) => Note(c, w, h, "고스트 사용", Lang.Ko);
-        b[HelpContent.GhostNote(HelpContent.English)] = (c, w, h) => Note(c, w, h, "WITH GHOST", Lang.En);
+        b[HelpContent.GhostNote(ContentCatalog.English)] = (c, w, h) => Note(c, w, h, "WITH GHOST", Lang.En);
     }
 
     private static void GhostButton(SKCanvas c, int w, int h, bool on)
