@@ -13,6 +13,8 @@ public sealed class KeyboardPlayTests
         { 1080, 1920 },
         { 720, 1280 },
         { 270, 480 },
+        { 1280, 720 },
+        { 1920, 1080 },
     };
 
     [Theory]
@@ -24,7 +26,7 @@ public sealed class KeyboardPlayTests
 
         game.KeySolve();
 
-        game.RunUntilState(99, 400);
+        game.RunUntilState(PuzzleStates.Result, 400);
         Assert.Equal(1, settings.GetInt(StageRecords.ClearKey(5), 0));
         Assert.All(Enumerable.Range(1, 36), id => Assert.True(game.PieceData(id).PieceJoin[0], $"piece {id} is not locked"));
         for (var id = 1; id <= 36; id++)

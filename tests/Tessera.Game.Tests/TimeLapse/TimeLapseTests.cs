@@ -21,7 +21,7 @@ public sealed class TimeLapseTests
         var tray = game.TrayOrder();
         if (withKeys) game.KeySolve();
         else game.PlayToClear(42f);
-        game.RunUntilState(99, 400);
+        game.RunUntilState(PuzzleStates.Result, 400);
         return (game, tray);
     }
 
@@ -176,7 +176,7 @@ public sealed class TimeLapseTests
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 6 });
         Directory.CreateDirectory(Path.Combine(game.Host.Platform.DataFolder, TimeLapseExport.FileName));
         game.PlayToClear();
-        game.RunUntilState(99, 400);
+        game.RunUntilState(PuzzleStates.Result, 400);
 
         await Assert.ThrowsAnyAsync<Exception>(() => RecorderOf(game).Export!.WaitAsync(TimeSpan.FromMinutes(2)));
         game.Step(2);
