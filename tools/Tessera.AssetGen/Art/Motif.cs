@@ -33,15 +33,39 @@ public static class Motif
         {
             var x = rng.R(-50, S + 50);
             var y = rng.R(0.03f, 0.85f) * bottomY;
-            var len = rng.R(50, 170);
-            using var p = Fill(A(haze, rng.R(0.18f, 0.45f)));
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rng.R(2, 8));
-            c.DrawOval(x, y, len, rng.R(5, 16), p);
-            c.DrawOval(x + len * 0.3f, y - 9, len * 0.5f, rng.R(4, 10), p);
+            var len = rng.R(60, 170);
+            // Wisps only a shade off the sky around them: pale ones read as white scratches across the blue.
+            var tone = Mix(Mix(topLeft, topRight, x / S), bottom, y / bottomY);
+            using var p = Fill(A(Lit(tone, 0.22f), rng.R(0.2f, 0.4f)));
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rng.R(5, 10));
+            c.DrawOval(x, y, len, rng.R(8, 18), p);
+            c.DrawOval(x + len * 0.3f, y - 9, len * 0.5f, rng.R(6, 12), p);
         }
-        // Broken brushwork over the whole sky, lighter and darker than the gradient, so no stretch of it is bare.
-        var mid = Mix(Mix(topLeft, topRight, 0.5f), bottom, 0.4f);
-        Paint.Dabs(c, rng, new SKRect(-20, 0, S, bottomY), mid, (int)(bottomY * 0.5f), 34, 0.3f, rng.R(-10, 10), 0.32f);
+        SkyDabs(c, rng, topLeft, topRight, bottom, bottomY);
+    }
+
+    /// <summary>
+    /// Broken brushwork over the whole sky: short, soft-edged dabs that drift in hue as well as light, each
+    /// taking the colour of the sky where it lies, so no stretch is bare and none is streaked with pale lines.
+    /// </summary>
+    private static void SkyDabs(SKCanvas c, Rng rng, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY)
+    {
+        using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
+        var count = (int)(bottomY * 0.55f);
+        for (var i = 0; i < count; i++)
+        {
+            var x = rng.R(-20, S);
+            var y = rng.R(0, bottomY);
+            var tone = Mix(Mix(topLeft, topRight, x / S), bottom, y / bottomY);
+            tone.ToHsv(out var h, out var sat, out var val);
+            var shade = Hsv(h + rng.R(-22, 22), Math.Clamp(sat / 100 + rng.R(-0.12f, 0.15f), 0, 1), Math.Clamp(val / 100 + rng.R(-0.16f, 0.08f), 0, 1));
+            p.Color = A(shade, rng.R(0.22f, 0.42f));
+            var w = rng.R(12, 34);
+            c.Save();
+            c.RotateDegrees(rng.R(-25, 25), x, y);
+            c.DrawOval(x, y, w, w * rng.R(0.35f, 0.6f), p);
+            c.Restore();
+        }
     }
 
     public static SKPath RidgePath(Rng rng, float baseY, float amp, float bottom = S, int waves = 3)

@@ -17,6 +17,9 @@ public static partial class Stages
         foreach (var (x, y, s) in new[] { (130f, 90f, 66f), (420f, 60f, 50f), (760f, 110f, 70f), (280f, 210f, 40f), (590f, 190f, 44f), (860f, 250f, 36f), (60f, 260f, 34f) })
             Paint.Cloud(c, r, x, y, s, C("FFF4EC"), C("D8A0A8"));
         for (var i = 0; i < 8; i++) Paint.Gull(c, r.R(200, 700), r.R(120, 300), r.R(7, 12), r.R(-15, 15), C("4A3A4A"));
+        // A skein of geese heading over the peaks, its two arms of unequal length.
+        for (var k = 0; k < 6; k++) Paint.Gull(c, 520 + k * 17, 40 + k * 11, 9 - k * 0.5f, 8, C("3A2E3E"));
+        for (var k = 1; k < 4; k++) Paint.Gull(c, 520 + k * 19, 40 - k * 3, 9 - k * 0.5f, -4, C("3A2E3E"));
         // Peaks: each with a lit and a shaded face, snow and crags.
         var peaks = new[] { (200f, 230f, 200f, C("8A7AB0")), (470f, 170f, 230f, C("7A6AA0")), (760f, 250f, 200f, C("8E84B8")) };
         foreach (var (px, py, half, col) in peaks)
