@@ -179,15 +179,30 @@ public static partial class Stages
     private static void Desert(SKCanvas c, Rng r)
     {
         // Sunset in canyon country: banded mesas, an oasis with palms and tents, a caravan on the dunes.
-        Sky(c, C("FF9A5A"), C("7A5AC0"), C("FFE0A0"), 520);
-        Sun(c, 250, 300, 80, C("FFF0B0"));
-        foreach (var (x, y, s) in new[] { (560f, 90f, 60f), (820f, 180f, 45f), (120f, 120f, 40f), (420f, 220f, 35f), (700f, 300f, 30f), (270f, 50f, 52f), (390f, 130f, 34f), (60f, 250f, 44f), (520f, 250f, 38f), (850f, 50f, 36f), (180f, 410f, 26f) })
-            Paint.Cloud(c, r, x, y, s, C("FFD8B8"), C("C87A8A"));
-        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("6A3A4A"));
-        // The first star, a rising moon and a long line of geese over the canyon.
-        Circle(c, 820, 300, 26, C("FFF4D8"));
-        Circle(c, 810, 292, 24, C("C88AB0"));
-        using (var eve = Star(700, 60, 12, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
+        Sky(c, C("3A2A7A"), C("B0487A"), C("FFB45A"), 520);
+        // The sun sinks between the mesas and lights the cloud banks from below: high ones violet with rose
+        // edges, low ones gold, each drawn with its own length, lean and ragged top.
+        Glow(c, 300, 400, 260, A(C("FFD080"), 0.6f));
+        Sun(c, 300, 400, 62, C("FFF4C8"));
+        foreach (var (x, y, w, h) in new[]
+                 {
+                     (-40f, 30f, 210f, 44f), (200f, 75f, 150f, 24f), (380f, 20f, 300f, 34f), (640f, 80f, 320f, 46f), (120f, 130f, 260f, 30f),
+                     (470f, 150f, 220f, 26f), (-30f, 220f, 240f, 28f), (250f, 250f, 200f, 22f), (610f, 220f, 330f, 36f),
+                     (90f, 320f, 170f, 16f), (430f, 300f, 180f, 18f), (700f, 320f, 150f, 16f),
+                 })
+        {
+            var low = y / 340f;
+            var body = Mix(C("5A3A8A"), C("E07A5A"), low);
+            var rim = Mix(C("FF8AB0"), C("FFE08A"), low);
+            CloudBank(c, r, x, y, w, h, Dark(body, 0.15f), body, rim);
+        }
+        for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("3A1A3A"));
+        // The first stars, a rising moon and a long line of geese over the canyon.
+        Glow(c, 235, 95, 70, A(C("FFF0D0"), 0.45f));
+        Circle(c, 235, 95, 30, C("FFF4D8"));
+        Circle(c, 222, 86, 28, C("4A2E78"));
+        using (var eve = Star(720, 150, 12, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
+        Stars(c, r, 14, new SKRect(0, 0, 900, 120), A(C("FFF8E0"), 0.8f), 2.2f);
         for (var k = 0; k < 7; k++) Paint.Gull(c, 420 + k * 34, 330 - k * 12 + (k % 2) * 6, 9, -8, C("4A2A3A"));
         // Mesas with their stripes of rock, far to near.
         foreach (var (x0, x1, top, col) in new[] { (380f, 640f, 330f, C("C06A5A")), (640f, 920f, 380f, C("B0585A")), (-20f, 200f, 400f, C("C87A5A")) })
@@ -274,6 +289,39 @@ public static partial class Stages
         Circle(c, 243, 866, 4, C("5A3A2A"));
         Circle(c, 257, 866, 4, C("5A3A2A"));
         Finish(c, C("FFE8B0"), C("4A1A30"));
+    }
+
+    /// <summary>A long ragged bank of evening cloud with a lit underside, its top built from uneven humps.</summary>
+    private static void CloudBank(SKCanvas c, Rng r, float x, float y, float w, float h, SKColor top, SKColor bottom, SKColor rim)
+    {
+        using var bank = new SKPath();
+        bank.MoveTo(x, y + h * 0.7f);
+        var humps = Math.Max(3, (int)(w / 36));
+        for (var i = 0; i < humps; i++)
+        {
+            var x0 = x + w * i / humps;
+            var x1 = x + w * (i + 1) / humps;
+            var lift = h * r.R(0.3f, 1.1f) * MathF.Sin(MathF.PI * (i + 0.5f) / humps);
+            bank.QuadTo((x0 + x1) / 2, y - lift, x1, y + h * r.R(0.1f, 0.4f));
+        }
+        bank.QuadTo(x + w + h * 0.6f, y + h, x + w * 0.8f, y + h);
+        for (var i = 3; i >= 0; i--) bank.QuadTo(x + w * (i + 0.5f) / 4, y + h + r.R(-4, 8), x + w * i / 4, y + h + r.R(-3, 3));
+        bank.Close();
+        c.Save();
+        c.Translate(r.R(-6, 6), 5);
+        Path(c, bank, rim);
+        c.Restore();
+        PathV(c, bank, y - h, y + h, top, bottom);
+        // Torn light along a few of the humps, never on all of them, so a bank does not read as a row of beads.
+        for (var i = 0; i < humps; i++)
+        {
+            if (r.F() < 0.55f) continue;
+            var hx = x + w * (i + r.R(0.2f, 0.8f)) / humps;
+            using var lit = new SKPath();
+            lit.MoveTo(hx - r.R(10, 22), y + h * 0.35f);
+            lit.QuadTo(hx, y - h * r.R(0.1f, 0.5f), hx + r.R(12, 30), y + h * 0.3f);
+            PathStroke(c, lit, r.R(2, 4), A(Mix(bottom, rim, 0.6f), 0.7f));
+        }
     }
 
     private static void AutumnForest(SKCanvas c, Rng r)
