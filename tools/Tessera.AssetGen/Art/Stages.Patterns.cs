@@ -244,87 +244,205 @@ public static partial class Stages
 
     private static void Honeycomb(SKCanvas c, Rng r)
     {
-        Rect(c, 0, 0, 900, 900, C("5A3A10"));
-        var rad = 52f;
+        // A frame lifted from the hive, laid out as bees build it: an arch of capped honey along the top, a ring
+        // of pollen below it, capped brood in the middle with a queen and her court, open nectar at the sides,
+        // and the wooden side bar of the frame with the dark hive beyond. Each stretch of comb has its own look.
+        Rect(c, 0, 0, 900, 900, C("3A2408"));
+        var rad = 44f;
         var dx = rad * MathF.Sqrt(3);
-        // The comb hangs at a slight turn, so the straight sides of its cells never run down a cut.
+        const float turn = 11f;
+        var cos = MathF.Cos(turn * MathF.PI / 180);
+        var sin = MathF.Sin(turn * MathF.PI / 180);
         c.Save();
-        c.RotateDegrees(11, 450, 450);
-        for (var row = -4; row < 16; row++)
+        // The comb hangs at a slight turn, so the straight sides of its cells never run down a cut.
+        c.RotateDegrees(turn, 450, 450);
+        for (var row = -5; row < 19; row++)
         {
-            for (var col = -4; col < 13; col++)
+            for (var col = -5; col < 15; col++)
             {
                 var x = col * dx + (row % 2 == 0 ? 0 : dx / 2);
                 var y = row * rad * 1.5f;
-                var fill = (col * 5 + row * 3) % 7;
-                var depth = (x + y) / 1800f;
-                var cell = Mix(C("FFD24A"), C("E88A1A"), depth + r.R(-0.1f, 0.1f));
-                using var hex = Polygon(x, y, rad - 4, 6, 30);
-                if (fill == 0) { Path(c, hex, C("F8E8B0")); using var inner = Polygon(x, y, rad - 18, 6, 30); Path(c, inner, C("F0D890")); }
-                else if (fill == 1) { Path(c, hex, C("8A5A18")); using var inner = Polygon(x, y, rad - 16, 6, 30); Path(c, inner, C("6A4010")); }
-                else if (fill == 2 && r.F() < 0.6f)
-                {
-                    // Bee bread: pollen packed in the colours of the flowers it came from.
-                    Path(c, hex, C("F0C060"));
-                    var pollen = r.Pick(new[] { C("E8702A"), C("C8402A"), C("F0D030"), C("8A5AB0"), C("6A8A3A"), C("D88AA0") });
-                    using var inner = Polygon(x, y, rad - 14, 6, 30);
-                    Path(c, inner, pollen);
-                    for (var k = 0; k < 4; k++) Circle(c, x + r.R(-14, 14), y + r.R(-14, 14), 4, Lit(pollen, 0.3f));
-                }
-                else if (fill == 3 && r.F() < 0.5f)
-                {
-                    // A curled larva in an open cell.
-                    Path(c, hex, C("F8EED8"));
-                    using var larva = new SKPath();
-                    larva.AddArc(new SKRect(x - 18, y - 18, x + 18, y + 18), r.R(0, 360), 280);
-                    PathStroke(c, larva, 12, C("FFFFF4"));
-                    PathStroke(c, larva, 2, C("E0D8C0"));
-                }
-                else
-                {
-                    PathV(c, hex, y - rad, y + rad, Lit(cell, 0.3f), cell);
-                    Oval(c, x - 12, y - 16, 12, 6, A(SKColors.White, 0.5f));
-                }
-                PathStroke(c, hex, 5, C("C07A10"));
+                if (x > 800) continue;
+                // Where this cell lands on the picture decides what the bees keep in it.
+                var sx = 450 + (x - 450) * cos - (y - 450) * sin;
+                var sy = 450 + (x - 450) * sin + (y - 450) * cos;
+                var arch = 250 + 70 * MathF.Sin(sx / 150f + 0.6f);
+                var bx = (sx - 420) / 300;
+                var by = (sy - 590) / 230;
+                var brood = bx * bx + by * by;
+                using var hex = Polygon(x, y, rad - 3, 6, 30);
+                if (sy < arch) CappedHoney(c, r, hex, x, y, rad, sy / arch);
+                else if (sy < arch + 80 && brood > 0.7f) BeeBread(c, r, hex, x, y, rad);
+                else if (brood < 1f) Brood(c, r, hex, x, y, rad, brood);
+                else OpenHoney(c, r, hex, x, y, rad, sx, sy);
+                PathStroke(c, hex, 4, Mix(C("B06A10"), C("E0A040"), r.F()));
             }
         }
-        c.Restore();
-        // Honey running down from the top, a spray of clover across one corner, a capped cell being opened.
-        for (var i = 0; i < 9; i++)
+        // The frame's side bar, with grain, a nail and bees walking over it, and the dark hive beyond it.
+        RectV(c, 800, -300, 70, 1500, C("C89A60"), C("9A6A38"));
+        for (var k = 0; k < 16; k++)
         {
-            var x = 40 + i * 97 + r.R(-20, 20);
-            var len = r.R(60, 220);
+            using var grain = new SKPath();
+            var gx = 806 + k * 4 + r.R(-2, 2);
+            grain.MoveTo(gx, -300);
+            for (var gy = -300f; gy < 1200; gy += 90) grain.QuadTo(gx + r.R(-6, 6), gy + 45, gx + r.R(-2, 2), gy + 90);
+            PathStroke(c, grain, r.R(1, 2.5f), A(C("6A4020"), r.R(0.3f, 0.6f)));
+        }
+        foreach (var ky in new[] { 60f, 520f }) { Circle(c, 835, ky, 7, C("6A6A70")); Circle(c, 833, ky - 2, 3, C("B0B0B8")); }
+        Oval(c, 835, 300, 14, 30, C("5A3A18"));
+        RectV(c, 870, -300, 300, 1500, C("1E1206"), C("2E1C0A"));
+        for (var k = 0; k < 9; k++) Oval(c, r.R(890, 1000), r.R(-100, 1000), r.R(20, 40), r.R(10, 18), A(C("E8A020"), r.R(0.15f, 0.35f)));
+        c.Restore();
+        // Honey running down from the top, a dipper laid across the lower corner, and a spray of clover.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = 40 + i * 120 + r.R(-20, 20);
+            var len = r.R(50, 190);
             using var drip = new SKPath();
             drip.MoveTo(x - 12, 0); drip.LineTo(x + 12, 0); drip.LineTo(x + 6, len); drip.QuadTo(x, len + 22, x - 6, len); drip.Close();
             PathV(c, drip, 0, len + 20, C("FFB020"), C("E8801A"));
             Oval(c, x - 3, len * 0.4f, 3, len * 0.25f, A(SKColors.White, 0.5f));
         }
-        for (var k = 0; k < 7; k++)
+        HoneyDipper(c, 560, 860, 840, 700);
+        for (var k = 0; k < 5; k++)
         {
-            var cx = 60 + k * 50f;
-            var cy = 860 - k * 40f;
+            var cx = 50 + k * 50f;
+            var cy = 880 - k * 42f;
             Line(c, cx - 30, cy + 30, cx, cy, 5, C("5A8A3A"));
             for (var m = 0; m < 3; m++) Circle(c, cx + MathF.Cos(m * 2.1f) * 12, cy + MathF.Sin(m * 2.1f) * 12, 11, C("6AA84A"));
             if (k % 2 == 0) for (var m = 0; m < 8; m++) Circle(c, cx + 16 + MathF.Cos(m * 0.8f) * 8, cy - 14 + MathF.Sin(m * 0.8f) * 8, 5, C("F0A0C8"));
         }
-        for (var i = 0; i < 11; i++)
+        // The queen, long and pale-legged, with her court of workers turned towards her.
+        for (var k = 0; k < 7; k++)
         {
-            var x = 70 + (i * 331) % 780;
-            var y = 70 + (i * 223) % 780;
-            c.Save();
-            c.Translate(x, y);
-            c.RotateDegrees(r.R(-160, 160));
-            c.Scale(r.R(0.7f, 1.4f));
-            Oval(c, -10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
-            Oval(c, 10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
-            Oval(c, 0, 0, 30, 20, C("FFD030"));
-            Rect(c, -12, -20, 8, 40, C("2A1A10"));
-            Rect(c, 6, -19, 8, 38, C("2A1A10"));
-            Circle(c, -30, -2, 12, C("2A1A10"));
-            Circle(c, -34, -6, 4, SKColors.White);
-            c.Restore();
+            var a = k * MathF.Tau / 7 + 0.3f;
+            Bee(c, 380 + MathF.Cos(a) * 105, 560 + MathF.Sin(a) * 84, a * 180 / MathF.PI, 0.7f, C("E8B830"));
         }
+        Queen(c, 380, 560, 200);
+        // Workers about their jobs, each its own size and turn; one only half out of its cell.
+        foreach (var (x, y, rot, size) in new[] { (120f, 120f, 40f, 1.2f), (520f, 90f, 160f, 1f), (700f, 250f, -70f, 1.3f), (90f, 430f, 100f, 0.9f), (640f, 470f, 20f, 1.1f), (230f, 760f, -130f, 1f), (840f, 420f, 95f, 0.9f), (600f, 660f, -20f, 0.8f), (300f, 300f, 200f, 0.9f) })
+            Bee(c, x, y, rot, size, C("FFD030"));
+        Circle(c, 520, 360, 16, C("2A1A10"));
+        Circle(c, 514, 354, 4, SKColors.White);
+        Rect(c, 506, 368, 28, 10, C("FFD030"), 4);
         Finish(c, C("FFF8D0"), C("2A1000"));
+    }
+
+    /// <summary>A worker bee seen from above.</summary>
+    private static void Bee(SKCanvas c, float x, float y, float rot, float size, SKColor body)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(rot);
+        c.Scale(size);
+        Oval(c, -10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
+        Oval(c, 10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
+        Oval(c, 0, 0, 30, 20, body);
+        Rect(c, -12, -20, 8, 40, C("2A1A10"));
+        Rect(c, 6, -19, 8, 38, C("2A1A10"));
+        Circle(c, -30, -2, 12, C("2A1A10"));
+        Circle(c, -34, -6, 4, SKColors.White);
+        c.Restore();
+    }
+
+    /// <summary>The queen: a long tapering body in amber and brown, her wings short of its tip.</summary>
+    private static void Queen(SKCanvas c, float x, float y, float rot)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(rot);
+        c.Scale(1.35f);
+        Oval(c, 8, 0, 46, 17, C("C07A20"));
+        for (var k = 0; k < 4; k++) Rect(c, 4 + k * 16, -15 + k * 1.5f, 7, 30 - k * 3, C("5A3010"), 3);
+        Oval(c, -26, 0, 16, 15, C("7A4A18"));
+        Oval(c, -16, -18, 22, 9, A(C("F0FAFF"), 0.8f));
+        Oval(c, -16, 18, 22, 9, A(C("F0FAFF"), 0.8f));
+        Circle(c, -46, 0, 11, C("3A2010"));
+        Circle(c, -50, -4, 3.5f, SKColors.White);
+        Circle(c, -10, 0, 6, A(C("7AD0F0"), 0.9f));
+        c.Restore();
+    }
+
+    private static void CappedHoney(SKCanvas c, Rng r, SKPath hex, float x, float y, float rad, float depth)
+    {
+        if (r.F() < 0.12f) { OpenHoney(c, r, hex, x, y, rad, 0, 0); return; }
+        var wax = Mix(C("FFF2C8"), C("F0D28A"), depth * 0.6f + r.R(0, 0.3f));
+        Path(c, hex, wax);
+        Oval(c, x - rad * 0.2f, y - rad * 0.25f, rad * 0.4f, rad * 0.22f, A(SKColors.White, 0.55f));
+        Oval(c, x + rad * 0.2f, y + rad * 0.3f, rad * 0.35f, rad * 0.16f, A(Dark(wax, 0.2f), 0.5f));
+    }
+
+    private static void BeeBread(SKCanvas c, Rng r, SKPath hex, float x, float y, float rad)
+    {
+        // Pollen packed in the colours of the flowers it came from.
+        Path(c, hex, C("E8B050"));
+        var pollen = r.Pick(new[] { C("E8702A"), C("C8402A"), C("F0D030"), C("8A5AB0"), C("6A8A3A"), C("D88AA0"), C("F0A030") });
+        using var inner = Polygon(x, y, rad - 12, 6, 30);
+        Path(c, inner, pollen);
+        for (var k = 0; k < 4; k++) Circle(c, x + r.R(-12, 12), y + r.R(-12, 12), 4, Lit(pollen, 0.3f));
+    }
+
+    private static void Brood(SKCanvas c, Rng r, SKPath hex, float x, float y, float rad, float fromMiddle)
+    {
+        var roll = r.F();
+        if (roll < 0.68f - fromMiddle * 0.2f)
+        {
+            // Capped brood: domed, biscuit-brown, a little darker at the rim.
+            var cap = Mix(C("D8A860"), C("A87030"), r.R(0, 0.6f));
+            Path(c, hex, Dark(cap, 0.2f));
+            Circle(c, x, y, rad - 10, cap);
+            Oval(c, x - 8, y - 10, 12, 7, A(Lit(cap, 0.5f), 0.7f));
+        }
+        else if (roll < 0.88f)
+        {
+            // A curled larva in an open cell.
+            Path(c, hex, C("F4E8CE"));
+            using var larva = new SKPath();
+            larva.AddArc(new SKRect(x - 16, y - 16, x + 16, y + 16), r.R(0, 360), 280);
+            PathStroke(c, larva, 11, C("FFFFF4"));
+            PathStroke(c, larva, 2, C("E0D8C0"));
+        }
+        else
+        {
+            Path(c, hex, C("5A3A14"));
+            using var inner = Polygon(x, y, rad - 14, 6, 30);
+            Path(c, inner, C("3A2208"));
+        }
+    }
+
+    private static void OpenHoney(SKCanvas c, Rng r, SKPath hex, float x, float y, float rad, float sx, float sy)
+    {
+        if (r.F() < 0.15f)
+        {
+            Path(c, hex, C("7A4A14"));
+            using var inner = Polygon(x, y, rad - 14, 6, 30);
+            Path(c, inner, C("5A3410"));
+            return;
+        }
+        // Nectar from different flowers ripens to different shades: pale clover, gold, dark heather.
+        var t = Math.Clamp(0.5f + 0.4f * MathF.Sin(sx / 170f) * MathF.Cos(sy / 130f) + r.R(-0.2f, 0.2f), 0, 1);
+        var honey = Mix(C("FFD850"), C("B85A10"), t);
+        PathV(c, hex, y - rad, y + rad, Lit(honey, 0.3f), honey);
+        Oval(c, x - 10, y - 14, 11, 5, A(SKColors.White, 0.55f));
+        Circle(c, x + 12, y + 10, 3, A(SKColors.White, 0.4f));
+    }
+
+    /// <summary>A wooden honey dipper lying from one point to another, its grooved head still dripping.</summary>
+    private static void HoneyDipper(SKCanvas c, float x0, float y0, float x1, float y1)
+    {
+        Line(c, x0 + 4, y0 + 8, x1 + 4, y1 + 8, 18, A(Pal.Ink, 0.3f));
+        Line(c, x0, y0, x1, y1, 16, C("C89058"));
+        Line(c, x0, y0 - 4, x1, y1 - 4, 4, C("E0B078"));
+        Circle(c, x1, y1, 10, C("A87040"));
+        var hx = x0 + (x1 - x0) * 0.05f;
+        var hy = y0 + (y1 - y0) * 0.05f;
+        Oval(c, hx, hy, 52, 40, C("B07840"));
+        for (var k = -2; k <= 2; k++) Oval(c, hx + k * 16, hy, 6, 38 - Math.Abs(k) * 6, C("8A5A2A"));
+        Oval(c, hx - 10, hy + 14, 50, 30, A(C("F0A020"), 0.85f));
+        Oval(c, hx - 24, hy + 4, 14, 8, A(SKColors.White, 0.5f));
+        using var drip = new SKPath();
+        drip.MoveTo(hx - 30, hy + 30); drip.QuadTo(hx - 34, hy + 60, hx - 40, hy + 70); drip.QuadTo(hx - 28, hy + 72, hx - 20, hy + 36); drip.Close();
+        Path(c, drip, C("F0A020"));
     }
 
     private static void Owls(SKCanvas c, Rng r)
