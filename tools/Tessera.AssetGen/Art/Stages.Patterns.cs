@@ -10,40 +10,144 @@ public static partial class Stages
 {
     private static void Mosaic(SKCanvas c, Rng r)
     {
-        // The tiles are laid at a turn and a size of their own, so their grout lines cross every cut.
-        Rect(c, 0, 0, 900, 900, C("F4E8D8"));
-        var hues = new[] { 330f, 20f, 45f, 180f, 210f, 270f };
+        // A floor mosaic of the sea: a dolphin leaping across the waves under the sun, fish of four kinds, an
+        // octopus on the sandy bottom among shells and weed, all set in small tiles laid at a turn of their own,
+        // so the grout crosses every cut and each piece holds a part of the picture, not one more tile.
+        Rect(c, 0, 0, 900, 900, C("EDE0CC"));
+        const float tile = 21f;
+        const float turn = 14f;
+        var cos = MathF.Cos(turn * MathF.PI / 180);
+        var sin = MathF.Sin(turn * MathF.PI / 180);
         c.Save();
-        c.RotateDegrees(14, 450, 450);
-        c.Translate(450, 450);
-        c.Scale(0.94f);
-        c.Translate(-450 - 175, -450 - 175);
-        for (var gy = 0; gy < 25; gy++)
+        c.RotateDegrees(turn, 450, 450);
+        for (var gy = -12; gy < 56; gy++)
         {
-            for (var gx = 0; gx < 25; gx++)
+            for (var gx = -12; gx < 56; gx++)
             {
-                var x = gx * 50f;
-                var y = gy * 50f;
-                var dist = MathF.Sqrt((gx - 12f) * (gx - 12f) + (gy - 12f) * (gy - 12f));
-                var h = hues[(int)(dist / 2) % hues.Length] + gx * 4 - gy * 3;
-                var col = Hsv(h, 0.55f + (gx % 3) * 0.1f, 0.95f - (gy % 4) * 0.08f);
-                var kind = (gx * 7 + gy * 13 + (int)dist) % 5;
-                Rect(c, x + 3, y + 3, 44, 44, col, 8);
-                switch (kind)
-                {
-                    case 0: Circle(c, x + 25, y + 25, 14, Lit(col, 0.5f)); break;
-                    case 1: Poly(c, Dark(col, 0.25f), x + 25, y + 8, x + 42, y + 25, x + 25, y + 42, x + 8, y + 25); break;
-                    case 2: using (var st = Star(x + 25, y + 25, 16, 7)) Path(c, st, Lit(col, 0.6f)); break;
-                    case 3: Line(c, x + 10, y + 10, x + 40, y + 40, 6, Dark(col, 0.3f)); break;
-                    default: Ring(c, x + 25, y + 25, 12, 4, Dark(col, 0.3f)); break;
-                }
+                var x = gx * tile + (gy % 2 == 0 ? 0 : tile * 0.35f);
+                var y = gy * tile;
+                var sx = 450 + (x + tile / 2 - 450) * cos - (y + tile / 2 - 450) * sin;
+                var sy = 450 + (x + tile / 2 - 450) * sin + (y + tile / 2 - 450) * cos;
+                if (sx < -40 || sx > 940 || sy < -40 || sy > 940) continue;
+                var col = SeaMosaic(sx, sy);
+                col.ToHsv(out var h, out var sat, out var val);
+                // No two tiles fired alike: a little hue, depth and gloss of its own.
+                col = Hsv(h + r.R(-6, 6), Math.Clamp(sat / 100 + r.R(-0.08f, 0.08f), 0, 1), Math.Clamp(val / 100 + r.R(-0.09f, 0.06f), 0, 1));
+                var w = tile - 3 + r.R(-1.5f, 0.5f);
+                Rect(c, x + 1.5f + r.R(-1, 1), y + 1.5f + r.R(-1, 1), w, w, col, 3.5f);
+                Oval(c, x + 7, y + 6, 4, 2, A(SKColors.White, r.R(0.1f, 0.35f)));
             }
         }
         c.Restore();
-        Ring(c, 450, 450, 260, 16, A(C("FFFFFF"), 0.6f));
-        Ring(c, 450, 450, 140, 12, A(C("3A2A4A"), 0.5f));
-        using (var st = Star(450, 450, 110, 50, 8)) Path(c, st, A(C("FFE070"), 0.85f));
         Finish(c, C("FFFFFF"), C("301030"));
+    }
+
+    /// <summary>The colour the sea mosaic's design asks for at one point of the picture.</summary>
+    private static SKColor SeaMosaic(float x, float y)
+    {
+        // The dolphin: a body along a curve, thickest in the middle, pale underneath, with an eye, a fin and flukes.
+        var best = float.MaxValue;
+        var bestT = 0f;
+        var side = 0f;
+        for (var i = 0; i <= 48; i++)
+        {
+            var t = i / 48f;
+            var (px, py) = Bezier(t, 150, 560, 430, 130, 720, 430);
+            var d = (x - px) * (x - px) + (y - py) * (y - py);
+            if (d < best)
+            {
+                best = d;
+                bestT = t;
+                var (qx, qy) = Bezier(Math.Min(1, t + 0.02f), 150, 560, 430, 130, 720, 430);
+                side = (qx - px) * (y - py) - (qy - py) * (x - px);
+            }
+        }
+        var half = 10 + 62 * MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(bestT * 0.9f + 0.05f, 0, 1)), 0.8f);
+        var dist = MathF.Sqrt(best);
+        var (ex, ey) = Bezier(0.9f, 150, 560, 430, 130, 720, 430);
+        if (Near(x, y, ex - 6, ey - 16, 12)) return C("1A1A2A");
+        if (dist < half && bestT < 0.985f) return side > 0 && dist > half * 0.3f ? C("F4EEE0") : Mix(C("6A6A7E"), C("A8A8BA"), bestT);
+        // Mosaicists ring a figure with a row of dark tiles so it stands off the ground.
+        if (dist < half + 14 && bestT < 0.99f && bestT > 0.02f) return C("2A2A3A");
+        var (fx, fy) = Bezier(0.5f, 150, 560, 430, 130, 720, 430);
+        if (InTriangle(x, y, fx - 30, fy - 50, fx + 40, fy - 48, fx - 50, fy - 130)) return C("4A4A5E");
+        if (InTriangle(x, y, 150, 560, 70, 520, 110, 620) || InTriangle(x, y, 150, 560, 200, 650, 110, 640)) return C("4A4A5E");
+        // The sun and its rays over a strip of pale sky.
+        var sun = MathF.Sqrt((x - 760) * (x - 760) + (y - 90) * (y - 90));
+        if (sun < 62) return sun < 40 ? C("FFD040") : C("F0A030");
+        // A ship under a banded sail on the skyline.
+        if (InTriangle(x, y, 30, 165, 250, 165, 220, 205) || InTriangle(x, y, 30, 165, 60, 205, 220, 205)) return C("6A3A1A");
+        if (x > 142 && x < 164 && y > 5 && y < 170) return C("4A2A1A");
+        if (InTriangle(x, y, 142, 15, 142, 160, 35, 150)) return y > 80 && y < 110 ? C("F8F0E0") : C("B82A2A");
+        if (InTriangle(x, y, 164, 35, 164, 160, 245, 150)) return C("E8B860");
+        if (y < 170 + 18 * MathF.Sin(x / 60f))
+        {
+            if (Near(x, y, 400, 70, 34) || Near(x, y, 445, 60, 40) || Near(x, y, 490, 78, 30)) return y > 82 ? C("D8E0EC") : C("FFFFFF");
+            if (Near(x, y, 290, 120, 14) && y < 120) return C("3A3A4A");
+            var ang = MathF.Atan2(y - 90, x - 760);
+            if (sun < 160 && ((int)((ang + MathF.PI) / (MathF.PI / 8)) % 2 == 0)) return C("F8E0A0");
+            return Mix(C("F0C890"), C("7AB0D8"), y / 170);
+        }
+        if (y < 200 + 18 * MathF.Sin(x / 60f)) return C("F8FCFF");
+        // Fish: orange, yellow, red and a striped violet one, each facing its own way.
+        foreach (var (cx, cy, len, col, flip) in new[] { (680f, 590f, 84f, C("F07A2A"), false), (250f, 320f, 64f, C("F0C830"), true), (790f, 760f, 66f, C("D8383A"), true), (470f, 690f, 76f, C("8A4AB0"), false), (820f, 330f, 50f, C("F0F0F0"), true) })
+        {
+            var u = (x - cx) * (flip ? -1 : 1);
+            var v = y - cy;
+            var e = u * u / (len * len) + v * v / (len * len * 0.16f);
+            if (e < 1.5f && e >= 1) return C("3A2A2A");
+            if (e < 1)
+            {
+                if (Near(x, y, cx + (flip ? len * 0.55f : -len * 0.55f), cy - 6, 8)) return C("1A1A2A");
+                return col == C("8A4AB0") && ((int)((u + 200) / 24) % 2 == 0) ? C("E8D8F0") : col;
+            }
+            if (u > len * 0.8f && u < len * 1.5f && MathF.Abs(v) < (u - len * 0.8f) * 0.8f) return Dark(col, 0.2f);
+        }
+        // The sandy floor, an octopus with curling arms, shells and weed.
+        var floor = 800 + 25 * MathF.Sin(x / 90f);
+        if (Near(x, y, 250, 770, 55)) return Near(x, y, 232, 760, 10) || Near(x, y, 270, 760, 10) ? C("FFF8E8") : C("C8506A");
+        for (var k = 0; k < 6; k++)
+        {
+            var baseX = 190 + k * 24;
+            var arm = MathF.Abs(x - (baseX + 30 * MathF.Sin((y - 800) / 30f + k)));
+            if (y > 790 && y < 880 && arm < 10) return C("B8405A");
+        }
+        foreach (var wx in new[] { 80f, 420f, 560f, 860f })
+            if (y > 620 && MathF.Abs(x - (wx + 20 * MathF.Sin(y / 40f))) < 12 && y > floor - 240) return Mix(C("3A8A4A"), C("8AC04A"), (y - 620) / 280);
+        if (y > floor)
+        {
+            if (Near(x, y, 650, 860, 26) || Near(x, y, 420, 870, 20)) return C("F0B8A0");
+            return Mix(C("E8C890"), C("C89A60"), (y - floor) / 100);
+        }
+        // The sea itself, banded by curling currents.
+        // Bubbles rising from the octopus and the weed, a jellyfish, and a small crab on the sand.
+        foreach (var (bx, by, br) in new[] { (300f, 700f, 9f), (320f, 640f, 11f), (290f, 580f, 8f), (330f, 520f, 12f), (590f, 560f, 9f), (600f, 500f, 12f), (575f, 440f, 9f), (110f, 420f, 10f), (95f, 360f, 13f) })
+            if (Near(x, y, bx, by, br + 5)) return Near(x, y, bx, by, br - 2) ? C("E8FAFF") : C("7AD8E8");
+        if (Near(x, y, 610, 300, 44) && y < 300) return y > 285 ? C("C070C0") : C("F0A8E0");
+        if (y >= 300 && y < 400 && x > 575 && x < 645 && MathF.Abs(MathF.Sin((x - 575) / 9f + y / 25f)) < 0.35f) return C("E090D0");
+        if (Near(x, y, 560, 860, 22) && y < 870) return C("E0603A");
+        // The sea itself, laid in flowing rows of teal, blue and indigo that follow the currents.
+        var wave = MathF.Sin(x / 70f + y / 45f) + 0.6f * MathF.Sin(x / 33f - y / 80f) + 0.4f * MathF.Sin((x + y) / 120f);
+        var depth = Math.Clamp((y - 200) / 600, 0, 1);
+        var band = Math.Clamp((int)((wave + 2f) / 0.8f), 0, 4);
+        var tones = new[] { C("1A3A7A"), C("2A5AA0"), C("2A88B8"), C("3AB8B8"), C("8AE0D0") };
+        return Mix(tones[band], C("1A2A6A"), depth * 0.45f);
+    }
+
+    private static (float X, float Y) Bezier(float t, float x0, float y0, float x1, float y1, float x2, float y2)
+    {
+        var u = 1 - t;
+        return (u * u * x0 + 2 * u * t * x1 + t * t * x2, u * u * y0 + 2 * u * t * y1 + t * t * y2);
+    }
+
+    private static bool Near(float x, float y, float cx, float cy, float r) => (x - cx) * (x - cx) + (y - cy) * (y - cy) < r * r;
+
+    private static bool InTriangle(float x, float y, float ax, float ay, float bx, float by, float cx, float cy)
+    {
+        var d1 = (x - bx) * (ay - by) - (ax - bx) * (y - by);
+        var d2 = (x - cx) * (by - cy) - (bx - cx) * (y - cy);
+        var d3 = (x - ax) * (cy - ay) - (cx - ax) * (y - ay);
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
     }
 
     private static void StainedGlass(SKCanvas c, Rng r)
