@@ -324,6 +324,33 @@ public static partial class Stages
         }
     }
 
+    /// <summary>
+    /// A towering summer cloud: puffs piled into a mound over a flat grey base, shaded underneath and lit on
+    /// the upper left, so its every part has a light and a dark of its own.
+    /// </summary>
+    private static void Cumulus(SKCanvas c, Rng r, float x, float baseY, float w, float h)
+    {
+        var puffs = new List<(float X, float Y, float R)>();
+        var n = (int)(w / 10);
+        for (var i = 0; i < n; i++)
+        {
+            var u = r.R(-1, 1);
+            var top = h * MathF.Pow(1 - u * u, 0.8f);
+            var rad = r.R(0.16f, 0.3f) * h * (0.5f + 0.5f * (1 - MathF.Abs(u)));
+            puffs.Add((x + u * w / 2, baseY - r.R(0.25f, 1f) * Math.Max(0, top - rad) - rad * 0.4f, rad));
+        }
+        c.Save();
+        c.ClipRect(new SKRect(x - w, baseY - h * 2, x + w, baseY));
+        foreach (var (px, py, pr) in puffs) Circle(c, px, py + pr * 0.2f, pr, C("8A98BC"));
+        foreach (var (px, py, pr) in puffs.OrderBy(p => -p.Y)) Circle(c, px - pr * 0.1f, py - pr * 0.12f, pr * 0.9f, Mix(C("D8E0F0"), C("FFFFFF"), Math.Clamp((baseY - py) / h, 0, 1)));
+        foreach (var (px, py, pr) in puffs) if (py < baseY - h * 0.45f) Circle(c, px - pr * 0.3f, py - pr * 0.3f, pr * 0.5f, A(SKColors.White, 0.8f));
+        using var body = new SKPath();
+        foreach (var (px, py, pr) in puffs) body.AddCircle(px, py + pr * 0.2f, pr);
+        c.ClipPath(body, SKClipOperation.Intersect, true);
+        using (var underside = Vertical(baseY - h * 0.3f, baseY, A(C("7A88B0"), 0), A(C("7A88B0"), 0.7f))) c.DrawRect(x - w, baseY - h * 0.3f, w * 2, h * 0.3f, underside);
+        c.Restore();
+    }
+
     private static void AutumnForest(SKCanvas c, Rng r)
     {
         // An autumn wood under a big sky: geese flying south, a farm on the far hill, a path through the
@@ -554,9 +581,21 @@ public static partial class Stages
     private static void Windmills(SKCanvas c, Rng r)
     {
         // Polder country in spring: tulip rows running off to a far point, a canal with a barge, mills near and far.
-        Sky(c, C("8FD0F8"), C("FFE0A8"), C("F0F8FF"), 450);
-        foreach (var (x, y, s) in new[] { (120f, 90f, 70f), (420f, 60f, 50f), (720f, 130f, 75f), (260f, 250f, 45f), (560f, 300f, 40f), (860f, 300f, 40f), (40f, 330f, 36f), (230f, 120f, 50f), (540f, 40f, 45f), (60f, 210f, 40f), (380f, 200f, 48f) })
-            Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("B8C8E0"));
+        Sky(c, C("3A74C4"), C("78A8E0"), C("F2EEDC"), 450);
+        // A big polder sky: towering clouds, each piled up from its own puffs, lit white on top and grey-blue
+        // beneath, with smaller ones trailing towards the flat horizon.
+        Cumulus(c, r, 170, 250, 300, 200);
+        Cumulus(c, r, 560, 200, 240, 170);
+        Cumulus(c, r, 790, 280, 250, 190);
+        foreach (var (x, y, s) in new[] { (350f, 250f, 40f), (660f, 300f, 34f), (40f, 330f, 30f), (430f, 360f, 24f), (250f, 380f, 20f), (900f, 370f, 26f), (360f, 40f, 30f), (840f, 40f, 34f) })
+            Paint.Cloud(c, r, x, y, s, C("FCFCFF"), C("B0BCD8"));
+        // Far off on the horizon: a village church, a row of poplars and a water tower.
+        for (var k = 0; k < 14; k++) Oval(c, 560 + k * 16, 426 - r.R(0, 6), 6, r.R(14, 22), Hsv(r.R(95, 120), 0.4f, r.R(0.35f, 0.5f)));
+        Rect(c, 300, 398, 10, 36, C("8A7A8A"));
+        Poly(c, C("6A5A6A"), 298, 400, 305, 370, 312, 400);
+        for (var k = 0; k < 5; k++) Rect(c, 250 + k * 16, 416 - (k % 2) * 6, 14, 18 + (k % 2) * 6, Hsv(r.R(0, 30), 0.3f, 0.6f));
+        Rect(c, 880, 396, 4, 36, C("7A8A9A"));
+        Oval(c, 882, 394, 10, 6, C("8A9AAA"));
         for (var i = 0; i < 7; i++) Paint.Gull(c, r.R(300, 880), r.R(120, 380), r.R(8, 14), r.R(-20, 20), C("4A4A6A"));
         // A balloon drifting over, a stork flying in and a plane's trail high up.
         Balloon(c, 760, 210, 34, C("F04A5A"), C("FFFFFF"));
