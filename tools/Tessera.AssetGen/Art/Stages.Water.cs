@@ -294,8 +294,14 @@ public static partial class Stages
         // A fishing harbour in the morning: a hill town with its church and lighthouse, colourful quayside houses
         // with their reflections, boats of every kind, and the near quay stacked with the day's gear.
         Sky(c, C("F8B890"), C("7AA8E8"), C("FFF0E0"), 420);
-        foreach (var (cx, cy, cs) in new[] { (110f, 70f, 56f), (420f, 50f, 46f), (760f, 90f, 62f), (300f, 170f, 36f), (600f, 150f, 40f), (860f, 200f, 30f) })
+        // Morning clouds banking up behind the hill, and a warm glow from the rising sun at the left.
+        Cumulus(c, r, 250, 250, 300, 170);
+        Cumulus(c, r, 690, 230, 260, 150);
+        foreach (var (cx, cy, cs) in new[] { (110f, 60f, 40f), (470f, 50f, 36f), (800f, 70f, 44f), (880f, 190f, 26f) })
             Paint.Cloud(c, r, cx, cy, cs, C("FFF8F0"), C("D0A8B0"));
+        using (var warm = Radial(new SKPoint(0, 0), 520, A(C("FFB080"), 0.35f), A(C("FFB080"), 0))) c.DrawRect(0, 0, 900, 420, warm);
+        Glow(c, 80, 120, 120, A(C("FFE0A0"), 0.6f));
+        Sun(c, 80, 120, 42, C("FFF2C8"), 12);
         for (var i = 0; i < 9; i++) Paint.Gull(c, r.R(60, 860), r.R(60, 300), r.R(8, 16), r.R(-20, 20), C("F4F0F0"));
         Ridge(c, r, 250, 40, C("8AB070"), C("5A8A50"), C("A8D088"), 90, 420);
         Rect(c, 520, 150, 30, 100, C("F0E8D8"));
@@ -334,8 +340,28 @@ public static partial class Stages
         Paint.Water(c, r, 440, 900, C("4F9AC8"), C("1A4A7A"), C("FFF0D0"), 700);
         c.Save();
         c.ClipRect(new SKRect(0, 440, 900, 640));
+        // Each front mirrored upside down and broken by the ripples: short dabs that sway further apart the
+        // further they lie from the quay, with the windows and doors showing as dark flecks among them.
         foreach (var (fx, fw, fh, col) in fronts)
-            for (var k = 0; k < 12; k++) Line(c, fx + r.R(-4, 8), 446 + k * 14, fx + fw + r.R(-8, 4), 446 + k * 14, 6, A(col, 0.4f - k * 0.028f));
+        {
+            var depth = Math.Min(fh, 190f);
+            for (var y = 446f; y < 440 + depth; y += r.R(5, 9))
+            {
+                var t = (y - 440) / depth;
+                var sway = 3 + t * 16;
+                var xx = fx + r.R(-sway, sway * 0.5f);
+                while (xx < fx + fw)
+                {
+                    var len = r.R(8, 26) * (1 - t * 0.4f);
+                    var wob = MathF.Sin(y * 0.21f + xx * 0.05f) * sway;
+                    Line(c, xx + wob, y, Math.Min(xx + len, fx + fw) + wob, y + r.R(-1.5f, 1.5f), r.R(3, 6), A(r.F() < 0.25f ? Lit(col, 0.25f) : col, (0.55f - t * 0.4f) * r.R(0.6f, 1f)));
+                    xx += len + r.R(2, 10) * (0.5f + t);
+                }
+            }
+            for (var wy = 20f; wy < Math.Min(fh - 40, depth); wy += 36)
+                for (var wx = fx + 10; wx < fx + fw - 14; wx += 24)
+                    if (r.F() < 0.7f) Line(c, wx + r.R(-3, 3), 440 + wy + 10, wx + 12 + r.R(-3, 3), 440 + wy + 10 + r.R(-2, 2), r.R(3, 5), A(C("2A4A6A"), 0.45f * (1 - wy / 200)));
+        }
         c.Restore();
         var boats = new[] { (120f, 520f, 50f), (300f, 600f, 64f), (520f, 540f, 40f), (700f, 640f, 70f), (860f, 520f, 36f), (420f, 700f, 44f) };
         for (var i = 0; i < boats.Length; i++)
@@ -353,6 +379,31 @@ public static partial class Stages
                 Line(c, bx - bs * 0.5f, by, bx - bs * 0.5f, by - bs * 1.1f, 3, Pal.Ink);
                 Line(c, bx - bs * 0.5f, by - bs * 1.1f, bx + bs * 0.9f, by - 4, 1.5f, Pal.Ink);
             }
+        }
+        // Mooring buoys, a rowing boat with its fisherman, and a mother duck leading her young across.
+        foreach (var (bx, by, col) in new[] { (200f, 640f, C("E8403A")), (640f, 690f, C("F0C030")), (780f, 560f, C("E8403A")), (90f, 560f, C("F4F0E8")) })
+        {
+            Oval(c, bx, by + 10, 16, 4, A(SKColors.White, 0.5f));
+            Circle(c, bx, by, 11, col);
+            Rect(c, bx - 11, by - 2, 22, 4, C("F4F0E8"));
+            Circle(c, bx - 4, by - 5, 3, A(SKColors.White, 0.6f));
+        }
+        Poly(c, C("C89058"), 560, 760, 700, 760, 680, 782, 580, 782);
+        Line(c, 560, 760, 700, 760, 4, C("8A5A30"));
+        Line(c, 600, 750, 540, 790, 3, C("D8B080"));
+        Line(c, 660, 750, 720, 790, 3, C("D8B080"));
+        Rect(c, 618, 726, 24, 30, C("F0B030"), 6);
+        Circle(c, 630, 718, 9, C("E8B898"));
+        Rect(c, 618, 706, 24, 6, C("3A5A8A"), 3);
+        for (var k = 0; k < 5; k++)
+        {
+            var s2 = k == 0 ? 1.4f : 0.8f;
+            var dx2 = 300 + k * 26 + (k == 0 ? -10 : 0);
+            var dy2 = 690 + k * 4;
+            Oval(c, dx2, dy2, 11 * s2, 6 * s2, k == 0 ? C("8A6A4A") : C("D8C060"));
+            Circle(c, dx2 - 8 * s2, dy2 - 6 * s2, 5 * s2, k == 0 ? C("3A6A4A") : C("E8D070"));
+            Poly(c, C("F0A030"), dx2 - 13 * s2, dy2 - 6 * s2, dx2 - 18 * s2, dy2 - 4 * s2, dx2 - 12 * s2, dy2 - 3 * s2);
+            Line(c, dx2 + 10 * s2, dy2 + 2, dx2 + 30 * s2, dy2 + 3, 1.5f, A(SKColors.White, 0.6f));
         }
         // The near quay: stones, crates, lobster pots, a coiled rope, a bollard and a cat.
         using (var quay = new SKPath())
