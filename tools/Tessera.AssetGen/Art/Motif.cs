@@ -48,7 +48,7 @@ public static class Motif
     /// Broken brushwork over the whole sky: short, soft-edged dabs that drift in hue as well as light, each
     /// taking the colour of the sky where it lies, so no stretch is bare and none is streaked with pale lines.
     /// </summary>
-    private static void SkyDabs(SKCanvas c, Rng rng, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY)
+    public static void SkyDabs(SKCanvas c, Rng rng, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY)
     {
         using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
         var count = (int)(bottomY * 0.55f);

@@ -328,26 +328,28 @@ public static partial class Stages
     /// A towering summer cloud: puffs piled into a mound over a flat grey base, shaded underneath and lit on
     /// the upper left, so its every part has a light and a dark of its own.
     /// </summary>
-    private static void Cumulus(SKCanvas c, Rng r, float x, float baseY, float w, float h)
+    private static void Cumulus(SKCanvas c, Rng r, float x, float baseY, float w, float h, SKColor? lit = null, SKColor? shade = null)
     {
+        var top = lit ?? C("FFFFFF");
+        var under = shade ?? C("8A98BC");
         var puffs = new List<(float X, float Y, float R)>();
         var n = (int)(w / 10);
         for (var i = 0; i < n; i++)
         {
             var u = r.R(-1, 1);
-            var top = h * MathF.Pow(1 - u * u, 0.8f);
+            var height = h * MathF.Pow(1 - u * u, 0.8f);
             var rad = r.R(0.16f, 0.3f) * h * (0.5f + 0.5f * (1 - MathF.Abs(u)));
-            puffs.Add((x + u * w / 2, baseY - r.R(0.25f, 1f) * Math.Max(0, top - rad) - rad * 0.4f, rad));
+            puffs.Add((x + u * w / 2, baseY - r.R(0.25f, 1f) * Math.Max(0, height - rad) - rad * 0.4f, rad));
         }
         c.Save();
         c.ClipRect(new SKRect(x - w, baseY - h * 2, x + w, baseY));
-        foreach (var (px, py, pr) in puffs) Circle(c, px, py + pr * 0.2f, pr, C("8A98BC"));
-        foreach (var (px, py, pr) in puffs.OrderBy(p => -p.Y)) Circle(c, px - pr * 0.1f, py - pr * 0.12f, pr * 0.9f, Mix(C("D8E0F0"), C("FFFFFF"), Math.Clamp((baseY - py) / h, 0, 1)));
-        foreach (var (px, py, pr) in puffs) if (py < baseY - h * 0.45f) Circle(c, px - pr * 0.3f, py - pr * 0.3f, pr * 0.5f, A(SKColors.White, 0.8f));
+        foreach (var (px, py, pr) in puffs) Circle(c, px, py + pr * 0.2f, pr, under);
+        foreach (var (px, py, pr) in puffs.OrderBy(p => -p.Y)) Circle(c, px - pr * 0.1f, py - pr * 0.12f, pr * 0.9f, Mix(Mix(under, top, 0.6f), top, Math.Clamp((baseY - py) / h, 0, 1)));
+        foreach (var (px, py, pr) in puffs) if (py < baseY - h * 0.45f) Circle(c, px - pr * 0.3f, py - pr * 0.3f, pr * 0.5f, A(Lit(top, 0.5f), 0.8f));
         using var body = new SKPath();
         foreach (var (px, py, pr) in puffs) body.AddCircle(px, py + pr * 0.2f, pr);
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var underside = Vertical(baseY - h * 0.3f, baseY, A(C("7A88B0"), 0), A(C("7A88B0"), 0.7f))) c.DrawRect(x - w, baseY - h * 0.3f, w * 2, h * 0.3f, underside);
+        using (var underside = Vertical(baseY - h * 0.3f, baseY, A(Dark(under, 0.1f), 0), A(Dark(under, 0.1f), 0.7f))) c.DrawRect(x - w, baseY - h * 0.3f, w * 2, h * 0.3f, underside);
         c.Restore();
     }
 

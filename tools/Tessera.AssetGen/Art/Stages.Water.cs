@@ -14,13 +14,18 @@ public static partial class Stages
         using (var p = Linear(new SKPoint(0, 0), new SKPoint(500, 520), C("2E4E8E"), C("7E8EC8"), C("F6B48A"))) c.DrawRect(0, 0, 900, 520, p);
         Glow(c, 170, 470, 260, A(C("FFD8A0"), 0.7f));
         Circle(c, 170, 462, 44, C("FFE6B0"));
-        Paint.Dabs(c, r, new SKRect(0, 0, 900, 480), C("8E9ED0"), 320, 30, 0.22f, -8, 0.3f);
-        var clouds = new[] { (110f, 90f, 70f), (330f, 60f, 55f), (560f, 130f, 80f), (840f, 70f, 60f), (250f, 250f, 60f), (470f, 300f, 45f), (820f, 240f, 50f), (60f, 330f, 40f), (640f, 390f, 30f), (90f, 200f, 38f), (390f, 190f, 42f), (870f, 340f, 38f), (300f, 380f, 30f) };
-        foreach (var (x, y, s) in clouds)
+        SkyDabs(c, r, C("2E4E8E"), C("8E7EB8"), C("F6B48A"), 480);
+        // The first stars in the deep blue, then clouds that warm as they near the sunset: a tall one over the
+        // bay lit rose on its top, and long banks edged with gold from below.
+        Stars(c, r, 30, new SKRect(0, 0, 520, 180), A(C("FFF8E8"), 0.9f), 2.4f);
+        using (var eve = Star(90, 60, 13, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
+        Cumulus(c, r, 520, 250, 280, 190, C("FFD8D0"), C("6A6AA8"));
+        foreach (var (x, y, w, h) in new[] { (-40f, 200f, 260f, 30f), (230f, 120f, 200f, 24f), (700f, 60f, 240f, 34f), (620f, 320f, 300f, 26f), (20f, 360f, 220f, 20f), (300f, 410f, 160f, 14f), (760f, 420f, 160f, 16f), (440f, 345f, 130f, 18f) })
         {
-            var warm = y / 420f;
-            Paint.Cloud(c, r, x, y, s, Mix(C("F4F0FF"), C("FFD8C0"), warm), Mix(C("7C7CB8"), C("C88A9A"), warm));
+            var warm = y / 430f;
+            CloudBank(c, r, x, y, w, h, Mix(C("4A4A8A"), C("A86A8A"), warm), Mix(C("6A6AA8"), C("D8908A"), warm), Mix(C("FFB0C8"), C("FFE0A0"), warm));
         }
+        Paint.Cloud(c, r, 860, 200, 40, C("F4E0F0"), C("8A7AB0"));
         using (var beam = new SKPath())
         {
             beam.MoveTo(700, 262); beam.LineTo(-40, 60); beam.LineTo(-40, 190); beam.Close();
