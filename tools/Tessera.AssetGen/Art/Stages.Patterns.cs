@@ -655,17 +655,65 @@ public static partial class Stages
     private static void Planets(SKCanvas c, Rng r)
     {
         using (var p = Radial(new SKPoint(300, 300), 900, C("3A2A7A"), C("0A0A28"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 5; i++) Glow(c, r.R(0, 900), r.R(0, 900), r.R(150, 300), A(Hsv(r.R(200, 330), 0.6f, 0.8f), 0.3f));
+        // Nebulae: three long veils of glowing gas, rose, teal and amber, crossed by dark lanes of dust, so that
+        // every stretch of space has a colour and a shape of its own.
+        foreach (var (hue, x0, y0, x1, y1) in new[] { (320f, -50f, 420f, 950f, 120f), (180f, 0f, 880f, 700f, 500f), (30f, 500f, 950f, 950f, 560f) })
+        {
+            for (var k = 0; k < 26; k++)
+            {
+                var t = k / 25f;
+                var x = x0 + (x1 - x0) * t + MathF.Sin(t * 9 + hue) * 70;
+                var y = y0 + (y1 - y0) * t + MathF.Cos(t * 7 + hue) * 60;
+                using var p = Fill(A(Hsv(hue + r.R(-25, 25), r.R(0.5f, 0.8f), r.R(0.6f, 0.95f)), r.R(0.12f, 0.3f)));
+                p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r.R(14, 30));
+                c.DrawOval(x, y, r.R(50, 120), r.R(25, 60), p);
+            }
+        }
+        for (var k = 0; k < 14; k++)
+        {
+            using var p = Fill(A(C("080618"), r.R(0.3f, 0.55f)));
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r.R(8, 16));
+            c.Save();
+            var x = r.R(0, 900);
+            var y = r.R(0, 900);
+            c.RotateDegrees(r.R(-40, 40), x, y);
+            c.DrawOval(x, y, r.R(40, 110), r.R(6, 16), p);
+            c.Restore();
+        }
         Stars(c, r, 320, new SKRect(0, 0, 900, 900), C("FFFFF0"), 4);
+        // A few bright stars of their own colours, with spikes of light.
+        foreach (var (x, y, col) in new[] { (560f, 40f, C("A8D0FF")), (40f, 300f, C("FFD0A0")), (880f, 420f, C("FFA8C8")), (300f, 860f, C("C8FFF0")), (620f, 520f, C("FFF0A0")) })
+        {
+            Glow(c, x, y, 22, A(col, 0.7f));
+            Line(c, x - 20, y, x + 20, y, 1.5f, col);
+            Line(c, x, y - 20, x, y + 20, 1.5f, col);
+            Circle(c, x, y, 3.5f, SKColors.White);
+        }
         var planets = new[] { (200f, 220f, 110f, C("F0A060")), (650f, 300f, 80f, C("6AC0F0")), (420f, 640f, 150f, C("C070D0")), (780f, 720f, 60f, C("F0E070")), (110f, 700f, 50f, C("70E0A0")), (760f, 90f, 35f, C("FF7070")) };
         foreach (var (x, y, rad, col) in planets)
         {
+            var ringed = rad > 100 || rad < 40;
+            using var ring = Stroke(A(Lit(col, 0.5f), 0.85f), rad * 0.08f);
+            var ringBox = new SKRect(x - rad * 1.7f, y - rad * 0.35f, x + rad * 1.7f, y + rad * 0.35f);
+            // The far half of a ring passes behind its planet, the near half in front.
+            if (ringed) using (var back = new SKPath()) { back.AddArc(ringBox, 180, 180); c.DrawPath(back, ring); }
             using (var p = Radial(new SKPoint(x - rad * 0.4f, y - rad * 0.4f), rad * 1.6f, Lit(col, 0.4f), col, Dark(col, 0.5f))) c.DrawCircle(x, y, rad, p);
             c.Save();
             using (var clip = new SKPath()) { clip.AddCircle(x, y, rad); c.ClipPath(clip, SKClipOperation.Intersect, true); }
-            for (var b = 0; b < 5; b++) Rect(c, x - rad, y - rad + b * rad * 0.45f + r.R(0, 10), rad * 2, rad * 0.12f, A(Dark(col, 0.3f), 0.4f));
+            // Bands that wave, a storm and a few craters, each planet its own.
+            for (var b = 0; b < 6; b++)
+            {
+                using var band = new SKPath();
+                var by = y - rad + b * rad * 0.36f + r.R(0, 10);
+                band.MoveTo(x - rad, by);
+                for (var k = 1; k <= 8; k++) band.QuadTo(x - rad + (k - 0.5f) * rad / 4, by + r.R(-8, 8), x - rad + k * rad / 4, by + r.R(-3, 3));
+                PathStroke(c, band, rad * r.R(0.06f, 0.14f), A(b % 2 == 0 ? Dark(col, 0.3f) : Lit(col, 0.25f), 0.5f));
+            }
+            Oval(c, x + rad * r.R(-0.4f, 0.3f), y + rad * r.R(-0.2f, 0.4f), rad * 0.22f, rad * 0.12f, A(Mix(col, C("E8503A"), 0.5f), 0.8f));
+            for (var k = 0; k < 3; k++) Ring(c, x + rad * r.R(-0.6f, 0.6f), y + rad * r.R(-0.6f, 0.6f), rad * r.R(0.05f, 0.1f), 2, A(Dark(col, 0.35f), 0.5f));
+            using (var shade = Radial(new SKPoint(x - rad * 0.5f, y - rad * 0.5f), rad * 2.1f, A(Pal.Ink, 0), A(Pal.Ink, 0), A(Pal.Ink, 0.55f))) c.DrawCircle(x, y, rad, shade);
             c.Restore();
-            if (rad > 100 || rad < 40) { using var ring = Stroke(A(Lit(col, 0.5f), 0.8f), rad * 0.08f); c.DrawOval(x, y, rad * 1.7f, rad * 0.35f, ring); }
+            if (ringed) using (var front = new SKPath()) { front.AddArc(ringBox, 0, 180); c.DrawPath(front, ring); }
         }
         // A far spiral galaxy.
         Glow(c, 80, 520, 60, A(C("F0D0FF"), 0.6f));
