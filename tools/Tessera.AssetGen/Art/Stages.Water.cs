@@ -215,6 +215,57 @@ public static partial class Stages
         Finish(c, C("E0FFF0"), C("042020"));
     }
 
+    /// <summary>A dome of brain coral, its surface wound with ridges.</summary>
+    private static void BrainCoral(SKCanvas c, float x, float y, float rad, SKColor col)
+    {
+        Circle(c, x, y, rad, Dark(col, 0.15f));
+        Circle(c, x - rad * 0.1f, y - rad * 0.1f, rad * 0.88f, col);
+        for (var k = 0; k < 7; k++)
+        {
+            using var ridge = new SKPath();
+            var yy = y - rad * 0.7f + k * rad * 0.22f;
+            var half = MathF.Sqrt(Math.Max(1, rad * rad * 0.7f - (yy - y) * (yy - y)));
+            ridge.MoveTo(x - half, yy);
+            for (var m = 1; m <= 6; m++) ridge.QuadTo(x - half + (m - 0.5f) * half / 3, yy + (m % 2 == 0 ? 6 : -6), x - half + m * half / 3, yy);
+            PathStroke(c, ridge, 2.5f, Dark(col, 0.3f));
+        }
+    }
+
+    /// <summary>A sea fan: a flat lace of branches spreading from one stem.</summary>
+    private static void SeaFan(SKCanvas c, Rng r, float x, float y, float size, SKColor col)
+    {
+        void Branch(float bx, float by, float angle, float len, int depth)
+        {
+            var ex = bx + MathF.Cos(angle) * len;
+            var ey = by + MathF.Sin(angle) * len;
+            Line(c, bx, by, ex, ey, 1 + depth * 1.2f, col);
+            if (depth == 0) return;
+            Branch(ex, ey, angle - r.R(0.2f, 0.45f), len * 0.75f, depth - 1);
+            Branch(ex, ey, angle + r.R(0.2f, 0.45f), len * 0.75f, depth - 1);
+        }
+        Branch(x, y, -MathF.PI / 2, size * 0.3f, 5);
+    }
+
+    /// <summary>An anemone of waving tentacles with a clownfish at home in it.</summary>
+    private static void Anemone(SKCanvas c, Rng r, float x, float y, float rad, SKColor col)
+    {
+        for (var k = 0; k < 22; k++)
+        {
+            var a = MathF.PI + k * MathF.PI / 21;
+            using var t = new SKPath();
+            t.MoveTo(x, y);
+            t.QuadTo(x + MathF.Cos(a) * rad * 0.8f + r.R(-8, 8), y + MathF.Sin(a) * rad * 0.8f, x + MathF.Cos(a) * rad * r.R(1f, 1.4f), y + MathF.Sin(a) * rad * r.R(1f, 1.4f));
+            PathStroke(c, t, 6, k % 2 == 0 ? col : Lit(col, 0.3f));
+        }
+        Oval(c, x, y + 4, rad * 0.7f, rad * 0.25f, Dark(col, 0.3f));
+        var fx = x + rad * 0.9f;
+        var fy = y - rad * 1.2f;
+        Oval(c, fx, fy, 20, 11, C("F07A20"));
+        Poly(c, C("F07A20"), fx + 16, fy, fx + 30, fy - 10, fx + 30, fy + 10);
+        foreach (var dx in new[] { -8f, 6f }) Rect(c, fx + dx, fy - 10, 5, 20, C("FFFFFF"), 2);
+        Circle(c, fx - 12, fy - 3, 2.5f, Pal.Ink);
+    }
+
     private static void CoralReef(SKCanvas c, Rng r)
     {
         using (var p = Vertical(0, 900, C("5FD0E8"), C("0E4A7A"))) c.DrawRect(0, 0, 900, 900, p);
@@ -230,7 +281,71 @@ public static partial class Stages
             path.Close();
             c.DrawPath(path, p);
         }
+        // The surface seen from below: a bright wavering ceiling with the sun broken up in it.
+        using (var p = Vertical(0, 90, A(C("E8FFFF"), 0.8f), A(C("E8FFFF"), 0))) c.DrawRect(0, 0, 900, 90, p);
+        Glow(c, 330, 10, 120, A(C("FFFFE0"), 0.8f));
+        for (var i = 0; i < 90; i++)
+        {
+            var x = r.R(-20, 900);
+            var y = r.R(0, 80);
+            using var ripple = new SKPath();
+            ripple.MoveTo(x, y); ripple.QuadTo(x + 15, y + r.R(-8, 8), x + r.R(25, 50), y + r.R(-4, 4));
+            PathStroke(c, ripple, r.R(1.5f, 3.5f), A(SKColors.White, r.R(0.3f, 0.7f) * (1 - y / 90)));
+        }
+        // A reef shark far off in the blue, and a school of small fish curving through the middle water.
+        using (var shark = new SKPath())
+        {
+            shark.MoveTo(300, 210); shark.QuadTo(360, 180, 440, 200); shark.LineTo(470, 180); shark.LineTo(462, 206); shark.LineTo(476, 228); shark.LineTo(440, 212);
+            shark.QuadTo(370, 230, 300, 210); shark.Close();
+            shark.MoveTo(370, 192); shark.LineTo(384, 166); shark.LineTo(396, 192); shark.Close();
+            Path(c, shark, A(C("3A7AA0"), 0.6f));
+        }
+        for (var k = 0; k < 46; k++)
+        {
+            var t = k / 45f;
+            var x = 160 + t * 520 + r.R(-25, 25);
+            var y = 520 + MathF.Sin(t * 5.5f) * 90 + r.R(-22, 22);
+            Fish(c, x, y, r.R(20, 30), C("C8E0F0"), C("6AA0C8"), false);
+        }
+        // A shoal of yellow tangs turning high on the right, and a pair of striped angelfish lower down.
+        for (var k = 0; k < 11; k++)
+        {
+            var a = k * 0.55f;
+            Fish(c, 740 + MathF.Cos(a) * (60 + k * 6), 130 + MathF.Sin(a) * (40 + k * 4), r.R(26, 36), C("FFE030"), C("F0A020"), k % 2 == 0);
+        }
+        foreach (var (ax, ay) in new[] { (540f, 300f), (590f, 330f) })
+        {
+            Poly(c, C("F4F0E0"), ax - 22, ay, ax + 10, ay - 28, ax + 24, ay, ax + 10, ay + 28);
+            for (var k = 0; k < 3; k++) Line(c, ax - 10 + k * 10, ay - 18 + k * 2, ax - 10 + k * 10, ay + 18 - k * 2, 4, C("2A2A3A"));
+            Circle(c, ax - 14, ay - 3, 2.5f, Pal.Ink);
+        }
+        // Far reefs fading into the blue, then the sand.
+        Ridge(c, r, 650, 40, A(C("3A8AB0"), 0.8f), A(C("2A6A98"), 0.8f), null, 0, 900);
         Ridge(c, r, 780, 30, C("E8D0A0"), C("B89A6A"), C("FFF0C8"), 80);
+        // A coral outcrop rising up the right side, and a lower one at the left, each crowded with its own kinds.
+        foreach (var (x0, x1, top) in new[] { (620f, 960f, 250f), (-60f, 230f, 470f) })
+        {
+            using var rock = new SKPath();
+            rock.MoveTo(x0, 900);
+            rock.CubicTo(x0 + 10, top + 200, x0 + 60, top + 20, (x0 + x1) / 2, top);
+            rock.CubicTo(x1 - 60, top + 30, x1, top + 150, x1, 900);
+            rock.Close();
+            PathV(c, rock, top, 900, C("A8708A"), C("5A3A5A"));
+            c.Save();
+            c.ClipPath(rock, SKClipOperation.Intersect, true);
+            for (var k = 0; k < 40; k++) Circle(c, r.R(x0, x1), r.R(top, 900), r.R(6, 20), A(Hsv(r.R(280, 360), 0.3f, r.R(0.35f, 0.7f)), 0.6f));
+            c.Restore();
+        }
+        BrainCoral(c, 760, 300, 46, C("E8B060"));
+        BrainCoral(c, 690, 520, 36, C("A8D070"));
+        BrainCoral(c, 110, 520, 40, C("F0A0A0"));
+        SeaFan(c, r, 830, 330, 120, C("C03A7A"));
+        SeaFan(c, r, 40, 500, 90, C("E86A3A"));
+        SeaFan(c, r, 660, 420, 80, C("8A4AC8"));
+        foreach (var (tx, ty) in new[] { (720f, 420f), (860f, 560f), (180f, 600f) })
+            for (var k = 0; k < 4; k++) { Rect(c, tx + k * 16, ty - k * 14 % 30 - 40, 13, 60, C("F0C040"), 6); Oval(c, tx + k * 16 + 6.5f, ty - k * 14 % 30 - 38, 5, 4, C("8A5A10")); }
+        Anemone(c, r, 800, 650, 40, C("F8A0C0"));
+        Anemone(c, r, 120, 650, 34, C("B0E870"));
         var corals = new[] { C("FF6F91"), C("FF9A5A"), C("C490E4"), C("FFD05A"), C("5AE0C0") };
         for (var i = 0; i < 14; i++)
         {
