@@ -693,7 +693,7 @@ public static partial class Stages
 
     private static void BlossomPath(SKCanvas c, Rng r)
     {
-        Sky(c, C("5A9AE0"), C("E890B8"), C("FFE8F0"), 500);
+        Sky(c, C("3E82D4"), C("8AB8EC"), C("FFF0EC"), 500);
         // Spring along a blossom avenue: clear light, a shrine gate at the far end, people out walking.
         foreach (var (x, y, s) in new[] { (140f, 80f, 60f), (700f, 60f, 50f), (330f, 210f, 40f), (620f, 230f, 44f), (860f, 200f, 36f), (40f, 250f, 34f), (830f, 80f, 46f), (360f, 70f, 30f) })
             Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("D8C8E8"));
@@ -704,7 +704,27 @@ public static partial class Stages
         for (var k = 0; k < 4; k++) Poly(c, Hsv(k * 90, 0.6f, 1f), 552 + k * 4, 180 + k * 22, 566 + k * 4, 186 + k * 22, 552 + k * 4, 194 + k * 22);
         Sun(c, 450, 90, 45, C("FFF4C0"));
         for (var i = 0; i < 5; i++) Bird(c, 250 + i * 90, 180 + (i % 2) * 30, 12, Pal.InkSoft);
-        Ridge(c, r, 360, 50, C("B8C8E8"), C("98A8D0"), null, 0, 600);
+        // A snow-capped peak far beyond the avenue, and a pagoda on the wooded hill beside the gate.
+        using (var peak = new SKPath())
+        {
+            peak.MoveTo(200, 470); peak.QuadTo(420, 330, 520, 250); peak.LineTo(560, 250); peak.QuadTo(680, 340, 900, 460); peak.Close();
+            PathV(c, peak, 250, 470, C("8A9ACC"), C("B8C4E4"));
+        }
+        using (var snow = new SKPath())
+        {
+            snow.MoveTo(470, 290); snow.LineTo(520, 250); snow.LineTo(560, 250); snow.LineTo(610, 292); snow.LineTo(590, 300); snow.LineTo(572, 286);
+            snow.LineTo(552, 304); snow.LineTo(532, 288); snow.LineTo(510, 306); snow.LineTo(492, 290); snow.Close();
+            Path(c, snow, C("F8FAFF"));
+        }
+        Ridge(c, r, 430, 40, C("7AA8A0"), C("6A9890"), null, 0, 600);
+        for (var k = 0; k < 5; k++)
+        {
+            var w = 70 - k * 11f;
+            var y = 420 - k * 26f;
+            Rect(c, 525 - w * 0.35f, y - 14, w * 0.7f, 16, C("C84A3A"));
+            Poly(c, C("4A3A3A"), 525 - w / 2 - 6, y - 12, 525, y - 26, 525 + w / 2 + 6, y - 12);
+        }
+        Line(c, 525, 300, 525, 280, 3, C("C8A040"));
         Ridge(c, r, 520, 40, C("A8D890"), C("7AB870"), C("C8F0B0"), 80);
         using (var path = new SKPath())
         {
@@ -724,8 +744,13 @@ public static partial class Stages
             Line(c, x, y, x + r.R(-20, 20), y - h * 0.6f, 22, C("6A4A4A"));
             Line(c, x, y - h * 0.4f, x - 60, y - h * 0.7f, 10, C("6A4A4A"));
             Line(c, x, y - h * 0.45f, x + 70, y - h * 0.75f, 10, C("6A4A4A"));
-            for (var k = 0; k < 26; k++) Circle(c, x + r.R(-130, 130), y - h * 0.7f + r.R(-90, 70), r.R(24, 44), Mix(C("FFC0D8"), C("E86A98"), r.F()));
             for (var k = 0; k < 5; k++) Line(c, x + r.R(-20, 20), y - h * 0.6f, x + r.R(-120, 120), y - h * 0.7f + r.R(-80, 40), 5, C("6A4A4A"));
+            // Clusters of blossom shaded underneath and lit on top, with glimpses of branch between them.
+            var clumps = Enumerable.Range(0, 16).Select(_ => (X: x + r.R(-130, 130), Y: y - h * 0.7f + r.R(-90, 70), R: r.R(26, 46))).ToList();
+            foreach (var (bx, by, br) in clumps) Circle(c, bx + 4, by + 8, br, C("C8507A"));
+            foreach (var (bx, by, br) in clumps) Circle(c, bx, by, br * 0.88f, Mix(C("F08AB0"), C("FFB8D0"), r.F()));
+            foreach (var (bx, by, br) in clumps) Circle(c, bx - br * 0.3f, by - br * 0.35f, br * 0.42f, A(C("FFE4EE"), 0.85f));
+            for (var k = 0; k < 4; k++) Line(c, x + r.R(-100, 100), y - h * 0.7f + r.R(-40, 60), x + r.R(-140, 140), y - h * 0.7f + r.R(-60, 80), 3, C("6A4A4A"));
             for (var k = 0; k < 40; k++) Flower(c, x + r.R(-140, 140), y - h * 0.7f + r.R(-100, 80), r.R(5, 9), 5, r.F() < 0.5f ? C("FFF0F6") : C("D8507A"), C("FFE070"), r.R(0, 6));
         }
         // Crisp petals drifting down in a few gusts, not a veil over the whole picture.
@@ -747,6 +772,36 @@ public static partial class Stages
             Rect(c, x - 18 * s, y - 66 * s, 36 * s, 18 * s, C("C8C0B8"), 3);
             Rect(c, x - 10 * s, y - 62 * s, 20 * s, 10 * s, C("FFE08A"));
             Poly(c, C("8A8480"), x - 26 * s, y - 66 * s, x, y - 84 * s, x + 26 * s, y - 66 * s);
+        }
+        // Blossom-viewing parties on the lawn: a blue sheet with lunch boxes and a red one with a teapot.
+        foreach (var (bx, by, sheet) in new[] { (20f, 640f, C("3A7AC8")), (700f, 700f, C("D8403A")) })
+        {
+            Poly(c, sheet, bx, by, bx + 150, by - 10, bx + 170, by + 50, bx + 10, by + 62);
+            Line(c, bx + 20, by + 10, bx + 160, by + 2, 2, A(SKColors.White, 0.5f));
+            Rect(c, bx + 30, by + 14, 34, 22, C("2A2A2A"), 3);
+            Rect(c, bx + 34, by + 17, 12, 8, C("F0E8D0"));
+            Rect(c, bx + 48, by + 17, 12, 8, C("E86A4A"));
+            Rect(c, bx + 80, by + 10, 28, 20, C("D8A040"), 3);
+            Circle(c, bx + 128, by + 22, 10, C("F4F0E8"));
+            Circle(c, bx + 128, by + 22, 5, C("8AB050"));
+            Circle(c, bx + 60, by - 30, 11, C("F0C8A0"));
+            Circle(c, bx + 60, by - 38, 11, C("2A2A2A"));
+            Poly(c, C("E8C040"), bx + 44, by - 20, bx + 76, by - 20, bx + 82, by + 8, bx + 38, by + 8);
+        }
+        // Drifts of fallen petals and dandelions in the grass.
+        for (var i = 0; i < 16; i++)
+        {
+            var px = r.R(0, 900);
+            var py = r.R(580, 900);
+            if (px > 300 && px < 640) continue;
+            Paint.Dabs(c, r, new SKRect(px - 50, py - 10, px + 50, py + 10), C("FFB0CC"), 14, 8, 0.2f, 0, 0.8f);
+        }
+        for (var i = 0; i < 18; i++)
+        {
+            var px = r.R(0, 900);
+            var py = r.R(560, 900);
+            if (px > 300 && px < 640) continue;
+            Flower(c, px, py, r.R(5, 8), 8, C("FFE040"), C("F0B020"));
         }
         Rect(c, 90, 760, 120, 14, C("8A5A3A"), 4);
         Rect(c, 100, 774, 10, 30, C("6A4028"));
