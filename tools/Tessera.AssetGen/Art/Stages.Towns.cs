@@ -73,9 +73,27 @@ public static partial class Stages
     {
         // A snowy village at dusk: a chapel on the hill, lit cottages with smoking chimneys, skaters on the
         // frozen pond, children sledding, a lamp-lit lane with footprints and a snowman by the fence.
-        Sky(c, C("2A3A7A"), C("8A5A9A"), C("F0A8A0"), 520);
-        Stars(c, r, 90, new SKRect(0, 0, 900, 300), C("FFFFFF"));
+        Sky(c, C("1A2A6A"), C("4A4A8A"), C("E8A0A0"), 520);
+        // The Milky Way across the winter sky: a soft band of light thick with small stars, so every stretch of
+        // sky holds more or fewer of them, and a moon with its halo.
+        for (var k = 0; k < 12; k++)
+        {
+            var t = k / 11f;
+            using var p = Fill(A(C("C8C0F0"), 0.16f));
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 30);
+            c.DrawOval(t * 900, 320 - t * 300 + MathF.Sin(t * 6) * 20, 90, 50, p);
+        }
+        for (var k = 0; k < 260; k++)
+        {
+            var t = r.F();
+            var off = (r.F() + r.F() + r.F() - 1.5f) * 90;
+            Circle(c, t * 900 + off * 0.3f, 320 - t * 300 + off, r.R(0.6f, 1.8f), A(C("FFFFFF"), r.R(0.4f, 0.9f)));
+        }
+        Stars(c, r, 60, new SKRect(0, 0, 900, 300), C("FFFFFF"));
+        Glow(c, 150, 110, 110, A(C("E0E8FF"), 0.35f));
+        Ring(c, 150, 110, 80, 3, A(C("E8E0FF"), 0.3f));
         Circle(c, 150, 110, 46, C("FFF8E0"));
+        foreach (var (mx, my, mr) in new[] { (136f, 96f, 10f), (164f, 122f, 7f), (160f, 92f, 5f) }) Circle(c, mx, my, mr, C("E8DCC0"));
         foreach (var (cx, cy, cs) in new[] { (420f, 90f, 50f), (720f, 60f, 44f), (600f, 220f, 40f), (250f, 240f, 34f), (860f, 250f, 32f) })
             Paint.Cloud(c, r, cx, cy, cs, C("B8A8D0"), C("6A5A8A"));
         Ridge(c, r, 380, 40, C("C8D0EC"), C("98A8D0"), null, 0, 600);
@@ -111,6 +129,28 @@ public static partial class Stages
             Line(c, x - 4, y - 8, x - 8, y, 3, Pal.Ink); Line(c, x + 4, y - 8, x + 10, y - 2, 3, Pal.Ink);
             Rect(c, x - 8, y - 40, 16, 5, Lit(col, 0.3f), 2);
         }
+        // Drifts on the open snow, each with a blue shadow under its lip in the moonlight, a fox trotting
+        // across and the prints of a hare.
+        foreach (var (dx, dy, dw) in new[] { (20f, 860f, 260f), (160f, 630f, 140f), (600f, 690f, 200f), (60f, 880f, 300f), (740f, 760f, 130f), (330f, 700f, 110f) })
+        {
+            using var lip = new SKPath();
+            lip.MoveTo(dx, dy);
+            lip.QuadTo(dx + dw * 0.3f, dy - 22, dx + dw * 0.6f, dy - 6);
+            lip.QuadTo(dx + dw * 0.8f, dy + 4, dx + dw, dy - 4);
+            PathStroke(c, lip, 12, A(C("8A98C8"), 0.45f));
+            PathStroke(c, lip, 4, A(SKColors.White, 0.9f));
+        }
+        c.Save();
+        c.Translate(-170, 230);
+        Oval(c, 470, 610, 22, 9, C("D8702A"));
+        Circle(c, 448, 602, 8, C("D8702A"));
+        Poly(c, C("D8702A"), 442, 598, 444, 586, 450, 596);
+        Poly(c, C("F4F0E8"), 440, 606, 432, 608, 442, 610);
+        using (var brush = new SKPath()) { brush.MoveTo(490, 608); brush.QuadTo(512, 600, 520, 586); PathStroke(c, brush, 8, C("D8702A")); }
+        Circle(c, 520, 586, 4, C("F4F0E8"));
+        for (var k = 0; k < 4; k++) Line(c, 458 + k * 8, 616, 456 + k * 8, 628, 2.5f, C("3A2A2A"));
+        c.Restore();
+        for (var k = 0; k < 8; k++) { var hx = 40 + k * 26f; var hy = 700 - k * 8f; Oval(c, hx, hy, 3, 5, C("98A4C8")); Oval(c, hx + 8, hy + 2, 3, 5, C("98A4C8")); Oval(c, hx + 4, hy - 10, 4, 7, C("98A4C8")); }
         // The lane with lamps and footprints, the fence and the sledders.
         using (var lane = new SKPath()) { lane.MoveTo(380, 900); lane.QuadTo(480, 760, 520, 640); lane.LineTo(560, 640); lane.QuadTo(560, 760, 540, 900); lane.Close(); Path(c, lane, C("D8DCEC")); }
         for (var k = 0; k < 14; k++) { var t = k / 14f; var fx = 500 + (460 - 500) * t + (k % 2) * 12; var fy = 650 + t * 240; Oval(c, fx, fy, 3 + t * 4, 2 + t * 2, C("A8B0C8")); }
