@@ -902,29 +902,94 @@ public static partial class Stages
 
     private static void MushroomWood(SKCanvas c, Rng r)
     {
-        using (var p = Vertical(0, 900, C("2A4A3A"), C("5A7A3A"))) c.DrawRect(0, 0, 900, 900, p);
-        // A mossy wood at dawn: crisp shafts of light between barked trunks, ferns, a snail and a fox.
-        Paint.Dabs(c, r, new SKRect(0, 0, 900, 700), C("4A6A3A"), 400, 40, 0.35f, 0, 0.5f);
+        using (var p = Vertical(0, 900, C("C8D8A0"), C("4A6A3A"), C("3A5A2A"))) c.DrawRect(0, 0, 900, 900, p);
+        // A mossy wood at dawn: misty ranks of far trunks fading back, crisp shafts of light, and near trunks
+        // that each lean, taper and carry their own moss, fungus and hollows.
+        Paint.Dabs(c, r, new SKRect(0, 0, 900, 700), C("6A8A4A"), 300, 40, 0.3f, 0, 0.35f);
+        foreach (var (shade, count, wMin, wMax) in new[] { (C("B0C890"), 7, 10f, 22f), (C("8AA070"), 6, 18f, 34f) })
+        {
+            for (var k = 0; k < count; k++)
+            {
+                // Far trunks lean every way, so none of them stands along a cut.
+                var x = 40 + k * 820f / count + r.R(-40, 40);
+                var w = r.R(wMin, wMax);
+                var lean = r.R(18, 40) * (r.F() < 0.5f ? -1 : 1);
+                Poly(c, A(shade, 0.8f), x - w / 2 + lean, 0, x + w / 2 + lean, 0, x + w * 0.6f, 660, x - w * 0.6f, 660);
+            }
+        }
+        // A deer far back among the trunks.
+        Oval(c, 520, 540, 34, 16, C("7A8A5A"));
+        Line(c, 546, 532, 560, 500, 8, C("7A8A5A"));
+        Oval(c, 566, 496, 12, 7, C("7A8A5A"));
+        for (var k = 0; k < 4; k++) Line(c, 496 + k * 16, 550, 494 + k * 16, 590, 4, C("7A8A5A"));
+        Line(c, 562, 490, 556, 470, 2, C("7A8A5A")); Line(c, 568, 490, 576, 470, 2, C("7A8A5A"));
         for (var i = 0; i < 4; i++)
         {
             using var shaft = new SKPath();
             var x = 120 + i * 230f;
             shaft.MoveTo(x, 0); shaft.LineTo(x + 60, 0); shaft.LineTo(x + 200, 700); shaft.LineTo(x + 110, 700); shaft.Close();
-            using var p = Vertical(0, 700, A(C("F0FFC0"), 0.3f), A(C("F0FFC0"), 0.05f));
+            using var p = Vertical(0, 700, A(C("FFFFD0"), 0.35f), A(C("F0FFC0"), 0.05f));
             c.DrawPath(shaft, p);
         }
-        foreach (var (x, w) in new[] { (40f, 70f), (230f, 50f), (390f, 90f), (600f, 60f), (780f, 80f), (880f, 40f) })
+        var trunkIndex = 0;
+        foreach (var (x, w, lean) in new[] { (40f, 70f, 14f), (230f, 50f, -18f), (390f, 90f, 8f), (620f, 60f, -26f), (780f, 80f, 20f), (885f, 40f, -8f) })
         {
-            RectV(c, x - w / 2, 0, w, 700, C("4A3428"), C("6A4A34"));
-            for (var k = 0; k < 18; k++)
+            using var trunk = new SKPath();
+            trunk.MoveTo(x - w * 0.35f + lean, -10);
+            trunk.LineTo(x + w * 0.35f + lean, -10);
+            trunk.QuadTo(x + w * 0.45f, 400, x + w * 0.5f, 620);
+            trunk.QuadTo(x + w * 0.7f, 690, x + w * 1.1f, 700);
+            trunk.LineTo(x - w * 1.1f, 700);
+            trunk.QuadTo(x - w * 0.7f, 690, x - w * 0.5f, 620);
+            trunk.QuadTo(x - w * 0.45f, 400, x - w * 0.35f + lean, -10);
+            trunk.Close();
+            Path(c, trunk, C("4A3428"));
+            c.Save();
+            c.ClipPath(trunk, SKClipOperation.Intersect, true);
+            using (var lit = Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), A(C("A88A6A"), 0.6f), A(C("6A4A34"), 0), A(C("1A100A"), 0.5f))) c.DrawRect(x - w * 1.2f, 0, w * 2.4f, 700, lit);
+            for (var k = 0; k < 26; k++)
             {
                 var by = r.R(0, 680);
-                Line(c, x - w / 2 + r.R(4, w - 4), by, x - w / 2 + r.R(4, w - 4), by + r.R(20, 60), 3, A(C("2A1A12"), 0.6f));
+                var bx = x + lean * (1 - by / 620) + r.R(-w / 2, w / 2);
+                Line(c, bx, by, bx + r.R(-3, 3), by + r.R(20, 60), r.R(2, 4), A(C("2A1A12"), 0.6f));
             }
-            for (var k = 0; k < 8; k++) Oval(c, x + r.R(-w / 2, w / 2), r.R(100, 680), r.R(8, 16), r.R(4, 8), C("7AA04A"));
+            // Moss on the shaded side, thickest near the roots.
+            for (var k = 0; k < 22; k++) { var my = r.R(200, 690); Circle(c, x + w * 0.3f + r.R(-8, 10), my, r.R(4, 10) * (0.5f + my / 700), A(C("7AA04A"), 0.8f)); }
+            c.Restore();
+            // Shelves of bracket fungus on some trunks, a hollow on another.
+            if (trunkIndex % 2 == 0)
+                for (var k = 0; k < 3; k++)
+                {
+                    var fy = 300 + trunkIndex * 30 + k * 26f;
+                    var fx = x + lean * (1 - fy / 620) - w * 0.5f;
+                    using var shelf = new SKPath(); shelf.AddArc(new SKRect(fx - 26 + k * 4, fy - 12, fx + 10, fy + 12), 90, 180); shelf.Close();
+                    Path(c, shelf, Mix(C("E8B060"), C("C87A3A"), k / 2f));
+                    PathStroke(c, shelf, 2, C("F8E0B0"));
+                }
+            trunkIndex++;
         }
-        Circle(c, 390, 260, 20, C("1A100A"));
-        Circle(c, 382, 254, 5, C("F0C040")); Circle(c, 398, 254, 5, C("F0C040"));
+        // The canopy overhead, with gaps of pale dawn sky between the leaves.
+        for (var k = 0; k < 70; k++)
+        {
+            var x = r.R(-30, 930);
+            var y = r.R(-30, 110);
+            Circle(c, x, y, r.R(18, 40), Hsv(r.R(85, 120), r.R(0.5f, 0.7f), r.R(0.3f, 0.55f)));
+        }
+        for (var k = 0; k < 40; k++) Leaf(c, r.R(0, 900), r.R(0, 140), r.R(14, 24), r.R(0, 360), Hsv(r.R(80, 110), 0.6f, r.R(0.5f, 0.75f)));
+        // A fallen log across the clearing, green with moss.
+        c.Save();
+        c.RotateDegrees(-6, 260, 580);
+        RectV(c, 90, 560, 340, 40, C("7A5A3A"), C("4A3424"), 20);
+        Circle(c, 430, 580, 20, C("C8A070"));
+        for (var k = 0; k < 3; k++) Ring(c, 430, 580, 5 + k * 5, 1.5f, C("8A6A40"));
+        for (var k = 0; k < 16; k++) Circle(c, r.R(100, 410), r.R(556, 568), r.R(5, 10), C("7AB04A"));
+        c.Restore();
+        // An owl looking out of a hollow.
+        Oval(c, 392, 262, 20, 28, C("1A100A"));
+        Circle(c, 392, 264, 15, C("8A6A4A"));
+        Circle(c, 386, 258, 5, C("F0C040")); Circle(c, 398, 258, 5, C("F0C040"));
+        Circle(c, 386, 258, 2, Pal.Ink); Circle(c, 398, 258, 2, Pal.Ink);
+        Poly(c, C("E0A040"), 390, 264, 394, 264, 392, 270);
         for (var i = 0; i < 14; i++)
         {
             var x = r.R(0, 900);
