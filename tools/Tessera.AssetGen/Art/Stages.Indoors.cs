@@ -478,7 +478,33 @@ public static partial class Stages
         Sky(c, C("9AD0F0"), C("E0F4E8"), C("E8FFF0"), 420);
         Ridge(c, r, 330, 30, C("9AC888"), C("7AAA6A"), C("B8E0A0"), 60, 900);
         for (var i = 0; i < 8; i++) Tree(c, r, 60 + i * 115 + r.R(-20, 20), 380, r.R(50, 80), Hsv(r.R(90, 140), 0.45f, 0.7f), C("6A4A2A"));
-        using (var p = Vertical(0, 900, A(C("E8FFF4"), 0.35f), A(C("A8D0B0"), 0.55f))) c.DrawRect(0, 0, 900, 900, p);
+        // A cottage and a gardener's shed out in the garden, seen through the glass.
+        Rect(c, 120, 300, 110, 80, C("F0E0C8"));
+        Poly(c, C("B85A3A"), 110, 302, 175, 250, 240, 302);
+        Rect(c, 140, 320, 22, 22, C("6A8AA8")); Rect(c, 190, 330, 24, 50, C("7A4A30"));
+        Rect(c, 640, 330, 70, 50, C("8A6A4A"));
+        Poly(c, C("5A4A3A"), 632, 332, 675, 306, 718, 332);
+        // The glass holds only a faint green of its own: a heavier wash fogs the whole house over.
+        using (var p = Vertical(0, 900, A(C("E8FFF4"), 0.12f), A(C("A8D0B0"), 0.25f))) c.DrawRect(0, 0, 900, 900, p);
+        // A floor of old bricks laid in a herringbone, leading the eye down the aisle.
+        using (var floor = new SKPath())
+        {
+            floor.MoveTo(0, 810); floor.LineTo(900, 800); floor.LineTo(900, 900); floor.LineTo(0, 900); floor.Close();
+            Path(c, floor, C("9A5A40"));
+            c.Save();
+            c.ClipPath(floor, SKClipOperation.Intersect, true);
+            for (var gy = 0; gy < 6; gy++)
+                for (var gx = 0; gx < 40; gx++)
+                {
+                    var bx = gx * 26f - 20 + (gy % 2) * 13;
+                    var by = 798 + gy * 20f;
+                    c.Save();
+                    c.RotateDegrees((gx + gy) % 2 == 0 ? 35 : -35, bx, by);
+                    Rect(c, bx, by, 24, 11, Hsv(r.R(8, 22), r.R(0.4f, 0.6f), r.R(0.5f, 0.72f)), 2);
+                    c.Restore();
+                }
+            c.Restore();
+        }
         for (var k = -3; k <= 9; k++)
         {
             var bx = -30 + k * 175f;
@@ -510,9 +536,19 @@ public static partial class Stages
             for (var k = 0; k < count; k++)
             {
                 var x = left + 60 + k * 130f + (shelf % 2) * 30;
-                var pot = Hsv(15 + k * 8 + shelf * 30, 0.5f, 0.8f);
-                Poly(c, pot, x - 34, y + 20, x + 34, y + 20, x + 26, y + 80, x - 26, y + 80);
-                Rect(c, x - 38, y + 14, 76, 14, Dark(pot, 0.15f), 4);
+                // Pots of every make: terracotta, glazed, a tin can, a woven basket, a striped jar.
+                var make = (k * 3 + shelf * 2) % 5;
+                var pot = make switch { 0 => C("C8704A"), 1 => Hsv(200 + k * 20, 0.5f, 0.75f), 2 => C("A8B0B8"), 3 => C("C8A060"), _ => C("E8D8B8") };
+                var pw = 26 + (k * 7 + shelf * 5) % 12;
+                Poly(c, pot, x - pw - 8, y + 20, x + pw + 8, y + 20, x + pw, y + 80, x - pw, y + 80);
+                Rect(c, x - pw - 12, y + 14, pw * 2 + 24, 14, Dark(pot, 0.15f), 4);
+                switch (make)
+                {
+                    case 1: Oval(c, x - pw * 0.4f, y + 44, 6, 16, A(SKColors.White, 0.35f)); break;
+                    case 2: for (var m = 0; m < 4; m++) Line(c, x - pw + 2, y + 34 + m * 12, x + pw - 2, y + 34 + m * 12, 2, C("7A8088")); break;
+                    case 3: for (var m = 0; m < 5; m++) Line(c, x - pw, y + 30 + m * 10, x + pw, y + 30 + m * 10, 3, C("8A6A3A")); break;
+                    case 4: for (var m = 0; m < 3; m++) Line(c, x - pw + 2, y + 36 + m * 16, x + pw - 2, y + 36 + m * 16, 5, Hsv(k * 60 + shelf * 40, 0.6f, 0.8f)); break;
+                }
                 switch ((k * 5 + shelf * 3) % 8)
                 {
                     case 4:
@@ -547,6 +583,23 @@ public static partial class Stages
             PathStroke(c, vine, 3, C("3A7A3A"));
             for (var m = 0; m < 5; m++) Leaf(c, x + r.R(-30, 30), r.R(20, 240), 26, r.R(0, 360), C("5AA050"));
         }
+        // Under the benches: a sack of compost, a stack of empty pots, a rake and a coiled hose.
+        Poly(c, C("C8B080"), 640, 880, 660, 800, 740, 796, 760, 880);
+        Rect(c, 664, 820, 70, 24, C("3A7A4A"), 4);
+        for (var k = 0; k < 4; k++) Poly(c, C("C8704A"), 330 + k * 2, 880 - k * 14, 390 - k * 2, 880 - k * 14, 384 - k * 2, 860 - k * 14, 336 + k * 2, 860 - k * 14);
+        // A wall shelf of seed trays, the seedlings a little taller in each.
+        Rect(c, 14, 540, 250, 10, C("9A7050"));
+        Poly(c, C("7A5030"), 40, 550, 60, 550, 40, 580);
+        Poly(c, C("7A5030"), 220, 550, 240, 550, 240, 580);
+        for (var k = 0; k < 2; k++)
+        {
+            Rect(c, 24 + k * 120, 516, 110, 24, C("5A4A3A"), 3);
+            for (var m = 0; m < 7; m++) Leaf(c, 36 + k * 120 + m * 15, 518, 10 + k * 8, -90 + r.R(-30, 30), C("7AC05A"));
+        }
+        Line(c, 860, 560, 820, 880, 5, C("A87A4A"));
+        Rect(c, 836, 548, 50, 10, C("6A6A70"), 2);
+        for (var k = 0; k < 6; k++) Line(c, 840 + k * 8, 556, 838 + k * 8, 574, 2, C("6A6A70"));
+        for (var k = 0; k < 4; k++) Ring(c, 260, 860, 12 + k * 7, 5, C("3A8A4A"));
         // The watering can, a hanging basket and the cat asleep under the bench.
         Rect(c, 90, 840, 70, 50, C("5A9AB8"), 10);
         Line(c, 160, 850, 210, 820, 8, C("5A9AB8"));
