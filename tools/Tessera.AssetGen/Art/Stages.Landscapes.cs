@@ -503,18 +503,28 @@ public static partial class Stages
     {
         // After the rain: the shower still falling from a grey cloud on the left, the rainbow over rolling
         // hills, a waterfall feeding a river, a village, sheep with their shepherd, and kites on the wind.
-        Sky(c, C("6AB8F0"), C("C8B0F0"), C("FFF8E8"), 620);
-        Paint.Cloud(c, r, 120, 90, 90, C("A8A8C0"), C("6A6A88"));
-        Paint.Cloud(c, r, 270, 60, 60, C("B8B8D0"), C("7A7A98"));
-        using (var shower = new SKPath())
+        Sky(c, C("4A7AB8"), C("7AC0F0"), C("FFF8E8"), 620);
+        // The sun breaking through on the right, and under the bow the sky a shade brighter, as it is.
+        Glow(c, 820, 90, 200, A(C("FFF4C0"), 0.7f));
+        Sun(c, 820, 90, 44, C("FFF6C8"), 14);
+        Glow(c, 470, 560, 300, A(C("FFFFFF"), 0.3f));
+        // The storm moving off to the left: a heavy cloud, dark beneath, trailing soft curtains of rain.
+        for (var k = 0; k < 8; k++)
         {
-            shower.MoveTo(30, 120); shower.LineTo(330, 100); shower.LineTo(280, 460); shower.LineTo(-20, 480); shower.Close();
-            using var p = Vertical(100, 480, A(C("8A90B0"), 0.5f), A(C("8A90B0"), 0));
-            c.DrawPath(shower, p);
+            using var veil = Fill(A(C("7A80A0"), 0.22f));
+            veil.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+            var vx = 20 + k * 40f;
+            using var curtain = new SKPath();
+            curtain.MoveTo(vx, 120); curtain.LineTo(vx + 40, 120); curtain.LineTo(vx + 10, 420 + (k % 3) * 30); curtain.LineTo(vx - 30, 420 + (k % 3) * 30); curtain.Close();
+            c.DrawPath(curtain, veil);
         }
-        for (var i = 0; i < 120; i++) { var x = r.R(0, 330); var y = r.R(130, 440); Line(c, x, y, x - 8, y + r.R(18, 34), 2.5f, A(C("F0F4FF"), r.R(0.6f, 0.95f))); }
-        foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (820f, 160f, 44f), (480f, 200f, 34f), (760f, 40f, 30f), (520f, 80f, 40f) })
-            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("C8C0E8"));
+        for (var i = 0; i < 150; i++) { var x = r.R(0, 360); var y = r.R(130, 460); Line(c, x, y, x - 8, y + r.R(18, 34), 2.5f, A(C("F0F4FF"), r.R(0.5f, 0.9f) * (1 - (y - 130) / 400))); }
+        Cumulus(c, r, 170, 150, 380, 130, C("C8CCE0"), C("50546E"));
+        Cumulus(c, r, 330, 90, 160, 60, C("D8DCEC"), C("6A6E88"));
+        foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (700f, 220f, 44f), (480f, 200f, 34f), (620f, 30f, 30f), (880f, 240f, 40f) })
+            Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("B8C8E0"));
+        // Swallows out again after the shower.
+        foreach (var (bx, by) in new[] { (520f, 130f), (560f, 150f), (590f, 120f), (640f, 160f) }) Paint.Gull(c, bx, by, 10, -10, C("2A2A3A"));
         var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
         for (var i = 0; i < bands.Length; i++) Ring(c, 470, 640, 420 - i * 28, 28, A(bands[i], 0.8f));
         Ring(c, 470, 640, 450, 8, A(C("FFFFFF"), 0.25f));
