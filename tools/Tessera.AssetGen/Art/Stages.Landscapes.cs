@@ -424,10 +424,24 @@ public static partial class Stages
         // above a patchwork of fields, hedges and farms.
         Sky(c, C("5AA8F0"), C("FFC890"), C("F0F8FF"), 560);
         Sun(c, 780, 120, 48, C("FFF0B0"));
-        foreach (var (x, y, s) in new[] { (90f, 70f, 56f), (380f, 120f, 44f), (640f, 60f, 40f), (230f, 300f, 50f), (520f, 360f, 46f), (840f, 330f, 40f), (60f, 430f, 36f), (700f, 460f, 34f) })
+        // Morning clouds of every size, from tall heaps to small puffs, lit warm from the sun's side.
+        Cumulus(c, r, 120, 400, 260, 120, C("FFF4EC"), C("A8B0D0"));
+        Cumulus(c, r, 660, 330, 220, 110, C("FFF0E0"), C("B8B0C8"));
+        foreach (var (x, y, s) in new[] { (90f, 70f, 46f), (380f, 130f, 36f), (620f, 50f, 34f), (250f, 300f, 30f), (880f, 250f, 30f), (520f, 470f, 26f), (820f, 395f, 38f) })
             Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("C0C8E8"));
-        // Far hills, then fields laid at slants with hedges between.
-        Ridge(c, r, 540, 30, C("8AA8C8"), C("7A98B8"), null, 0, 620);
+        // Far mountains with snow on their tops, then fields laid at slants with hedges between.
+        using (var range = new SKPath())
+        {
+            range.MoveTo(-10, 560);
+            foreach (var (px, py) in new[] { (60f, 500f), (140f, 470f), (220f, 510f), (330f, 450f), (420f, 500f), (520f, 470f), (600f, 520f), (720f, 440f), (820f, 500f), (910f, 470f) }) range.LineTo(px, py);
+            range.LineTo(910, 580); range.LineTo(-10, 580); range.Close();
+            PathV(c, range, 440, 580, C("8A9AC8"), C("A8B8D8"));
+            c.Save();
+            c.ClipPath(range, SKClipOperation.Intersect, true);
+            foreach (var (px, py) in new[] { (140f, 470f), (330f, 450f), (520f, 470f), (720f, 440f), (910f, 470f) }) Poly(c, C("F4F8FF"), px - 34, py + 26, px, py, px + 34, py + 26, px + 12, py + 20, px, py + 30, px - 14, py + 20);
+            c.Restore();
+        }
+        Ridge(c, r, 560, 24, C("8AB0A8"), C("7AA098"), null, 0, 620);
         var fieldColours = new[] { C("A8D070"), C("E8D070"), C("7AB060"), C("C8A060"), C("9AC888"), C("D8B848"), C("6A9A50") };
         // The fields are tipped a little, as the valley falls away, so their hedges cross the cuts.
         c.Save();
@@ -483,6 +497,15 @@ public static partial class Stages
                 case 2: using (var st = Star(x, y - rad * 0.1f, rad * 0.5f, rad * 0.22f)) Path(c, st, A(b, 0.95f)); break;
                 default: for (var k = 0; k < 3; k++) Circle(c, x - rad * 0.5f + k * rad * 0.5f, y + rad * 0.3f, rad * 0.14f, A(b, 0.9f)); break;
             }
+            // Round envelopes: the seams of the gores, and light from the sun's side turning to shade.
+            for (var k = -2; k <= 2; k++)
+            {
+                using var seam = new SKPath();
+                seam.MoveTo(x + k * rad * 0.12f, y - rad * 1.1f);
+                seam.QuadTo(x + k * rad * 0.55f, y, x + k * rad * 0.1f, y + rad);
+                PathStroke(c, seam, Math.Max(1, rad * 0.025f), A(Dark(a, 0.4f), 0.4f));
+            }
+            using (var shade = Radial(new SKPoint(x + rad * 0.35f, y - rad * 0.4f), rad * 1.9f, A(SKColors.White, 0.25f), A(SKColors.White, 0), A(Pal.Ink, 0.35f))) c.DrawOval(x, y - rad * 0.05f, rad, rad * 1.05f, shade);
             c.Restore();
             if (rad > 55)
             {
