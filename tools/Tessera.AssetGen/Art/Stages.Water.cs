@@ -564,7 +564,10 @@ public static partial class Stages
         // a jetty runs out to a hut on stilts, palms lean over a beach with a hammock, a turtle swims by.
         Sky(c, C("2AA0E8"), C("A0E8F8"), C("E8FFFF"), 360);
         Sun(c, 140, 90, 50, C("FFF6B0"), 14);
-        foreach (var (cx, cy, cs) in new[] { (420f, 70f, 50f), (700f, 120f, 60f), (880f, 50f, 36f), (280f, 200f, 36f), (560f, 250f, 40f), (60f, 260f, 30f), (820f, 280f, 30f), (800f, 60f, 48f), (80f, 190f, 44f) })
+        // Tropical clouds piled up over the horizon, and a few small ones drifting high.
+        Cumulus(c, r, 160, 350, 300, 130, C("FFFFFF"), C("98B8D8"));
+        Cumulus(c, r, 760, 345, 280, 170, C("FFFFFF"), C("98B0D0"));
+        foreach (var (cx, cy, cs) in new[] { (520f, 70f, 44f), (700f, 130f, 40f), (830f, 60f, 40f), (560f, 230f, 30f), (300f, 200f, 28f), (380f, 60f, 30f) })
             Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("B8D8F0"));
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(250, 860), r.R(120, 320), r.R(8, 14), r.R(-20, 20), C("F8F8F8"));
         Poly(c, C("4A8AA0"), 640, 360, 700, 320, 760, 330, 820, 360);
@@ -585,10 +588,39 @@ public static partial class Stages
             var len = 10 + t * r.R(20, 70);
             Line(c, x, y, x + len, y + r.R(-2, 2), 1.5f + t * 2.5f, A(r.F() < 0.5f ? C("FFFFFF") : C("0A5A8A"), r.R(0.2f, 0.55f)));
         }
+        // Coral heads seen through the clear water: a dark rim of shadow, domes and branching corals in soft colours.
         foreach (var (x, y, rad, hue) in new[] { (120f, 720f, 50f, 0f), (250f, 820f, 40f, 30f), (800f, 760f, 46f, 300f), (700f, 860f, 36f, 20f), (80f, 560f, 30f, 330f), (860f, 560f, 34f, 40f) })
         {
-            for (var k = 0; k < 14; k++) Circle(c, x + r.R(-rad, rad), y + r.R(-rad * 0.5f, rad * 0.5f), r.R(6, 14), A(Hsv(hue + r.R(-20, 20), 0.5f, 0.9f), 0.8f));
+            Oval(c, x, y + rad * 0.15f, rad * 1.2f, rad * 0.6f, A(C("1A6A8A"), 0.45f));
+            for (var k = 0; k < 5; k++)
+            {
+                var dx = x + r.R(-rad * 0.8f, rad * 0.8f);
+                var dy = y + r.R(-rad * 0.35f, rad * 0.3f);
+                var col = Hsv(hue + r.R(-25, 25), 0.45f, 0.85f);
+                if (k % 2 == 0)
+                {
+                    Oval(c, dx, dy, rad * 0.32f, rad * 0.22f, A(col, 0.85f));
+                    for (var m = 0; m < 3; m++) Oval(c, dx, dy - rad * 0.1f + m * rad * 0.08f, rad * 0.24f - m * 3, 1.5f, A(Dark(col, 0.3f), 0.7f));
+                }
+                else
+                    for (var m = 0; m < 5; m++) Line(c, dx, dy + rad * 0.2f, dx + (m - 2) * rad * 0.12f, dy - rad * 0.25f, 4, A(col, 0.85f));
+            }
         }
+        // A snorkeller face down over the reef, and a spotted ray gliding along the sand.
+        Oval(c, 560, 700, 34, 10, C("E8B898"));
+        Rect(c, 530, 692, 40, 16, C("3A5AB0"), 6);
+        Circle(c, 600, 700, 11, C("5A3A2A"));
+        Line(c, 606, 694, 612, 676, 4, C("F0A020"));
+        Poly(c, C("F0D040"), 520, 694, 500, 686, 504, 704);
+        Poly(c, C("F0D040"), 520, 706, 498, 714, 506, 698);
+        Line(c, 540, 692, 560, 676, 5, C("E8B898"));
+        using (var ray = new SKPath())
+        {
+            ray.MoveTo(760, 640); ray.QuadTo(800, 610, 850, 650); ray.QuadTo(800, 660, 760, 640); ray.Close();
+            Path(c, ray, A(C("2A4A6A"), 0.8f));
+        }
+        for (var k = 0; k < 7; k++) Circle(c, 782 + k * 8, 638 + (k % 2) * 4, 2, A(SKColors.White, 0.8f));
+        Line(c, 760, 640, 720, 650, 2, A(C("2A4A6A"), 0.8f));
         // The sea turtle.
         c.Save();
         c.RotateDegrees(-25, 300, 700);
