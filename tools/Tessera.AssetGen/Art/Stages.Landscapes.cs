@@ -14,8 +14,13 @@ public static partial class Stages
         // a canoe, loons and a deer drinking, wildflowers in front.
         Sky(c, C("FFB38A"), C("6A98E0"), C("FFE6B0"), 520);
         Sun(c, 600, 330, 52, C("FFF1C0"));
-        foreach (var (x, y, s) in new[] { (130f, 90f, 66f), (420f, 60f, 50f), (760f, 110f, 70f), (280f, 210f, 40f), (590f, 190f, 44f), (860f, 250f, 36f), (60f, 260f, 34f) })
-            Paint.Cloud(c, r, x, y, s, C("FFF4EC"), C("D8A0A8"));
+        // Dawn clouds: long banks lit gold from below near the sun, a tall one catching pink light high up.
+        Cumulus(c, r, 150, 180, 260, 130, C("FFE8E0"), C("A88AB0"));
+        foreach (var (x, y, w, h) in new[] { (300f, 55f, 300f, 28f), (640f, 36f, 280f, 24f), (700f, 120f, 220f, 30f), (330f, 220f, 170f, 18f), (620f, 230f, 240f, 20f), (-30f, 270f, 160f, 16f), (780f, 270f, 160f, 16f) })
+        {
+            var warm = y / 280f;
+            CloudBank(c, r, x, y, w, h, Mix(C("8A7AB0"), C("D89A9A"), warm), Mix(C("A890C0"), C("F0B0A0"), warm), Mix(C("FFC8D8"), C("FFE8A0"), warm));
+        }
         for (var i = 0; i < 8; i++) Paint.Gull(c, r.R(200, 700), r.R(120, 300), r.R(7, 12), r.R(-15, 15), C("4A3A4A"));
         // A skein of geese heading over the peaks, its two arms of unequal length.
         for (var k = 0; k < 6; k++) Paint.Gull(c, 520 + k * 17, 40 + k * 11, 9 - k * 0.5f, 8, C("3A2E3E"));
@@ -24,8 +29,42 @@ public static partial class Stages
         var peaks = new[] { (200f, 230f, 200f, C("8A7AB0")), (470f, 170f, 230f, C("7A6AA0")), (760f, 250f, 200f, C("8E84B8")) };
         foreach (var (px, py, half, col) in peaks)
         {
-            Poly(c, col, px - half * 1.4f, 520, px, py, px + half * 1.4f, 520);
-            Poly(c, Dark(col, 0.25f), px, py, px + half * 1.4f, 520, px + half * 0.3f, 520);
+            // A jagged skyline of shoulders and notches rather than a bare triangle.
+            using var peak = new SKPath();
+            peak.MoveTo(px - half * 1.4f, 520);
+            for (var k = 1; k < 8; k++)
+            {
+                var t = k / 8f;
+                peak.LineTo(px - half * 1.4f * (1 - t) + r.R(-8, 8), 520 - (520 - py) * t + r.R(-14, 10));
+            }
+            peak.LineTo(px, py);
+            for (var k = 7; k >= 1; k--)
+            {
+                var t = k / 8f;
+                peak.LineTo(px + half * 1.4f * (1 - t) + r.R(-8, 8), 520 - (520 - py) * t + r.R(-14, 10));
+            }
+            peak.LineTo(px + half * 1.4f, 520);
+            peak.Close();
+            PathV(c, peak, py, 520, Mix(col, C("F0A0A0"), 0.35f), Dark(col, 0.1f));
+            c.Save();
+            c.ClipPath(peak, SKClipOperation.Intersect, true);
+            Poly(c, Dark(col, 0.25f), px, py - 20, px + half * 1.6f, 520, px + half * 0.3f, 520);
+            // Bands of rock across the faces, gullies of snow running down from the top, and scree at the foot.
+            for (var k = 0; k < 7; k++)
+            {
+                var by = py + 40 + k * (520 - py) / 7f + r.R(-8, 8);
+                Line(c, px - half * 1.5f, by + r.R(-10, 10), px + half * 1.5f, by + r.R(-16, 16), r.R(2, 5), A(Dark(col, 0.35f), 0.45f));
+            }
+            for (var k = 0; k < 5; k++)
+            {
+                var gx = px + r.R(-half * 0.5f, half * 0.5f);
+                using var gully = new SKPath();
+                var gy = py + r.R(50, 90);
+                gully.MoveTo(gx, gy); gully.QuadTo(gx + r.R(-14, 14), gy + 30, gx + r.R(-24, 24), gy + r.R(50, 90));
+                PathStroke(c, gully, r.R(2, 4), A(SKColors.White, 0.55f));
+            }
+            for (var k = 0; k < 30; k++) Circle(c, px + r.R(-half * 1.3f, half * 1.3f), r.R(470, 520), r.R(2, 5), A(Lit(col, 0.2f), 0.6f));
+            c.Restore();
             Poly(c, SKColors.White, px, py, px + 40, py + 50, px + 14, py + 44, px - 4, py + 70, px - 24, py + 40, px - 44, py + 56);
             for (var k = 0; k < 8; k++)
             {
