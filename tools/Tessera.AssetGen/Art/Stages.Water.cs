@@ -686,7 +686,14 @@ public static partial class Stages
         // Open water at dusk: jellies of several kinds drifting at every depth, a whale passing far off,
         // a diver with a lamp, a glowing anglerfish and a sea floor of rocks, weed and sea stars.
         using (var p = Vertical(0, 900, C("3A78C0"), C("1A3A7A"), C("081838"))) c.DrawRect(0, 0, 900, 900, p);
-        Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("1A3A7A"), 300, 40, 0.3f, 80, 0.4f);
+        // Soft blooms of bluer and greener water drifting at every depth, in place of streaks.
+        SkyDabs(c, r, C("3A78C0"), C("2A6AB0"), C("0A2050"), 900);
+        for (var k = 0; k < 10; k++)
+        {
+            using var bloom = Fill(A(Hsv(r.R(180, 250), 0.6f, r.R(0.4f, 0.8f)), r.R(0.12f, 0.25f)));
+            bloom.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 40);
+            c.DrawOval(r.R(0, 900), r.R(0, 800), r.R(90, 180), r.R(50, 110), bloom);
+        }
         for (var i = 0; i < 5; i++)
         {
             using var path = new SKPath();
@@ -696,7 +703,35 @@ public static partial class Stages
             c.DrawPath(path, p);
         }
         // A school of small silver fish.
-        for (var k = 0; k < 16; k++) Fish(c, 770 + (k % 4) * 28 + (k / 4 % 2) * 14, 180 + (k / 4) * 26, 20, C("C8D8E8"), C("8AA8C8"), true);
+        // A nautilus jetting along in its striped shell, and a small squid with its arms trailing.
+        Circle(c, 540, 545, 30, C("F4E8D8"));
+        for (var k = 0; k < 5; k++)
+        {
+            using var stripe = new SKPath();
+            stripe.AddArc(new SKRect(540 - 30 + k * 5, 545 - 30 + k * 4, 540 + 30 - k * 3, 545 + 30 - k * 4), 200 + k * 10, 120);
+            PathStroke(c, stripe, 4, C("C8603A"));
+        }
+        Ring(c, 548, 548, 9, 3, C("B8A898"));
+        for (var k = 0; k < 6; k++) Line(c, 512, 548, 488 - k * 3, 536 + k * 5, 2, C("E8C8B0"));
+        c.Save();
+        c.RotateDegrees(-30, 230, 540);
+        Oval(c, 230, 540, 12, 30, C("E87A8A"));
+        Poly(c, C("E87A8A"), 218, 516, 230, 496, 242, 516);
+        for (var k = 0; k < 6; k++) Line(c, 222 + k * 3, 566, 218 + k * 4, 600 + (k % 2) * 8, 2.5f, C("E87A8A"));
+        Circle(c, 226, 552, 3, Pal.Ink);
+        c.Restore();
+        // A comb jelly, its rows of lashes flashing every colour.
+        Glow(c, 80, 530, 50, A(C("C0F0FF"), 0.4f));
+        Oval(c, 80, 530, 20, 32, A(C("E0F8FF"), 0.35f));
+        for (var row = 0; row < 4; row++)
+            for (var k = 0; k < 7; k++)
+                Circle(c, 66 + row * 9, 504 + k * 8, 2.2f, Hsv(row * 70 + k * 30, 0.7f, 1f));
+        // The school turns in a loose spiral, each fish a little off its neighbour's line.
+        for (var k = 0; k < 16; k++)
+        {
+            var a = k * 0.42f;
+            Fish(c, 800 + MathF.Cos(a) * (20 + k * 4.5f) + r.R(-5, 5), 220 + MathF.Sin(a) * (14 + k * 3.5f) + r.R(-4, 4), 20 - k * 0.4f, C("C8D8E8"), C("8AA8C8"), true);
+        }
         // The whale far off.
         using (var whale = new SKPath())
         {
@@ -787,7 +822,11 @@ public static partial class Stages
         Circle(c, 352, 800, 6, C("FFF4C0"));
         c.Restore();
         for (var k = 0; k < 6; k++) Circle(c, 352 + k * 4, 740 - k * 26, 3 + k, A(C("D0F0FF"), 0.7f));
-        for (var k = 0; k < 14; k++) Fish(c, 220 + (k % 5) * 36 + (k / 5 % 2) * 18 + r.R(-6, 6), 340 + (k / 5) * 30 + r.R(-5, 5), 26, C("FF9A3A"), C("FFE070"), false);
+        for (var k = 0; k < 14; k++)
+        {
+            var t = k / 13f;
+            Fish(c, 200 + t * 200 + r.R(-10, 10), 360 + MathF.Sin(t * 5) * 40 + r.R(-12, 12), 22 + (k % 3) * 4, C("FF9A3A"), C("FFE070"), false);
+        }
         // A sunken anchor on its chain, and a turtle rising for air.
         Line(c, 470, 900, 470, 800, 10, C("5A5A6A"));
         using (var fluke = new SKPath()) { fluke.AddArc(new SKRect(430, 840, 510, 900), 0, 180); PathStroke(c, fluke, 10, C("5A5A6A")); }
