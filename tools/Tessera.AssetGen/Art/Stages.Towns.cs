@@ -622,6 +622,13 @@ public static partial class Stages
     {
         Sky(c, C("0A0A2A"), C("2A0A3A"), C("3A2A6A"), 900);
         Stars(c, r, 120, new SKRect(0, 0, 900, 700), C("FFFFFF"), 2.5f);
+        // Drifting smoke from the earlier shells, lit from within in the colours of the bursts nearby.
+        for (var k = 0; k < 16; k++)
+        {
+            using var smoke = Fill(A(Hsv(r.R(240, 330), 0.3f, r.R(0.35f, 0.6f)), r.R(0.2f, 0.35f)));
+            smoke.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r.R(18, 30));
+            c.DrawOval(r.R(0, 900), r.R(40, 640), r.R(60, 140), r.R(24, 50), smoke);
+        }
         var bursts = new[] { (200f, 200f, 140f), (600f, 160f, 120f), (780f, 420f, 100f), (380f, 430f, 130f), (120f, 520f, 90f), (650f, 620f, 80f), (450f, 80f, 60f), (835f, 150f, 56f) };
         for (var b = 0; b < bursts.Length; b++)
         {
@@ -629,12 +636,49 @@ public static partial class Stages
             var col = Hsv(b * 53 + 10, 0.7f, 1f);
             Glow(c, x, y, rad * 1.2f, A(col, 0.3f));
             var n = 20 + b * 3;
-            for (var k = 0; k < n; k++)
+            // Each shell breaks its own way: a chrysanthemum of streaks, a willow drooping gold, a hollow ring,
+            // a palm of a few heavy arms, a peony of stars alone.
+            switch (b % 5)
             {
-                var a = k * MathF.Tau / n;
-                var len = rad * r.R(0.75f, 1f);
-                Line(c, x + MathF.Cos(a) * rad * 0.2f, y + MathF.Sin(a) * rad * 0.2f, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, 4, A(col, 0.9f));
-                Circle(c, x + MathF.Cos(a) * (len + 8), y + MathF.Sin(a) * (len + 8), 4, Lit(col, 0.5f));
+                case 1:
+                    for (var k = 0; k < n; k++)
+                    {
+                        var a = k * MathF.Tau / n;
+                        using var arm = new SKPath();
+                        var ex = x + MathF.Cos(a) * rad;
+                        var ey = y + MathF.Sin(a) * rad * 0.8f;
+                        arm.MoveTo(x, y); arm.QuadTo(ex, ey - rad * 0.2f, ex + MathF.Cos(a) * 10, ey + rad * 0.5f);
+                        PathStroke(c, arm, 2.5f, A(Mix(col, C("FFD070"), 0.6f), 0.8f));
+                    }
+                    break;
+                case 2:
+                    for (var k = 0; k < n * 2; k++) { var a = k * MathF.Tau / (n * 2); Circle(c, x + MathF.Cos(a) * rad, y + MathF.Sin(a) * rad * 0.9f, 4, Lit(col, 0.4f)); }
+                    for (var k = 0; k < n; k++) { var a = k * MathF.Tau / n; Circle(c, x + MathF.Cos(a) * rad * 0.55f, y + MathF.Sin(a) * rad * 0.5f, 3, A(col, 0.8f)); }
+                    break;
+                case 3:
+                    for (var k = 0; k < 7; k++)
+                    {
+                        var a = -MathF.PI / 2 + (k - 3) * 0.5f;
+                        using var arm = new SKPath();
+                        var ex = x + MathF.Cos(a) * rad * 1.1f;
+                        var ey = y + MathF.Sin(a) * rad * 0.7f;
+                        arm.MoveTo(x, y); arm.QuadTo(ex, ey - 20, ex + MathF.Cos(a) * 30, ey + rad * 0.6f);
+                        PathStroke(c, arm, 7, A(col, 0.85f));
+                        PathStroke(c, arm, 2, A(SKColors.White, 0.7f));
+                    }
+                    break;
+                case 4:
+                    for (var k = 0; k < n * 3; k++) { var a = r.R(0, MathF.Tau); var d = rad * MathF.Sqrt(r.F()); Circle(c, x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, r.R(2, 5), Hsv(b * 53 + r.R(-30, 30), 0.6f, 1f)); }
+                    break;
+                default:
+                    for (var k = 0; k < n; k++)
+                    {
+                        var a = k * MathF.Tau / n;
+                        var len = rad * r.R(0.75f, 1f);
+                        Line(c, x + MathF.Cos(a) * rad * 0.2f, y + MathF.Sin(a) * rad * 0.2f, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, 4, A(col, 0.9f));
+                        Circle(c, x + MathF.Cos(a) * (len + 8), y + MathF.Sin(a) * (len + 8), 4, Lit(col, 0.5f));
+                    }
+                    break;
             }
             Circle(c, x, y, 10, SKColors.White);
         }
