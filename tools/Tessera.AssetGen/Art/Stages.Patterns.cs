@@ -583,6 +583,31 @@ public static partial class Stages
             c.Restore();
         }
         Oval(c, 150, 520, 30, 44, C("1A100C"));
+        // A cottage far off on the hill with one lit window, and a spider's web silvered by the moon
+        // between the two big branches.
+        Rect(c, 560, 668, 44, 30, C("2A2040"));
+        Poly(c, C("1E1830"), 552, 670, 582, 646, 612, 670);
+        Rect(c, 574, 678, 12, 10, C("FFD070"));
+        Glow(c, 580, 683, 24, A(C("FFD070"), 0.5f));
+        const float webX = 720, webY = 470;
+        for (var k = 0; k < 10; k++)
+        {
+            var a = k * MathF.Tau / 10 + 0.2f;
+            Line(c, webX, webY, webX + MathF.Cos(a) * 95, webY + MathF.Sin(a) * 80, 1.2f, A(C("E8E8FF"), 0.75f));
+        }
+        for (var ring = 1; ring <= 6; ring++)
+        {
+            using var spiral = new SKPath();
+            for (var k = 0; k <= 10; k++)
+            {
+                var a = k * MathF.Tau / 10 + 0.2f;
+                var pt = new SKPoint(webX + MathF.Cos(a) * ring * 15, webY + MathF.Sin(a) * ring * 12.6f);
+                if (k == 0) spiral.MoveTo(pt); else spiral.LineTo(pt);
+            }
+            PathStroke(c, spiral, 1, A(C("E8E8FF"), 0.6f));
+        }
+        Circle(c, webX + 8, webY - 4, 5, C("1A1428"));
+        for (var k = 0; k < 6; k++) Circle(c, webX + r.R(-70, 70), webY + r.R(-60, 60), 2, A(C("D8F0FF"), 0.9f));
         foreach (var (x0, y0, x1, y1, w) in new[] { (220f, 360f, 920f, 300f, 34f), (200f, 620f, 920f, 560f, 40f), (210f, 180f, 560f, 80f, 20f), (500f, 328f, 640f, 420f, 14f), (640f, 580f, 760f, 700f, 14f) })
         {
             using var branch = new SKPath();
