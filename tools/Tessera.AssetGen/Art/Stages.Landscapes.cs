@@ -965,10 +965,51 @@ public static partial class Stages
         }
         c.Restore();
         Ridge(c, r, 640, 14, C("8AC860"), C("3A8A3A"), C("B8E890"), 120);
-        var rows = new[] { C("F0D040"), C("FF7A6A"), C("FFFFFF"), C("C07AE0"), C("FFA040") };
-        for (var row = 0; row < 6; row++)
-            for (var k = 0; k < 18; k++)
-                Flower(c, k * 52 + (row % 2) * 26 + r.R(-8, 8), 630 + row * 48 + r.R(-6, 6), 8 + row * 2, 5, rows[(row + k / 6) % rows.Length], C("A05A20"), r.R(0, 6));
+        // The meadow below the line: a lane winding down to a stile in the fence, a stream, and the flowers
+        // growing in drifts of their own kind, poppies, daisies, lupins and buttercups, rather than in rows.
+        using (var lane = new SKPath())
+        {
+            lane.MoveTo(380, 640); lane.QuadTo(300, 740, 420, 800); lane.QuadTo(520, 850, 470, 910); lane.LineTo(560, 910); lane.QuadTo(600, 840, 480, 780); lane.QuadTo(380, 730, 430, 640); lane.Close();
+            Path(c, lane, C("E8D0A0"));
+            for (var k = 0; k < 20; k++) Circle(c, r.R(400, 540), r.R(660, 900), r.R(2, 5), A(C("B8A070"), 0.7f));
+        }
+        using (var stream = new SKPath())
+        {
+            stream.MoveTo(900, 660); stream.QuadTo(760, 700, 790, 780); stream.QuadTo(820, 860, 700, 910); stream.LineTo(760, 910); stream.QuadTo(880, 850, 840, 770); stream.QuadTo(820, 710, 900, 690); stream.Close();
+            PathV(c, stream, 660, 900, C("A8D8F0"), C("4A90C8"));
+            for (var k = 0; k < 10; k++) { var sy = r.R(680, 890); Line(c, 790 + r.R(-10, 30), sy, 810 + r.R(0, 30), sy, 2, A(SKColors.White, 0.7f)); }
+        }
+        for (var k = 0; k < 9; k++) { Rect(c, 30 + k * 38, 660 - k * 2, 6, 40, C("8A6A4A")); }
+        Line(c, 30, 672, 340, 656, 4, C("8A6A4A"));
+        Line(c, 30, 688, 340, 672, 4, C("8A6A4A"));
+        Rect(c, 350, 660, 40, 8, C("A88A5A"));
+        foreach (var (dx, dy, rad, kind) in new[] { (120f, 760f, 90f, 0), (640f, 700f, 70f, 1), (200f, 860f, 80f, 2), (640f, 850f, 70f, 3), (300f, 720f, 50f, 1), (860f, 850f, 40f, 0) })
+        {
+            for (var k = 0; k < 26; k++)
+            {
+                var fx = dx + r.R(-rad, rad);
+                var fy = dy + r.R(-rad * 0.45f, rad * 0.45f);
+                var size = 7 + (fy - 640) / 30;
+                switch (kind)
+                {
+                    case 0: Flower(c, fx, fy, size, 4, C("E8302A"), C("2A1A1A"), r.R(0, 6)); break;
+                    case 1: Flower(c, fx, fy, size, 8, C("FFFFFF"), C("F0C020"), r.R(0, 6)); break;
+                    case 2:
+                        Line(c, fx, fy + size, fx, fy - size * 2, 2, C("3A7A3A"));
+                        for (var m = 0; m < 4; m++) Oval(c, fx, fy - m * size * 0.6f, size * 0.4f, size * 0.3f, Hsv(270 + r.R(-30, 30), 0.5f, 0.9f));
+                        break;
+                    default: Circle(c, fx, fy, size * 0.5f, C("FFD830")); Circle(c, fx - 1, fy - 1, size * 0.2f, A(SKColors.White, 0.6f)); break;
+                }
+            }
+        }
+        // Two cows grazing by the stream.
+        foreach (var (cx, cy) in new[] { (700f, 640f), (760f, 880f) })
+        {
+            Oval(c, cx, cy, 30, 16, C("F4F0E8"));
+            Oval(c, cx - 8, cy - 4, 10, 7, C("2A2A2A"));
+            Circle(c, cx - 32, cy + 2, 10, C("F4F0E8"));
+            for (var m = 0; m < 4; m++) Line(c, cx - 20 + m * 13, cy + 12, cx - 20 + m * 13, cy + 26, 4, C("5A4A3A"));
+        }
         Finish(c, C("FFFFE0"), C("102A10"));
     }
 
