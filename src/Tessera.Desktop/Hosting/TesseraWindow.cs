@@ -11,10 +11,11 @@ using Tessera.Engine;
 namespace Tessera.Desktop.Hosting;
 
 /// <summary>
-/// The game's window. Its client area is the engine's screen, fixed for the whole run because the game
-/// reads its layout once. The engine and its first scene are built on a worker while the graphics device is
-/// made, and the window takes them over before its first frame. Each MonoGame update runs one engine frame;
-/// each draw paints the engine's drawing, then serves screen captures and a quit the game asked for.
+/// The game's window. Its client area is the engine's screen: the player may resize or maximise it, and
+/// the engine follows between frames. The engine and its first scene are built on a worker while the
+/// graphics device is made, and the window takes them over before its first frame. Each MonoGame update
+/// runs one engine frame; each draw paints the engine's drawing, then serves screen captures and a quit
+/// the game asked for.
 /// </summary>
 public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
 {
@@ -56,7 +57,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             if (multisampled) e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = MultisampleCount;
         };
         Window.Title = "Tessera";
-        Window.AllowUserResizing = false;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowClientSize();
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         Capture = new ScreenCapture(setup.Log);
@@ -133,6 +135,40 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         ApplyTiming();
+    }
+
+    private bool _following;
+
+    /// <summary>
+    /// The window's client area changed (a drag of its border, a maximise, full screen): the back buffer
+    /// takes the new size, and the input and the engine follow before the next frame is run or drawn.
+    /// </summary>
+    private void FollowClientSize()
+    {
+        if (_following) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _following = true;
+        try
+        {
+            if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+            {
+                _graphics.PreferredBackBufferWidth = bounds.Width;
+                _graphics.PreferredBackBufferHeight = bounds.Height;
+                _graphics.ApplyChanges();
+            }
+            var pp = GraphicsDevice.PresentationParameters;
+            _input?.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+            if (_engine is not null && (_engine.Screen.Width != pp.BackBufferWidth || _engine.Screen.Height != pp.BackBufferHeight))
+            {
+                _engine.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+                _setup.Log.Info($"window resized to {pp.BackBufferWidth}x{pp.BackBufferHeight}");
+            }
+        }
+        finally
+        {
+            _following = false;
+        }
     }
 
     private static bool TouchAvailable()

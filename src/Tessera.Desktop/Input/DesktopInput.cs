@@ -7,6 +7,12 @@ namespace Tessera.Desktop.Input;
 /// <summary>Reads the mouse (with the clicks heard between frames), the wheel, the Escape key (the game's Back key), the game's other keys and the touch screen once per frame.</summary>
 public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchScreen)
 {
+    private int _width = screenWidth;
+    private int _height = screenHeight;
+
+    /// <summary>The window's client area changed size: pointer positions are flipped and bounded by the new one.</summary>
+    public void Resize(int width, int height) => (_width, _height) = (width, height);
+
     private const float WheelNotch = 120f;
 
     private readonly PointerTracker _pointer = new();
@@ -42,7 +48,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var mouse = Mouse.GetState();
         var (x, y) = Motion.Position(mouse.X, mouse.Y);
         var button = Clicks.Next(new ButtonReading(mouse.LeftButton == ButtonState.Pressed, x, y), focused);
-        var inside = button.X >= 0 && button.Y >= 0 && button.X < screenWidth && button.Y < screenHeight;
+        var inside = button.X >= 0 && button.Y >= 0 && button.X < _width && button.Y < _height;
         var held = _pointer.Next(button.Down, focused, inside);
         var keys = Keyboard.GetState();
         var escapeDown = keys.IsKeyDown(Keys.Escape);
@@ -61,7 +67,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
             shift = next.Shift;
         }
         if (!focused) _keys.Clear();
-        return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, screenHeight), held, back,
+        return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, _height), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift);
     }
 
@@ -96,7 +102,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
             var phase = TouchMapping.PhaseOf(t);
             if (phase is null) continue;
             var p = t.Position;
-            _touches.Add(new Engine.Touch(t.Id, PointerTracker.ToScreen((int)p.X, (int)p.Y, screenHeight), phase.Value));
+            _touches.Add(new Engine.Touch(t.Id, PointerTracker.ToScreen((int)p.X, (int)p.Y, _height), phase.Value));
         }
         return _touches;
     }

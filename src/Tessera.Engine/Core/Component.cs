@@ -58,6 +58,9 @@ public abstract class Component
     public RoutineHandle StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
 
     public virtual void Awake() { }
+
+    /// <summary>The screen changed size (a window resized or made full screen); called between frames.</summary>
+    public virtual void OnScreenResized() { }
     public virtual void Start() { }
     public virtual void Update() { }
 

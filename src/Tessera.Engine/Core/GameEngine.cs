@@ -35,7 +35,8 @@ public sealed class GameEngine
 
     public FrameClock Time { get; } = new();
     public InputState Input { get; }
-    public ScreenInfo Screen { get; }
+    /// <summary>The screen as it is now; a window the player resizes changes its size between frames.</summary>
+    public ScreenInfo Screen { get; private set; }
     public ISettingsStore Settings { get; }
     public ContentLibrary Resources { get; }
     public Physics2D Physics { get; }
@@ -132,6 +133,26 @@ public sealed class GameEngine
 
     /// <summary>The buttons a press could reach now, in reading order; see <see cref="UiEvents.CollectReachable"/>.</summary>
     public void CollectReachableButtons(List<Button> found) => _ui.CollectReachable(_renderer, CurrentScene, found);
+
+    /// <summary>
+    /// The window's client area changed size. It takes effect at once, between frames: the camera and every
+    /// canvas fit the new size, then each component of the scene that has woken hears of it, so that what it
+    /// worked out from the old size (bars, ratios, tolerances) follows before the next frame or drawing.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Screen.Width && height == Screen.Height)) return;
+        Screen = Screen with { Width = width, Height = height };
+        Camera.Configure(width, height);
+        LayoutScrollViews();
+        if (CurrentScene is null) return;
+        CurrentScene.CollectComponents(_components);
+        foreach (var c in _components.ToArray())
+        {
+            if (c.Awoken && !c.IsDestroyed) c.OnScreenResized();
+        }
+        LayoutScrollViews();
+    }
 
     /// <summary>The first component of the type on an active object of the loaded scene.</summary>
     public T? FindFirstActive<T>() where T : class => CurrentScene?.FindFirstActive<T>();

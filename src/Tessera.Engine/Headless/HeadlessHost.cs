@@ -104,6 +104,9 @@ public sealed class HeadlessHost : IDisposable
         if (!condition()) throw new TimeoutException($"condition not met within {maxFrames} frames");
     }
 
+    /// <summary>Resizes the screen between frames, as a player dragging the window's border does.</summary>
+    public void Resize(int width, int height) => Engine.Resize(width, height);
+
     public void PointerDown(Vector2 screen)
     {
         _pointer = screen;

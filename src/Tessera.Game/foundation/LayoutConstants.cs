@@ -17,6 +17,9 @@ public sealed record LayoutConstants(
     float RA_HEIGHT,
     float RA_WIDTH)
 {
+    /// <summary>True while the screen still has the size these constants were read from.</summary>
+    public bool Fits(ScreenInfo screen) => SP_WIDTH == screen.Width && SP_HEIGHT == screen.Height;
+
     public static LayoutConstants FromScreen(ScreenInfo screen)
     {
         float spHeight = screen.Height;

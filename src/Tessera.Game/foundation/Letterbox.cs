@@ -36,6 +36,15 @@ public static class Letterbox
         return new LetterboxResult(k.RA_WIDTH, barHeight, 0f, barHeight, 2);
     }
 
+    /// <summary>Takes away the bars laid before, so that a resized screen gets bars of its own size.</summary>
+    public static void RemoveBars(SceneObject UICanvas, SceneObject backpanel)
+    {
+        foreach (var child in UICanvas.Children.ToArray())
+        {
+            if (child != backpanel && child.Name == backpanel.Name && !child.IsDestroyed) child.Destroy();
+        }
+    }
+
     private static void MakeBar(SceneObject canvas, SceneObject template, Vector3 local, Vector2 size)
     {
         var bar = canvas.Scene.Instantiate(template, Vector3.Zero);

@@ -11,7 +11,7 @@ namespace Tessera.Game.Foundation;
 public abstract class SceneCtrl<TSelf> : Component
     where TSelf : SceneCtrl<TSelf>
 {
-    // Layout constants, read from the screen once per process.
+    // Layout constants, read from the screen once per process (and after each resize of the window).
     public static float SP_HEIGHT;
     public static float SP_WIDTH;
     public static float SP_SCALER;
@@ -38,7 +38,8 @@ public abstract class SceneCtrl<TSelf> : Component
 
     protected void ReadLayoutConstants()
     {
-        if (layout is not null) return;
+        // Read once per process, and again only after the player has resized the window.
+        if (layout is not null && layout.Fits(Screen)) return;
         var k = LayoutConstants.FromScreen(Screen);
         layout = k;
         (SP_HEIGHT, SP_WIDTH, SP_SCALER) = (k.SP_HEIGHT, k.SP_WIDTH, k.SP_SCALER);

@@ -84,6 +84,23 @@ public sealed class Admob : Component
         bannerView.LoadAd(requestbanner);
     }
 
+    /// <summary>
+    /// The screen changed size: the class reads it anew and a banner on screen moves to the new bottom edge,
+    /// staying hidden if it was hidden.
+    /// </summary>
+    public void FollowScreen(float size)
+    {
+        Height = Screen.Height;
+        Width = Screen.Width;
+        DpiHeight = Height / DensityScale();
+        DpiWidth = Width / DensityScale();
+        if (bannerView is null || bannerView.Destroyed) return;
+        var shown = bannerView.Shown?.ActiveSelf ?? false;
+        bannerView.Destroy();
+        StartBanner(size);
+        if (!shown) bannerView.Hide();
+    }
+
     public void StopBanner()
     {
         bannerView?.Hide();
@@ -107,7 +124,8 @@ public sealed class Admob : Component
 
     private static void InitClass(ScreenInfo screen)
     {
-        if (classReady) return;
+        // Once per process, and again after the window has been resized.
+        if (classReady && Width == screen.Width && Height == screen.Height) return;
         classReady = true;
         Height = screen.Height;
         Width = screen.Width;
