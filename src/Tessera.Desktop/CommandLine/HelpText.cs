@@ -9,7 +9,7 @@ public static class HelpText
         Tessera, a jigsaw puzzle game: 36 stages of 36 pieces.
 
         Options:
-          --window WIDTHxHEIGHT  window client size in pixels (default: the largest 9:16 size within 90% of the display)
+          --window WIDTHxHEIGHT  window client size in pixels for this run (default: the window as it was left last time, else the largest 9:16 size within 90% of the display)
           --lang auto|ja|ko|en   language of the game's pictures (default: auto, Korean or Japanese when the system language is one of them, else English)
           --data-dir PATH        folder for records, log and screenshots (default: $XDG_DATA_HOME/tessera or ~/.local/share/tessera)
           --dpi N                dots per inch the game is told (default: the display's, else 96)

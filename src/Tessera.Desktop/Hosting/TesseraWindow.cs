@@ -17,7 +17,7 @@ namespace Tessera.Desktop.Hosting;
 /// runs one engine frame; each draw paints the engine's drawing, then serves screen captures and a quit
 /// the game asked for.
 /// </summary>
-public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
+public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowSetup _setup;
@@ -49,7 +49,8 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = false,
             IsFullScreen = false,
         };
-        var (w, h) = ChooseSize(setup.Options);
+        _startPlace = RememberedPlace(setup);
+        var (w, h) = _startPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         _graphics.PreparingDeviceSettings += (_, e) =>
@@ -72,7 +73,12 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         _booting = Task.Run(() => BootEngine(dpi));
         // A replay must not depend on whether the window has focus: the recording never paused.
         if (_replay is not null) return;
-        Window.KeyDown += (_, e) => _input?.NoteKeyDown(e.Key);
+        Window.KeyDown += (_, e) =>
+        {
+            _input?.NoteKeyDown(e.Key);
+            NoteModeKeyDown(e.Key);
+        };
+        Window.KeyUp += (_, e) => NoteModeKeyUp(e.Key);
         Activated += (_, _) => _engine?.SetPaused(false);
         Deactivated += (_, _) => _engine?.SetPaused(true);
     }
@@ -113,6 +119,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
             Platform = _platform,
             Random = new SeededRandom(_setup.Seed),
             TouchScreen = _touch,
+            Window = new WindowModes(this),
         });
         _setup.Game.Boot(engine, _setup.Options.Stage);
         _setup.Timeline.Mark("scene");
@@ -134,6 +141,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
+        EnterStartPlace();
         ApplyTiming();
     }
 
@@ -204,6 +212,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
+        EnterStartFullScreen();
         var started = Stopwatch.GetTimestamp();
         if (_replay is null) engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, _input!.Read(IsActive));
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.

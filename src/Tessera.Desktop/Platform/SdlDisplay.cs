@@ -49,6 +49,41 @@ internal static partial class SdlDisplay
         }
     }
 
+    /// <summary>Every display's bounds on the desktop; empty when SDL cannot tell.</summary>
+    public static IReadOnlyList<Windowing.DesktopRect> Displays()
+    {
+        var list = new List<Windowing.DesktopRect>();
+        try
+        {
+            var n = SDL_GetNumVideoDisplays();
+            for (var i = 0; i < n; i++)
+            {
+                if (SDL_GetDisplayBounds(i, out var r) == 0 && r.W > 0 && r.H > 0) list.Add(new Windowing.DesktopRect(r.X, r.Y, r.W, r.H));
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            list.Clear();
+        }
+        return list;
+    }
+
+    /// <summary>The bounds of the display a window is on, or null when SDL cannot tell.</summary>
+    public static Windowing.DesktopRect? DisplayOf(IntPtr window)
+    {
+        try
+        {
+            var index = SDL_GetWindowDisplayIndex(window);
+            return index >= 0 && SDL_GetDisplayBounds(index, out var r) == 0 && r.W > 0 && r.H > 0
+                ? new Windowing.DesktopRect(r.X, r.Y, r.W, r.H)
+                : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Asks for a multisampled window. SDL picks the window's pixel format when the window is made, which
     /// MonoGame does before it reads its own multisampling setting, so this must come first.
@@ -94,6 +129,15 @@ internal static partial class SdlDisplay
 
     [DllImport(Library)]
     private static extern int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetNumVideoDisplays();
+
+    [DllImport(Library)]
+    private static extern int SDL_GetDisplayBounds(int displayIndex, out SdlRect rect);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetWindowDisplayIndex(IntPtr window);
 
     [DllImport(Library)]
     private static extern int SDL_GetDisplayDPI(int displayIndex, out float ddpi, out float hdpi, out float vdpi);

@@ -13,4 +13,7 @@ public sealed class EngineServices
 
     /// <summary>True when the host's pointer is a touch screen rather than a mouse.</summary>
     public bool TouchScreen { get; init; }
+
+    /// <summary>Full screen and the like, where the host has a window.</summary>
+    public IWindowModes Window { get; init; } = new NoWindowModes();
 }

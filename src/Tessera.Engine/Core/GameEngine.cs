@@ -21,6 +21,7 @@ public sealed class GameEngine
         Random = services.Random;
         Audio = services.Audio;
         Platform = services.Platform;
+        Window = services.Window;
         Resources = new ContentLibrary(services.Content);
         Application = new ApplicationServices(services.Platform);
         Input = new InputState { TouchScreen = services.TouchScreen };
@@ -45,6 +46,7 @@ public sealed class GameEngine
     public IRandomSource Random { get; }
     public IAudioDevice Audio { get; }
     public IPlatform Platform { get; }
+    public IWindowModes Window { get; }
     public ApplicationServices Application { get; }
     public SceneLoader Scenes { get; } = new();
     public RoutineRunner Routines { get; }

@@ -1,0 +1,113 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Tessera.Desktop.Platform;
+using Tessera.Desktop.Windowing;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>Full screen on F11 or Alt+Enter, and the window's place remembered from one run to the next.</summary>
+public sealed partial class TesseraWindow
+{
+    private readonly WindowPlace? _startPlace;
+    private DesktopRect? _windowedArea;
+    private bool _fullScreenKeyHeld;
+
+    /// <summary>Whether the window fills its display now.</summary>
+    public bool IsFullScreenNow => _graphics.IsFullScreen;
+
+    // The remembered place counts only when the player did not ask for a size, and never for a replay,
+    // which must show the window it was recorded in.
+    private static WindowPlace? RememberedPlace(WindowSetup setup)
+    {
+        if (setup.Options.WindowWidth is not null || setup.Replay is not null) return null;
+        var place = WindowPlace.Usable(WindowPlace.Read(setup.Settings), SdlDisplay.Displays());
+        if (place is null && setup.Settings.HasKey(WindowPlace.KeyWidth))
+            setup.Log.Info("window: the remembered place is off every display or unusable; using the default");
+        return place;
+    }
+
+    private bool RemembersPlace => _setup.Options.WindowWidth is null && _setup.Replay is null;
+
+    private bool _startFullScreenDue;
+    private const int StartFullScreenFrame = 3;
+
+    private void EnterStartPlace()
+    {
+        if (_startPlace is not { } place) return;
+        Window.Position = new Point(place.Area.X, place.Area.Y);
+        _startFullScreenDue = place.FullScreen;
+    }
+
+    // Full screen waits for the window's first few frames: the new window's own size events, still on
+    // their way, would otherwise shrink the back buffer again behind the full-screen window.
+    private void EnterStartFullScreen()
+    {
+        if (!_startFullScreenDue || _engine!.Time.FrameCount < StartFullScreenFrame) return;
+        _startFullScreenDue = false;
+        SetFullScreen(true);
+    }
+
+    private void NoteModeKeyDown(Keys key)
+    {
+        var alt = Keyboard.GetState().IsKeyDown(Keys.LeftAlt) || Keyboard.GetState().IsKeyDown(Keys.RightAlt);
+        if (key != Keys.F11 && !(key == Keys.Enter && alt)) return;
+        // A key held down repeats; one press is one switch.
+        if (_fullScreenKeyHeld) return;
+        _fullScreenKeyHeld = true;
+        SetFullScreen(!IsFullScreenNow);
+    }
+
+    private void NoteModeKeyUp(Keys key)
+    {
+        if (key is Keys.F11 or Keys.Enter) _fullScreenKeyHeld = false;
+    }
+
+    /// <summary>Borderless full screen on the display the window is on, or back to the window it was.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreenNow) return;
+        if (on)
+        {
+            _windowedArea = CurrentArea();
+            var display = SdlDisplay.DisplayOf(Window.Handle);
+            _graphics.HardwareModeSwitch = false;
+            _graphics.IsFullScreen = true;
+            if (display is { } d)
+            {
+                _graphics.PreferredBackBufferWidth = d.Width;
+                _graphics.PreferredBackBufferHeight = d.Height;
+            }
+            _graphics.ApplyChanges();
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            if (_windowedArea is { } area)
+            {
+                _graphics.PreferredBackBufferWidth = area.Width;
+                _graphics.PreferredBackBufferHeight = area.Height;
+            }
+            _graphics.ApplyChanges();
+            if (_windowedArea is { } back) Window.Position = new Point(back.X, back.Y);
+        }
+        _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
+        FollowClientSize();
+    }
+
+    private DesktopRect CurrentArea()
+    {
+        var bounds = Window.ClientBounds;
+        return new DesktopRect(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height);
+    }
+
+    /// <summary>Keeps where the window is for the next start: the windowed place, and whether it was full screen.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (RemembersPlace)
+        {
+            var area = IsFullScreenNow && _windowedArea is { } windowed ? windowed : CurrentArea();
+            new WindowPlace(area, IsFullScreenNow).Write(_setup.Settings);
+        }
+        base.OnExiting(sender, args);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>The game's handle on the window's modes: the settings page switches full screen through it.</summary>
+internal sealed class WindowModes(TesseraWindow window) : Engine.IWindowModes
+{
+    public bool FullScreen
+    {
+        get => window.IsFullScreenNow;
+        set => window.SetFullScreen(value);
+    }
+}

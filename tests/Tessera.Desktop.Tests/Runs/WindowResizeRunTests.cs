@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Tessera.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Tessera.Desktop.Tests.Runs;
+
+/// <summary>The real window resized from outside while a stage is played, as a player dragging its border does.</summary>
+public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-resize-");
+
+    [Fact]
+    public void A_window_resized_mid_stage_draws_the_stage_letterboxed_at_its_new_size()
+    {
+        if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
+        var shot = Path.Combine(_temp.FullName, "resized.png");
+        var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 1 --seed 3 --frames 600 --screenshot " + shot) +
+            """
+            sleep 3
+            xdotool windowsize "$wid" 1280 720
+            wait "$pid"
+            """;
+        var run = WindowScript.Run(script, _temp.FullName);
+        var log = ProgramRun.ReadLog(_temp.FullName);
+        output.WriteLine(run.Output + run.Error + log);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("window resized to 1280x720", log, StringComparison.Ordinal);
+
+        var image = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // The side bars are dark, the board in the middle is light paper.
+        Assert.True(Brightness(image.At(20, 360)) < 100, $"left bar {image.At(20, 360)}");
+        Assert.True(Brightness(image.At(1260, 360)) < 100, $"right bar {image.At(1260, 360)}");
+        Assert.True(Brightness(image.At(640, 450)) > 180, $"board {image.At(640, 450)}");
+    }
+
+    private static int Brightness((byte R, byte G, byte B, byte A) c) => (c.R + c.G + c.B) / 3;
+
+    public void Dispose() => _temp.Delete(recursive: true);
+}

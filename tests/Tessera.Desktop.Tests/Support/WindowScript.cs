@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Tessera.Desktop.Tests.Support;
+
+/// <summary>
+/// A shell script run on a virtual display beside the real program, for what only the outside can do to
+/// a window: resize it, send it keys, kill it.
+/// </summary>
+public static class WindowScript
+{
+    /// <summary>True when xdotool is here; otherwise the reason is written down and the test passes over it.</summary>
+    public static bool Available(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var here = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xdotool")));
+        if (!here)
+        {
+            output.WriteLine("skipped: xdotool is not installed");
+            Console.WriteLine("skipped: xdotool is not installed");
+        }
+        return here;
+    }
+
+    /// <summary>Script lines that start the game in the background and wait for its window: $pid and $wid.</summary>
+    public static string StartGame(string dataFolder, string arguments) =>
+        $"""
+        export ALSOFT_DRIVERS=null
+        dotnet "{ProgramRun.Tessera}" --data-dir "{dataFolder}" {arguments} &
+        pid=$!
+        wid=""
+        for i in $(seq 1 300); do
+          wid=$(xdotool search --pid "$pid" 2>/dev/null | tail -1)
+          [ -n "$wid" ] && break
+          sleep 0.1
+        done
+
+        """;
+
+    public static ProgramResult Run(string script, string folder, int timeoutSeconds = 180)
+    {
+        var path = Path.Combine(folder, "window-script.sh");
+        File.WriteAllText(path, "set -u\n" + script + "\n");
+        var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, FileName = "xvfb-run" };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", path }) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the window script did not end within {timeoutSeconds} s");
+        }
+        process.WaitForExit();
+        return new ProgramResult(process.ExitCode, output.Result, error.Result);
+    }
+}
