@@ -108,6 +108,8 @@ public sealed partial class TesseraWindow
             var area = IsFullScreenNow && _windowedArea is { } windowed ? windowed : CurrentArea();
             new WindowPlace(area, IsFullScreenNow).Write(_setup.Settings);
         }
+        // The last drop's state is on its way to the disk; a quit waits for it, a kill does not need to.
+        _progress?.Flush();
         base.OnExiting(sender, args);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private DesktopContentSource? _content;
     private long _lastTargetRate;
+    private FileProgressStore? _progress;
 
     public const int MultisampleCount = 4;
 
@@ -120,6 +121,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             Random = new SeededRandom(_setup.Seed),
             TouchScreen = _touch,
             Window = new WindowModes(this),
+            Progress = _progress = new FileProgressStore(_setup.DataFolder, _setup.Log),
         });
         _setup.Game.Boot(engine, _setup.Options.Stage);
         _setup.Timeline.Mark("scene");

@@ -14,6 +14,9 @@ public sealed class EngineServices
     /// <summary>True when the host's pointer is a touch screen rather than a mouse.</summary>
     public bool TouchScreen { get; init; }
 
+    /// <summary>Where unfinished stages are kept; in memory unless the host gives a store on the disk.</summary>
+    public IProgressStore Progress { get; init; } = new MemoryProgressStore();
+
     /// <summary>Full screen and the like, where the host has a window.</summary>
     public IWindowModes Window { get; init; } = new NoWindowModes();
 }

@@ -22,6 +22,7 @@ public sealed class GameEngine
         Audio = services.Audio;
         Platform = services.Platform;
         Window = services.Window;
+        Progress = services.Progress;
         Resources = new ContentLibrary(services.Content);
         Application = new ApplicationServices(services.Platform);
         Input = new InputState { TouchScreen = services.TouchScreen };
@@ -47,6 +48,7 @@ public sealed class GameEngine
     public IAudioDevice Audio { get; }
     public IPlatform Platform { get; }
     public IWindowModes Window { get; }
+    public IProgressStore Progress { get; }
     public ApplicationServices Application { get; }
     public SceneLoader Scenes { get; } = new();
     public RoutineRunner Routines { get; }

@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
         Log = new RecordingLog();
         Platform = new HeadlessPlatform(dataFolder);
         Settings = options.Settings ?? new MemorySettingsStore();
+        Progress = options.Progress ?? new MemoryProgressStore();
         Content = new HeadlessContentSource(options.ContentRoot ?? ContentFiles.DefaultRoot);
         Engine = new GameEngine(new EngineServices
         {
@@ -46,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = Platform,
             Random = new SeededRandom(options.Seed),
             TouchScreen = options.TouchScreen,
+            Progress = Progress,
         });
     }
 
@@ -62,6 +64,7 @@ public sealed class HeadlessHost : IDisposable
     public RecordingLog Log { get; }
     public HeadlessPlatform Platform { get; }
     public ISettingsStore Settings { get; }
+    public IProgressStore Progress { get; }
     public HeadlessContentSource Content { get; }
     public Scene Scene => Engine.CurrentScene ?? throw new InvalidOperationException("No scene is loaded.");
     public long Frame => _frames.Frame;

@@ -12,4 +12,5 @@ public sealed record HeadlessOptions
     public string? ContentRoot { get; init; }
     public string? DataFolder { get; init; }
     public ISettingsStore? Settings { get; init; }
+    public IProgressStore? Progress { get; init; }
 }

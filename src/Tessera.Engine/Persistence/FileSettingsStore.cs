@@ -241,4 +241,15 @@ public sealed class FileSettingsStore : ISettingsStore
             _waitingToSetAside.RemoveAt(0);
         }
     }
+
+    /// <summary>Every value held, as a copy.</summary>
+    internal Dictionary<string, int> Snapshot() => new(_values, StringComparer.Ordinal);
+
+    /// <summary>Puts these values in place of all held ones and writes them once, the way every change is written.</summary>
+    internal void ReplaceAll(IReadOnlyDictionary<string, int> values)
+    {
+        _values.Clear();
+        foreach (var (key, value) in values) _values[key] = value;
+        Save();
+    }
 }

@@ -28,6 +28,7 @@ public sealed partial class PuzzleCtrl
         ClassSound!.PuzzleEnd();
         EventSystem.SetActive(false);
         EndTime = (int)((Time.Now - StartTime) * 1000f);
+        DropProgress();
         StartFade(PuzzleStates.WhiteFlash);
     }
 
@@ -121,6 +122,8 @@ public sealed partial class PuzzleCtrl
     {
         ClassSound!.Tap();
         if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
+        // Retry means a fresh shuffle: the saved state of this stage goes.
+        DropProgress();
         StartFade(PuzzleStates.LeaveForRetry);
         Time.TimeScale = 1f;
     }

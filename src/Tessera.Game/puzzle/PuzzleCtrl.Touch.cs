@@ -199,6 +199,7 @@ public sealed partial class PuzzleCtrl
         RemovePlaceholder();
         if (FrameLockDue()) StartFrameLock();
         Clearcheck();
+        SaveProgress();
     }
 
     private void PutBackInTray(float x)
@@ -292,5 +293,6 @@ public sealed partial class PuzzleCtrl
         StartTime += Time.Now - MomentTime;
         EventSystem.SetActive(true);
         Clearcheck();
+        SaveProgress();
     }
 }

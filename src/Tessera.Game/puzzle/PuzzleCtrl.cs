@@ -100,6 +100,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         CenterMaterial.MainPicture = LogoImage;
         CollectPieces();
         ShuffleTray();
+        ResumeSavedStage();
         scrollRect.HorizontalNormalizedPosition = 0f;
         scrollRect.Enabled = false;
     }
@@ -168,7 +169,8 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         StartRoutine(ClassSound.BgmFeadIn(30));
         ClassNumber!.NumberView(StageLevel);
         UI_Scene = PuzzleStates.FadeIn;
-        CenterFlag = false;
+        // A resumed stage keeps the frame lock it had.
+        CenterFlag = resumedLock;
         Black_Bar();
         (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
         Application.CollectMemory();
@@ -229,7 +231,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
             StartOBJ.SetActive(false);
             UI_Scene = PuzzleStates.Playing;
             scrollRect.Enabled = true;
-            StartTime = Time.Now;
+            StartTime = Time.Now - resumedSeconds;
         }
         StartColor!.Color = StartColor.Color.WithAlpha(StartAlfa);
     }

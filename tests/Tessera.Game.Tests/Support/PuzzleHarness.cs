@@ -17,6 +17,7 @@ public sealed record PuzzleRun
     public int Seed { get; init; } = 1;
     public bool TouchScreen { get; init; }
     public ISettingsStore? Settings { get; init; }
+    public IProgressStore? Progress { get; init; }
 }
 
 /// <summary>
@@ -49,6 +50,7 @@ public sealed class PuzzleHarness
             Seed = run.Seed,
             TouchScreen = run.TouchScreen,
             Settings = run.Settings,
+            Progress = run.Progress,
         });
         TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = run.Stage });
         return new PuzzleHarness(host);

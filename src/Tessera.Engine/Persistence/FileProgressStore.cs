@@ -1,0 +1,166 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// States of unfinished play on the disk, one file per name ("resume-NAME.dat" in the data folder), each
+/// written the way the records are: a temporary file flushed to the disk, the old copy kept as the backup,
+/// a rename and a folder sync, so that a kill leaves either the newest state or the one before it. A
+/// single background worker does the writing; the frame that saves only hands its state over.
+/// </summary>
+public sealed class FileProgressStore : IProgressStore
+{
+    private const string Prefix = "resume-";
+    private const string Extension = ".dat";
+
+    private readonly object _gate = new();
+    private readonly ILog _log;
+    private readonly HashSet<string> _kept = new(StringComparer.Ordinal);
+    // Waiting work by name: a state to write, or null to drop. Only the latest of each name waits.
+    private readonly Dictionary<string, Dictionary<string, int>?> _waiting = new(StringComparer.Ordinal);
+    private readonly Queue<string> _order = new();
+    private bool _working;
+
+    public FileProgressStore(string folder, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        Folder = Path.GetFullPath(folder);
+        if (!Directory.Exists(Folder)) return;
+        foreach (var file in Directory.EnumerateFiles(Folder, Prefix + "*"))
+        {
+            var name = Path.GetFileName(file);
+            if (name.EndsWith(Extension, StringComparison.Ordinal) || name.EndsWith(".bak", StringComparison.Ordinal))
+                _kept.Add(name[Prefix.Length..name.LastIndexOf('.')]);
+        }
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Writes done by the worker so far.</summary>
+    public int Writes => Volatile.Read(ref _writes);
+
+    private int _writes;
+
+    public string PathOf(string name) => Path.Combine(Folder, Prefix + name + Extension);
+
+    public IReadOnlyDictionary<string, int>? Read(string name)
+    {
+        lock (_gate)
+        {
+            if (_waiting.TryGetValue(name, out var waiting)) return waiting is null ? null : new Dictionary<string, int>(waiting, StringComparer.Ordinal);
+            if (!_kept.Contains(name)) return null;
+        }
+        Flush();
+        var values = new FileSettingsStore(Folder, _log, Prefix + name + Extension).Snapshot();
+        if (values.Count > 0) return values;
+        lock (_gate) _kept.Remove(name);
+        return null;
+    }
+
+    public void Save(string name, IReadOnlyDictionary<string, int> state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        Enqueue(name, new Dictionary<string, int>(state, StringComparer.Ordinal));
+    }
+
+    public void Drop(string name) => Enqueue(name, null);
+
+    public bool Has(string name)
+    {
+        lock (_gate) return _kept.Contains(name);
+    }
+
+    public void SetAside(string name, string reason)
+    {
+        Flush();
+        lock (_gate) _kept.Remove(name);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var path in FilesOf(name))
+        {
+            if (!File.Exists(path)) continue;
+            var aside = $"{path}.unusable-{stamp}";
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                _log.Error($"progress: {path} cannot be resumed ({reason}); set aside as {aside}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"progress: {path} cannot be resumed ({reason}) and could not be set aside: {e.Message}");
+            }
+        }
+    }
+
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            while (_working) Monitor.Wait(_gate);
+        }
+    }
+
+    private void Enqueue(string name, Dictionary<string, int>? state)
+    {
+        lock (_gate)
+        {
+            if (state is null) _kept.Remove(name);
+            else _kept.Add(name);
+            if (!_waiting.ContainsKey(name)) _order.Enqueue(name);
+            _waiting[name] = state;
+            if (_working) return;
+            _working = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+    }
+
+    // The one worker: it takes the latest state of the name that has waited longest, writes it, and goes on
+    // until nothing waits. A save asked for meanwhile replaces what waits, never what is being written.
+    private void Drain()
+    {
+        while (true)
+        {
+            string name;
+            Dictionary<string, int>? state;
+            lock (_gate)
+            {
+                if (_order.Count == 0)
+                {
+                    _working = false;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                name = _order.Dequeue();
+                state = _waiting[name];
+                _waiting.Remove(name);
+            }
+            Write(name, state);
+        }
+    }
+
+    private void Write(string name, Dictionary<string, int>? state)
+    {
+        try
+        {
+            if (state is null) DeleteFiles(name);
+            else new FileSettingsStore(Folder, _log, Prefix + name + Extension).ReplaceAll(state);
+            Interlocked.Increment(ref _writes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"progress: could not write {PathOf(name)}: {e.Message}");
+        }
+    }
+
+    private void DeleteFiles(string name)
+    {
+        foreach (var path in FilesOf(name))
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+    }
+
+    private string[] FilesOf(string name)
+    {
+        var stem = Path.Combine(Folder, Prefix + name);
+        return [stem + Extension, stem + ".bak", stem + ".tmp"];
+    }
+}

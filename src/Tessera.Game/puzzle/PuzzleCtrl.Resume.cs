@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Tessera.Game.Puzzle;
+
+public sealed partial class PuzzleCtrl
+{
+    /// <summary>Play time the stage had when it was saved, in seconds; the clock starts from it.</summary>
+    private float resumedSeconds;
+    private bool resumedLock;
+
+    /// <summary>True when this stage was restored from its saved state rather than shuffled.</summary>
+    public bool Resumed { get; private set; }
+
+    private string ProgressName => StageProgress.NameOf(StageLevel);
+
+    /// <summary>At set-up: a saved state of this stage takes the place of the shuffle; one that cannot be used is set aside.</summary>
+    private void ResumeSavedStage()
+    {
+        var progress = Engine.Progress;
+        var state = progress.Read(ProgressName);
+        if (state is null) return;
+        var problem = StageProgress.Problem(state, StageLevel);
+        if (problem is not null)
+        {
+            Log.Info($"stage {StageLevel}: the saved state cannot be resumed ({problem}); starting afresh");
+            progress.SetAside(ProgressName, problem);
+            return;
+        }
+        Restore(state);
+        Log.Info($"stage {StageLevel}: resumed at {state[StageProgress.ClockKey]} ms with {state[StageProgress.TrayCountKey]} pieces in the tray");
+    }
+
+    private void Restore(IReadOnlyDictionary<string, int> state)
+    {
+        for (var id = 1; id <= MAXPIECE; id++)
+        {
+            if (!state.ContainsKey(StageProgress.XKey(id))) continue;
+            var piece = DataOBJ[id];
+            piece.SetParent(UICanvas, keepPlace: false);
+            piece.LocalScale = Vector3.One;
+            piece.LocalPosition = new Vector3(
+                StageProgress.FromBits(state[StageProgress.XKey(id)]),
+                StageProgress.FromBits(state[StageProgress.YKey(id)]),
+                StageProgress.FromBits(state[StageProgress.DepthKey(id)]));
+        }
+        for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
+        for (var id = 1; id <= MAXPIECE; id++)
+        {
+            var join = DataOf(DataOBJ[id]).PieceJoin;
+            var group = state[StageProgress.GroupKey(id)];
+            join[0] = state[StageProgress.LockKey(id)] == 1;
+            for (var k = 1; k <= MAXPIECE; k++) join[k] = group > 0 && state[StageProgress.GroupKey(k)] == group;
+        }
+        resumedLock = CenterFlag = state[StageProgress.LockedKey] == 1;
+        resumedSeconds = state[StageProgress.ClockKey] / 1000f;
+        Resumed = true;
+    }
+
+    /// <summary>After a drop (or the end of the frame lock) while the stage goes on: hand its state to the store's worker.</summary>
+    private void SaveProgress()
+    {
+        if (UI_Scene != PuzzleStates.Playing || !EventSystem.ActiveSelf || FlagSelect) return;
+        Engine.Progress.Save(ProgressName, TakeSnapshot());
+    }
+
+    private void DropProgress() => Engine.Progress.Drop(ProgressName);
+
+    private Dictionary<string, int> TakeSnapshot()
+    {
+        var state = new Dictionary<string, int>(StringComparer.Ordinal)
+        {
+            [StageProgress.VersionKey] = StageProgress.Version,
+            [StageProgress.StageKey] = StageLevel,
+            [StageProgress.ClockKey] = Math.Clamp((int)((Time.Now - StartTime) * 1000f), 0, StageProgress.LongestClock),
+            [StageProgress.LockedKey] = CenterFlag ? 1 : 0,
+        };
+        var slot = 0;
+        foreach (var child in ContentOBJ.Children)
+        {
+            if (child.GetComponent<PieceData>() is { } data) state[StageProgress.TrayKey(slot++)] = data.PieceID;
+        }
+        state[StageProgress.TrayCountKey] = slot;
+        for (var id = 1; id <= MAXPIECE; id++)
+        {
+            var piece = DataOBJ[id];
+            var join = DataOf(piece).PieceJoin;
+            state[StageProgress.GroupKey(id)] = LowestMember(join);
+            state[StageProgress.LockKey(id)] = join[0] ? 1 : 0;
+            if (piece.Parent == ContentOBJ) continue;
+            state[StageProgress.XKey(id)] = StageProgress.Bits(piece.LocalPosition.X);
+            state[StageProgress.YKey(id)] = StageProgress.Bits(piece.LocalPosition.Y);
+            state[StageProgress.DepthKey(id)] = StageProgress.Bits(piece.LocalPosition.Z);
+        }
+        return state;
+    }
+
+    private static int LowestMember(bool[] join)
+    {
+        for (var k = 1; k <= MAXPIECE; k++)
+        {
+            if (join[k]) return k;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Tests.Support;
+
+namespace Tessera.Game.Tests.Puzzle;
+
+/// <summary>An unfinished stage saved after every drop and restored when it is entered again.</summary>
+public sealed class ResumeTests
+{
+    /// <summary>Everything a restored stage must match: tray order, places, groups, locks, the frame lock.</summary>
+    private static string Picture(PuzzleHarness g)
+    {
+        var c = g.Ctrl;
+        var pieces = Enumerable.Range(1, 36).Select(id =>
+        {
+            var p = g.Piece(id);
+            var join = string.Concat(g.PieceData(id).PieceJoin.Select(j => j ? '1' : '0'));
+            var place = p.Parent == g.Content ? "tray" : $"{p.LocalPosition.X:R},{p.LocalPosition.Y:R},{p.LocalPosition.Z:R}";
+            return $"{id}:{place}:{join}";
+        });
+        return $"tray {string.Join(",", g.TrayOrder())} lock {c.CenterFlag} | {string.Join(" ", pieces)}";
+    }
+
+    private static PuzzleHarness PlayedPart(MemoryProgressStore progress, int drops, int seed = 1)
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = seed });
+        var order = PieceMoves.CornerGroupFirst();
+        game.Solve(order[..drops]);
+        game.DragPiece(order[^1], new Vector2(700f, 1150f));
+        return game;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    // Past the frame lock: locked pieces and the lock itself come back.
+    [InlineData(18)]
+    public void Entering_the_stage_again_restores_it_exactly_with_its_clock(int drops)
+    {
+        var progress = new MemoryProgressStore();
+        var game = PlayedPart(progress, drops);
+        game.Step(30);
+        var before = Picture(game);
+        var clock = progress.Read(StageProgress.NameOf(1))![StageProgress.ClockKey];
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+
+        Assert.True(again.Ctrl.Resumed);
+        Assert.Equal(before, Picture(again));
+        var shown = (int)((again.Now - again.Ctrl.StartTime) * 1000f);
+        Assert.InRange(shown, clock, clock + 20);
+        again.CheckPieces();
+    }
+
+    [Fact]
+    public void A_save_follows_every_drop_but_none_happens_while_a_piece_is_only_held()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress });
+        game.DragPiece(5, new Vector2(500f, 1000f));
+        game.DragPiece(9, new Vector2(300f, 900f));
+        Assert.Equal(2, progress.Saves);
+
+        game.Press(game.At(5));
+        game.MoveFinger(new Vector2(600f, 1100f));
+        game.Step(10);
+        Assert.Equal(2, progress.Saves);
+    }
+
+    [Fact]
+    public void A_resumed_stage_is_cleared_with_a_record_counting_the_time_before_the_break()
+    {
+        var progress = new MemoryProgressStore();
+        var settings = new MemorySettingsStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings });
+        var order = PieceMoves.CornerGroupFirst();
+        game.Solve(order[..20]);
+        var saved = progress.Read(StageProgress.NameOf(1))![StageProgress.ClockKey];
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings });
+        var resumedAt = again.Now;
+        again.Solve(order);
+        again.RunUntilState(99);
+
+        Assert.Equal(1, settings.GetInt("stage1clear", 0));
+        // The record is the time before the break plus the time played since.
+        var best = settings.GetInt("stage1time", 0);
+        Assert.Equal(again.Ctrl.EndTime, best);
+        // Sixteen more drops of four frames each at least were played after the break.
+        Assert.InRange(best - saved, 16 * 4 * 1000 / 60, (int)((again.Now - resumedAt) * 1000f));
+        Assert.False(progress.Has(StageProgress.NameOf(1)));
+    }
+
+    [Fact]
+    public void Retry_from_the_menu_drops_the_saved_state_and_shuffles_afresh()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PlayedPart(progress, 3, seed: 5);
+        Assert.True(progress.Has(StageProgress.NameOf(1)));
+
+        game.Click("MenuButton");
+        game.Click("RetryButton");
+        game.RunUntilState(4, 600);
+
+        Assert.False(game.Ctrl.Resumed);
+        Assert.False(progress.Has(StageProgress.NameOf(1)));
+        Assert.Equal(36, game.Content.ChildCount);
+    }
+
+    public static TheoryData<string, string, int> Damage => new()
+    {
+        // what, key, value
+        { "another version", StageProgress.VersionKey, 7 },
+        { "another stage", StageProgress.StageKey, 2 },
+        { "a negative clock", StageProgress.ClockKey, -5 },
+        { "a piece twice in the tray", StageProgress.TrayKey(1), -1 },
+        { "a group named after a piece outside it", StageProgress.GroupKey(2), 30 },
+        { "a lock flag that is not 0 or 1", StageProgress.LockKey(4), 3 },
+        { "a place far off the canvas", StageProgress.XKey(0), StageProgress.Bits(1e9f) },
+        { "the frame lock without locked pieces", StageProgress.LockedKey, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_state_that_cannot_be_used_is_set_aside_and_the_stage_starts_fresh(string what, string key, int value)
+    {
+        var progress = new MemoryProgressStore();
+        var game = PlayedPart(progress, 3, seed: 4);
+        var state = new Dictionary<string, int>(progress.Read(StageProgress.NameOf(1))!);
+        if (key == StageProgress.TrayKey(1)) value = state[StageProgress.TrayKey(0)];
+        if (key == StageProgress.XKey(0)) key = StageProgress.XKey(1);
+        state[key] = value;
+        progress.Save(StageProgress.NameOf(1), state);
+        var fresh = Picture(PuzzleHarness.Playing(new PuzzleRun { Seed = 4 }));
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 4 });
+
+        Assert.False(again.Ctrl.Resumed, what);
+        Assert.Equal(fresh, Picture(again));
+        Assert.Single(progress.SetAsideStates);
+        Assert.Contains(again.Host.Log.Lines, l => l.Contains("cannot be resumed", StringComparison.Ordinal));
+    }
+}
