@@ -40,6 +40,10 @@ public sealed class FileProgressStore : IProgressStore
 
     private int _writes;
 
+    /// <summary>The state's summary for the log: its plain keys (version, stage, clock, drops ...), not the pieces.</summary>
+    private static string Describe(Dictionary<string, int> state) =>
+        string.Join(", ", state.Where(p => !p.Key.Contains('.', StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Value}"));
+
     public string PathOf(string name) => Path.Combine(Folder, Prefix + name + Extension);
 
     public IReadOnlyDictionary<string, int>? Read(string name)
@@ -140,8 +144,17 @@ public sealed class FileProgressStore : IProgressStore
     {
         try
         {
-            if (state is null) DeleteFiles(name);
-            else new FileSettingsStore(Folder, _log, Prefix + name + Extension).ReplaceAll(state);
+            if (state is null)
+            {
+                DeleteFiles(name);
+                _log.Info($"progress: dropped {name}");
+            }
+            else
+            {
+                // Said before the write, so that the log of a run cut off by a kill tells what was on its way.
+                _log.Info($"progress: writing {name} ({Describe(state)})");
+                new FileSettingsStore(Folder, _log, Prefix + name + Extension).ReplaceAll(state);
+            }
             Interlocked.Increment(ref _writes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -8,6 +8,9 @@ public sealed partial class PuzzleCtrl
     private float resumedSeconds;
     private bool resumedLock;
 
+    /// <summary>Drops made on this stage, counting those before a break.</summary>
+    public int Drops { get; private set; }
+
     /// <summary>True when this stage was restored from its saved state rather than shuffled.</summary>
     public bool Resumed { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed partial class PuzzleCtrl
         }
         resumedLock = CenterFlag = state[StageProgress.LockedKey] == 1;
         resumedSeconds = state[StageProgress.ClockKey] / 1000f;
+        Drops = state[StageProgress.DropsKey];
         Resumed = true;
     }
 
@@ -61,6 +65,11 @@ public sealed partial class PuzzleCtrl
     {
         if (UI_Scene != PuzzleStates.Playing || !EventSystem.ActiveSelf || FlagSelect) return;
         Engine.Progress.Save(ProgressName, TakeSnapshot());
+    }
+
+    private void CountDrop()
+    {
+        Drops++;
     }
 
     private void DropProgress() => Engine.Progress.Drop(ProgressName);
@@ -73,6 +82,7 @@ public sealed partial class PuzzleCtrl
             [StageProgress.StageKey] = StageLevel,
             [StageProgress.ClockKey] = Math.Clamp((int)((Time.Now - StartTime) * 1000f), 0, StageProgress.LongestClock),
             [StageProgress.LockedKey] = CenterFlag ? 1 : 0,
+            [StageProgress.DropsKey] = Drops,
         };
         var slot = 0;
         foreach (var child in ContentOBJ.Children)

@@ -198,6 +198,7 @@ public sealed partial class PuzzleCtrl
         else ClassSound!.PiecePut();
         RemovePlaceholder();
         if (FrameLockDue()) StartFrameLock();
+        CountDrop();
         Clearcheck();
         SaveProgress();
     }

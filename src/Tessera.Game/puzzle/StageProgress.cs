@@ -14,6 +14,8 @@ public static class StageProgress
     public const string ClockKey = "clock";
     public const string LockedKey = "locked";
     public const string TrayCountKey = "tray.count";
+    /// <summary>Drops made on the stage so far, across breaks.</summary>
+    public const string DropsKey = "drops";
 
     /// <summary>Longer than any stage is played: ten hours, in milliseconds.</summary>
     public const int LongestClock = 36_000_000;
@@ -40,6 +42,7 @@ public static class StageProgress
         if (Get(VersionKey) != Version) return $"version {Get(VersionKey)}, not {Version}";
         if (Get(StageKey) != stage) return $"saved for stage {Get(StageKey)}";
         if (Get(ClockKey) is < 0 or > LongestClock) return "the clock is out of range";
+        if (Get(DropsKey) < 0) return "the drop count is missing";
         return TrayProblem(state, Get) ?? PieceProblem(state, Get) ?? GroupProblem(state, Get);
     }
 

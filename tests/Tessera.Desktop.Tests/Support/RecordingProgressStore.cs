@@ -1,0 +1,27 @@
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Tests.Support;
+
+/// <summary>A progress store in memory that keeps every state saved, in order.</summary>
+public sealed class RecordingProgressStore : IProgressStore
+{
+    private readonly MemoryProgressStore _inner = new();
+
+    public List<IReadOnlyDictionary<string, int>> Saved { get; } = [];
+
+    public IReadOnlyDictionary<string, int>? Read(string name) => _inner.Read(name);
+
+    public void Save(string name, IReadOnlyDictionary<string, int> state)
+    {
+        _inner.Save(name, state);
+        Saved.Add(new Dictionary<string, int>(state, StringComparer.Ordinal));
+    }
+
+    public void Drop(string name) => _inner.Drop(name);
+
+    public bool Has(string name) => _inner.Has(name);
+
+    public void SetAside(string name, string reason) => _inner.SetAside(name, reason);
+
+    public void Flush() => _inner.Flush();
+}
