@@ -33,6 +33,7 @@ public static class TesseraGame
     private static void Register(GameEngine engine)
     {
         foreach (var (name, build) in SceneBuilders) engine.Scenes.Register(name, build);
+        Foundation.GameOptions.Attach(engine);
     }
 
     /// <summary>Puts every class-level field of the game back to the value a new process starts with.</summary>

@@ -12,6 +12,12 @@ public sealed record GameDefinition
     public required IReadOnlyList<string> Pictures { get; init; }
     public required IReadOnlyList<string> Sounds { get; init; }
 
+    /// <summary>The window's title, in the language the game shows now.</summary>
+    public Func<GameEngine, string> WindowTitle { get; init; } = _ => "Tessera";
+
+    /// <summary>Resource path of the window's icon picture, or null for the system's own.</summary>
+    public string? WindowIcon { get; init; }
+
     /// <summary>Deletes every stored record.</summary>
     public required Action<ISettingsStore> ResetRecords { get; init; }
 }

@@ -12,6 +12,8 @@ public static class TesseraDefinition
         Pictures = [.. ContentCatalog.Pictures.Select(p => p.Path)],
         Sounds = [.. ContentCatalog.Sounds],
         ResetRecords = TesseraGame.ResetRecords,
+        WindowTitle = GameOptions.WindowTitle,
+        WindowIcon = SettingsContent.WindowIcon,
     };
 
     /// <summary>Every key the game stores records under, to tell the player what a reset deleted.</summary>

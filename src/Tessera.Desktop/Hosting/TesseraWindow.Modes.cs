@@ -49,6 +49,8 @@ public sealed partial class TesseraWindow
 
     private void NoteModeKeyDown(Keys key)
     {
+        // M silences everything and brings it back; the game keeps the choice with its settings.
+        if (key == Keys.M && _engine is { } engine) engine.Mix.AllMuted = !engine.Mix.AllMuted;
         var alt = Keyboard.GetState().IsKeyDown(Keys.LeftAlt) || Keyboard.GetState().IsKeyDown(Keys.RightAlt);
         if (key != Keys.F11 && !(key == Keys.Enter && alt)) return;
         // A key held down repeats; one press is one switch.
@@ -92,6 +94,32 @@ public sealed partial class TesseraWindow
         }
         _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
         FollowClientSize();
+    }
+
+    private string? _shownTitle;
+
+    /// <summary>The title follows the language the game shows, which the settings page may change.</summary>
+    private void FollowTitle()
+    {
+        var title = _setup.Game.WindowTitle(_engine!);
+        if (title == _shownTitle) return;
+        Window.Title = title;
+        _shownTitle = title;
+    }
+
+    private void SetIcon()
+    {
+        if (_setup.Game.WindowIcon is not { } path) return;
+        var file = Path.Combine(_setup.ContentRoot, path + ".png");
+        try
+        {
+            var (w, h, rgba) = Engine.PngCodec.Decode(File.ReadAllBytes(file));
+            if (!SdlDisplay.SetWindowIcon(Window.Handle, w, h, rgba)) _setup.Log.Info("window: the icon could not be set");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
+        {
+            _setup.Log.Info($"window: no icon ({e.Message})");
+        }
     }
 
     private DesktopRect CurrentArea()

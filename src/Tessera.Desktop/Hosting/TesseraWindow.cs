@@ -144,6 +144,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         EnterStartPlace();
+        SetIcon();
         ApplyTiming();
     }
 
@@ -222,6 +223,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         _setup.Timeline.Mark("first update");
         ApplyTiming();
+        FollowTitle();
         base.Update(gameTime);
     }
 

@@ -84,6 +84,40 @@ internal static partial class SdlDisplay
         }
     }
 
+    /// <summary>Gives the window an icon from RGBA pixels; false when SDL cannot.</summary>
+    public static bool SetWindowIcon(IntPtr window, int width, int height, byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            // Byte order R, G, B, A in memory: on a little-endian machine the masks read backwards.
+            var surface = SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), width, height, 32, width * 4,
+                0x000000ff, 0x0000ff00, 0x00ff0000, 0xff000000);
+            if (surface == IntPtr.Zero) return false;
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    [DllImport(Library)]
+    private static extern IntPtr SDL_CreateRGBSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint rmask, uint gmask, uint bmask, uint amask);
+
+    [DllImport(Library)]
+    private static extern void SDL_SetWindowIcon(IntPtr window, IntPtr icon);
+
+    [DllImport(Library)]
+    private static extern void SDL_FreeSurface(IntPtr surface);
+
     /// <summary>
     /// Asks for a multisampled window. SDL picks the window's pixel format when the window is made, which
     /// MonoGame does before it reads its own multisampling setting, so this must come first.

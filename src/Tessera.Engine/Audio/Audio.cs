@@ -47,9 +47,16 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_music is not null) _music.Volume = _volume;
-            foreach (var e in _effects) e.Volume = _volume;
+            ApplyMix();
         }
+    }
+
+    /// <summary>Sets every sounding voice to the source's volume under the player's mix.</summary>
+    public void ApplyMix()
+    {
+        var mix = Engine.Mix;
+        if (_music is not null) _music.Volume = _volume * mix.MusicGain;
+        foreach (var e in _effects) e.Volume = _volume * mix.EffectsGain;
     }
 
     public bool IsPlaying => _music?.IsPlaying ?? false;
@@ -60,7 +67,7 @@ public sealed class AudioSource : Component
         StopMusic();
         if (Clip is null) return;
         _music = Engine.Audio.CreateVoice(Clip);
-        _music.Volume = _volume;
+        _music.Volume = _volume * Engine.Mix.MusicGain;
         _music.Play(Loop);
     }
 
@@ -71,7 +78,7 @@ public sealed class AudioSource : Component
     {
         _effects.RemoveAll(FinishedEffect);
         var voice = Engine.Audio.CreateVoice(effect);
-        voice.Volume = _volume;
+        voice.Volume = _volume * Engine.Mix.EffectsGain;
         voice.Play(loop: false);
         _effects.Add(voice);
     }

@@ -33,6 +33,20 @@ public sealed class GameEngine
         Tweens = new TweenRunner(Time);
         _renderer = new SceneRenderer(Camera);
         _ui = new UiEvents(this);
+        Mix.Changed += ApplyMix;
+    }
+
+    /// <summary>The player's volumes and mutes over every sound.</summary>
+    public AudioMix Mix { get; } = new();
+
+    private void ApplyMix()
+    {
+        if (CurrentScene is null) return;
+        CurrentScene.CollectComponents(_components);
+        foreach (var c in _components)
+        {
+            if (c is AudioSource source && !source.IsDestroyed) source.ApplyMix();
+        }
     }
 
     public FrameClock Time { get; } = new();
@@ -137,6 +151,18 @@ public sealed class GameEngine
 
     /// <summary>The buttons a press could reach now, in reading order; see <see cref="UiEvents.CollectReachable"/>.</summary>
     public void CollectReachableButtons(List<Button> found) => _ui.CollectReachable(_renderer, CurrentScene, found);
+
+    /// <summary>The system's language as the host found it, before any choice of the player.</summary>
+    public SystemLanguage SystemLanguage => _systemLanguage ??= Screen.Language;
+
+    private SystemLanguage? _systemLanguage;
+
+    /// <summary>The player's choice of language stands in for the system's (null: the system's again); scenes built from now on use it.</summary>
+    public void SetLanguage(SystemLanguage? language)
+    {
+        var system = SystemLanguage;
+        Screen = Screen with { Language = language ?? system };
+    }
 
     /// <summary>
     /// The window's client area changed size. It takes effect at once, between frames: the camera and every

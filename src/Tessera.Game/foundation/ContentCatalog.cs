@@ -183,6 +183,7 @@ public static class ContentCatalog
             Add(StoreDialog(folder), 860, 560);
         }
         HelpContent.AddTo(list);
+        SettingsContent.AddTo(list);
         return list;
     }
 }

@@ -72,6 +72,19 @@ public sealed partial class PuzzleCtrl
         Drops++;
     }
 
+    /// <summary>
+    /// A new language from the settings page: the stage is kept as it is and entered again, so that every
+    /// picture is built in the new language and the pieces come back where they lay.
+    /// </summary>
+    public void ReloadInLanguage()
+    {
+        SaveProgress();
+        if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
+        // The way retry goes, through the fade to black, but with the saved state kept.
+        StartFade(14);
+        Time.TimeScale = 1f;
+    }
+
     private void DropProgress() => Engine.Progress.Drop(ProgressName);
 
     private Dictionary<string, int> TakeSnapshot()

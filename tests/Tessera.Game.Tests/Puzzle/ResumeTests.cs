@@ -140,4 +140,17 @@ public sealed class ResumeTests
         Assert.Single(progress.SetAsideStates);
         Assert.Contains(again.Host.Log.Lines, l => l.Contains("cannot be resumed", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_stage_select_marks_exactly_the_stages_in_progress()
+    {
+        var progress = new MemoryProgressStore();
+        progress.Save(StageProgress.NameOf(3), new Dictionary<string, int> { [StageProgress.VersionKey] = 1 });
+        progress.Save(StageProgress.NameOf(17), new Dictionary<string, int> { [StageProgress.VersionKey] = 1 });
+
+        var title = TitleHarness.Settled(new TitleRun { Progress = progress });
+
+        var marked = Enumerable.Range(1, 36).Where(n => title.StageButton(n).Find(Tessera.Game.Title.StageProgressMarks.MarkName) is not null);
+        Assert.Equal([3, 17], marked);
+    }
 }

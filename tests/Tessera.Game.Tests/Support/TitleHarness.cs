@@ -18,6 +18,7 @@ public sealed record TitleRun
 
     /// <summary>Records stored before the scene loads.</summary>
     public IReadOnlyDictionary<string, int> Records { get; init; } = new Dictionary<string, int>();
+    public IProgressStore? Progress { get; init; }
 }
 
 /// <summary>The title scene "Title" running headless, with short ways to its pages, sounds and fades.</summary>
@@ -42,6 +43,7 @@ public sealed class TitleHarness
             Height = run.Height,
             Language = run.Language,
             Seed = run.Seed,
+            Progress = run.Progress,
         });
         foreach (var (key, value) in run.Records) host.Settings.SetInt(key, value);
         TesseraGame.Boot(host.Engine, new GameStartOptions());

@@ -103,6 +103,7 @@ public static class PictureBook
             b[ContentCatalog.Copyright(folder)] = (c, w, h) => Text(c, t.Copyright, t.Lang, w / 2f, h / 2f, 38, w - 40, Pal.Paper, Pal.InkSoft, 0.12f, false);
         }
         Help.AddTo(b);
+        Settings.AddTo(b);
         return b;
     }
 }

@@ -1,0 +1,135 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Tests.Support;
+
+namespace Tessera.Game.Tests.Title;
+
+/// <summary>The settings page: volumes, mutes and the language, applied at once and kept in the store.</summary>
+public sealed class SettingsPageTests
+{
+    private static SettingsCtrl Page(Scene scene) => scene.Find("SettingsOBJ")!.RequireComponent<SettingsCtrl>();
+
+    private static TitleHarness OpenOnTitle(Dictionary<string, int>? records = null)
+    {
+        var title = TitleHarness.Settled(new TitleRun { Records = records ?? [] });
+        title.Host.Click(title.Ctrl.UITitle.Find("SettingsButton")!);
+        Assert.True(Page(title.Scene).IsOpen);
+        return title;
+    }
+
+    private static int PipsOn(SettingsCtrl page, Image[] pips) => pips.Count(p => p.Picture == page.PipOn);
+
+    [Fact]
+    public void With_nothing_stored_everything_plays_at_full_volume_and_nothing_is_muted()
+    {
+        var title = OpenOnTitle();
+        var page = Page(title.Scene);
+
+        Assert.Equal((10, 10), (PipsOn(page, page.MusicPips), PipsOn(page, page.EffectsPips)));
+        Assert.Equal(1f, title.Host.Audio.Music!.Volume);
+        Assert.Equal(3, page.LanguageChoices.Length);
+    }
+
+    public static TheoryData<string, int> Damaged => new()
+    {
+        { GameOptions.MusicKey, 42 },
+        { GameOptions.MusicKey, -3 },
+        { GameOptions.MuteKey, 7 },
+        { GameOptions.MusicMuteKey, -1 },
+        { GameOptions.LanguageKey, 9 },
+        // English is not offered while its pictures are not in the content.
+        { GameOptions.LanguageKey, GameOptions.EnglishLanguage },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_value_reads_as_its_default(string key, int value)
+    {
+        var title = TitleHarness.Settled(new TitleRun { Records = new Dictionary<string, int> { [key] = value } });
+
+        var mix = title.Engine.Mix;
+        Assert.Equal((1f, false, false), (mix.MusicVolume, mix.MusicMuted, mix.AllMuted));
+        Assert.Equal(GameOptions.Automatic, GameOptions.LanguageChoice(title.Engine));
+        Assert.Equal(SystemLanguage.Japanese, title.Engine.Screen.Language);
+    }
+
+    [Fact]
+    public void Steps_down_lower_the_music_playing_now_and_are_kept()
+    {
+        var title = OpenOnTitle();
+        var minus = title.Find("SettingsOBJ").Children.First(c => c.Name == "Minus");
+        for (var i = 0; i < 3; i++) title.Host.Click(minus);
+
+        var page = Page(title.Scene);
+        Assert.Equal(7, PipsOn(page, page.MusicPips));
+        Assert.Equal(0.7f, title.Host.Audio.Music!.Volume, 3);
+        Assert.Equal(7, title.Host.Settings.GetInt(GameOptions.MusicKey, 0));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0f, 1f)]
+    [InlineData(false, true, 1f, 0f)]
+    public void Each_mute_silences_its_own_sounds_only(bool music, bool effects, float musicGain, float effectsGain)
+    {
+        var title = OpenOnTitle();
+        var mutes = title.Find("SettingsOBJ").Children.Where(c => c.Name == "Mute").ToList();
+        if (music) title.Host.Click(mutes[0]);
+        if (effects) title.Host.Click(mutes[1]);
+
+        Assert.Equal((musicGain, effectsGain), (title.Engine.Mix.MusicGain, title.Engine.Mix.EffectsGain));
+        Assert.Equal(musicGain, title.Host.Audio.Music!.Volume);
+        Assert.Equal(music ? 1 : 0, title.Host.Settings.GetInt(GameOptions.MusicMuteKey, -1));
+        Assert.Equal(effects ? 1 : 0, title.Host.Settings.GetInt(GameOptions.EffectsMuteKey, -1));
+    }
+
+    [Fact]
+    public void The_mute_over_everything_is_kept_for_the_next_start()
+    {
+        var title = TitleHarness.Settled();
+        title.Engine.Mix.AllMuted = true;
+        Assert.Equal(0f, title.Host.Audio.Music!.Volume);
+
+        var again = TitleHarness.Settled(new TitleRun { Records = new Dictionary<string, int> { [GameOptions.MuteKey] = title.Host.Settings.GetInt(GameOptions.MuteKey, 0) } });
+        Assert.True(again.Engine.Mix.AllMuted);
+        Assert.Equal(0f, again.Host.Audio.Music!.Volume);
+    }
+
+    [Fact]
+    public void Choosing_Korean_shows_the_title_in_Korean_at_once_and_at_the_next_start()
+    {
+        var title = OpenOnTitle();
+        var korean = Page(title.Scene).LanguageChoices[2].Owner;
+        title.Host.Click(korean);
+        title.Step(2);
+
+        Assert.Equal(SystemLanguage.Korean, title.Engine.Screen.Language);
+        Assert.Equal(Languages.KOREAN, title.Ctrl.LANGUAGE);
+        Assert.Equal(Languages.KOREAN, title.Host.Settings.GetInt(GameOptions.LanguageKey, -5));
+        Assert.Equal("UI/Korea/Settings/Heading", TitleHarness.PictureOf(title.Find("SettingsOBJ").Find("Heading")!));
+
+        var again = TitleHarness.Settled(new TitleRun { Records = new Dictionary<string, int> { [GameOptions.LanguageKey] = Languages.KOREAN } });
+        Assert.Equal(Languages.KOREAN, again.Ctrl.LANGUAGE);
+    }
+
+    [Fact]
+    public void A_language_chosen_in_a_stage_rebuilds_the_stage_with_its_pieces_where_they_lay()
+    {
+        var game = PuzzleHarness.Playing();
+        game.DragPiece(1, game.BoardSlot(1));
+        game.DragPiece(20, new System.Numerics.Vector2(500f, 900f));
+        var places = (game.Piece(1).LocalPosition, game.Piece(20).LocalPosition, game.TrayOrder().Length);
+
+        game.Click("MenuButton");
+        game.Host.Click(game.Ctrl.MenuOBJ.Find("SettingsButton")!);
+        Assert.True(Page(game.Scene).IsOpen);
+        game.Host.Click(Page(game.Scene).LanguageChoices[2].Owner);
+        Assert.Equal(SystemLanguage.Korean, game.Engine.Screen.Language);
+        game.RunUntilState(4);
+
+        Assert.Equal(Languages.KOREAN, game.Ctrl.LANGUAGE);
+        Assert.True(game.Ctrl.Resumed);
+        Assert.Equal(places, (game.Piece(1).LocalPosition, game.Piece(20).LocalPosition, game.TrayOrder().Length));
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+    }
+}
