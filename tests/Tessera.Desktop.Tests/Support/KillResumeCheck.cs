@@ -25,6 +25,7 @@ public sealed partial class KillResumeCheck(string folder, string display, TextW
     private InputScript? _script;
     private List<IReadOnlyDictionary<string, int>> _states = [];
     private long _clearFrame;
+    private long _firstDropFrame;
 
     /// <summary>Plays the stage headless once, keeping its input and every state it saved.</summary>
     public void Record()
@@ -39,7 +40,9 @@ public sealed partial class KillResumeCheck(string folder, string display, TextW
         TesseraGame.Register(host.Engine);
         host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
         host.Recorder = new InputScriptRecorder();
+        progress.SavedAt = () => host.Engine.Time.FrameCount;
         new TraySolver(host).PlayToResult();
+        _firstDropFrame = progress.FirstSaveFrame;
         _clearFrame = host.Engine.Time.FrameCount;
         host.Step(30);
         _script = host.Recorder.ToScript();
@@ -83,8 +86,8 @@ public sealed partial class KillResumeCheck(string folder, string display, TextW
     {
         var data = Path.Combine(folder, $"kill{kill}");
         Directory.CreateDirectory(data);
-        // Play lasts clearFrame frames at 60 a second, once the window is up; kills fall anywhere in it.
-        var at = 0.3 + random.NextDouble() * (_clearFrame / 60.0);
+        // Kills fall anywhere between the first drop and the clear, at 60 frames a second from the window's start.
+        var at = (_firstDropFrame + random.NextDouble() * (_clearFrame - _firstDropFrame)) / 60.0;
         using (var game = Start(data, "--replay", ScriptPath, "--frames", _script!.Length.ToString(CultureInfo.InvariantCulture)))
         {
             WaitForWindow(data, game);

@@ -9,12 +9,18 @@ public sealed class RecordingProgressStore : IProgressStore
 
     public List<IReadOnlyDictionary<string, int>> Saved { get; } = [];
 
+    /// <summary>Tells the frame a save happens in; the first one is kept.</summary>
+    public Func<long>? SavedAt { get; set; }
+
+    public long FirstSaveFrame { get; private set; }
+
     public IReadOnlyDictionary<string, int>? Read(string name) => _inner.Read(name);
 
     public void Save(string name, IReadOnlyDictionary<string, int> state)
     {
         _inner.Save(name, state);
         Saved.Add(new Dictionary<string, int>(state, StringComparer.Ordinal));
+        if (Saved.Count == 1) FirstSaveFrame = SavedAt?.Invoke() ?? 0;
     }
 
     public void Drop(string name) => _inner.Drop(name);
