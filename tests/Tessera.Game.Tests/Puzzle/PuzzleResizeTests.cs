@@ -110,6 +110,26 @@ public sealed class PuzzleResizeTests
     }
 
     [Fact]
+    public void A_resize_during_the_opening_fade_and_the_clear_flash_leaves_the_stage_and_its_result_whole()
+    {
+        var expected = Layout(PuzzleHarness.Playing(new PuzzleRun { Width = 1080, Height = 2340 }));
+        var game = PuzzleHarness.Boot(new PuzzleRun { Width = 1080, Height = 1920 });
+        game.Step(3);
+        Assert.Equal(1, PuzzleCtrl.UI_Scene);
+
+        game.Host.Resize(1080, 2340);
+        game.RunUntilState(4);
+        Assert.Equal(expected, Layout(game));
+
+        game.PlayToClear();
+        game.RunUntilState(5);
+        game.Host.Resize(1080, 1920);
+        game.RunUntilState(99);
+        Assert.Equal(1, game.Host.Settings.GetInt("stage1clear", 0));
+        Assert.DoesNotContain(game.Ctrl.UICanvas.Children, b => b.Name == "backpanel" && b.ActiveSelf && !b.IsDestroyed);
+    }
+
+    [Fact]
     public void The_banner_moves_to_the_bottom_of_the_resized_screen()
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Width = 1080, Height = 1920, Dpi = 160f });
