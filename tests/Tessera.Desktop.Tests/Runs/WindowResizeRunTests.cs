@@ -14,7 +14,7 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
     {
         if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
         var shot = Path.Combine(_temp.FullName, "resized.png");
-        var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 1 --seed 3 --frames 600 --screenshot " + shot) +
+        var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 1 --seed 3 --frames 900 --screenshot " + shot) +
             """
             sleep 3
             xdotool windowsize "$wid" 1280 720
@@ -32,6 +32,27 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(Brightness(image.At(20, 360)) < 100, $"left bar {image.At(20, 360)}");
         Assert.True(Brightness(image.At(1260, 360)) < 100, $"right bar {image.At(1260, 360)}");
         Assert.True(Brightness(image.At(640, 450)) > 180, $"board {image.At(640, 450)}");
+    }
+
+    [Fact]
+    public void The_window_has_the_game_s_icon_and_its_title_in_the_language_shown()
+    {
+        if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
+        var script = WindowScript.StartGame(_temp.FullName, "--window 360x640 --lang ko --frames 400") +
+            """
+            for i in $(seq 1 100); do
+              [ "$(xdotool getwindowname "$wid")" = "테세라" ] && break
+              sleep 0.1
+            done
+            echo "title: $(xdotool getwindowname "$wid")"
+            xprop -id "$wid" -len 12 _NET_WM_ICON 2>/dev/null || echo "no xprop"
+            wait "$pid"
+            """;
+        var run = WindowScript.Run(script, _temp.FullName);
+        output.WriteLine(run.Output + run.Error);
+
+        Assert.Contains("title: 테세라", run.Output, StringComparison.Ordinal);
+        if (!run.Output.Contains("no xprop", StringComparison.Ordinal)) Assert.Contains("Icon (256 x 256)", run.Output, StringComparison.Ordinal);
     }
 
     private static int Brightness((byte R, byte G, byte B, byte A) c) => (c.R + c.G + c.B) / 3;

@@ -34,6 +34,11 @@ public static class WindowScript
           [ -n "$wid" ] && break
           sleep 0.1
         done
+        # The window's first log line comes once the game is built in it.
+        for i in $(seq 1 300); do
+          grep -q "INFO window " "{dataFolder}/tessera.log" 2>/dev/null && break
+          sleep 0.1
+        done
 
         """;
 
