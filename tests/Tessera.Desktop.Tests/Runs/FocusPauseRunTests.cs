@@ -96,7 +96,8 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         script.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"dotnet '{ProgramRun.Tessera}' --window {Width}x{Height} --seed 1 --lang ja --dpi 160 --stage 1 --data-dir '{data}' --frames {playFrame + 900} &"));
         script.AppendLine("game=$!");
-        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --name '^Tessera$' | head -n 1)");
+        // By the program, not the title: the title is in the game's language, which xdotool's name match may not read.
+        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --pid \"$game\" | head -n 1)");
         script.AppendLine("xdotool windowactivate --sync \"$wid\" 2>/dev/null || xdotool windowfocus --sync \"$wid\"");
         script.AppendLine(string.Create(CultureInfo.InvariantCulture, $"sleep {playFrame / 60.0 + 2.0}"));
         script.AppendLine(Shot(0));

@@ -170,7 +170,8 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         if (ProgramRun.OnPath("openbox")) script.AppendLine("openbox >/dev/null 2>&1 & wm=$!; sleep 1");
         script.AppendLine(Invariant($"dotnet '{ProgramRun.Tessera}' --window {Width}x{Height} --seed {plan.Seed} --lang ja --dpi {Dpi} --stage {Stage} --data-dir '{data}' --screenshot '{shot}' --frames {plan.PlayFrame + FramesOfPlay} &"));
         script.AppendLine("game=$!");
-        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --name '^Tessera$' | head -n 1)");
+        // By the program, not the title: the title is in the game's language, which xdotool's name match may not read.
+        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --pid \"$game\" | head -n 1)");
         script.AppendLine("xdotool windowfocus --sync \"$wid\" || true");
         script.AppendLine(Invariant($"sleep {plan.PlayFrame / 60.0 + SecondsBeforeDrags}"));
         AppendDrag(script, plan.From[0], plan.To[0], $"import -window \"$wid\" '{held}'");
