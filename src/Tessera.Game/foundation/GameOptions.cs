@@ -21,7 +21,7 @@ public static class GameOptions
     public const int Automatic = -1;
 
     /// <summary>The value of <c>ENGLISH</c> in the game's language numbering, beside Japanese 0 and Korean 1.</summary>
-    public const int EnglishLanguage = 2;
+    public const int EnglishLanguage = Languages.ENGLISH;
 
     /// <summary>A picture every English screen has; the choice is offered only where it is in the content.</summary>
     public const string EnglishProbe = "UI/English/Title/StartButton";
@@ -74,15 +74,15 @@ public static class GameOptions
         engine.SetLanguage(SystemLanguageOf(choice));
     }
 
-    /// <summary>The game's title in the language it shows: Korean, English where chosen and drawn, else Japanese.</summary>
+    /// <summary>The game's title in the language it shows.</summary>
     public static string WindowTitle(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return engine.Screen.Language switch
+        return Languages.FromSystem(engine.Screen.Language) switch
         {
-            SystemLanguage.Korean => ProductSettings.TitleKorean,
-            SystemLanguage.English when LanguageChoice(engine) == EnglishLanguage => ProductSettings.TitleEnglish,
-            _ => ProductSettings.TitleJapanese,
+            Languages.KOREAN => ProductSettings.TitleKorean,
+            Languages.JAPANESE => ProductSettings.TitleJapanese,
+            _ => ProductSettings.TitleEnglish,
         };
     }
 

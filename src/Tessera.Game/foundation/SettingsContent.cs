@@ -7,7 +7,7 @@ namespace Tessera.Game.Foundation;
 /// </summary>
 public static class SettingsContent
 {
-    public const string English = "English";
+    public const string English = ContentCatalog.English;
 
     /// <summary>The language folders the settings page has pictures for, English among them.</summary>
     public static readonly string[] Folders = [ContentCatalog.Japan, ContentCatalog.Korea, English];

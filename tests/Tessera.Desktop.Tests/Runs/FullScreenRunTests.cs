@@ -29,10 +29,10 @@ public sealed class FullScreenRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, run.ExitCode);
 
         var a = PngImage.Load(first);
-        Assert.Equal((1920, 1080), (a.Width, a.Height));
+        Assert.Equal((1280, 1024), (a.Width, a.Height));
         Assert.Contains("window.fullscreen=1", File.ReadAllText(Path.Combine(_temp.FullName, "settings.dat")), StringComparison.Ordinal);
         var b = PngImage.Load(second);
-        Assert.Equal((1920, 1080), (b.Width, b.Height));
+        Assert.Equal((1280, 1024), (b.Width, b.Height));
     }
 
     public void Dispose() => _temp.Delete(recursive: true);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tessera.Desktop.Tests.Support;
 
 /// <summary>
@@ -42,21 +40,11 @@ public static class WindowScript
 
         """;
 
+    /// <summary>Runs the script on a virtual display of its own (1280 x 1024), as the other window scripts run.</summary>
     public static ProgramResult Run(string script, string folder, int timeoutSeconds = 180)
     {
         var path = Path.Combine(folder, "window-script.sh");
         File.WriteAllText(path, "set -u\n" + script + "\n");
-        var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, FileName = "xvfb-run" };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", path }) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the window script did not end within {timeoutSeconds} s");
-        }
-        process.WaitForExit();
-        return new ProgramResult(process.ExitCode, output.Result, error.Result);
+        return ProgramRun.RunScript(path, timeoutSeconds);
     }
 }

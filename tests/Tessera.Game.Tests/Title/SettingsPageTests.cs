@@ -28,7 +28,8 @@ public sealed class SettingsPageTests
 
         Assert.Equal((10, 10), (PipsOn(page, page.MusicPips), PipsOn(page, page.EffectsPips)));
         Assert.Equal(1f, title.Host.Audio.Music!.Volume);
-        Assert.Equal(3, page.LanguageChoices.Length);
+        // Automatic, Japanese, Korean and English: the content has English pictures.
+        Assert.Equal(4, page.LanguageChoices.Length);
     }
 
     public static TheoryData<string, int> Damaged => new()
@@ -38,8 +39,7 @@ public sealed class SettingsPageTests
         { GameOptions.MuteKey, 7 },
         { GameOptions.MusicMuteKey, -1 },
         { GameOptions.LanguageKey, 9 },
-        // English is not offered while its pictures are not in the content.
-        { GameOptions.LanguageKey, GameOptions.EnglishLanguage },
+        { GameOptions.LanguageKey, -2 },
     };
 
     [Theory]
@@ -110,6 +110,18 @@ public sealed class SettingsPageTests
 
         var again = TitleHarness.Settled(new TitleRun { Records = new Dictionary<string, int> { [GameOptions.LanguageKey] = Languages.KOREAN } });
         Assert.Equal(Languages.KOREAN, again.Ctrl.LANGUAGE);
+    }
+
+    [Fact]
+    public void English_chosen_on_a_Japanese_system_shows_the_game_in_English()
+    {
+        var title = OpenOnTitle();
+        title.Host.Click(Page(title.Scene).LanguageChoices[3].Owner);
+        title.Step(2);
+
+        Assert.Equal(Languages.ENGLISH, title.Ctrl.LANGUAGE);
+        Assert.Equal("Tessera", GameOptions.WindowTitle(title.Engine));
+        Assert.Equal("UI/English/Settings/Heading", TitleHarness.PictureOf(title.Find("SettingsOBJ").Find("Heading")!));
     }
 
     [Fact]
