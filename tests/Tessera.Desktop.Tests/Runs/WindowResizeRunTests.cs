@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tessera.Desktop.Tests.Support;
 using Xunit.Abstractions;
 

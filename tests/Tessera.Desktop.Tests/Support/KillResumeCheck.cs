@@ -30,15 +30,13 @@ public sealed partial class KillResumeCheck(string folder, string display, TextW
     /// <summary>Plays the stage headless once, keeping its input and every state it saved.</summary>
     public void Record()
     {
-        TesseraGame.ResetClassFields();
         var progress = new RecordingProgressStore();
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = Width, Height = Height, Dpi = 160f, Seed = Seed, Language = SystemLanguage.Japanese,
             DataFolder = Path.Combine(folder, "recorded"), Progress = progress,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = Stage });
         host.Recorder = new InputScriptRecorder();
         progress.SavedAt = () => host.Engine.Time.FrameCount;
         new TraySolver(host).PlayToResult();
@@ -135,14 +133,12 @@ public sealed partial class KillResumeCheck(string folder, string display, TextW
     {
         var progress = new FileProgressStore(data, new RecordingLog());
         var state = progress.Read(StageProgress.NameOf(Stage)) ?? throw new InvalidOperationException("no kept state in " + data);
-        TesseraGame.ResetClassFields();
         var settings = new FileSettingsStore(data, new RecordingLog());
         var host = new HeadlessHost(new HeadlessOptions
         {
             Width = Width, Height = Height, Dpi = 160f, Seed = Seed, DataFolder = data, Progress = progress, Settings = settings,
         });
-        TesseraGame.Register(host.Engine);
-        host.Engine.Boot(TesseraGame.PrepareStart(new GameStartOptions { Stage = Stage }, host.Engine));
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Stage = Stage });
         new TraySolver(host).PlayToResult();
         progress.Flush();
         return (settings.GetInt(StageRecords.ClearKey(Stage), 0) == 1, settings.GetInt(StageRecords.TimeKey(Stage), StageRecords.NoRecord),

@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Game.Foundation;
-using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.Title;
