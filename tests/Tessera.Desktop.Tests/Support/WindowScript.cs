@@ -26,15 +26,15 @@ public static class WindowScript
         export ALSOFT_DRIVERS=null
         dotnet "{ProgramRun.Tessera}" --data-dir "{dataFolder}" {arguments} &
         pid=$!
-        wid=""
-        for i in $(seq 1 300); do
-          wid=$(xdotool search --pid "$pid" 2>/dev/null | tail -1)
-          [ -n "$wid" ] && break
-          sleep 0.1
-        done
-        # The window's first log line comes once the game is built in it.
+        # The window's first log line comes once the game is built in it; its window is the visible one.
         for i in $(seq 1 300); do
           grep -q "INFO window " "{dataFolder}/tessera.log" 2>/dev/null && break
+          sleep 0.1
+        done
+        wid=""
+        for i in $(seq 1 300); do
+          wid=$(xdotool search --onlyvisible --pid "$pid" 2>/dev/null | tail -1)
+          [ -n "$wid" ] && break
           sleep 0.1
         done
 
