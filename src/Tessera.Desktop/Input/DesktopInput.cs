@@ -39,6 +39,8 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     public void NoteKeyDown(Keys key)
     {
         if (key == Keys.Escape) _escapeTapped = true;
+        // Alt+Enter belongs to the window (full screen), not to the game.
+        if (key == Keys.Enter && AltDown(Keyboard.GetState())) return;
         if (key == Keys.Enter) _enterTapped = true;
         if (KeyMapping.GameKey(key) is { } k) _keys.Enqueue((k, ShiftDown(Keyboard.GetState())));
     }
@@ -55,7 +57,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var back = (escapeDown && !_escapeWasDown || _escapeTapped) && focused;
         _escapeWasDown = escapeDown;
         _escapeTapped = false;
-        var enterDown = keys.IsKeyDown(Keys.Enter);
+        var enterDown = keys.IsKeyDown(Keys.Enter) && !AltDown(keys);
         var confirm = (enterDown && !_enterWasDown || _enterTapped) && focused;
         _enterWasDown = enterDown;
         _enterTapped = false;
@@ -70,6 +72,8 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, _height), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift);
     }
+
+    private static bool AltDown(KeyboardState keyboard) => keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
 
     private static bool ShiftDown(KeyboardState keyboard) => keyboard.IsKeyDown(Keys.LeftShift) || keyboard.IsKeyDown(Keys.RightShift);
 
