@@ -47,13 +47,20 @@ public static class GameOptions
         engine.SetLanguage(SystemLanguageOf(LanguageChoice(engine)));
     }
 
+    // Every write to the store is flushed to disk, so only the value that changed is written: a mute toggled
+    // with M in the middle of play costs one small write, not five.
     private static void Save(AudioMix mix, ISettingsStore s)
     {
-        s.SetInt(MusicKey, StepsOf(mix.MusicVolume));
-        s.SetInt(EffectsKey, StepsOf(mix.EffectsVolume));
-        s.SetInt(MusicMuteKey, mix.MusicMuted ? 1 : 0);
-        s.SetInt(EffectsMuteKey, mix.EffectsMuted ? 1 : 0);
-        s.SetInt(MuteKey, mix.AllMuted ? 1 : 0);
+        Keep(s, MusicKey, StepsOf(mix.MusicVolume));
+        Keep(s, EffectsKey, StepsOf(mix.EffectsVolume));
+        Keep(s, MusicMuteKey, mix.MusicMuted ? 1 : 0);
+        Keep(s, EffectsMuteKey, mix.EffectsMuted ? 1 : 0);
+        Keep(s, MuteKey, mix.AllMuted ? 1 : 0);
+    }
+
+    private static void Keep(ISettingsStore s, string key, int value)
+    {
+        if (!s.HasKey(key) || s.GetInt(key, value) != value) s.SetInt(key, value);
     }
 
     public static int StepsOf(float volume) => (int)MathF.Round(volume * Steps);

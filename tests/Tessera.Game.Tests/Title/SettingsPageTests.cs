@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Engine.Headless;
 using Tessera.Game.Foundation;
 using Tessera.Game.Tests.Support;
 
@@ -80,6 +81,38 @@ public sealed class SettingsPageTests
         Assert.Equal(musicGain, title.Host.Audio.Music!.Volume);
         Assert.Equal(music ? 1 : 0, title.Host.Settings.GetInt(GameOptions.MusicMuteKey, -1));
         Assert.Equal(effects ? 1 : 0, title.Host.Settings.GetInt(GameOptions.EffectsMuteKey, -1));
+    }
+
+    // Each write to the records store goes to disk, so a change writes only the value that changed.
+    [Fact]
+    public void A_mute_toggled_in_play_writes_only_its_own_key()
+    {
+        var store = new CountingStore();
+        var host = new HeadlessHost(new HeadlessOptions { Settings = store });
+        TesseraGame.Boot(host.Engine, new GameStartOptions());
+        host.Step(2);
+        host.Engine.Mix.AllMuted = true;
+        store.Written.Clear();
+
+        host.Engine.Mix.AllMuted = false;
+
+        Assert.Equal([GameOptions.MuteKey], store.Written);
+        Assert.Equal(0, store.GetInt(GameOptions.MuteKey, -1));
+    }
+
+    private sealed class CountingStore : ISettingsStore
+    {
+        private readonly MemorySettingsStore _inner = new();
+        public List<string> Written { get; } = [];
+        public int GetInt(string key, int defaultValue) => _inner.GetInt(key, defaultValue);
+        public void SetInt(string key, int value)
+        {
+            Written.Add(key);
+            _inner.SetInt(key, value);
+        }
+
+        public bool HasKey(string key) => _inner.HasKey(key);
+        public void DeleteAll() => _inner.DeleteAll();
     }
 
     [Fact]
