@@ -126,21 +126,9 @@ public static class DesktopRunner
             Timeline = timeline,
             Replay = replay,
         };
-        return RunWindow(setup);
-    }
-
-    private static int RunWindow(WindowSetup setup)
-    {
-        try
-        {
-            return RunWindow(setup, multisampled: true);
-        }
-        catch (NoDisplayException e) when (e.InnerException is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
-        {
-            // Some displays offer no multisampled pixel format; smooth edges are worth one more try, not a refusal.
-            setup.Log.Info($"no multisampled graphics device ({e.Message}); trying without");
-            return RunWindow(setup, multisampled: false);
-        }
+        // No multisampled back buffer: on the software renderer it costs ~110 ms of start-up, ~20 MiB and
+        // a slower swap every frame, and the pieces' outlines are softened by a fading rim instead.
+        return RunWindow(setup, multisampled: false);
     }
 
     private static int RunWindow(WindowSetup setup, bool multisampled)

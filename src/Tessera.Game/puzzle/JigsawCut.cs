@@ -84,7 +84,7 @@ public sealed class JigsawCut
             var py = row * CellSize + Half - v.Y;
             uvs[i] = new Vector2(Math.Clamp(px / PictureSize, 0f, 1f), Math.Clamp(py / PictureSize, 0f, 1f));
         }
-        return new Mesh([.. outline], uvs, triangles);
+        return new Mesh([.. outline], uvs, triangles) { Outlined = true };
     }
 
     public static (int Row, int Column) Cell(int id) => ((id - 1) / Columns, (id - 1) % Columns);
