@@ -189,12 +189,17 @@ public static class DesktopRunner
 
     private static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
 
+    private static string Ms(double ms) => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+
     private static void PrintStats(TesseraWindow window)
     {
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
         Console.WriteLine(window.Stats.GapReport());
         Console.WriteLine(window.Timeline.Report());
+        if (window.Engine is { } engine)
+            Console.WriteLine($"set-up:      {Ms(engine.SceneBuildMilliseconds + engine.SceneFirstUpdateMilliseconds)} ms for the last scene " +
+                $"(built in {Ms(engine.SceneBuildMilliseconds)}, first update {Ms(engine.SceneFirstUpdateMilliseconds)})");
         Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
         if (window.Textures is { } textures)
         {

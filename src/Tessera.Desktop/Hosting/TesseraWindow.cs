@@ -80,6 +80,7 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
     public TextureCache? Textures => _content?.Textures;
     public StartupTimeline Timeline => _setup.Timeline;
+    public GameEngine? Engine => _engine;
 
     /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
     public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
