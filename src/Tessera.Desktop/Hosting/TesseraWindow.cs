@@ -206,7 +206,29 @@ public sealed class TesseraWindow : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         // Pictures decoded in the background become textures between frames, a few at a time.
         _content!.Textures.FinishFrame(most: 4);
+        TrimWhenSettled();
         if (ending) Exit();
+    }
+
+    /// <summary>Frames after a scene appears before the native heap is trimmed: by then its shaders are
+    /// compiled and its first pictures decoded.</summary>
+    public const int TrimAfterFrames = 90;
+
+    private object? _trimmedScene;
+    private object? _shownScene;
+    private int _shownSceneFrames;
+
+    private void TrimWhenSettled()
+    {
+        var scene = _engine!.CurrentScene;
+        if (!ReferenceEquals(scene, _shownScene))
+        {
+            _shownScene = scene;
+            _shownSceneFrames = 0;
+        }
+        if (ReferenceEquals(scene, _trimmedScene) || ++_shownSceneFrames < TrimAfterFrames) return;
+        _trimmedScene = scene;
+        NativeHeap.Trim();
     }
 
     private bool EndsAfterThisFrame() =>
