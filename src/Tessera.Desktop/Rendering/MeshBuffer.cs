@@ -71,6 +71,20 @@ public sealed class MeshBuffer
         }
     }
 
+    /// <summary>False when the mesh placed at <c>origin + vertex * scale</c>, rim included, lies wholly
+    /// outside <paramref name="area"/>.</summary>
+    public static bool MayShow(Mesh mesh, Vector2 origin, Vector2 scale, ScreenRect area)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var (min, max) = mesh.Bounds;
+        var a = origin + min * scale;
+        var b = origin + max * scale;
+        var reach = mesh.Outlined ? FringeWidth * 2f : 0f;
+        var low = Vector2.Min(a, b) - new Vector2(reach);
+        var high = Vector2.Max(a, b) + new Vector2(reach);
+        return high.X >= area.X && low.X <= area.Right && high.Y >= area.Y && low.Y <= area.Top;
+    }
+
     public void Clear()
     {
         VertexCount = 0;

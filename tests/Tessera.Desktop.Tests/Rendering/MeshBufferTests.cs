@@ -62,4 +62,22 @@ public class MeshBufferTests
             Assert.Contains(Enumerable.Range(0, rim.Length / 3), t => rim.Skip(t * 3).Take(3).Contains(a) && rim.Skip(t * 3).Take(3).Contains(b));
         }
     }
+
+    [Theory]
+    // The square spans origin +- 10 on the screen; the area is 100 x 100 from (0, 0).
+    [InlineData(50f, 50f, 10f, false, true)]
+    [InlineData(-5f, 50f, 10f, false, true)]
+    [InlineData(-15f, 50f, 10f, false, false)]
+    [InlineData(50f, 115f, 10f, false, false)]
+    [InlineData(50f, 150f, -10f, false, false)]
+    [InlineData(50f, 105f, -10f, true, true)]
+    // Just beyond the edge: the fading rim of an outlined mesh may still reach in.
+    [InlineData(-11f, 50f, 10f, true, true)]
+    [InlineData(-11f, 50f, 10f, false, false)]
+    [InlineData(111.5f, 50f, 10f, true, true)]
+    [InlineData(-13f, 50f, 10f, true, false)]
+    public void A_mesh_wholly_outside_the_area_is_left_out(float x, float y, float scaleY, bool outlined, bool shows)
+    {
+        Assert.Equal(shows, MeshBuffer.MayShow(Square(outlined), new Vector2(x, y), new Vector2(10f, scaleY), new ScreenRect(0, 0, 100, 100)));
+    }
 }
