@@ -85,6 +85,9 @@ public static partial class Program
                 case "peak RSS":
                     figures[name] = First(value);
                     break;
+                case "set-up":
+                    figures["scene set-up ms"] = First(value);
+                    break;
                 case "update ms":
                 case "draw ms":
                 case "frame gap ms":

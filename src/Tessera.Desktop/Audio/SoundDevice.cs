@@ -12,6 +12,7 @@ public sealed class SoundDevice(ILog log) : IAudioDevice
     public IVoice CreateVoice(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (clip.HostData is MusicFile<SoundEffect> music) return MusicVoice(music);
         if (clip.HostData is not SoundEffect effect) return new SilentVoice();
         try
         {
@@ -19,6 +20,33 @@ public sealed class SoundDevice(ILog log) : IAudioDevice
         }
         catch (InstancePlayLimitException)
         {
+            if (!_reportedFull) log.Error("too many sounds at once; extra sounds are dropped");
+            _reportedFull = true;
+            return new SilentVoice();
+        }
+    }
+
+    private IVoice MusicVoice(MusicFile<SoundEffect> music)
+    {
+        SoundEffect effect;
+        try
+        {
+            effect = music.Acquire();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or ArgumentException
+                                      or InvalidOperationException or UnauthorizedAccessException)
+        {
+            // The file was checked when the scene named it; one gone bad since then plays silently.
+            log.Error($"cannot play {music.File}: {e.Message}");
+            return new SilentVoice();
+        }
+        try
+        {
+            return new SoundVoice(effect.CreateInstance(), music.Release);
+        }
+        catch (InstancePlayLimitException)
+        {
+            music.Release();
             if (!_reportedFull) log.Error("too many sounds at once; extra sounds are dropped");
             _reportedFull = true;
             return new SilentVoice();

@@ -3,9 +3,12 @@ using Tessera.Engine;
 
 namespace Tessera.Desktop.Audio;
 
-/// <summary>One playing instance of a clip on the sound device.</summary>
-public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
+/// <summary>One playing instance of a clip on the sound device; <paramref name="released"/> runs once
+/// when it is disposed (a music track then gives its samples back).</summary>
+public sealed class SoundVoice(SoundEffectInstance instance, Action? released = null) : IVoice
 {
+    private Action? _released = released;
+
     private float _volume = 1f;
 
     public float Volume
@@ -42,5 +45,11 @@ public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
         else if (!paused && instance.State == SoundState.Paused) instance.Resume();
     }
 
-    public void Dispose() => instance.Dispose();
+    public void Dispose()
+    {
+        instance.Dispose();
+        var released = _released;
+        _released = null;
+        released?.Invoke();
+    }
 }

@@ -126,21 +126,9 @@ public static class DesktopRunner
             Timeline = timeline,
             Replay = replay,
         };
-        return RunWindow(setup);
-    }
-
-    private static int RunWindow(WindowSetup setup)
-    {
-        try
-        {
-            return RunWindow(setup, multisampled: true);
-        }
-        catch (NoDisplayException e) when (e.InnerException is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
-        {
-            // Some displays offer no multisampled pixel format; smooth edges are worth one more try, not a refusal.
-            setup.Log.Info($"no multisampled graphics device ({e.Message}); trying without");
-            return RunWindow(setup, multisampled: false);
-        }
+        // No multisampled back buffer: on the software renderer it costs ~110 ms of start-up, ~20 MiB and
+        // a slower swap every frame, and the pieces' outlines are softened by a fading rim instead.
+        return RunWindow(setup, multisampled: false);
     }
 
     private static int RunWindow(WindowSetup setup, bool multisampled)
@@ -201,12 +189,17 @@ public static class DesktopRunner
 
     private static string Mib(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
 
+    private static string Ms(double ms) => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+
     private static void PrintStats(TesseraWindow window)
     {
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
         Console.WriteLine(window.Stats.GapReport());
         Console.WriteLine(window.Timeline.Report());
+        if (window.Engine is { } engine)
+            Console.WriteLine($"set-up:      {Ms(engine.SceneBuildMilliseconds + engine.SceneFirstUpdateMilliseconds)} ms for the last scene " +
+                $"(built in {Ms(engine.SceneBuildMilliseconds)}, first update {Ms(engine.SceneFirstUpdateMilliseconds)})");
         Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
         if (window.Textures is { } textures)
         {

@@ -89,6 +89,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
     public TextureCache? Textures => _content?.Textures;
     public StartupTimeline Timeline => _setup.Timeline;
+    public GameEngine? Engine => _engine;
 
     /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
     public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
@@ -258,7 +259,29 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         // Pictures decoded in the background become textures between frames, a few at a time.
         _content!.Textures.FinishFrame(most: 4);
+        TrimWhenSettled();
         if (ending) Exit();
+    }
+
+    /// <summary>Frames after a scene appears before the native heap is trimmed: by then its shaders are
+    /// compiled and its first pictures decoded.</summary>
+    public const int TrimAfterFrames = 90;
+
+    private object? _trimmedScene;
+    private object? _shownScene;
+    private int _shownSceneFrames;
+
+    private void TrimWhenSettled()
+    {
+        var scene = _engine!.CurrentScene;
+        if (!ReferenceEquals(scene, _shownScene))
+        {
+            _shownScene = scene;
+            _shownSceneFrames = 0;
+        }
+        if (ReferenceEquals(scene, _trimmedScene) || ++_shownSceneFrames < TrimAfterFrames) return;
+        _trimmedScene = scene;
+        NativeHeap.Trim();
     }
 
     private bool EndsAfterThisFrame() =>

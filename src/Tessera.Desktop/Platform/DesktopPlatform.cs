@@ -18,5 +18,18 @@ public sealed class DesktopPlatform(string dataFolder, ScreenCapture capture, Li
 
     public void CaptureScreen(string path) => capture.Request(path);
 
-    public void CollectMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    /// <summary>Less than this allocated since the last full collection leaves nothing worth a new one.</summary>
+    public const long CollectAfterBytes = 1024 * 1024;
+
+    private long _allocatedAtLastCollection = -CollectAfterBytes;
+
+    /// <summary>A full, compacting collection; skipped when next to nothing was allocated since the last,
+    /// as when a scene's start asks twice in a row (each costs a few milliseconds of its first frame).</summary>
+    public void CollectMemory()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - _allocatedAtLastCollection < CollectAfterBytes) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _allocatedAtLastCollection = GC.GetTotalAllocatedBytes();
+    }
 }

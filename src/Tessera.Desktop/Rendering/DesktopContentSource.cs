@@ -1,16 +1,20 @@
 using Microsoft.Xna.Framework.Audio;
+using Tessera.Desktop.Audio;
 using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
 /// Loads content/PATH.png as a picture whose texture the <see cref="TextureCache"/> makes when a frame draws
-/// it, and content/PATH.wav as a sound effect. Loading a picture reads only its size, so a scene may name
+/// it, and content/PATH.wav as a sound effect (a long one is read only while it plays, see <see cref="MusicFile{TSamples}"/>). Loading a picture reads only its size, so a scene may name
 /// every picture it could ever show at no cost for the ones it never does.
 /// </summary>
 public sealed class DesktopContentSource(string root, bool soundAvailable) : IContentSource, IContentFiles
 {
     public string Root { get; } = root;
+
+    /// <summary>Sounds at least this long on disk are read only while they play.</summary>
+    public const long LongSoundBytes = 256 * 1024;
 
     public TextureCache Textures { get; } = new();
 
@@ -30,7 +34,8 @@ public sealed class DesktopContentSource(string root, bool soundAvailable) : ICo
         if (!File.Exists(file)) throw new MissingContentException(path, file);
         var clip = new SoundClip(path, Checked(file, () => ContentFiles.ReadWavLength(file)));
         // With no sound device every SoundEffect constructor throws; the clip then plays silently.
-        if (soundAvailable) clip.HostData = Checked(file, () => ReadSound(file));
+        if (!soundAvailable) return clip;
+        clip.HostData = Length(file) >= LongSoundBytes ? new MusicFile<SoundEffect>(file, ReadSound) : Checked(file, () => ReadSound(file));
         return clip;
     }
 

@@ -97,6 +97,9 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawMesh(in DrawCommand c)
     {
+        // A piece scrolled out of the tray's view, or off the screen, would colour no pixel: its
+        // triangles are not worth the software renderer's vertex work.
+        if (!MeshBuffer.MayShow(c.Mesh!, c.Origin, c.Scale, c.Clip ?? new ScreenRect(0, 0, _width, _height))) return;
         var texture = TextureOf(c.Picture);
         if (_batch != Batch.Meshes || _batchClip != c.Clip || _meshTexture != texture)
         {

@@ -5,9 +5,15 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tessera.Desktop.Rendering;
 
-/// <summary>Meshes placed on the screen and joined into one triangle list; its storage is kept between frames.</summary>
+/// <summary>Meshes placed on the screen and joined into one triangle list; its storage is kept between frames.
+/// An outlined mesh gets a rim one screen pixel wide that fades from its tint to nothing, so its edge is
+/// smooth without a multisampled back buffer (which costs the software renderer start-up time, memory and
+/// a slower buffer swap every frame).</summary>
 public sealed class MeshBuffer
 {
+    /// <summary>How far the fading rim reaches beyond an outline, in screen pixels.</summary>
+    public const float FringeWidth = 1f;
+
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[1024];
     private int[] _indices = new int[3072];
 
@@ -31,6 +37,52 @@ public sealed class MeshBuffer
                 new Microsoft.Xna.Framework.Vector3(p.X, p.Y, 0f), tint, new Microsoft.Xna.Framework.Vector2(uv.X, uv.Y));
         }
         foreach (var index in mesh.Triangles) _indices[IndexCount++] = first + index;
+        if (mesh.Outlined) AppendFringe(mesh, first, scale);
+    }
+
+    // Each outline vertex gets a transparent twin pushed outward; every side becomes a quad from the
+    // shape's edge to the twins'. A mirrored scale mirrors the outward direction with it.
+    private void AppendFringe(Mesh mesh, int first, Vector2 scale)
+    {
+        var miters = mesh.FringeMiters;
+        var n = miters.Length;
+        if (n < 3) return;
+        var outer = VertexCount;
+        Grow(ref _vertices, VertexCount + n);
+        Grow(ref _indices, IndexCount + n * 6);
+        var flip = new Vector2(Math.Sign(scale.X), Math.Sign(scale.Y)) * FringeWidth;
+        for (var i = 0; i < n; i++)
+        {
+            var inner = _vertices[first + i];
+            var push = miters[i] * flip;
+            _vertices[VertexCount++] = new VertexPositionColorTexture(
+                new Microsoft.Xna.Framework.Vector3(inner.Position.X + push.X, inner.Position.Y + push.Y, 0f),
+                XnaColor.Transparent, inner.TextureCoordinate);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            _indices[IndexCount++] = first + i;
+            _indices[IndexCount++] = outer + i;
+            _indices[IndexCount++] = outer + j;
+            _indices[IndexCount++] = first + i;
+            _indices[IndexCount++] = outer + j;
+            _indices[IndexCount++] = first + j;
+        }
+    }
+
+    /// <summary>False when the mesh placed at <c>origin + vertex * scale</c>, rim included, lies wholly
+    /// outside <paramref name="area"/>.</summary>
+    public static bool MayShow(Mesh mesh, Vector2 origin, Vector2 scale, ScreenRect area)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var (min, max) = mesh.Bounds;
+        var a = origin + min * scale;
+        var b = origin + max * scale;
+        var reach = mesh.Outlined ? FringeWidth * 2f : 0f;
+        var low = Vector2.Min(a, b) - new Vector2(reach);
+        var high = Vector2.Max(a, b) + new Vector2(reach);
+        return high.X >= area.X && low.X <= area.Right && high.Y >= area.Y && low.Y <= area.Top;
     }
 
     public void Clear()

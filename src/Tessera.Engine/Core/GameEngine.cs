@@ -75,6 +75,13 @@ public sealed class GameEngine
     public double LastUpdateMilliseconds { get; private set; }
     public double LastDrawListMilliseconds { get; private set; }
 
+    /// <summary>How long the latest scene took to set up: building it, then its first frame's update
+    /// (where its components start); the update is 0 until that frame has run.</summary>
+    public double SceneBuildMilliseconds { get; private set; }
+    public double SceneFirstUpdateMilliseconds { get; private set; }
+
+    private bool _sceneFresh;
+
     /// <summary>Loads the first scene at once, before any frame runs.</summary>
     public void Boot(string sceneName)
     {
@@ -100,6 +107,8 @@ public sealed class GameEngine
     public void RunFrame(double realSeconds, in InputFrame input)
     {
         var started = Stopwatch.GetTimestamp();
+        var fresh = _sceneFresh;
+        _sceneFresh = false;
         Time.Advance(realSeconds);
         Input.Set(input);
         Application.NewFrame();
@@ -114,8 +123,10 @@ public sealed class GameEngine
 
         GlideScrollViews();
         CurrentScene?.FlushDestroyed();
+        var loading = Stopwatch.GetTimestamp();
         LoadPendingScene();
         LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (fresh) SceneFirstUpdateMilliseconds = Stopwatch.GetElapsedTime(started, loading).TotalMilliseconds;
     }
 
     /// <summary>The frame's drawing, back to front.</summary>
@@ -267,6 +278,7 @@ public sealed class GameEngine
     {
         var name = Scenes.TakePending();
         if (name is null) return;
+        var started = Stopwatch.GetTimestamp();
         CurrentScene?.DestroyAll();
         Routines.Clear();
         Tweens.Clear();
@@ -275,5 +287,8 @@ public sealed class GameEngine
         Scenes.BuilderOf(name)(scene);
         scene.FinishBuilding();
         LayoutScrollViews();
+        SceneBuildMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        SceneFirstUpdateMilliseconds = 0;
+        _sceneFresh = true;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Tessera.Engine;
@@ -57,5 +56,5 @@ internal static class SettingsFileFormat
     // anything outside ASCII cannot break a line apart.
     private static string EscapeKey(string key) => Uri.EscapeDataString(key);
 
-    private static string Checksum(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    private static string Checksum(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes));
 }

@@ -24,6 +24,7 @@ public sealed class JigsawCut
     // Edges between rows r and r + 1 in column c, and between columns c and c + 1 in row r.
     private readonly KnobEdge[,] horizontal = new KnobEdge[Rows - 1, Columns];
     private readonly KnobEdge[,] vertical = new KnobEdge[Rows, Columns - 1];
+    private readonly Dictionary<int, List<Vector2>> outlines = [];
 
     public JigsawCut(int stageLevel)
     {
@@ -43,7 +44,21 @@ public sealed class JigsawCut
 
     /// <summary>The piece's outline, counter-clockwise from its top-left corner: down the left side, along
     /// the bottom, up the right side and back along the top.</summary>
-    public List<Vector2> Outline(int id)
+    public List<Vector2> Outline(int id) => [.. TracedOutline(id)];
+
+    // A piece's outline is traced once: its mesh and its shadow's are both grown from it.
+    private List<Vector2> TracedOutline(int id)
+    {
+        lock (outlines)
+        {
+            if (outlines.TryGetValue(id, out var traced)) return traced;
+            traced = Trace(id);
+            outlines[id] = traced;
+            return traced;
+        }
+    }
+
+    private List<Vector2> Trace(int id)
     {
         var (row, column) = Cell(id);
         var outline = new List<Vector2>();
@@ -73,7 +88,7 @@ public sealed class JigsawCut
 
     public Mesh MakeMesh(int id, float grow)
     {
-        var outline = OutlineGrower.Grow(Outline(id), grow);
+        var outline = OutlineGrower.Grow(TracedOutline(id), grow);
         var triangles = Triangulator.Triangulate(outline);
         var (row, column) = Cell(id);
         var uvs = new Vector2[outline.Count];
@@ -84,7 +99,7 @@ public sealed class JigsawCut
             var py = row * CellSize + Half - v.Y;
             uvs[i] = new Vector2(Math.Clamp(px / PictureSize, 0f, 1f), Math.Clamp(py / PictureSize, 0f, 1f));
         }
-        return new Mesh([.. outline], uvs, triangles);
+        return new Mesh([.. outline], uvs, triangles) { Outlined = true };
     }
 
     public static (int Row, int Column) Cell(int id) => ((id - 1) / Columns, (id - 1) % Columns);
