@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace Tessera.Engine;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-/// <summary>One finger on a touch screen, in screen pixels with the origin at the bottom-left corner.</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);
-
 /// <summary>
 /// What the player did this frame, as the host reported it: the pointer (mouse) in screen pixels with the
 /// origin at the bottom-left corner and y upward, its primary button, the touches, the wheel and the Back key.
@@ -71,16 +59,3 @@ public sealed class InputState
         if (frame.Touches is not null) _touches.AddRange(frame.Touches);
     }
 }
-
-/// <summary>The host's reading of the input devices for one frame.</summary>
-public readonly record struct InputFrame(
-    Vector2 PointerPosition,
-    bool PointerHeld,
-    bool BackPressed = false,
-    float Wheel = 0f,
-    IReadOnlyList<Touch>? Touches = null,
-    bool PointerPressed = false,
-    bool PointerReleased = false,
-    bool ConfirmPressed = false,
-    IReadOnlyList<Key>? Keys = null,
-    bool Shift = false);

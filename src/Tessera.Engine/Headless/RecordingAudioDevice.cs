@@ -1,8 +1,5 @@
 namespace Tessera.Engine.Headless;
 
-/// <summary>What the game asked the sound device to do, for tests to read.</summary>
-public sealed record SoundEvent(long Frame, string Action, string Clip, bool Loop);
-
 /// <summary>A sound device that plays nothing and remembers every request. A voice "plays" for its clip's
 /// length of frames at 60 per second, so effects finish and music keeps looping.</summary>
 public sealed class RecordingAudioDevice(FrameCounter frames) : IAudioDevice
@@ -62,10 +59,4 @@ public sealed class RecordingAudioDevice(FrameCounter frames) : IAudioDevice
 
         public void Dispose() => _stopped = true;
     }
-}
-
-/// <summary>The headless host's frame number, shared with its recorders.</summary>
-public sealed class FrameCounter
-{
-    public long Frame { get; internal set; }
 }

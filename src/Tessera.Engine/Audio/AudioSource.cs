@@ -1,33 +1,5 @@
 namespace Tessera.Engine;
 
-/// <summary>A sound loaded by resource path; the host keeps its playable form in <see cref="HostData"/>.</summary>
-public sealed class SoundClip(string path, float lengthSeconds)
-{
-    public string Path { get; } = path;
-    public float Length { get; } = lengthSeconds;
-    public object? HostData { get; set; }
-
-    public override string ToString() => Path;
-}
-
-/// <summary>One playing instance of a clip on the audio device.</summary>
-public interface IVoice : IDisposable
-{
-    float Volume { get; set; }
-    bool IsPlaying { get; }
-    void Play(bool loop);
-    void Stop();
-
-    /// <summary>Holds the sound where it is (true) or lets it go on from there (false); a paused voice still counts as playing.</summary>
-    void SetPaused(bool paused);
-}
-
-/// <summary>The host's sound output.</summary>
-public interface IAudioDevice
-{
-    IVoice CreateVoice(SoundClip clip);
-}
-
 /// <summary>
 /// An audio source: one music clip that it plays (looped or not) and one-shot effects layered over it.
 /// Every sound of the source plays at its current volume, and a volume change reaches effects still sounding.

@@ -1,0 +1,7 @@
+namespace Tessera.Engine;
+
+/// <summary>The host's sound output.</summary>
+public interface IAudioDevice
+{
+    IVoice CreateVoice(SoundClip clip);
+}
