@@ -105,7 +105,7 @@ public static class Settings
         using var wave = Stroke(SKColors.White, 7);
         wave.StrokeCap = SKStrokeCap.Round;
         c.DrawArc(new SKRect(x + 10, y - 24, x + 58, y + 24), -50, 100, false, wave);
-        c.DrawArc(new SKRect(x + 4, y - 38, x + 76, y + 38), -50, 100, false, wave);
+        c.DrawArc(new SKRect(x + 2, y - 32, x + 66, y + 32), -50, 100, false, wave);
     }
 
     private static void Toggle(SKCanvas c, int w, int h, bool on)
