@@ -56,6 +56,15 @@ public sealed class Physics2D
         return hits;
     }
 
+    /// <summary>The enabled colliders on the masked layers now, in scene order, to cast many rays against.</summary>
+    public ColliderSnapshot Snapshot(int mask)
+    {
+        Gather(mask);
+        var colliders = new BoxCollider2D[_colliders.Count];
+        for (var i = 0; i < colliders.Length; i++) colliders[i] = _colliders[i].Collider;
+        return new ColliderSnapshot(colliders);
+    }
+
     public RaycastHit2D? Raycast(Vector2 origin, Vector2 direction, float distance, int mask)
     {
         var all = RaycastAll(origin, direction, distance, mask);
@@ -65,6 +74,11 @@ public sealed class Physics2D
     private static float? Intersect(BoxCollider2D c, Vector2 o, Vector2 d, float maxDistance)
     {
         var (centre, half) = c.WorldBox;
+        return Intersect(centre, half, o, d, maxDistance);
+    }
+
+    internal static float? Intersect(Vector2 centre, Vector2 half, Vector2 o, Vector2 d, float maxDistance)
+    {
         var min = centre - half;
         var max = centre + half;
         float tMin = 0f, tMax = maxDistance;

@@ -9,7 +9,10 @@ public sealed partial class PuzzleCtrl
     private const float RayLength = 0.5f;
 
     /// <summary>Looks for the piece's true neighbours in the four directions and joins those that lie in place.</summary>
-    public void JoinAll(SceneObject obj, int mask)
+    public void JoinAll(SceneObject obj, int mask) => JoinAll(obj, Physics.Snapshot(mask));
+
+    /// <summary>As above, against colliders gathered once for a whole group let go together.</summary>
+    public void JoinAll(SceneObject obj, ColliderSnapshot pieces)
     {
         var collider = obj.RequireComponent<BoxCollider2D>();
         collider.Enabled = false;
@@ -18,10 +21,10 @@ public sealed partial class PuzzleCtrl
         rayLEFT = new Ray2D(centre, new Vector2(-1f, 0f));
         rayRIGHT = new Ray2D(centre, new Vector2(1f, 0f));
         rayBOTTOM = new Ray2D(centre, new Vector2(0f, -1f));
-        hitTOP = Cast(rayTOP, mask);
-        hitLEFT = Cast(rayLEFT, mask);
-        hitRIGHT = Cast(rayRIGHT, mask);
-        hitBOTTOM = Cast(rayBOTTOM, mask);
+        hitTOP = Cast(pieces, rayTOP);
+        hitLEFT = Cast(pieces, rayLEFT);
+        hitRIGHT = Cast(pieces, rayRIGHT);
+        hitBOTTOM = Cast(pieces, rayBOTTOM);
         HitSelect(obj, hitTOP, TOP);
         HitSelect(obj, hitLEFT, LEFT);
         HitSelect(obj, hitRIGHT, RIGHT);
@@ -30,7 +33,7 @@ public sealed partial class PuzzleCtrl
         collider.Enabled = true;
     }
 
-    private List<RaycastHit2D> Cast(Ray2D ray, int mask) => Physics.RaycastAll(ray.origin, ray.direction, RayLength, mask);
+    private static List<RaycastHit2D> Cast(ColliderSnapshot pieces, Ray2D ray) => pieces.RaycastAll(ray.origin, ray.direction, RayLength);
 
     /// <summary>Examines the pieces one ray met, in order, and joins the one that belongs on that side and lies in place.</summary>
     public void HitSelect(SceneObject PieceOBJ, List<RaycastHit2D> hit, int name)

@@ -226,16 +226,17 @@ public sealed partial class PuzzleCtrl
 
     private void JoinReleased()
     {
-        var mask = Physics2D.LayerMask(PieceLayer);
+        // Gathered once: joins only move pieces, so the same colliders serve every member's rays.
+        var pieces = Physics.Snapshot(Physics2D.LayerMask(PieceLayer));
         if (!FlagParent)
         {
-            JoinAll(SelectOBJ!, mask);
+            JoinAll(SelectOBJ!, pieces);
             return;
         }
         // Read afresh at each id: a join extends SetOBJ, and members added above the current id search too.
         for (var id = 1; id <= MAXPIECE; id++)
         {
-            if (SetOBJ[id] is { } member) JoinAll(member, mask);
+            if (SetOBJ[id] is { } member) JoinAll(member, pieces);
         }
     }
 

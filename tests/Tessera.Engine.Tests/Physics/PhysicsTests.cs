@@ -112,4 +112,59 @@ public class PhysicsTests
 
         Assert.Equal(("around", 0f), (hit!.Value.Object.Name, hit.Value.distance));
     }
+
+    // Rays along and across a grid of touching cells, from centres, edges and corners, short and long.
+    public static TheoryData<float, float, float, float, float> GridRays => new()
+    {
+        { 0f, 0f, 1f, 0f, 0.5f },
+        { 0f, 0f, 0f, -1f, 0.5f },
+        { 0.5f, 0.5f, -1f, 0f, 0.5f },
+        { 1f, 1f, 0f, 1f, 3f },
+        { -2f, 0.25f, 1f, 0f, 10f },
+        { 0.3f, -1.7f, 0.6f, 0.8f, 2f },
+        { 0f, 0f, 2f, 0f, 0.5f },
+        { 5f, 5f, -1f, 0f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GridRays))]
+    public void A_snapshot_casts_the_same_hits_as_the_scene_in_the_same_order(float ox, float oy, float dx, float dy, float distance)
+    {
+        var host = TestHost.Run(scene =>
+        {
+            for (var y = -3; y <= 3; y++)
+            {
+                for (var x = -3; x <= 3; x++) Box(scene, $"{x},{y}", new Vector3(x * 0.5f, y * 0.5f, 0), size: 0.5f);
+            }
+            Box(scene, "overlapping", new Vector3(0.25f, 0.25f, 0), size: 1.5f);
+        });
+        var physics = host.Engine.Physics;
+        var origin = new Vector2(ox, oy);
+        var direction = new Vector2(dx, dy);
+
+        var expected = physics.RaycastAll(origin, direction, distance, ~0).Select(h => (h.Object.Name, h.distance)).ToList();
+        var actual = physics.Snapshot(~0).RaycastAll(origin, direction, distance).Select(h => (h.Object.Name, h.distance)).ToList();
+
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void A_snapshot_sees_colliders_where_they_are_now_and_skips_those_switched_off()
+    {
+        SceneObject? moved = null;
+        SceneObject? off = null;
+        var host = TestHost.Run(scene =>
+        {
+            moved = Box(scene, "moved", new Vector3(5, 0, 0), size: 0.5f);
+            off = Box(scene, "off", new Vector3(0.4f, 0, 0), size: 0.2f);
+            Box(scene, "other layer", new Vector3(0.6f, 0, 0), size: 0.2f, layer: 3);
+        });
+        var snapshot = host.Engine.Physics.Snapshot(Physics2D.LayerMask(0));
+        moved!.LocalPosition = new Vector3(1, 0, 0);
+        off!.RequireComponent<BoxCollider2D>().Enabled = false;
+
+        var hits = snapshot.RaycastAll(Vector2.Zero, Vector2.UnitX, 2f);
+
+        Assert.Equal([("moved", 0.75f)], hits.Select(h => (h.Object.Name, h.distance)));
+    }
 }
