@@ -71,8 +71,33 @@ public sealed class Scene
         Building = false;
         var batch = _awaitingAwake.ToArray();
         _awaitingAwake.Clear();
-        var ordered = batch.Select((c, i) => (c, i)).OrderBy(p => p.c.ExecutionOrder).ThenBy(p => p.i);
-        foreach (var (c, _) in ordered) Awake(c);
+        // By execution order, then in the order added. Plain passes over the few distinct orders rather than
+        // a sort: a generic sort's code is compiled on first use, ~10 ms of the first scene's set-up.
+        long order = long.MinValue;
+        while (NextOrderAbove(batch, order, out order))
+        {
+            foreach (var c in batch)
+            {
+                if (c.ExecutionOrder == order) Awake(c);
+            }
+        }
+    }
+
+    /// <summary>The smallest execution order in the batch greater than <paramref name="after"/>.</summary>
+    private static bool NextOrderAbove(Component[] batch, long after, out long next)
+    {
+        var found = false;
+        next = long.MaxValue;
+        foreach (var c in batch)
+        {
+            var o = c.ExecutionOrder;
+            if (o > after && o <= next)
+            {
+                next = o;
+                found = true;
+            }
+        }
+        return found;
     }
 
     private static void Awake(Component component)
