@@ -43,6 +43,7 @@ public static class TesseraGame
         Services.Admob.ResetClassFields();
         Puzzle.PuzzleCtrl.ResetClassFields();
         Puzzle.PuzzleCtrl.ResetShareFields();
+        Puzzle.PieceMeshes.ResetClassFields();
         Services.SocialKit.Reset();
         Services.ReviewManager.ResetClassFields();
         Title.TitleCtrl.ResetClassFields();
@@ -56,6 +57,8 @@ public static class TesseraGame
         if (options.Stage is null) return TitleSceneName;
         // The same entry the stage-select screen makes before it loads a stage.
         Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;
+        // Cut while the window and the device come up.
+        Puzzle.PieceMeshes.Prepare(options.Stage.Value);
         Puzzle.PuzzleCtrl.UI_Scene = Puzzle.PuzzleStates.FadeIn;
         Puzzle.PuzzleCtrl.FadeFlag = true;
         Puzzle.PuzzleCtrl.FadeTime = engine.Time.Now;

@@ -19,11 +19,11 @@ public static class PieceFactory
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        var cut = new JigsawCut(stageLevel);
-        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++) CreatePiece(scene, content, cut, id);
+        var meshes = PieceMeshes.Take(stageLevel);
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++) CreatePiece(scene, content, meshes, id);
     }
 
-    private static SceneObject CreatePiece(Scene scene, SceneObject content, JigsawCut cut, int id)
+    private static SceneObject CreatePiece(Scene scene, SceneObject content, Mesh[] meshes, int id)
     {
         var piece = scene.CreateObject($"Piece{id}", content);
         piece.Layer = BoardGeometry.PieceLayer;
@@ -34,11 +34,11 @@ public static class PieceFactory
         data.PieceID = id;
         data.PieceDirection = Neighbours(id);
         var shape = scene.CreateObject("Shape", piece);
-        shape.AddComponent<MeshRenderer>().Mesh = cut.MakeMesh(id);
+        shape.AddComponent<MeshRenderer>().Mesh = meshes[id];
         var shadow = scene.CreateObject("Shadow", piece);
         shadow.LocalPosition = new Vector3(ShadowOffset, ShadowDepth);
         var shade = shadow.AddComponent<MeshRenderer>();
-        shade.Mesh = cut.MakeMesh(id, ShadowGrow);
+        shade.Mesh = meshes[PuzzleCtrl.MAXPIECE + id];
         shade.Color = ShadowColor;
         return piece;
     }

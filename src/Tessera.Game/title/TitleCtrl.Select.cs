@@ -100,6 +100,8 @@ public sealed partial class TitleCtrl
     {
         if (FlagSelect) return;
         Fade_Setting(TitleStates.StartStage);
+        // Cut during the fade-out, so the stage opens without waiting for it.
+        PieceMeshes.Prepare(PuzzleCtrl.StageLevel);
         StartRoutine(ClassSound!.BgmFeadOut(15));
         EventSystem.SetActive(false);
     }
