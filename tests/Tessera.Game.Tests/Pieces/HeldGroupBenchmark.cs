@@ -34,4 +34,23 @@ public sealed class HeldGroupBenchmark(ITestOutputHelper output)
         output.WriteLine($"TouchEvent with a held group of 12: {own.Elapsed.TotalMilliseconds / (frames * 10):F4} ms per call");
         Assert.True(game.Ctrl.FlagSelect);
     }
+
+    [BenchmarkFact]
+    public void Letting_go_of_a_held_group()
+    {
+        var game = PuzzleHarness.Playing();
+        game.Solve([.. Enumerable.Range(1, 24)], new Vector2(300f, 1100f));
+        const int releases = 50;
+        var clock = new Stopwatch();
+        for (var i = 0; i < releases; i++)
+        {
+            var at = game.At(1);
+            game.Press(at);
+            clock.Start();
+            game.Release(at);
+            clock.Stop();
+        }
+        output.WriteLine($"letting go of a group of 24 (the whole frame): {clock.Elapsed.TotalMilliseconds / releases:F3} ms");
+        Assert.All(Enumerable.Range(1, 24), id => Assert.True(game.PieceData(1).PieceJoin[id]));
+    }
 }
