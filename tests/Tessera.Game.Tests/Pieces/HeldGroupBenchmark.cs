@@ -40,6 +40,7 @@ public sealed class HeldGroupBenchmark(ITestOutputHelper output)
     {
         var game = PuzzleHarness.Playing();
         game.Solve([.. Enumerable.Range(1, 24)], new Vector2(300f, 1100f));
+        var group = game.PieceData(1).PieceJoin.ToArray();
         const int releases = 50;
         var clock = new Stopwatch();
         for (var i = 0; i < releases; i++)
@@ -51,6 +52,7 @@ public sealed class HeldGroupBenchmark(ITestOutputHelper output)
             clock.Stop();
         }
         output.WriteLine($"letting go of a group of 24 (the whole frame): {clock.Elapsed.TotalMilliseconds / releases:F3} ms");
-        Assert.All(Enumerable.Range(1, 24), id => Assert.True(game.PieceData(1).PieceJoin[id]));
+        // Letting go where it was picked up leaves the group as it was.
+        Assert.Equal(group, game.PieceData(1).PieceJoin);
     }
 }
