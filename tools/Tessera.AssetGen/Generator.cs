@@ -31,16 +31,16 @@ public static class Generator
         var sounds = ContentCatalog.Sounds.Where(s => Selected(s, only)).ToList();
         var errors = new ConcurrentBag<string>();
 
-        Parallel.ForEach(pictures, spec =>
+        Parallel.ForEach(pictures, entry =>
         {
             try
             {
-                var bytes = Render(spec);
-                Write(Path.Combine(outDir, spec.Path + ".png"), bytes);
+                var bytes = Render(entry);
+                Write(Path.Combine(outDir, entry.Path + ".png"), bytes);
             }
             catch (Exception e) when (e is not FontsMissingException)
             {
-                errors.Add(spec.Path + ": " + e.Message);
+                errors.Add(entry.Path + ": " + e.Message);
             }
         });
         Parallel.ForEach(sounds, path =>
@@ -53,27 +53,27 @@ public static class Generator
     }
 
     /// <summary>Draws one catalogued picture and returns it as PNG bytes.</summary>
-    public static byte[] Render(PictureSpec spec)
+    public static byte[] Render(PictureEntry entry)
     {
-        using var bitmap = RenderBitmap(spec);
+        using var bitmap = RenderBitmap(entry);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
-    public static SKBitmap RenderBitmap(PictureSpec spec)
+    public static SKBitmap RenderBitmap(PictureEntry entry)
     {
-        var draw = PictureBook.Find(spec.Path) ?? throw new InvalidOperationException("nothing draws " + spec.Path);
-        var bitmap = new SKBitmap(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var surface = SKSurface.Create(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        var draw = PictureBook.Find(entry.Path) ?? throw new InvalidOperationException("nothing draws " + entry.Path);
+        var bitmap = new SKBitmap(new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var surface = SKSurface.Create(new SKImageInfo(entry.Width, entry.Height, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
-            draw(canvas, spec.Width, spec.Height);
+            draw(canvas, entry.Width, entry.Height);
             canvas.Flush();
             using var image = surface.Snapshot();
             image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         }
-        if (spec.Width == ContentCatalog.StagePictureSize && spec.Path.StartsWith("StageImage/", StringComparison.Ordinal))
+        if (entry.Width == ContentCatalog.StagePictureSize && entry.Path.StartsWith("StageImage/", StringComparison.Ordinal))
             Quantise(bitmap, 6);
         return bitmap;
     }

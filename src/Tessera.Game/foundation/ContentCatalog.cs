@@ -105,12 +105,12 @@ public static class ContentCatalog
     public static IEnumerable<string> Sounds => Music.Concat(Effects);
 
     /// <summary>Every picture of the game with its size in pixels.</summary>
-    public static IReadOnlyList<PictureSpec> Pictures { get; } = BuildPictures();
+    public static IReadOnlyList<PictureEntry> Pictures { get; } = BuildPictures();
 
-    private static List<PictureSpec> BuildPictures()
+    private static List<PictureEntry> BuildPictures()
     {
-        var list = new List<PictureSpec>();
-        void Add(string path, int w, int h) => list.Add(new PictureSpec(path, w, h));
+        var list = new List<PictureEntry>();
+        void Add(string path, int w, int h) => list.Add(new PictureEntry(path, w, h));
 
         for (var n = 1; n <= StageCount; n++)
         {

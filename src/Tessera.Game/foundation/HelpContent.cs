@@ -29,16 +29,16 @@ public static class HelpContent
 
 
     /// <summary>Adds these pictures to the content catalogue's list.</summary>
-    public static void AddTo(List<PictureSpec> list)
+    public static void AddTo(List<PictureEntry> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         foreach (var path in new[] { GhostButton, GhostButtonOn, EdgeButton, EdgeButtonOn, TimeLapseButton })
-            list.Add(new PictureSpec(path, HelpButtonSize, HelpButtonSize));
-        list.Add(new PictureSpec(TimeLapseFrame, TimeLapseWidth, TimeLapseHeight));
+            list.Add(new PictureEntry(path, HelpButtonSize, HelpButtonSize));
+        list.Add(new PictureEntry(TimeLapseFrame, TimeLapseWidth, TimeLapseHeight));
         foreach (var path in new[] { FocusCornerTopLeft, FocusCornerTopRight, FocusCornerBottomLeft, FocusCornerBottomRight })
-            list.Add(new PictureSpec(path, FocusCornerSize, FocusCornerSize));
-        list.Add(new PictureSpec(FocusEdgeAcross, 8, FocusCornerSize));
-        list.Add(new PictureSpec(FocusEdgeUpright, FocusCornerSize, 8));
-        foreach (var folder in ContentCatalog.LanguageFolders) list.Add(new PictureSpec(GhostNote(folder), 360, 140));
+            list.Add(new PictureEntry(path, FocusCornerSize, FocusCornerSize));
+        list.Add(new PictureEntry(FocusEdgeAcross, 8, FocusCornerSize));
+        list.Add(new PictureEntry(FocusEdgeUpright, FocusCornerSize, 8));
+        foreach (var folder in ContentCatalog.LanguageFolders) list.Add(new PictureEntry(GhostNote(folder), 360, 140));
     }
 }

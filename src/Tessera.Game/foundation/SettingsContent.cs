@@ -37,10 +37,10 @@ public static class SettingsContent
     public static string FullScreen(string folder) => "UI/" + folder + "/Settings/FullScreen";
     public static string Automatic(string folder) => "UI/" + folder + "/Settings/Automatic";
 
-    public static void AddTo(List<PictureSpec> list)
+    public static void AddTo(List<PictureEntry> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        void Add(string path, int w, int h) => list.Add(new PictureSpec(path, w, h));
+        void Add(string path, int w, int h) => list.Add(new PictureEntry(path, w, h));
         Add(Panel, 940, 1380);
         Add(Minus, 110, 110);
         Add(Plus, 110, 110);

@@ -49,7 +49,7 @@ public static class ProgramRun
         return RunOnDisplay(info, onDisplay, environment, timeoutSeconds);
     }
 
-    /// <summary>A shell script on a virtual display of its own, as a desktop session would run it.</summary>
+    /// <summary>A shell script on a virtual display of its own, as a desktop would run it.</summary>
     public static ProgramResult RunScript(string script, int timeoutSeconds = 120)
     {
         var info = new ProcessStartInfo("sh");
