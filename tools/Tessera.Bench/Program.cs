@@ -44,10 +44,12 @@ public static partial class Program
         var store = new FileSettingsStore(data, new RecordingLog());
         foreach (var (key, value) in scenario.Records) store.SetInt(key, value);
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        string[] xvfb = ["-n", options.Display.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1920x1080x24", "dotnet", options.Program];
+        string[] xvfb = ["-n", options.Display.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1920x1080x24"];
+        // A build compiled to native code (the players' package) is run as it is; an assembly through dotnet.
+        string[] program = options.Program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", options.Program] : [options.Program];
         string[] game = ["--window", $"{options.Width}x{options.Height}", "--seed", Text(Scenarios.Seed), "--dpi", Text(Scenarios.Dpi),
             "--lang", "ja", "--data-dir", data, "--replay", script, "--frames", Text(scenario.Script.Length), "--stats"];
-        foreach (var a in xvfb.Concat(game).Concat(scenario.Arguments)) info.ArgumentList.Add(a);
+        foreach (var a in xvfb.Concat(program).Concat(game).Concat(scenario.Arguments)) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -8,8 +8,6 @@ namespace Tessera.Engine;
 /// </summary>
 public sealed class GameEngine
 {
-    private readonly List<Component> _components = [];
-    private readonly List<(Component Component, int Sequence)> _ordered = [];
     private readonly SceneRenderer _renderer;
     private readonly UiEvents _ui;
 
@@ -42,8 +40,7 @@ public sealed class GameEngine
     private void ApplyMix()
     {
         if (CurrentScene is null) return;
-        CurrentScene.CollectComponents(_components);
-        foreach (var c in _components)
+        foreach (var c in CurrentScene.Components)
         {
             if (c is AudioSource source && !source.IsDestroyed) source.ApplyMix();
         }
@@ -153,8 +150,7 @@ public sealed class GameEngine
         if (paused == Time.Held) return;
         Time.Held = paused;
         if (CurrentScene is null) return;
-        CurrentScene.CollectComponents(_components);
-        foreach (var c in _components.ToArray())
+        foreach (var c in CurrentScene.Components)
         {
             if (!c.IsDestroyed) c.OnApplicationPause(paused);
         }
@@ -187,8 +183,7 @@ public sealed class GameEngine
         Camera.Configure(width, height);
         LayoutScrollViews();
         if (CurrentScene is null) return;
-        CurrentScene.CollectComponents(_components);
-        foreach (var c in _components.ToArray())
+        foreach (var c in CurrentScene.Components)
         {
             if (c.Awoken && !c.IsDestroyed) c.OnScreenResized();
         }
@@ -221,31 +216,23 @@ public sealed class GameEngine
         }
     }
 
+    // Each pass is fixed when it begins: a step that adds or destroys components does not change who runs in
+    // this pass. The pass is copied into one buffer that is reused from frame to frame.
+    private Component[] _pass = new Component[64];
+    private int _passCount;
+
     private void Ordered(Func<Component, bool> include)
     {
-        CurrentScene!.CollectComponents(_components);
-        _ordered.Clear();
-        for (var i = 0; i < _components.Count; i++)
+        var all = CurrentScene!.ComponentsByExecutionOrder;
+        if (_pass.Length < all.Length) _pass = new Component[Math.Max(all.Length, _pass.Length * 2)];
+        _passCount = 0;
+        foreach (var c in all)
         {
-            if (include(_components[i])) _ordered.Add((_components[i], i));
+            if (include(c)) _pass[_passCount++] = c;
         }
-        _ordered.Sort(static (a, b) =>
-        {
-            var byOrder = a.Component.ExecutionOrder.CompareTo(b.Component.ExecutionOrder);
-            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
-        });
     }
 
-    // The steps of a frame may add or destroy components, so each pass walks its own copy of the list,
-    // kept in one buffer that is reused from frame to frame.
-    private Component[] _pass = new Component[64];
-
-    private ReadOnlySpan<Component> TakeOrdered()
-    {
-        if (_pass.Length < _ordered.Count) _pass = new Component[Math.Max(_ordered.Count, _pass.Length * 2)];
-        for (var i = 0; i < _ordered.Count; i++) _pass[i] = _ordered[i].Component;
-        return _pass.AsSpan(0, _ordered.Count);
-    }
+    private ReadOnlySpan<Component> TakeOrdered() => _pass.AsSpan(0, _passCount);
 
     private readonly List<ScrollView> _scrollViews = [];
 
@@ -253,8 +240,7 @@ public sealed class GameEngine
     {
         _scrollViews.Clear();
         if (CurrentScene is null) return;
-        CurrentScene.CollectComponents(_components);
-        foreach (var c in _components)
+        foreach (var c in CurrentScene.Components)
         {
             if (c is ScrollView view && !view.IsDestroyed)
             {

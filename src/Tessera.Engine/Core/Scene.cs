@@ -27,6 +27,7 @@ public sealed class Scene
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
+        ShapeChanged();
         if (parent is null) RootList.Add(obj);
         else
         {
@@ -55,10 +56,15 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj)
     {
+        ShapeChanged();
         if (!RootList.Contains(obj)) RootList.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj) => RootList.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        ShapeChanged();
+        RootList.Remove(obj);
+    }
 
     internal void OnComponentAdded(Component component)
     {
@@ -111,6 +117,7 @@ public sealed class Scene
     {
         if (obj.IsDestroyed) return;
         obj.MarkDestroyPending();
+        ShapeChanged();
         _destroyQueue.Add(obj);
     }
 
@@ -132,7 +139,56 @@ public sealed class Scene
     internal void CollectComponents(List<Component> into)
     {
         into.Clear();
-        foreach (var root in RootList) Collect(root, into);
+        into.AddRange(Components);
+    }
+
+    // The scene's components are walked several times a frame; the walk is made again only after the tree
+    // changed shape (an object made, moved, reordered or destroyed, a component added). Each walk makes a new
+    // array, so a pass still going over the old one is not disturbed by a change it causes.
+    private int _shape;
+    private int _collectedShape = -1;
+    private Component[] _collected = [];
+    private int _orderedShape = -1;
+    private Component[] _byExecutionOrder = [];
+
+    /// <summary>Called by every change of what <see cref="Components"/> holds or of its order.</summary>
+    internal void ShapeChanged() => _shape++;
+
+    /// <summary>Every component in scene order (see <see cref="CollectComponents"/>); not to be written to.</summary>
+    internal Component[] Components
+    {
+        get
+        {
+            if (_collectedShape == _shape) return _collected;
+            var into = new List<Component>(_collected.Length);
+            foreach (var root in RootList) Collect(root, into);
+            _collected = [.. into];
+            _collectedShape = _shape;
+            return _collected;
+        }
+    }
+
+    /// <summary>Every component by execution order, and in scene order within one order; not to be written to.</summary>
+    internal Component[] ComponentsByExecutionOrder
+    {
+        get
+        {
+            var all = Components;
+            if (_orderedShape == _shape) return _byExecutionOrder;
+            var ordered = new Component[all.Length];
+            var n = 0;
+            long order = long.MinValue;
+            while (NextOrderAbove(all, order, out order))
+            {
+                foreach (var c in all)
+                {
+                    if (c.ExecutionOrder == order) ordered[n++] = c;
+                }
+            }
+            _byExecutionOrder = ordered;
+            _orderedShape = _shape;
+            return ordered;
+        }
     }
 
     private static void Collect(SceneObject obj, List<Component> into)

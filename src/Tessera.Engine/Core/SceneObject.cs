@@ -90,6 +90,7 @@ public sealed class SceneObject
         var worldScale = LossyScale;
         DetachFromParent();
         _parent = parent;
+        Scene.ShapeChanged();
         if (parent is null) Scene.AddRoot(this);
         else parent._children.Add(this);
         if (keepPlace)
@@ -107,6 +108,7 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var siblings = Siblings;
+        Scene.ShapeChanged();
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -122,6 +124,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Scene.ShapeChanged();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -178,6 +181,7 @@ public sealed class SceneObject
             component.OnDestroy();
         }
         _destroyed = true;
+        Scene.ShapeChanged();
         DetachFromParent();
     }
 
@@ -185,6 +189,7 @@ public sealed class SceneObject
 
     private void DetachFromParent()
     {
+        Scene.ShapeChanged();
         if (_parent is not null) _parent._children.Remove(this);
         else Scene.RemoveRoot(this);
         _parent = null;
@@ -202,6 +207,7 @@ public sealed class SceneObject
             _activeSelf = _activeSelf,
             _parent = parent,
         };
+        Scene.ShapeChanged();
         if (parent is null) Scene.AddRoot(copy);
         else parent._children.Add(copy);
         foreach (var component in _components)
