@@ -257,8 +257,8 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             Stats.FirstFrameMilliseconds = _setup.Timeline.SinceStart();
         }
         base.Draw(gameTime);
-        // Pictures decoded in the background become textures between frames, a few at a time.
-        _content!.Textures.FinishFrame(most: 4);
+        // Pictures decoded in the background become textures between frames, a few milliseconds at a time.
+        _content!.Textures.FinishFrame();
         TrimWhenSettled();
         if (ending) Exit();
     }

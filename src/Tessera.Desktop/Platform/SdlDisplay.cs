@@ -140,6 +140,22 @@ internal static partial class SdlDisplay
     private const int GlMultisampleBuffers = 13;
     private const int GlMultisampleSamples = 14;
 
+    /// <summary>The address of an OpenGL function of the window's context; zero when SDL has none.</summary>
+    public static IntPtr GlFunction(string name)
+    {
+        try
+        {
+            return SDL_GL_GetProcAddress(name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr SDL_GL_GetProcAddress(string name);
+
     [DllImport(Library)]
     private static extern int SDL_Init(uint flags);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
@@ -31,10 +32,14 @@ public sealed class TextureCache
     // with next to nothing alive takes a millisecond or two, and the decode buffers would otherwise stay.
     private const long CollectAfterBytes = 2L * 1024 * 1024;
 
-    // Once a scene has shown its first frame, a frame waits this long at most for pictures coming on screen;
-    // the rest appear a frame or two later (they come on under a fade or scroll in) rather than the frame
-    // stalling for every one of them.
-    private static readonly TimeSpan WaitBudget = TimeSpan.FromMilliseconds(4);
+    // Once a scene has shown its first frame, a frame spends this long at most waiting for pictures coming on
+    // screen and making their textures; the rest appear a frame or two later (they come on under a fade or
+    // scroll in) rather than the frame stalling for every one of them.
+    private static readonly TimeSpan WaitBudget = TimeSpan.FromMilliseconds(3);
+
+    // Between frames, finished decodes become textures for this long at most (at least one a frame): making a
+    // large texture on the software renderer takes a millisecond or more.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
 
     private static readonly ConditionalWeakTable<Mesh, MeshExtent> Extents = [];
 
@@ -97,16 +102,16 @@ public sealed class TextureCache
         return cover;
     }
 
-    // A scene's first frame shows whole; later frames wait only as long as the budget allows.
+    // A scene's first frame shows whole; later frames wait and upload only as long as the budget allows.
     private void WaitForShown(bool everything)
     {
         if (_waitFor.Count == 0) return;
-        var deadline = DateTime.UtcNow + WaitBudget;
+        var started = Stopwatch.GetTimestamp();
         foreach (var slot in _waitFor)
         {
             if (slot.Pending is not { } job) continue;
-            var left = deadline - DateTime.UtcNow;
-            if (everything || job.IsCompleted || (left > TimeSpan.Zero && job.Result.Wait(left))) Upload(slot);
+            var left = WaitBudget - Stopwatch.GetElapsedTime(started);
+            if (everything || (left > TimeSpan.Zero && (job.IsCompleted || job.Result.Wait(left)))) Upload(slot);
         }
         _waitFor.Clear();
     }
@@ -126,18 +131,20 @@ public sealed class TextureCache
         }
     }
 
-    /// <summary>Between frames: makes textures of finished decodes, a few at a time, and gives back unused ones.</summary>
-    public void FinishFrame(int most)
+    /// <summary>Between frames: makes textures of finished decodes, as many as the time allows, and gives back unused ones.</summary>
+    public void FinishFrame()
     {
+        var started = Stopwatch.GetTimestamp();
+        var uploaded = false;
         foreach (var slot in _slots)
         {
-            if (most == 0) break;
+            if (uploaded && Stopwatch.GetElapsedTime(started) > UploadBudget) break;
             if (slot.Pending is not { IsCompleted: true }) continue;
             if (_frame - slot.LastTouched > UnusedFrames || slot.LastTouched < _sceneFrame) slot.Discard();
             else
             {
                 Upload(slot);
-                most--;
+                uploaded = true;
             }
         }
         if (_frame % SweepFrames == 0) Sweep();

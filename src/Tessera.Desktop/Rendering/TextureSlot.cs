@@ -59,7 +59,8 @@ public sealed class TextureSlot(string file, string name, int width, int height)
         Pending = null;
         Opaque = decoded.Opaque;
         var texture = new Texture2D(device, decoded.Width, decoded.Height, decoded.Levels.Length > 1, SurfaceFormat.Color) { Name = Name };
-        for (var i = 0; i < decoded.Levels.Length; i++) texture.SetData(i, null, decoded.Levels[i], 0, decoded.Levels[i].Length);
+        for (var i = 0; i < decoded.Levels.Length; i++)
+            DirectUpload.SetLevel(texture, i, MipChain.LevelSize(decoded.Width, i), MipChain.LevelSize(decoded.Height, i), decoded.Levels[i]);
         Release();
         Texture = texture;
         Level = decoded.Level;
