@@ -13,40 +13,34 @@ public sealed class SoundDevice(ILog log) : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (clip.HostData is MusicFile<SoundEffect> music) return MusicVoice(music);
-        if (clip.HostData is not SoundEffect effect) return new SilentVoice();
+        return clip.HostData is SoundEffect effect ? Instance(effect) : new SilentVoice();
+    }
+
+    private readonly List<MusicVoice<SoundEffect>> _opening = [];
+
+    private MusicVoice<SoundEffect> MusicVoice(MusicFile<SoundEffect> music)
+    {
+        var voice = new MusicVoice<SoundEffect>(music, Instance, e => log.Error($"cannot play {music.File}: {e.Message}"));
+        _opening.Add(voice);
+        return voice;
+    }
+
+    /// <summary>Once a frame: music whose samples have arrived starts sounding.</summary>
+    public void StartReadyMusic()
+    {
+        if (_opening.Count == 0) return;
+        foreach (var voice in _opening) voice.Tick();
+        _opening.RemoveAll(static v => v.Settled);
+    }
+
+    private IVoice Instance(SoundEffect effect)
+    {
         try
         {
             return new SoundVoice(effect.CreateInstance());
         }
         catch (InstancePlayLimitException)
         {
-            if (!_reportedFull) log.Error("too many sounds at once; extra sounds are dropped");
-            _reportedFull = true;
-            return new SilentVoice();
-        }
-    }
-
-    private IVoice MusicVoice(MusicFile<SoundEffect> music)
-    {
-        SoundEffect effect;
-        try
-        {
-            effect = music.Acquire();
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or ArgumentException
-                                      or InvalidOperationException or UnauthorizedAccessException)
-        {
-            // The file was checked when the scene named it; one gone bad since then plays silently.
-            log.Error($"cannot play {music.File}: {e.Message}");
-            return new SilentVoice();
-        }
-        try
-        {
-            return new SoundVoice(effect.CreateInstance(), music.Release);
-        }
-        catch (InstancePlayLimitException)
-        {
-            music.Release();
             if (!_reportedFull) log.Error("too many sounds at once; extra sounds are dropped");
             _reportedFull = true;
             return new SilentVoice();

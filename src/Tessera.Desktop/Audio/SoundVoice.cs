@@ -3,12 +3,9 @@ using Tessera.Engine;
 
 namespace Tessera.Desktop.Audio;
 
-/// <summary>One playing instance of a clip on the sound device; <paramref name="released"/> runs once
-/// when it is disposed (a music track then gives its samples back).</summary>
-public sealed class SoundVoice(SoundEffectInstance instance, Action? released = null) : IVoice
+/// <summary>One playing instance of a clip on the sound device.</summary>
+public sealed class SoundVoice(SoundEffectInstance instance) : IVoice
 {
-    private Action? _released = released;
-
     private float _volume = 1f;
 
     public float Volume
@@ -48,8 +45,5 @@ public sealed class SoundVoice(SoundEffectInstance instance, Action? released = 
     public void Dispose()
     {
         instance.Dispose();
-        var released = _released;
-        _released = null;
-        released?.Invoke();
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
+using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
 using Tessera.Desktop.Input;
 using Tessera.Desktop.Platform;
@@ -225,6 +226,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (_replay is null) engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, _input!.Read(IsActive));
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
         else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
+        (_setup.Audio as SoundDevice)?.StartReadyMusic();
         _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         _setup.Timeline.Mark("first update");
         ApplyTiming();

@@ -1,4 +1,5 @@
 using Tessera.Desktop.Audio;
+using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Audio;
 
@@ -10,14 +11,33 @@ public class MusicFileTests
         public void Dispose() => Disposed = true;
     }
 
+    private sealed class FakeVoice : IVoice
+    {
+        public float Volume { get; set; } = 1f;
+        public bool IsPlaying { get; private set; }
+        public bool Looping { get; private set; }
+        public bool Paused { get; private set; }
+        public bool Disposed { get; private set; }
+
+        public void Play(bool loop)
+        {
+            IsPlaying = true;
+            Looping = loop;
+        }
+
+        public void Stop() => IsPlaying = false;
+        public void SetPaused(bool paused) => Paused = paused;
+        public void Dispose() => Disposed = true;
+    }
+
     [Fact]
-    public void Samples_are_read_for_the_first_voice_shared_and_given_back_after_the_last()
+    public async Task Samples_are_read_for_the_first_voice_shared_and_given_back_after_the_last()
     {
         var reads = new List<Samples>();
-        var music = new MusicFile<Samples>("title.wav", _ => { var s = new Samples(); reads.Add(s); return s; });
+        var music = new MusicFile<Samples>("title.wav", _ => { var s = new Samples(); lock (reads) reads.Add(s); return s; });
         Assert.False(music.Loaded);
-        var first = music.Acquire();
-        var second = music.Acquire();
+        var first = await music.Acquire();
+        var second = await music.Acquire();
         Assert.Same(first, second);
         Assert.Single(reads);
         music.Release();
@@ -27,19 +47,104 @@ public class MusicFileTests
         Assert.False(music.Loaded);
         // Played again, it is read again; an extra release does nothing.
         music.Release();
-        Assert.NotSame(first, music.Acquire());
+        Assert.NotSame(first, await music.Acquire());
         Assert.Equal(2, reads.Count);
     }
 
     [Fact]
-    public void A_failed_read_holds_nothing_and_the_next_play_tries_again()
+    public async Task A_failed_read_holds_nothing_and_the_next_play_tries_again()
     {
         var fail = true;
         var music = new MusicFile<Samples>("gone.wav", _ => fail ? throw new IOException("gone") : new Samples());
-        Assert.Throws<IOException>(() => music.Acquire());
+        await Assert.ThrowsAsync<IOException>(music.Acquire);
         Assert.False(music.Loaded);
         fail = false;
-        music.Acquire();
+        await music.Acquire();
         Assert.True(music.Loaded);
+    }
+
+    [Fact]
+    public async Task Samples_still_being_read_when_the_last_voice_goes_are_given_back_when_they_arrive()
+    {
+        using var gate = new ManualResetEventSlim();
+        var samples = new Samples();
+        var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return samples; });
+        var reading = music.Acquire();
+        var released = Task.Run(music.Release);
+        Assert.NotSame(released, await Task.WhenAny(released, Task.Delay(50)));
+        gate.Set();
+        await released;
+        Assert.True(reading.IsCompletedSuccessfully);
+        Assert.True(samples.Disposed);
+        Assert.False(music.Loaded);
+    }
+
+    [Fact]
+    public void A_track_sounds_once_its_samples_arrive_in_the_state_the_game_left_it_in()
+    {
+        using var gate = new ManualResetEventSlim();
+        var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return new Samples(); });
+        var sounding = new FakeVoice();
+        var voice = new MusicVoice<Samples>(music, _ => sounding, e => throw e);
+        voice.Volume = 0.4f;
+        voice.Play(loop: true);
+        voice.SetPaused(true);
+        // Asked to play, it counts as playing while the samples are read, and nothing sounds yet.
+        Assert.True(voice.IsPlaying);
+        voice.Tick();
+        Assert.False(voice.Settled);
+        Assert.False(sounding.IsPlaying);
+
+        gate.Set();
+        SpinWait.SpinUntil(() => music.Loaded, TimeSpan.FromSeconds(5));
+        voice.Tick();
+        Assert.True(voice.Settled);
+        Assert.True(sounding.IsPlaying);
+        Assert.True(sounding.Looping);
+        Assert.True(sounding.Paused);
+        Assert.Equal(0.4f, sounding.Volume);
+
+        voice.Dispose();
+        Assert.True(sounding.Disposed);
+        Assert.False(music.Loaded);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_track_stopped_or_let_go_before_its_samples_arrive_never_sounds(bool disposed)
+    {
+        using var gate = new ManualResetEventSlim();
+        var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return new Samples(); });
+        var sounding = new FakeVoice();
+        var voice = new MusicVoice<Samples>(music, _ => sounding, e => throw e);
+        voice.Play(loop: true);
+        voice.Stop();
+        Assert.False(voice.IsPlaying);
+        gate.Set();
+        if (disposed) voice.Dispose();
+        else SpinWait.SpinUntil(() => music.Loaded, TimeSpan.FromSeconds(5));
+        voice.Tick();
+        Assert.False(sounding.IsPlaying);
+        Assert.Equal(!disposed, music.Loaded);
+    }
+
+    [Fact]
+    public void A_track_that_cannot_be_read_is_reported_once_and_stays_silent()
+    {
+        var music = new MusicFile<Samples>("gone.wav", _ => throw new IOException("gone"));
+        var reports = new List<string>();
+        var voice = new MusicVoice<Samples>(music, _ => new FakeVoice(), e => reports.Add(e.Message));
+        voice.Play(loop: false);
+        SpinWait.SpinUntil(() => voice.Settled || reports.Count > 0, TimeSpan.FromMilliseconds(200));
+        for (var i = 0; i < 3; i++)
+        {
+            Thread.Sleep(10);
+            voice.Tick();
+        }
+        Assert.Equal(["gone"], reports);
+        Assert.True(voice.Settled);
+        Assert.False(voice.IsPlaying);
+        voice.Dispose();
     }
 }
