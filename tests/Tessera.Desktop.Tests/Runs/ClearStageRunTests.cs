@@ -14,9 +14,9 @@ namespace Tessera.Desktop.Tests.Runs;
 /// </summary>
 public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Seed = 11;
-    private const float Dpi = 160f;
-    private const int Stage = 1;
+    internal const int Seed = 11;
+    internal const float Dpi = 160f;
+    internal const int Stage = 1;
 
     // Frames the recording runs on after the headless capture, so the window's capture (encoded off the
     // frame) is written before the replay's last frame.
@@ -74,7 +74,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>Boots the puzzle on the stage as the program will, plays it to the result and keeps the input.</summary>
-    private static InputScript RecordClear(string dataFolder, int width, int height)
+    internal static InputScript RecordClear(string dataFolder, int width, int height)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {

@@ -49,6 +49,14 @@ public static class ProgramRun
         return RunOnDisplay(info, onDisplay, environment, timeoutSeconds);
     }
 
+    /// <summary>A program compiled to native code (the players' build), run as it is.</summary>
+    public static ProgramResult RunNative(string program, IEnumerable<string> args, bool onDisplay, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo(program);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return RunOnDisplay(info, onDisplay, null, timeoutSeconds);
+    }
+
     /// <summary>A shell script on a virtual display of its own, as a desktop would run it.</summary>
     public static ProgramResult RunScript(string script, int timeoutSeconds = 120)
     {

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Tessera.Desktop.Tests.Runs;
+using Tessera.Desktop.Tests.Support;
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game.Foundation;
+using Xunit.Abstractions;
+
+namespace Tessera.Desktop.Tests.Install;
+
+/// <summary>
+/// The players' package, built by its script into a folder of its own: a program compiled to native code with
+/// no .NET assemblies beside it, that plays a recorded stage to its result in the window as the developers'
+/// build does.
+/// </summary>
+public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-package-");
+
+    [Fact]
+    public void The_package_is_a_native_program_that_clears_a_recorded_stage()
+    {
+        var @out = Path.Combine(_temp.FullName, "out");
+        var (code, log) = Package(@out);
+        Assert.True(code == 0, log);
+        var lib = Path.Combine(@out, "tessera", "lib");
+        Assert.True(File.Exists(Path.Combine(@out, "tessera-linux-x64.tar.gz")));
+        Assert.Equal([0x7F, (byte)'E', (byte)'L', (byte)'F'], File.ReadAllBytes(Path.Combine(lib, "tessera"))[..4]);
+        Assert.Empty(Directory.GetFiles(lib, "*.dll"));
+        Assert.True(File.Exists(Path.Combine(lib, "content", "StageImage", "StageImage1.png")));
+
+        if (ProgramRun.SkippedForNoDisplay(output)) return;
+        const int width = 540, height = 920;
+        var script = ClearStageRunTests.RecordClear(Path.Combine(_temp.FullName, "recorded"), width, height);
+        var scriptFile = Path.Combine(_temp.FullName, "clear.txt");
+        script.Save(scriptFile);
+        var data = Path.Combine(_temp.FullName, "data");
+        var run = ProgramRun.RunNative(Path.Combine(lib, "tessera"),
+        [
+            "--window", $"{width}x{height}", "--seed", ProgramRun.Text(ClearStageRunTests.Seed), "--lang", "ja",
+            "--dpi", ProgramRun.Text(ClearStageRunTests.Dpi), "--stage", ProgramRun.Text(ClearStageRunTests.Stage),
+            "--replay", scriptFile, "--data-dir", data, "--frames", ProgramRun.Text(script.Length),
+        ], onDisplay: true, timeoutSeconds: 90);
+
+        output.WriteLine(run.Output + run.Error);
+        Assert.Equal(0, run.ExitCode);
+        var store = new FileSettingsStore(data, new RecordingLog());
+        Assert.Equal(1, store.GetInt(StageRecords.ClearKey(ClearStageRunTests.Stage), 0));
+        Assert.True(File.Exists(Path.Combine(data, "result1.png")), "no result1.png; log:\n" + ProgramRun.ReadLog(data));
+    }
+
+    private static (int Code, string Output) Package(string folder)
+    {
+        var info = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(RepoFolder.Root, "tools", "package-linux.sh"));
+        info.ArgumentList.Add("--out");
+        info.ArgumentList.Add(folder);
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, text + error.Result);
+    }
+
+    public void Dispose() => _temp.Delete(recursive: true);
+}
