@@ -1,3 +1,4 @@
+using Tessera.Desktop.Platform;
 using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
@@ -11,6 +12,10 @@ public sealed class DecodeJob
 {
     // Background decodes at a time: they use spare cores while keeping few pixel buffers alive at once.
     private static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+
+    // Pictures the screen needs now, decoded at a time: a page that brings forty pictures on at once must
+    // leave the cores the renderer draws that frame with.
+    private static readonly SemaphoreSlim Urgent = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     private readonly string _file;
     private readonly Func<string, int, DecodedLevels> _decode;
@@ -47,7 +52,20 @@ public sealed class DecodeJob
     /// <summary>Starts the decode now on its own thread unless a worker already has it.</summary>
     public void Hurry()
     {
-        if (Interlocked.Exchange(ref _taken, 1) == 0) _ = Task.Run(Run);
+        if (Interlocked.Exchange(ref _taken, 1) == 0) _ = Task.Run(RunUrgent);
+    }
+
+    private async Task RunUrgent()
+    {
+        await Urgent.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            Urgent.Release();
+        }
     }
 
     private async Task RunWhenFree()
@@ -67,6 +85,7 @@ public sealed class DecodeJob
     // would leave the main thread waiting for ever.
     private void Run()
     {
+        WorkerPriority.LowerThisThread();
         try
         {
             _result.SetResult(_decode(_file, Level));
