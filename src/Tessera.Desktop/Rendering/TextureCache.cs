@@ -29,7 +29,7 @@ public sealed class TextureCache
     private const int SmallPicture = 64 * 64;
 
     // After this many bytes of decoded pixels the buffers are collected once the decodes settle: a collection
-    // with next to nothing alive takes a millisecond or two, and the decode buffers would otherwise stay.
+    // with next to nothing alive takes a few milliseconds, and the decode buffers would otherwise stay.
     private const long CollectAfterBytes = 2L * 1024 * 1024;
 
     // Once a scene has shown its first frame, a frame spends this long at most waiting for pictures coming on
