@@ -34,8 +34,9 @@ public sealed class TextureCache
 
     // Once a scene has shown its first frame, a frame spends this long at most waiting for pictures coming on
     // screen and making their textures; the rest appear a frame or two later (they come on under a fade or
-    // scroll in) rather than the frame stalling for every one of them.
-    private static readonly TimeSpan WaitBudget = TimeSpan.FromMilliseconds(3);
+    // scroll in) rather than the frame stalling for every one of them. Kept short: with a page's forty
+    // pictures decoding, a frame's thread that waited longer was often woken late, and the frame with it.
+    private static readonly TimeSpan WaitBudget = TimeSpan.FromMilliseconds(1);
 
     // Between frames, finished decodes become textures for this long at most (at least one a frame): making a
     // large texture on the software renderer takes a millisecond or more.
