@@ -93,6 +93,7 @@ public static partial class Program
                 case "update ms":
                 case "draw ms":
                 case "frame gap ms":
+                case "frame ms":
                     foreach (Match m in Labelled().Matches(value))
                         if (m.Groups[1].Value is "p50" or "max") figures[name + " " + m.Groups[1].Value] = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                     break;

@@ -10,6 +10,10 @@ public sealed class FrameStats
     private readonly List<double> _update = [];
     private readonly List<double> _draw = [];
     private readonly List<double> _gaps = [];
+    private readonly List<double> _work = [];
+
+    /// <summary>A frame whose own work takes longer than this cannot keep 60 frames a second.</summary>
+    public const double FrameBudgetMilliseconds = 16.0;
 
     /// <summary>A frame that takes longer than this shows as a stutter at 60 frames a second.</summary>
     public const double SmoothFrameMilliseconds = 1000.0 / 60.0 + 0.5;
@@ -37,6 +41,15 @@ public sealed class FrameStats
         if (sinceFirstFrameMilliseconds > SettleMilliseconds) _gaps.Add(gapMilliseconds);
     }
 
+    /// <summary>
+    /// A frame's own work (its update, its drawing with the buffer swap, and the textures made after it; not
+    /// the wait for the next frame's turn), counted once the first second after the first frame is over.
+    /// </summary>
+    public void AddWork(double workMilliseconds, double sinceFirstFrameMilliseconds)
+    {
+        if (sinceFirstFrameMilliseconds > SettleMilliseconds) _work.Add(workMilliseconds);
+    }
+
     public static double Percentile(IReadOnlyList<double> values, double p)
     {
         ArgumentNullException.ThrowIfNull(values);
@@ -62,6 +75,13 @@ public sealed class FrameStats
     {
         var late = _gaps.Count(g => g > SmoothFrameMilliseconds).ToString(CultureInfo.InvariantCulture);
         return Line("frame gap ms", Spread(_gaps) + $"  ({late} of {_gaps.Count.ToString(CultureInfo.InvariantCulture)} over {Ms(SmoothFrameMilliseconds)} after the first second)");
+    }
+
+    /// <summary>How long frames worked once the start was over, and how many went past the frame's budget.</summary>
+    public string WorkReport()
+    {
+        var over = _work.Count(w => w > FrameBudgetMilliseconds).ToString(CultureInfo.InvariantCulture);
+        return Line("frame ms", Spread(_work) + $"  ({over} of {_work.Count.ToString(CultureInfo.InvariantCulture)} over {Ms(FrameBudgetMilliseconds)} after the first second)");
     }
 
     private static string Spread(List<double> values) =>

@@ -235,6 +235,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     }
 
     private double _pendingUpdateMs;
+    private double _lastUpdateMs;
 
     private long _lastDrawStart;
     private long _firstDrawStart;
@@ -251,6 +252,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.Add(_pendingUpdateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _lastUpdateMs = _pendingUpdateMs;
         _pendingUpdateMs = 0;
         Stats.EngineFrames = _engine.Time.FrameCount;
         if (Stats.FirstFrameMilliseconds is null)
@@ -262,6 +264,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         // Pictures decoded in the background become textures between frames, a few milliseconds at a time.
         _content!.Textures.FinishFrame();
         TrimWhenSettled();
+        Stats.AddWork(_lastUpdateMs + Stopwatch.GetElapsedTime(started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
         if (ending) Exit();
     }
 

@@ -45,4 +45,15 @@ public sealed class FrameStatsTests
         stats.AddGap(30, 1150);
         Assert.Equal("frame gap ms: p50 17.00  p95 30.00  p99 30.00  max 30.00  (1 of 3 over 17.17 after the first second)", stats.GapReport());
     }
+
+    [Fact]
+    public void Frame_work_counts_only_after_the_first_second_and_names_the_frames_over_budget()
+    {
+        var stats = new FrameStats();
+        stats.AddWork(40, 500);
+        stats.AddWork(2, 1100);
+        stats.AddWork(16, 1120);
+        stats.AddWork(21, 1150);
+        Assert.Equal("frame ms:    p50 16.00  p95 21.00  p99 21.00  max 21.00  (1 of 3 over 16.00 after the first second)", stats.WorkReport());
+    }
 }
