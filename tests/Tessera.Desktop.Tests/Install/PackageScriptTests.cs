@@ -57,9 +57,15 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
         info.ArgumentList.Add(folder);
         using var p = Process.Start(info)!;
         var error = p.StandardError.ReadToEndAsync();
-        var text = p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEndAsync();
+        // The native build takes under a minute here; one that hangs must fail the test, not stall the run.
+        if (!p.WaitForExit(TimeSpan.FromMinutes(10)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "package-linux.sh did not finish within 10 minutes");
+        }
         p.WaitForExit();
-        return (p.ExitCode, text + error.Result);
+        return (p.ExitCode, output.Result + error.Result);
     }
 
     public void Dispose() => _temp.Delete(recursive: true);
