@@ -52,32 +52,24 @@ public sealed class DecodeJob
     /// <summary>Starts the decode now on its own thread unless a worker already has it.</summary>
     public void Hurry()
     {
-        if (Interlocked.Exchange(ref _taken, 1) == 0) _ = Task.Run(RunUrgent);
+        if (Claim()) _ = Task.Run(() => RunUnder(Urgent, claimed: true));
     }
 
-    private async Task RunUrgent()
+    private Task RunWhenFree() => RunUnder(Workers, claimed: false);
+
+    private bool Claim() => Interlocked.Exchange(ref _taken, 1) == 0;
+
+    // Decodes once a place among the gate's decodes is free; one not yet claimed may have been hurried meanwhile.
+    private async Task RunUnder(SemaphoreSlim gate, bool claimed)
     {
-        await Urgent.WaitAsync().ConfigureAwait(false);
+        await gate.WaitAsync().ConfigureAwait(false);
         try
         {
-            Run();
+            if (claimed || Claim()) Run();
         }
         finally
         {
-            Urgent.Release();
-        }
-    }
-
-    private async Task RunWhenFree()
-    {
-        await Workers.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            if (Interlocked.Exchange(ref _taken, 1) == 0) Run();
-        }
-        finally
-        {
-            Workers.Release();
+            gate.Release();
         }
     }
 

@@ -36,11 +36,7 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
         script.Save(scriptFile);
         var data = Path.Combine(_temp.FullName, "data");
         var run = ProgramRun.RunNative(Path.Combine(lib, "tessera"),
-        [
-            "--window", $"{width}x{height}", "--seed", ProgramRun.Text(ClearStageRunTests.Seed), "--lang", "ja",
-            "--dpi", ProgramRun.Text(ClearStageRunTests.Dpi), "--stage", ProgramRun.Text(ClearStageRunTests.Stage),
-            "--replay", scriptFile, "--data-dir", data, "--frames", ProgramRun.Text(script.Length),
-        ], onDisplay: true, timeoutSeconds: 90);
+            ClearStageRunTests.ReplayArguments(width, height, scriptFile, data, script.Length), onDisplay: true, timeoutSeconds: 90);
 
         output.WriteLine(run.Output + run.Error);
         Assert.Equal(0, run.ExitCode);

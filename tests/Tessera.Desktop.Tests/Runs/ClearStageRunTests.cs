@@ -40,11 +40,7 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"recorded {script.Events.Count} events over {script.Length} frames");
         var data = Path.Combine(_temp.FullName, "data");
 
-        var run = ProgramRun.Run(ProgramRun.Tessera,
-        [
-            "--window", $"{width}x{height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
-            "--stage", ProgramRun.Text(Stage), "--replay", scriptFile, "--data-dir", data, "--frames", ProgramRun.Text(script.Length),
-        ], onDisplay: true, timeoutSeconds: 90);
+        var run = ProgramRun.Run(ProgramRun.Tessera, ReplayArguments(width, height, scriptFile, data, script.Length), onDisplay: true, timeoutSeconds: 90);
 
         output.WriteLine(run.Output + run.Error);
         Assert.Equal(0, run.ExitCode);
@@ -72,6 +68,13 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Equal([string.Format(CultureInfo.InvariantCulture, line, file)], run.ErrorLines);
     }
+
+    /// <summary>The program's options that replay a recorded clear in a window of the size it was recorded for.</summary>
+    internal static string[] ReplayArguments(int width, int height, string scriptFile, string dataFolder, long frames) =>
+    [
+        "--window", $"{width}x{height}", "--seed", ProgramRun.Text(Seed), "--lang", "ja", "--dpi", ProgramRun.Text(Dpi),
+        "--stage", ProgramRun.Text(Stage), "--replay", scriptFile, "--data-dir", dataFolder, "--frames", ProgramRun.Text(frames),
+    ];
 
     /// <summary>Boots the puzzle on the stage as the program will, plays it to the result and keeps the input.</summary>
     internal static InputScript RecordClear(string dataFolder, int width, int height)
