@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessera.Engine;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
+using Tessera.Game.Services;
 
 namespace Tessera.Game.Scenes;
 
@@ -116,7 +117,7 @@ public sealed partial class GameScene
     {
         Zone(canvas, "TrayZone", TrayCentre, new Vector2(Canvas.ReferenceWidth, 320f), BoardGeometry.TrayZoneLayer);
         Zone(canvas, "BlockedZone", HeaderCentre, new Vector2(Canvas.ReferenceWidth, BoardGeometry.HeaderHeight), BoardGeometry.BlockedZoneLayer);
-        Zone(canvas, "BannerZone", BannerStripCentre, new Vector2(Canvas.ReferenceWidth, 150f), BoardGeometry.BlockedZoneLayer);
+        Zone(canvas, "BannerZone", BannerStripCentre, new Vector2(Canvas.ReferenceWidth, Admob.BannerStrip), BoardGeometry.BlockedZoneLayer);
     }
 
     private void Zone(SceneObject canvas, string name, Vector2 place, Vector2 size, int layer)

@@ -49,37 +49,63 @@ public sealed class Admob : Component
         MobileAds.Initialize(AppId);
     }
 
+    /// <summary>Height of the strip along the bottom of the reference canvas that is kept free for the banner, reference units.</summary>
+    public const int BannerStrip = 150;
+
+    /// <summary>
+    /// Places the banner centred on the bottom edge of the reference canvas: on the screen's bottom edge, or on
+    /// the bottom bar when the bars stand at the top and bottom. <paramref name="size"/> is the caller's bar
+    /// thickness in reference units.
+    /// </summary>
     public void StartBanner(float size)
     {
-        if (DpiWidth < BannerView.StandardWidth)
+        var s = DensityScale();
+        var lift = BottomBarPixels(size);
+        var fitted = FittedScale(s);
+        if (fitted < s)
         {
-            StartNarrowBanner(size);
+            StartFittedBanner(fitted, lift);
             return;
         }
         var x = (DpiWidth - BannerView.StandardWidth) / 2;
-        var s = DensityScale();
-        var y = (int)(DpiHeight - size / s - BannerView.StandardHeight);
-        // On a landscape window the bars stand at the sides and are as wide as the window is too wide, so
-        // their size would lift the banner off the screen; it then sits on the bottom edge instead.
-        var lowest = Math.Max(0, DpiHeight - BannerView.StandardHeight);
-        if (y < 0 || y > lowest) y = lowest;
+        // The bar's thickness is a reference length: it is taken to screen pixels before it is taken to units.
+        var y = (int)(DpiHeight - lift / s - BannerView.StandardHeight);
         bannerView = new BannerView(Engine, UnitId, x, y, s);
         requestbanner = new AdRequest();
         bannerView.LoadAd(requestbanner);
     }
 
-    /// <summary>
-    /// A window narrower than the banner gets it scaled down to the window's width, placed as the standard
-    /// one is, so that it is never cut off at the sides.
-    /// </summary>
-    private void StartNarrowBanner(float size)
+    // A side bar's thickness says nothing about the bottom edge; only a bottom bar lifts the banner.
+    private static float BottomBarPixels(float size)
     {
-        var s = (float)Width / BannerView.StandardWidth;
-        var units = (int)(Height / s);
-        var lowest = Math.Max(0, units - BannerView.StandardHeight);
-        var y = (int)(units - size / s - BannerView.StandardHeight);
-        if (y < 0 || y > lowest) y = lowest;
-        bannerView = new BannerView(Engine, UnitId, 0, y, s);
+        var tall = (float)Height / Width > Canvas.ReferenceHeight / Canvas.ReferenceWidth;
+        return tall ? size * Width / Canvas.ReferenceWidth : 0f;
+    }
+
+    /// <summary>
+    /// Screen pixels per banner unit that keep the banner inside the window's width and inside the strip kept
+    /// for it, so that it never covers the tray; the density scale when it fits as it is.
+    /// </summary>
+    private static float FittedScale(int density)
+    {
+        var canvasScale = MathF.Min(Width / Canvas.ReferenceWidth, Height / Canvas.ReferenceHeight);
+        var strip = BannerStrip * canvasScale;
+        return MathF.Min(density, MathF.Min((float)Width / BannerView.StandardWidth, strip / BannerView.StandardHeight));
+    }
+
+    /// <summary>
+    /// A window too narrow or too low for the banner at its density gets it scaled down; the scale is
+    /// rounded down to one that gives a whole number of units above the banner's bottom, which then lies
+    /// exactly on the bottom edge.
+    /// </summary>
+    private void StartFittedBanner(float scale, float lift)
+    {
+        var above = Height - lift;
+        var units = MathF.Ceiling(above / scale);
+        var f = above / units;
+        var x = (int)((Width / f - BannerView.StandardWidth) / 2);
+        var y = (int)units - BannerView.StandardHeight;
+        bannerView = new BannerView(Engine, UnitId, x, y, f);
         requestbanner = new AdRequest();
         bannerView.LoadAd(requestbanner);
     }

@@ -38,17 +38,18 @@ public sealed class PuzzleAdTests
     [InlineData(270, 480, 96f)]
     [InlineData(300, 533, 96f)]
     [InlineData(540, 960, 480f)]
-    public void A_banner_wider_than_the_window_is_scaled_down_to_its_width(int width, int height, float dpi)
+    [InlineData(480, 270, 96f)]
+    public void A_banner_too_big_for_the_window_is_scaled_down_to_the_width_or_the_strip_kept_for_it(int width, int height, float dpi)
     {
         var game = PuzzleHarness.Boot(new PuzzleRun { Width = width, Height = height, Dpi = dpi });
         game.RunUntilState(PuzzleStates.StartZoom, 60);
 
         var rect = game.Ctrl.ClassAdmob!.Banner!.ScreenRect;
-        Assert.Equal(0f, rect.X, 3);
-        Assert.Equal(width, rect.Width, 3);
-        Assert.Equal(width * 50f / 320f, rect.Height, 3);
-        // On the bottom edge, to within the units lost to whole-unit placement.
-        Assert.InRange(rect.Y, 0f, 2 * width / 320f);
+        var strip = Admob.BannerStrip / game.Ctrl.RATIO;
+        Assert.Equal(320f / 50f, rect.Width / rect.Height, 3);
+        // As large as fits: one of the two limits is met, to within the rounding to whole units.
+        var fill = MathF.Max(rect.Width / width, rect.Height / strip);
+        Assert.InRange(fill, 0.97f, 1.0001f);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed record TitleRun
 {
     public int Width { get; init; } = 1080;
     public int Height { get; init; } = 1920;
+    public float Dpi { get; init; } = 480f;
     public SystemLanguage Language { get; init; } = SystemLanguage.Japanese;
     public int Seed { get; init; } = 1;
 
@@ -41,6 +42,7 @@ public sealed class TitleHarness
         {
             Width = run.Width,
             Height = run.Height,
+            Dpi = run.Dpi,
             Language = run.Language,
             Seed = run.Seed,
             Progress = run.Progress,
