@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
 using Tessera.Desktop.Input;
+using Tessera.Desktop.Pictures;
 using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
@@ -124,6 +125,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             TouchScreen = _touch,
             Window = new WindowModes(this),
             Progress = _progress = new FileProgressStore(_setup.DataFolder, _setup.Log),
+            Pictures = new DesktopPictureDecoder(),
         });
         _setup.Game.Boot(engine, _setup.Options.Stage);
         _setup.Timeline.Mark("scene");

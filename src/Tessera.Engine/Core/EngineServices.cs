@@ -19,4 +19,7 @@ public sealed class EngineServices
 
     /// <summary>Full screen and the like, where the host has a window.</summary>
     public IWindowModes Window { get; init; } = new NoWindowModes();
+
+    /// <summary>Reads the players' own pictures; a host without one refuses every file.</summary>
+    public IPictureDecoder Pictures { get; init; } = NoPictureDecoder.Instance;
 }

@@ -20,6 +20,7 @@ public sealed class GameEngine
         Audio = services.Audio;
         Platform = services.Platform;
         Window = services.Window;
+        Pictures = services.Pictures;
         Progress = services.Progress;
         Resources = new ContentLibrary(services.Content);
         Application = new ApplicationServices(services.Platform);
@@ -59,6 +60,8 @@ public sealed class GameEngine
     public IAudioDevice Audio { get; }
     public IPlatform Platform { get; }
     public IWindowModes Window { get; }
+    /// <summary>Reads the players' own pictures; call it on a worker, never inside a frame.</summary>
+    public IPictureDecoder Pictures { get; }
     public IProgressStore Progress { get; }
     public ApplicationServices Application { get; }
     public SceneLoader Scenes { get; } = new();

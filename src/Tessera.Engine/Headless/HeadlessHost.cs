@@ -48,6 +48,7 @@ public sealed class HeadlessHost : IDisposable
             Random = new SeededRandom(options.Seed),
             TouchScreen = options.TouchScreen,
             Progress = Progress,
+            Pictures = options.Pictures ?? NoPictureDecoder.Instance,
         });
     }
 

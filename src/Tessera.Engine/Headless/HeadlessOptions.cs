@@ -13,4 +13,5 @@ public sealed record HeadlessOptions
     public string? DataFolder { get; init; }
     public ISettingsStore? Settings { get; init; }
     public IProgressStore? Progress { get; init; }
+    public IPictureDecoder? Pictures { get; init; }
 }

@@ -30,15 +30,48 @@ public static class RegularFile
     {
         ArgumentNullException.ThrowIfNull(path);
         if (!OperatingSystem.IsLinux()) return ReadPortable(path, limitBytes);
+        var (handle, size) = OpenChecked(path, limitBytes);
+        using (handle) return ReadOpen(handle, path, size, limitBytes);
+    }
+
+    /// <summary>
+    /// Opens a regular file no larger than a limit for reading, with the same checks as <see cref="ReadAll"/>:
+    /// <see cref="NotRegularFileException"/> for a FIFO, folder or device, <see cref="FileTooLargeException"/>
+    /// past the limit. A link is followed; a dangling one is a missing file.
+    /// </summary>
+    public static FileStream OpenRead(string path, long limitBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!OperatingSystem.IsLinux())
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) throw new FileNotFoundException($"{path} does not exist or is not a file", path);
+            CheckSize(path, info.Length, limitBytes);
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+        var (handle, _) = OpenChecked(path, limitBytes);
+        return new FileStream(handle, FileAccess.Read, bufferSize: 64 * 1024);
+    }
+
+    private static (SafeFileHandle Handle, long Size) OpenChecked(string path, long limitBytes)
+    {
         int fd;
         do fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
         while (fd < 0 && Marshal.GetLastPInvokeError() == Interrupted);
         if (fd < 0) throw OpenFailure(path, Marshal.GetLastPInvokeError());
-        using var handle = new SafeFileHandle(fd, ownsHandle: true);
-        var (mode, size) = Stat(fd, path);
-        if ((mode & TypeMask) != RegularType) throw new IOException($"{path} is {Kind(mode)}, not a regular file");
-        CheckSize(path, size, limitBytes);
-        return ReadOpen(handle, path, size, limitBytes);
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        try
+        {
+            var (mode, size) = Stat(fd, path);
+            if ((mode & TypeMask) != RegularType) throw new NotRegularFileException($"{path} is {Kind(mode)}, not a regular file");
+            CheckSize(path, size, limitBytes);
+            return (handle, size);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
@@ -98,7 +131,7 @@ public static class RegularFile
 
     private static void CheckSize(string path, long size, long limitBytes)
     {
-        if (size > limitBytes) throw new IOException($"{path} is larger than the {limitBytes} bytes it may have");
+        if (size > limitBytes) throw new FileTooLargeException($"{path} is larger than the {limitBytes} bytes it may have");
     }
 
     private static string Kind(int mode) => (mode & TypeMask) switch

@@ -1,0 +1,32 @@
+namespace Tessera.Engine;
+
+/// <summary>A picture that cannot be used. The message is one line naming the file and what is wrong with it.</summary>
+public sealed class PictureDecodeException : Exception
+{
+    public PictureDecodeException(string path, PictureFault fault, string problem, Exception? inner = null)
+        : base($"{path}: {problem}", inner)
+    {
+        Path = path;
+        Fault = fault;
+    }
+
+    public PictureDecodeException()
+    {
+        Path = "";
+    }
+
+    public PictureDecodeException(string message) : base(message)
+    {
+        Path = "";
+    }
+
+    public PictureDecodeException(string message, Exception inner) : base(message, inner)
+    {
+        Path = "";
+    }
+
+    /// <summary>The file that was asked for.</summary>
+    public string Path { get; }
+
+    public PictureFault Fault { get; }
+}
