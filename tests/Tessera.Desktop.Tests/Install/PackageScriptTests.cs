@@ -27,6 +27,8 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(Path.Combine(@out, "tessera-linux-x64.tar.gz")));
         Assert.Equal([0x7F, (byte)'E', (byte)'L', (byte)'F'], File.ReadAllBytes(Path.Combine(lib, "tessera"))[..4]);
         Assert.Empty(Directory.GetFiles(lib, "*.dll"));
+        // The players' pictures are decoded by SkiaSharp's native library, which must travel with the program.
+        Assert.True(File.Exists(Path.Combine(lib, "libSkiaSharp.so")), "no libSkiaSharp.so in the package");
         Assert.True(File.Exists(Path.Combine(lib, "content", "StageImage", "StageImage1.png")));
 
         if (ProgramRun.SkippedForNoDisplay(output)) return;
