@@ -42,19 +42,22 @@ public static class DesktopRunner
         try
         {
             dataFolder = DataFolder.Prepare(options.DataDirectory);
+            DataFolder.CheckWritable(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"tessera: cannot use the data folder: {e.Message}");
-            return ExitCodes.Unexpected;
+            Console.Error.WriteLine($"tessera: cannot use the data folder, no records could be kept: {e.Message} (choose another with --data-dir)");
+            return ExitCodes.DataFolderUnusable;
         }
-        using var folderLock = TakeLock(dataFolder, out var refusal);
+        var setAside = new List<string>();
+        using var folderLock = TakeLock(dataFolder, setAside, out var refusal);
         if (folderLock is null)
         {
             Console.Error.WriteLine(refusal);
             return ExitCodes.AlreadyRunning;
         }
         using var log = new FileLog(dataFolder);
+        foreach (var aside in setAside) log.Error($"lock: {Path.Combine(dataFolder, DataFolderLock.FileName)} was not a lock file; set aside as {aside}");
         try
         {
             var settings = new FileSettingsStore(dataFolder, log);
@@ -84,18 +87,21 @@ public static class DesktopRunner
         return code;
     }
 
-    /// <summary>The folder's lock; null when another copy holds it. A folder that takes no lock file (a read-only one) runs unlocked.</summary>
-    private static IDisposable? TakeLock(string dataFolder, out string refusal)
+    /// <summary>
+    /// The folder's lock; null, with the line that says why, when another copy holds it or no lock can be had
+    /// at all. Running on without it would let two copies write the same records, one erasing the other's.
+    /// </summary>
+    private static DataFolderLock? TakeLock(string dataFolder, List<string> setAside, out string refusal)
     {
         refusal = $"tessera: the game is already running with this data folder ({dataFolder})";
         try
         {
-            return DataFolderLock.TryTake(dataFolder);
+            return DataFolderLock.TryTake(dataFolder, setAside.Add);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"tessera: cannot lock the data folder {dataFolder}: {e.Message}; going on without the lock");
-            return new MemoryStream();
+            refusal = $"tessera: cannot lock the data folder {dataFolder}, so another copy could erase its records: {e.Message}";
+            return null;
         }
     }
 

@@ -9,4 +9,5 @@ public static class ExitCodes
     public const int MissingContent = 3;
     public const int NoDisplay = 4;
     public const int AlreadyRunning = 5;
+    public const int DataFolderUnusable = 6;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessera.Engine;
 
 /// <summary>
@@ -20,6 +22,52 @@ public static class DataFolder
         Directory.CreateDirectory(path);
         return path;
     }
+
+    /// <summary>
+    /// Throws <see cref="IOException"/> when no file can be made in the folder (no permission, a read-only
+    /// or special file system): records could not be kept there, and a game that plays on would lose every
+    /// clear silently. A full disk passes, since space can come back while the game runs.
+    /// </summary>
+    public static void CheckWritable(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var probe = Path.Combine(folder, ".tessera-write-check-" + Path.GetRandomFileName());
+        if (!OperatingSystem.IsLinux())
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return;
+        }
+        int fd;
+        int errno;
+        do
+        {
+            fd = OpenFile(probe, WriteOnly | Create | MustBeNew | CloseOnExec, OwnerOnly);
+            errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        }
+        while (fd < 0 && errno == Interrupted);
+        if (fd < 0)
+        {
+            if (errno is NoSpace or QuotaExceeded) return;
+            throw new IOException($"no file can be made in {folder}: {Marshal.GetPInvokeErrorMessage(errno)}");
+        }
+        _ = Close(fd);
+        File.Delete(probe);
+    }
+
+    private const int WriteOnly = 1;
+    private const int Create = 0x40;
+    private const int MustBeNew = 0x80;
+    private const int CloseOnExec = 0x80000;
+    private const int OwnerOnly = 0b110_000_000;
+    private const int Interrupted = 4;
+    private const int NoSpace = 28;
+    private const int QuotaExceeded = 122;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
 
     /// <summary>Works out the folder without touching the disk.</summary>
     public static string Resolve(string? overridePath, Func<string, string?> environment, bool localApplicationData)

@@ -191,31 +191,26 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"cannot read {Path.Combine(Data, name)}", run.Error, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_second_copy_on_the_same_data_folder_is_refused_and_the_records_are_untouched()
+    // The runtime's own file locking can be turned off from the environment; the game's lock must hold anyway.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("1")]
+    public void A_second_copy_on_the_same_data_folder_is_refused_and_the_records_are_untouched(string? disableFileLocking)
     {
         Directory.CreateDirectory(Data);
         var store = new FileSettingsStore(Data, new Engine.Headless.RecordingLog());
         store.SetInt("stage1clear", 1);
         var records = File.ReadAllBytes(store.MainPath);
 
-        // The first copy holds the folder while it waits for an answer at the reset prompt.
-        using var first = StartWaitingAtThePrompt();
-        try
+        using (var first = DataFolderLock.TryTake(Data))
         {
-            var second = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+            Assert.NotNull(first);
+            var second = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false,
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = disableFileLocking });
 
             Assert.Equal(5, second.ExitCode);
             Assert.Equal([$"tessera: the game is already running with this data folder ({Data})"], second.ErrorLines);
             Assert.Equal(records, File.ReadAllBytes(store.MainPath));
-            first.StandardInput.WriteLine("n");
-            first.StandardInput.Close();
-            Assert.True(first.WaitForExit(Quick * 1000), "the first copy did not end");
-            Assert.Equal(0, first.ExitCode);
-        }
-        finally
-        {
-            if (!first.HasExited) first.Kill(entireProcessTree: true);
         }
 
         var after = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
@@ -223,22 +218,33 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Deleted: stage1clear", after.Output, StringComparison.Ordinal);
     }
 
-    private Process StartWaitingAtThePrompt()
+    [Fact]
+    public void A_folder_at_the_lock_name_is_set_aside_and_the_lock_taken()
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { ProgramRun.Tessera, "--reset-records", "--data-dir", Data }) info.ArgumentList.Add(a);
-        var process = Process.Start(info)!;
-        var prompt = new char[7];
-        // "Delete " is the prompt's first word: from then on the lock is held.
-        var reading = process.StandardOutput.ReadBlockAsync(prompt, 0, prompt.Length);
-        if (!reading.Wait(TimeSpan.FromSeconds(Quick)))
+        Directory.CreateDirectory(Path.Combine(Data, DataFolderLock.FileName));
+
+        var run = Run(["--reset-records", "--yes", "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("was not a lock file; set aside as", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+        Assert.Single(Directory.GetDirectories(Data, DataFolderLock.FileName + ".blocked-*"));
+        Assert.True(File.Exists(Path.Combine(Data, DataFolderLock.FileName)));
+    }
+
+    // Nothing can be made in these, so no record could ever be kept: the game says so at once.
+    [Theory]
+    [InlineData("/proc")]
+    [InlineData("/proc/self/fdinfo")]
+    public void A_data_folder_that_cannot_be_written_is_refused_in_one_line_with_exit_6(string folder)
+    {
+        foreach (var args in new[] { new[] { "--reset-records", "--yes" }, ["--frames", "3"] })
         {
-            process.Kill(entireProcessTree: true);
-            process.Dispose();
-            Assert.Fail("the first copy never asked");
+            var run = Run([.. args, "--data-dir", folder], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(6, run.ExitCode);
+            var line = Assert.Single(run.ErrorLines);
+            Assert.StartsWith("tessera: cannot use the data folder, no records could be kept: ", line, StringComparison.Ordinal);
         }
-        Assert.Equal("Delete ", new string(prompt));
-        return process;
     }
 
     [Fact]
