@@ -114,6 +114,18 @@ public sealed class KeyboardFocus : Component
         Ring.Show(target.Bounds(), Engine.Camera);
     }
 
+    /// <summary>
+    /// Puts the ring on a button of a dialog just opened by a key, so that the next Enter presses that one:
+    /// a dialog that asks before something cannot be undone starts on its safe answer.
+    /// </summary>
+    public void Start(SceneObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var pressable = button.RequireComponent<Button>();
+        _keyboardMode = true;
+        Rest(ButtonTarget(pressable), moved: false);
+    }
+
     /// <summary>What the focus can move over now: the extra targets, then the buttons a press could reach.</summary>
     public List<FocusTarget> Targets()
     {

@@ -24,6 +24,9 @@ public sealed class SettingsCtrl : Component
 
     public bool IsOpen => PageOBJ.ActiveSelf;
 
+    // Before the scene's controller, which would otherwise take the Back key for the page beneath.
+    public override int ExecutionOrder => -1;
+
     public void Button_Settings_Open()
     {
         Tap();
@@ -72,9 +75,17 @@ public sealed class SettingsCtrl : Component
         LanguageChanged?.Invoke();
     }
 
+    /// <summary>The Back key closes the page, and goes no further.</summary>
     public override void Update()
     {
-        if (IsOpen) Show();
+        if (!IsOpen) return;
+        if (Input.BackKeyDown)
+        {
+            Input.TakeBackKey();
+            Button_Settings_Close();
+            return;
+        }
+        Show();
     }
 
     /// <summary>Puts the current values on the page.</summary>

@@ -275,15 +275,17 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         PieceBoxOBJ.SetActive(false);
         for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
         ExitDialog.SetActive(true);
+        if (ExitDialog.Find(ExitDialogCancelName) is { } no) Engine.FindFirstActive<KeyboardFocus>()?.Start(no);
     }
 
-    /// <summary>With the exit dialog open, Escape answers "no" and Enter "yes", as desktop dialogs do.</summary>
+    /// <summary>The exit dialog's "no" button, where the keyboard's focus starts.</summary>
+    public const string ExitDialogCancelName = "No";
+
+    /// <summary>With the exit dialog open, Escape answers "no", as desktop dialogs do; Enter presses the focused answer.</summary>
     private bool AnswerExitDialogByKey()
     {
-        if (!ExitDialog.ActiveSelf) return false;
-        if (Input.BackKeyDown) Dialog_Exit_Cancel();
-        else if (Input.ConfirmKeyDown) Dialog_Exit_Ok();
-        else return false;
+        if (!ExitDialog.ActiveSelf || !Input.BackKeyDown) return false;
+        Dialog_Exit_Cancel();
         return true;
     }
 

@@ -85,7 +85,7 @@ public sealed partial class GameScene
     {
         var dialog = Holder("ExitDialog", canvas, Vector2.Zero, ExitDialogDepth);
         Shade(dialog, "Shade", ShadeColor);
-        DialogPicture(dialog, "Dialog", Picture(ContentCatalog.ExitDialog(ContentCatalog.Japan)), ExitPanelCentre, ("Yes", ctrl.Dialog_Exit_Ok), ("No", ctrl.Dialog_Exit_Cancel));
+        DialogPicture(dialog, "Dialog", Picture(ContentCatalog.ExitDialog(ContentCatalog.Japan)), ExitPanelCentre, ("Yes", ctrl.Dialog_Exit_Ok), (PuzzleCtrl.ExitDialogCancelName, ctrl.Dialog_Exit_Cancel));
         dialog.SetActive(false);
         ctrl.ExitDialog = dialog;
     }

@@ -215,27 +215,43 @@ public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
         if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
     }
 
-    /// <summary>The Back key asks whether to quit.</summary>
+    /// <summary>
+    /// The Back key closes what lies open over the page first (the album, the menu), then leaves the page
+    /// behind the control bar for the title page; only on the bare title page does it ask whether to quit,
+    /// with the keyboard's focus on "no".
+    /// </summary>
     public void ApplicationEnd()
     {
         if (AnswerDialogByKey()) return;
         if (!Input.BackKeyDown) return;
+        if (CloseTopmostByKey()) return;
         ClassSound!.Tap();
         ExitDialog.SetActive(true);
+        if (ExitDialog.Find(ExitDialogCancelName) is { } no) Engine.FindFirstActive<KeyboardFocus>()?.Start(no);
     }
 
-    /// <summary>An open dialog takes the keys first, as desktop dialogs do: Escape answers "no", and Enter "yes" to the exit dialog.</summary>
+    /// <summary>The exit dialog's "no" button.</summary>
+    public const string ExitDialogCancelName = "ExitDialogCancel";
+
+    // While a fade changes the page, Back waits for the page to be there; the first brightening of the
+    // title page is no change of page.
+    private bool CloseTopmostByKey()
+    {
+        if (AlbumOBJ.ActiveSelf) Button_Select_Album_Close();
+        else if (MenuOBJ.ActiveSelf) Button_Select_Menu();
+        else if (FadeFlag && UI_Scene != TitleStates.TitlePage) return true;
+        else if (CtrlOBJ.ActiveSelf) Button_Back();
+        else return false;
+        return true;
+    }
+
+    /// <summary>An open dialog takes the Back key first, as desktop dialogs do: it answers "no".</summary>
     private bool AnswerDialogByKey()
     {
-        if (ExitDialog.ActiveSelf)
-        {
-            if (Input.BackKeyDown) Dialog_Exit_Cancel();
-            else if (Input.ConfirmKeyDown) Dialog_Exit_Ok();
-            else return false;
-            return true;
-        }
-        if (!StoreDialog.ActiveSelf || !Input.BackKeyDown) return false;
-        Dialog_Store_Cancel();
+        if (!Input.BackKeyDown) return false;
+        if (ExitDialog.ActiveSelf) Dialog_Exit_Cancel();
+        else if (StoreDialog.ActiveSelf) Dialog_Store_Cancel();
+        else return false;
         return true;
     }
 

@@ -1,14 +1,16 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
 using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.Puzzle;
 
-/// <summary>Desktop keys on the puzzle's exit dialog: Escape answers "no", Enter answers "yes".</summary>
+/// <summary>Desktop keys on the puzzle's exit dialog and settings page: Escape answers "no"; the dialog's focus starts on "no".</summary>
 public sealed class PuzzleDialogKeyTests
 {
-    private static void PressConfirm(PuzzleHarness game)
+    private static void PressEnter(PuzzleHarness game)
     {
         game.Host.PressConfirm();
-        game.Step();
+        game.Host.TapKey(Key.Enter);
     }
 
     [Fact]
@@ -41,14 +43,39 @@ public sealed class PuzzleDialogKeyTests
     }
 
     [Fact]
-    public void Enter_answers_the_exit_dialog_yes_and_does_nothing_without_it()
+    public void The_exit_dialog_starts_with_the_focus_on_no_and_enter_quits_only_from_yes()
     {
         var game = PuzzleHarness.Playing();
-        PressConfirm(game);
+        PressEnter(game);
         Assert.False(game.Host.Platform.QuitCalled);
 
         game.PressBack();
-        PressConfirm(game);
+        var focus = game.Scene.Find("KeyboardFocus")!.RequireComponent<KeyboardFocus>();
+        Assert.Same(game.Ctrl.ExitDialog.Find("No")!.RequireComponent<Button>(), focus.Focused?.Identity);
+        PressEnter(game);
+        Assert.False(game.Host.Platform.QuitCalled);
+        Assert.False(game.Ctrl.ExitDialog.ActiveSelf);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
+
+        game.PressBack();
+        game.Host.TapKey(Key.Tab);
+        PressEnter(game);
         Assert.True(game.Host.Platform.QuitCalled);
+    }
+
+    [Fact]
+    public void Escape_on_the_settings_page_closes_only_the_page_and_the_menu_stays()
+    {
+        var game = PuzzleHarness.Playing();
+        var ctrl = game.Ctrl;
+        game.Click("MenuButton");
+        game.Host.Click(ctrl.MenuOBJ.Find("SettingsButton")!);
+        var page = game.Scene.Find("SettingsOBJ")!;
+        Assert.True(page.ActiveSelf);
+
+        game.PressBack();
+        Assert.False(page.ActiveSelf);
+        Assert.False(ctrl.ExitDialog.ActiveSelf);
+        Assert.True(ctrl.MenuOBJ.ActiveSelf);
     }
 }

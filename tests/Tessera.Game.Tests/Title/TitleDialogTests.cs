@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Game.Foundation;
-using Tessera.Game.Title;
 using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.Title;
@@ -28,19 +27,6 @@ public sealed class TitleDialogTests
         title.PressBack();
         title.Click("ExitDialogOk");
         Assert.True(title.Host.Platform.QuitCalled);
-    }
-
-    [Fact]
-    public void The_back_key_works_during_a_fade_and_the_dialog_can_be_answered_over_it()
-    {
-        var title = TitleHarness.Settled();
-        title.Click("Button_Title_About");
-        title.Step(5);
-        title.PressBack();
-        Assert.True(TitleCtrl.FadeFlag);
-        Assert.True(title.Ctrl.ExitDialog.ActiveSelf);
-        title.Click("ExitDialogCancel");
-        Assert.False(title.Ctrl.ExitDialog.ActiveSelf);
     }
 
     [Fact]
