@@ -125,7 +125,7 @@ public class GeneratorTests
     public void A_near_copy_that_the_old_colour_limit_let_through_now_fails()
     {
         using var bitmap = Fixture("near copy");
-        var d = CellDistinctness.Measure(bitmap).MinDistance;
+        var d = CellDistinctness.Measure(new Pixels(bitmap)).MinDistance;
         Assert.InRange(d, 6.0, CellDistinctness.Threshold);
     }
 

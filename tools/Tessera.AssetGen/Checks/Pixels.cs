@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessera.Engine;
 
 namespace Tessera.AssetGen.Checks;
 
@@ -12,6 +13,9 @@ public sealed class Pixels
     public int Height { get; }
     private readonly byte[] _rgba;
 
+    /// <summary>The same pixels as the engine's measures read them.</summary>
+    public DecodedPicture Picture { get; }
+
     public Pixels(SKBitmap bitmap)
     {
         Width = bitmap.Width;
@@ -20,6 +24,7 @@ public sealed class Pixels
         using var copy = new SKBitmap(info);
         if (!bitmap.CopyTo(copy, SKColorType.Rgba8888)) throw new InvalidOperationException("cannot read the picture's pixels");
         _rgba = copy.Bytes;
+        Picture = new DecodedPicture(Width, Height, _rgba);
     }
 
     public byte R(int x, int y) => _rgba[(y * Width + x) * 4];
@@ -28,9 +33,5 @@ public sealed class Pixels
     public byte Alpha(int x, int y) => _rgba[(y * Width + x) * 4 + 3];
 
     /// <summary>Perceived brightness, 0..255, with the usual weights of the three channels.</summary>
-    public double Luma(int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return 0.299 * _rgba[i] + 0.587 * _rgba[i + 1] + 0.114 * _rgba[i + 2];
-    }
+    public double Luma(int x, int y) => CellMeasures.Luma(Picture, x, y);
 }

@@ -8,7 +8,7 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
     public static StageVerdict Of(SKBitmap bitmap)
     {
         var pixels = new Pixels(bitmap);
-        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(bitmap), CutLines.Measure(pixels));
+        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(pixels), CutLines.Measure(pixels));
     }
 
     /// <summary>Every broken rule as one line each; empty when the picture passes.</summary>
