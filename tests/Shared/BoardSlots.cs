@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Game.Tests.Shared;
 

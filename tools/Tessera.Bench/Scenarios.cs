@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;

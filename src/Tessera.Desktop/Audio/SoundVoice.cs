@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Audio;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Audio;
 

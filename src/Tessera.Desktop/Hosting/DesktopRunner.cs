@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Hosting;
 

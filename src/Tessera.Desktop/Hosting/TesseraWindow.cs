@@ -8,7 +8,6 @@ using Tessera.Desktop.Input;
 using Tessera.Desktop.Pictures;
 using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Hosting;
 

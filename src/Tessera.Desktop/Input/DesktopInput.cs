@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Input;
 
@@ -16,14 +15,14 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private const float WheelNotch = 120f;
 
     private readonly PointerTracker _pointer = new();
-    private readonly List<Engine.Touch> _touches = [];
+    private readonly List<Engine.Core.Touch> _touches = [];
     private int _lastWheel = int.MinValue;
     private int _lastHorizontalWheel = int.MinValue;
     private bool _escapeWasDown;
     private bool _escapeTapped;
     private bool _enterWasDown;
     private bool _enterTapped;
-    private readonly Queue<(Engine.Key Key, bool Shift)> _keys = new();
+    private readonly Queue<(Engine.Core.Key Key, bool Shift)> _keys = new();
 
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
     public ClickQueue Clicks { get; } = new();
@@ -62,7 +61,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         _enterWasDown = enterDown;
         _enterTapped = false;
         var shift = ShiftDown(keys);
-        Engine.Key[]? pressed = null;
+        Engine.Core.Key[]? pressed = null;
         if (focused && _keys.TryDequeue(out var next))
         {
             pressed = [next.Key];
@@ -98,7 +97,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     /// </summary>
     public static float Notches(int verticalChange, int horizontalChange) => (horizontalChange - verticalChange) / WheelNotch;
 
-    private List<Engine.Touch> ReadTouches()
+    private List<Engine.Core.Touch> ReadTouches()
     {
         _touches.Clear();
         foreach (var t in TouchPanel.GetState())
@@ -106,7 +105,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
             var phase = TouchMapping.PhaseOf(t);
             if (phase is null) continue;
             var p = t.Position;
-            _touches.Add(new Engine.Touch(t.Id, PointerTracker.ToScreen((int)p.X, (int)p.Y, _height), phase.Value));
+            _touches.Add(new Engine.Core.Touch(t.Id, PointerTracker.ToScreen((int)p.X, (int)p.Y, _height), phase.Value));
         }
         return _touches;
     }

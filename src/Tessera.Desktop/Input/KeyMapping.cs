@@ -5,17 +5,17 @@ namespace Tessera.Desktop.Input;
 /// <summary>The window's keys that the game reads, as the engine names them; the keypad's Enter counts as Enter.</summary>
 public static class KeyMapping
 {
-    public static Engine.Key? GameKey(Keys key) => key switch
+    public static Engine.Core.Key? GameKey(Keys key) => key switch
     {
-        Keys.Tab => Engine.Key.Tab,
-        Keys.Enter => Engine.Key.Enter,
-        Keys.Space => Engine.Key.Space,
-        Keys.Left => Engine.Key.Left,
-        Keys.Right => Engine.Key.Right,
-        Keys.Up => Engine.Key.Up,
-        Keys.Down => Engine.Key.Down,
-        Keys.G => Engine.Key.G,
-        Keys.E => Engine.Key.E,
+        Keys.Tab => Engine.Core.Key.Tab,
+        Keys.Enter => Engine.Core.Key.Enter,
+        Keys.Space => Engine.Core.Key.Space,
+        Keys.Left => Engine.Core.Key.Left,
+        Keys.Right => Engine.Core.Key.Right,
+        Keys.Up => Engine.Core.Key.Up,
+        Keys.Down => Engine.Core.Key.Down,
+        Keys.G => Engine.Core.Key.G,
+        Keys.E => Engine.Core.Key.E,
         _ => null,
     };
 }

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Input.Touch;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Input;
 

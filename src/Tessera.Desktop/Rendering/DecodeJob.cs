@@ -1,5 +1,4 @@
 using Tessera.Desktop.Platform;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 

@@ -12,7 +12,7 @@ public sealed record DecodedLevels(int Level, int Width, int Height, byte[][] Le
     public static DecodedLevels Decode(string file, int level)
     {
         var reduced = new ReducedPicture(level);
-        Tessera.Engine.PngDecoder.DecodeFileRows(file, reduced);
+        Tessera.Engine.Imaging.PngDecoder.DecodeFileRows(file, reduced);
         var levels = MipChain.From(reduced.Rgba, reduced.Width, reduced.Height, 0);
         return new DecodedLevels(reduced.Level, reduced.Width, reduced.Height, levels, reduced.Opaque);
     }

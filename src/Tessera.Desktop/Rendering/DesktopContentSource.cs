@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
 using Tessera.Desktop.Audio;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 

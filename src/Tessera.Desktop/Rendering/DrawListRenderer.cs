@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tessera.Desktop.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Engine;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tessera.Desktop.Rendering;

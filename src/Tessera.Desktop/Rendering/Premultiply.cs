@@ -20,7 +20,7 @@ public static class Premultiply
     }
 
     /// <summary>A straight-alpha tint as the premultiplied colour the blend state expects.</summary>
-    public static Microsoft.Xna.Framework.Color Tint(Tessera.Engine.Color c)
+    public static Microsoft.Xna.Framework.Color Tint(Tessera.Engine.Core.Color c)
     {
         var a = Math.Clamp(c.a, 0f, 1f);
         return new Microsoft.Xna.Framework.Color(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);

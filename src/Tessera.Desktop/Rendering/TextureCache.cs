@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Audio;
 
 /// <summary>
 /// The player's sound settings over every audio source: a volume for music and one for effects, each

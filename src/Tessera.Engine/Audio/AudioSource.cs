@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Audio;
 
 /// <summary>
 /// An audio source: one music clip that it plays (looped or not) and one-shot effects layered over it.

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Audio;
 
 /// <summary>The host's sound output.</summary>
 public interface IAudioDevice

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Audio;
 
 /// <summary>One playing instance of a clip on the audio device.</summary>
 public interface IVoice : IDisposable

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Audio;
 
 /// <summary>A sound loaded by resource path; the host keeps its playable form in <see cref="HostData"/>.</summary>
 public sealed class SoundClip(string path, float lengthSeconds)

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel 0..1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

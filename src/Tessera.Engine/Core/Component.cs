@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// A behaviour attached to a scene object. The engine calls <see cref="Awake"/> when the component is

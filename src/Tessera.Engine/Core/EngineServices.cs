@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>Everything a host hands the engine: the screen, content, sound, records, log and platform.</summary>
 public sealed class EngineServices

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// The frame clock. <see cref="Now"/> is the game time in seconds: it advances by the frame's duration

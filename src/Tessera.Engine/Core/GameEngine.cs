@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Runs the loaded scene one frame at a time. The desktop host and the headless host drive it the same

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>The host's reading of the input devices for one frame.</summary>
 public readonly record struct InputFrame(

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// What the player did this frame, as the host reported it: the pointer (mouse) in screen pixels with the

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>The keys the game reads besides the Back key: focus moves, presses, piece moves and the help toggles.</summary>
 public enum Key

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>A running step-per-frame routine; <see cref="Finished"/> once it has ended or was stopped.</summary>
 public sealed class RoutineHandle

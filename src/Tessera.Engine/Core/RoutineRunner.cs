@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Runs step-per-frame routines: the first step when started, then one step per frame after the components'

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>One loaded scene: its root objects in order, and the bookkeeping of component steps and
 /// destruction. Scenes are built in code by the builder registered under their name.</summary>

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Scenes by name. A load asked for during a frame happens after that frame ends, so whatever the caller

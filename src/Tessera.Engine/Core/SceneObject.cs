@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 /// <summary>
 /// An object of a scene: a name, its own active flag, a parent and ordered children, a local position

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Core;
 
 public enum TouchPhase
 {

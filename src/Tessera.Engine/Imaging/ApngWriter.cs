@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// Writes an animated PNG from whole frames of straight-alpha RGBA pixels (top row first), each shown for

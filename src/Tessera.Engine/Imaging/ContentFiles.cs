@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>Where resource paths live in a content folder, and the little the engine reads of the files itself.</summary>
 public static class ContentFiles

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>Receives a picture from <see cref="PngDecoder.DecodeRows"/>: its size, then each row of RGBA pixels in turn.</summary>
 public interface IPngRows

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>Writes PNG files from straight-alpha RGBA pixels (top row first), and reads them back.</summary>
 public static class PngCodec

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// Reads 8-bit, non-interlaced PNG files (RGBA, RGB, grey, grey with alpha, and palette with optional

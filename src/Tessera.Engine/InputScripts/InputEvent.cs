@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>
 /// One event of an input script: on engine frame <see cref="Frame"/> (the first frame is 1), the pointer at

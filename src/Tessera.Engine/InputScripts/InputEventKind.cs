@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>What one line of an input script does.</summary>
 public enum InputEventKind

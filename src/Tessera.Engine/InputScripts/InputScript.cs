@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>
 /// Pointer, wheel and Back-key input recorded frame by frame, as plain text with one event a line:

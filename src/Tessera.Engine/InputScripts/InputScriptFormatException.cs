@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>An input script line that cannot be read; the message starts with the line's number.</summary>
 public sealed class InputScriptFormatException(int line, string problem) : FormatException($"line {line}: {problem}")

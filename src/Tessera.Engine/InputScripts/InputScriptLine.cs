@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>Reads one line of an input script, naming what is wrong with it by line number.</summary>
 internal static class InputScriptLine

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>
 /// Turns an input script back into the host's reading of the input devices, one engine frame at a time:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.InputScripts;
 
 /// <summary>
 /// Writes down a host's input readings as an input script: for each frame, the fewest events that

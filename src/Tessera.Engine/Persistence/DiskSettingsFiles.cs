@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>The settings store's file operations on the real disk.</summary>
 internal sealed class DiskSettingsFiles : ISettingsFiles

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// States of unfinished play on the disk, one file per name ("resume-NAME.dat" in the data folder), each

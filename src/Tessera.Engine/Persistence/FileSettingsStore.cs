@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// The game's records, kept in a small file in the data folder and written through on every change.

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// Flushes a folder's entries to the disk. A rename is only durable once its folder is synced;

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// The few file operations the settings store needs, kept behind a seam so that a full disk,

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>States of unfinished play kept in memory only, for a run that writes nothing to the disk.</summary>
 public sealed class MemoryProgressStore : IProgressStore

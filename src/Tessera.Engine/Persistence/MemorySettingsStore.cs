@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>A settings store that lives only as long as the program, for tests and throwaway runs.</summary>
 public sealed class MemorySettingsStore : ISettingsStore

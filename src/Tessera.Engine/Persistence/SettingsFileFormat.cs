@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// The records file: a header line, one escaped key=value line per record in key order, and a

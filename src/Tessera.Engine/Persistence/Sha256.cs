@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// SHA-256 of a small buffer, in managed code: the records file is a few hundred bytes, and the

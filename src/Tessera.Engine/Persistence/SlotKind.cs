@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>What stands at one of the store's file names, looked at without following a link.</summary>
 internal enum SlotKind

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Persistence;
 
 /// <summary>One copy of the records on the disk as read at load: its records when it is good.</summary>
 internal readonly record struct StoredCopy(Dictionary<string, int>? Values, bool Unusable)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Physics;
 
 /// <summary>An axis-aligned box collider over its object's rectangle (or <see cref="Size"/> when set), on the object's layer.</summary>
 public sealed class BoxCollider2D : Component

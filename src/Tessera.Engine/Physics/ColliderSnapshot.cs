@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Physics;
 
 /// <summary>
 /// The colliders of some layers as the scene held them when taken, for many ray casts in a row (a whole

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Physics;
 
 /// <summary>
 /// Hit tests and ray casts against the 2D box colliders of the loaded scene, on numbered layers chosen by

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>The game's view of the program around it: its data folder, links, quitting, captures and memory.</summary>
 public sealed class ApplicationServices(IPlatform platform)

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>Pictures and sounds by resource path, each loaded once and kept for the run.</summary>
 public sealed class ContentLibrary(IContentSource source)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// The per-user folder where the game keeps its records, log and pictures: an explicit override

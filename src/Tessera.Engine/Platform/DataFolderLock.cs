@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// An exclusive lock on the data folder, held for the whole run, so that two copies of the game never

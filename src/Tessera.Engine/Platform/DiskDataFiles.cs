@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>The data folder's files as they lie on the disk.</summary>
 public sealed class DiskDataFiles : IDataFiles

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// The game's log file in the data folder: one timestamped line per message, flushed as it is

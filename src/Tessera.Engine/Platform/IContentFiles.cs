@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>A content source whose pictures are files that the CPU may read itself.</summary>
 public interface IContentFiles

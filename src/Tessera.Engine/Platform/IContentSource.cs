@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>How a host turns resource paths into pictures and sounds it can draw and play.</summary>
 public interface IContentSource

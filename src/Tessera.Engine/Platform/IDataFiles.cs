@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// The file operations the game makes in its data folder (result pictures, kept posts). The game reaches

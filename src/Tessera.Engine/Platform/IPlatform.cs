@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>What the host does for the game outside the scene: links, quitting, captures, memory.</summary>
 public interface IPlatform

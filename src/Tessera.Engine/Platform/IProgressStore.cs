@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// Durable states of unfinished play, one named state each, as whole numbers by key. Saving and dropping

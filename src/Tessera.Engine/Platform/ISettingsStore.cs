@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>The persistent integer settings store: string keys, 32-bit values.</summary>
 public interface ISettingsStore

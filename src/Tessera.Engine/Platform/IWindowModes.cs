@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>What the game may ask of the window it is shown in. A host without a window ignores it.</summary>
 public interface IWindowModes

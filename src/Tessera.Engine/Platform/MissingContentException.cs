@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>A resource path that names no file; the message names the path.</summary>
 public sealed class MissingContentException(string path, string file)

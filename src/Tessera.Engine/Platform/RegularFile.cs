@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// Reads a file only when it is a regular file no larger than a limit. A FIFO in place of a file would

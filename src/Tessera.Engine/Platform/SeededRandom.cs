@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>A seedable random source; the same seed gives the same draws.</summary>
 public sealed class SeededRandom(int seed) : IRandomSource

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 public enum SystemLanguage
 {

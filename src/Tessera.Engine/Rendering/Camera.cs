@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>
 /// The scene's orthographic camera, at the scene origin looking along +z. It converts screen points

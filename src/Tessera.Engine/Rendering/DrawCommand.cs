@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>
 /// One thing to draw, in screen pixels (origin bottom-left, y up). A quad fills <see cref="Rect"/> with the

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>The frame's drawing, back to front, rebuilt every frame into the same storage.</summary>
 public sealed class DrawList

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>A drawing material: the picture a mesh is painted with.</summary>
 public sealed class Material

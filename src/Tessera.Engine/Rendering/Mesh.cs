@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>Triangles in an object's local units, each vertex with a picture coordinate (0..1, v downward).</summary>
 public sealed class Mesh(Vector2[] vertices, Vector2[] uvs, int[] triangles)

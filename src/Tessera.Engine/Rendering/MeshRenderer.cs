@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>Draws a mesh painted with a material's picture, tinted by a colour.</summary>
 public sealed class MeshRenderer : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>
 /// Where the soft rim of an outlined shape reaches: for each corner of a closed outline, the outward

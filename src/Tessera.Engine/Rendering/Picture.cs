@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>
 /// A picture loaded by resource path. The host keeps whatever it needs to draw it in <see cref="HostData"/>

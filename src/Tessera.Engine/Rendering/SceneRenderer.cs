@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>
 /// Puts the scene's images and meshes in drawing order: farther from the camera first, and at equal

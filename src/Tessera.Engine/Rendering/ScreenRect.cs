@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.Rendering;
 
 /// <summary>A rectangle in screen pixels, origin at the bottom-left corner, y upward.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

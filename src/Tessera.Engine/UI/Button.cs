@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.UI;
 
 /// <summary>
 /// A button over its object's rectangle: a press and a release over the same button, while it is

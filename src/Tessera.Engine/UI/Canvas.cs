@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.UI;
 
 /// <summary>
 /// The UI canvas: it fits the 1080 x 1920 reference area inside the screen, centred. One canvas unit is

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.UI;
 
 /// <summary>Draws a picture (or a plain colour when it has none) over its object's rectangle.</summary>
 public sealed class Image : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.UI;
 
 /// <summary>
 /// A horizontal scroll view over its object's rectangle (the viewport, which also clips what lies under

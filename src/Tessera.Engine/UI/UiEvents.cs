@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Engine;
+namespace Tessera.Engine.UI;
 
 /// <summary>
 /// Routes the pointer to buttons and scroll views. A press goes to the topmost image under the pointer;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tessera.Engine;
 
 namespace Tessera.Game.Foundation;
 

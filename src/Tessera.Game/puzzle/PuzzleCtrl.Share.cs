@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Tessera.Engine;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
 

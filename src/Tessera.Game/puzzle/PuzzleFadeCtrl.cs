@@ -1,4 +1,3 @@
-using Tessera.Engine;
 using Tessera.Game.Title;
 
 namespace Tessera.Game.Puzzle;

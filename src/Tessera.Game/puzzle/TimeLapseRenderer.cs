@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Game.Puzzle;
 

@@ -1,5 +1,4 @@
 using Tessera.Desktop.Audio;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Audio;
 

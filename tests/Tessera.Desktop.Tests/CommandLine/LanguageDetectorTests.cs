@@ -1,5 +1,4 @@
 using Tessera.Desktop.CommandLine;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.CommandLine;
 

@@ -1,5 +1,4 @@
 using Tessera.Desktop.Hosting;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Hosting;
 

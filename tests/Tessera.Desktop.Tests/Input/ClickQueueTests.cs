@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tessera.Desktop.Input;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Input;
 

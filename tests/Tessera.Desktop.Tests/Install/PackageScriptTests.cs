@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Tessera.Desktop.Tests.Runs;
 using Tessera.Desktop.Tests.Support;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game.Foundation;
 using Xunit.Abstractions;
 

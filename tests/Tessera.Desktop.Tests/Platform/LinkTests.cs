@@ -1,5 +1,4 @@
 using Tessera.Desktop.Platform;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Desktop.Tests.Platform;
 

@@ -1,6 +1,4 @@
 using Tessera.Desktop.Platform;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Desktop.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using Tessera.Desktop.Rendering;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Rendering;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Tessera.Desktop.Tests.Support;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Foundation;
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Tessera.Desktop.Tests.Support;
-using Tessera.Engine;
 using Xunit.Abstractions;
 
 namespace Tessera.Desktop.Tests.Runs;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Tessera.Desktop.Tests.Support;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Puzzle;
 using Xunit.Abstractions;

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tessera.Desktop.Tests.Support;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Shared;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;

@@ -1,6 +1,5 @@
 using Tessera.Game.Tests.Shared;
 using System.Numerics;
-using Tessera.Engine.Headless;
 using Tessera.Game.Puzzle;
 
 namespace Tessera.Desktop.Tests.Support;

@@ -1,5 +1,4 @@
 using Tessera.Desktop.Windowing;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Windowing;
 

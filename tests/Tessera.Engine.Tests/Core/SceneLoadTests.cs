@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Tessera.Engine.Headless;
 using Tessera.Engine.Tests.Fixtures;
 
 namespace Tessera.Engine.Tests.Core;

@@ -132,7 +132,7 @@ public class SceneObjectTests
         {
             var canvas = TestHost.AddCanvas(scene);
             victim = TestHost.AddImage(scene, canvas, "victim", Vector2.Zero, new Vector2(200, 200));
-            victim.AddComponent(new Tessera.Engine.BoxCollider2D());
+            victim.AddComponent(new Tessera.Engine.Physics.BoxCollider2D());
             child = scene.CreateObject("child", victim);
             child.AddComponent(new Probe(journal, "child"));
         });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine.Headless;
 using Tessera.Engine.Tests.Fixtures;
 
 namespace Tessera.Engine.Tests.Headless;

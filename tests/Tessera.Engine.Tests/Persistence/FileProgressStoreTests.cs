@@ -1,4 +1,3 @@
-using Tessera.Engine.Headless;
 
 namespace Tessera.Engine.Tests.Persistence;
 

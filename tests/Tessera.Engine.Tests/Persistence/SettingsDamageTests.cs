@@ -1,5 +1,4 @@
 using System.Text;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Engine.Tests.Persistence;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tessera.Engine.Headless;
 
 namespace Tessera.Engine.Tests.Persistence;
 

@@ -19,7 +19,7 @@ public sealed class HeldGroupBenchmark(ITestOutputHelper output)
         var clock = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
-            var input = new Tessera.Engine.InputFrame(new Vector2(200f + i % 300, 900f + i % 200), true);
+            var input = new Tessera.Engine.Core.InputFrame(new Vector2(200f + i % 300, 900f + i % 200), true);
             clock.Start();
             engine.RunFrame(1.0 / 60.0, input);
             clock.Stop();

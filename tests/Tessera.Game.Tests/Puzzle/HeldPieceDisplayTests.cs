@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
 using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.Puzzle;

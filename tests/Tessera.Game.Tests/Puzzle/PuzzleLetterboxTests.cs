@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Support;
 

@@ -97,7 +97,7 @@ public sealed class PuzzleResultTests
     [MemberData(nameof(Records))]
     public void The_records_keep_the_best_time_and_always_the_cleared_flag(int? storedBest, int clearTime, int bestAfter, bool badge)
     {
-        var settings = new Engine.MemorySettingsStore();
+        var settings = new Engine.Persistence.MemorySettingsStore();
         if (storedBest is { } best) settings.SetInt("stage12time", best);
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 12, Settings = settings });
         game.PlayToClear(clearTime / 1000f + 0.0004f);
@@ -112,7 +112,7 @@ public sealed class PuzzleResultTests
     [Fact]
     public void A_clear_of_no_record_length_or_more_stores_no_best_time()
     {
-        var settings = new Engine.MemorySettingsStore();
+        var settings = new Engine.Persistence.MemorySettingsStore();
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 5, Settings = settings });
         game.RunToResult(10001f);
         Assert.True(game.Ctrl.EndTime > StageRecords.NoRecord);
@@ -143,7 +143,7 @@ public sealed class PuzzleResultTests
     [MemberData(nameof(NextStages))]
     public void Next_goes_to_the_first_stage_after_this_one_not_yet_cleared(int stage, int[] cleared, int expected)
     {
-        var settings = new Engine.MemorySettingsStore();
+        var settings = new Engine.Persistence.MemorySettingsStore();
         foreach (var s in cleared) settings.SetInt(StageRecords.ClearKey(s), 1);
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = stage, Settings = settings });
         game.RunToResult();
@@ -159,7 +159,7 @@ public sealed class PuzzleResultTests
     [InlineData(4)]
     public void With_every_stage_cleared_next_draws_another_stage_at_random(int seed)
     {
-        var settings = new Engine.MemorySettingsStore();
+        var settings = new Engine.Persistence.MemorySettingsStore();
         for (var s = 1; s <= 36; s++) settings.SetInt(StageRecords.ClearKey(s), 1);
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 7, Settings = settings, Seed = seed });
         game.RunToResult();

@@ -1,4 +1,3 @@
-using Tessera.Engine.Headless;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Tests.PlatformServices;

@@ -1,7 +1,5 @@
 using Tessera.Game.Tests.Shared;
 using System.Numerics;
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game.Puzzle;
 
 namespace Tessera.Game.Tests.Support;

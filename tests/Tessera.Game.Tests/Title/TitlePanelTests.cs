@@ -42,13 +42,13 @@ public sealed class TitlePanelTests
         Assert.Equal(ContentCatalog.StageNotClearPicture(1), TitleHarness.PictureOf(ctrl.SamneOldImage));
         Assert.Equal(ContentCatalog.StageNotClearPicture(1), TitleHarness.PictureOf(title.StageButton(1).GetChild(1)));
         Assert.False(ctrl.ClearImage.ActiveSelf);
-        Assert.False(ctrl.ViewButton.RequireComponent<Engine.Button>().Interactable);
-        Assert.Equal(new Engine.Color(0.5f, 0.5f, 0.5f, 1f), title.ColorOf(ctrl.ViewButton));
-        Assert.True(ctrl.PlayButton.RequireComponent<Engine.Button>().Interactable);
-        Assert.Equal(Engine.Color.White, title.ColorOf(ctrl.PlayButton));
+        Assert.False(ctrl.ViewButton.RequireComponent<Engine.UI.Button>().Interactable);
+        Assert.Equal(new Engine.Core.Color(0.5f, 0.5f, 0.5f, 1f), title.ColorOf(ctrl.ViewButton));
+        Assert.True(ctrl.PlayButton.RequireComponent<Engine.UI.Button>().Interactable);
+        Assert.Equal(Engine.Core.Color.White, title.ColorOf(ctrl.PlayButton));
         Assert.Equal("--:--.-", title.ShownBestTime());
         Assert.Equal("001", title.ShownStageNumber());
-        Assert.Equal(Engine.Color.FromBytes(255, 128, 200), title.ColorOf(ctrl.StatusColorImage));
+        Assert.Equal(Engine.Core.Color.FromBytes(255, 128, 200), title.ColorOf(ctrl.StatusColorImage));
         Assert.Equal(1, Game.Puzzle.PuzzleCtrl.StageLevel);
     }
 

@@ -52,7 +52,7 @@ public sealed class TitleRoundTripTests
         Assert.True(title.Ctrl.ClearImage.ActiveSelf);
         Assert.Equal(ShownAs(clearTime), title.ShownBestTime());
         title.Host.StepUntil(() => !TitleCtrl.FlagSelect, 40);
-        Assert.True(title.Ctrl.ViewButton.RequireComponent<Engine.Button>().Interactable);
+        Assert.True(title.Ctrl.ViewButton.RequireComponent<Engine.UI.Button>().Interactable);
     }
 
     private static string ShownAs(int ms) => $"{ms / 600000}{ms / 60000 % 10}:{ms / 10000 % 6}{ms / 1000 % 10}.{ms / 100 % 10}";
