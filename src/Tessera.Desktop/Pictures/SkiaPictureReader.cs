@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Pictures;
 

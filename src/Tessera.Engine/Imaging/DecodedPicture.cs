@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// A decoded picture: straight-alpha RGBA pixels, four bytes each, top row first, <see cref="Width"/> pixels

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// Turns a player's picture file (PNG, JPEG, WebP, BMP, GIF) into pixels. The host supplies it; decoding

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>The decoder of a host that reads no players' pictures: every file is refused, as unreadable.</summary>
 public sealed class NoPictureDecoder : IPictureDecoder

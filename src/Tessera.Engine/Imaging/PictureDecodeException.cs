@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>A picture that cannot be used. The message is one line naming the file and what is wrong with it.</summary>
 public sealed class PictureDecodeException : Exception

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>What is wrong with a picture that cannot be used, so that the page can say it in the player's language.</summary>
 public enum PictureFault

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>A file larger than its reader takes.</summary>
 public sealed class FileTooLargeException : IOException

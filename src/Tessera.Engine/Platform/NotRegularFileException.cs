@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Platform;
 
 /// <summary>A FIFO, folder, device or socket stands where a plain file was to be read.</summary>
 public sealed class NotRegularFileException : IOException

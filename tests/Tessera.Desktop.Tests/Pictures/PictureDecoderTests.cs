@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tessera.Desktop.Pictures;
-using Tessera.Engine;
 using Xunit.Abstractions;
 using static Tessera.Desktop.Tests.Pictures.PictureFixtures;
 
