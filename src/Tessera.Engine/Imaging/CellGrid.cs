@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// The cut of a picture into <see cref="Columns"/> x <see cref="Rows"/> equal cells, numbered row by row from the

@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>How much a cell of a picture varies in brightness, and how much of it lies on an edge.</summary>
 public readonly record struct TextureMeasure(double Contrast, double Edges);

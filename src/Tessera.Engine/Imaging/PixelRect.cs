@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>A rectangle of whole pixels: its top left corner and its size.</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)

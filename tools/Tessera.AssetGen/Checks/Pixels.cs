@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tessera.Engine;
 
 namespace Tessera.AssetGen.Checks;
 
