@@ -106,32 +106,25 @@ public readonly record struct BoardGeometry(float BB_Width, float BB_Height, flo
     }
 
     /// <summary>
-    /// The tray slot under screen x: five bands of the screen around the middle slot of the shown tray, for a
-    /// tray of <paramref name="count"/> children scrolled to <paramref name="contentX"/>.
+    /// The tray index at which a piece put into a tray of <paramref name="count"/> children scrolled to
+    /// <paramref name="contentX"/> shows under screen x. The children stand in slots of <see cref="TrayBand"/>
+    /// reference pixels centred on the canvas's middle; the piece takes the place of the child whose slot
+    /// lies nearest (that child and those after it move one slot on), or goes to an end past the last one.
     /// </summary>
-    public int? TraySlotUnder(float x, int count, float contentX)
+    public int TraySlotUnder(float x, int count, float contentX)
     {
-        var slot = (int)MathF.Ceiling((count + 1) / 2 + contentX / -TrayBand) - 1;
-        var m = x < BB_Width ? BB_Width : x > SP_WIDTH ? SP_WIDTH : x;
-        for (var band = -TrayBandsAside; band <= TrayBandsAside; band++)
-        {
-            var (low, high) = TrayBandEdges(band);
-            if (m >= low / RATIO && m <= high / RATIO) return slot + band;
-        }
-        return null;
+        // The screen point in reference pixels from the reference area's left edge: the side bars lie outside it.
+        var fromMiddle = Math.Clamp(x * RATIO - BB_Width, 0f, TrayWidth) - TrayWidth / 2f;
+        var nearest = (fromMiddle - contentX) / TrayBand + (count - 1) / 2f;
+        // Halfway between two slots, the piece goes before the later child.
+        return (int)Math.Clamp(MathF.Ceiling(nearest - 0.5f), 0f, count);
     }
 
-    private const int TrayBandsAside = 2;
-
-    // Bands of whole reference pixels, the outer two reaching to the canvas's edges; the first pixel of each
-    // inner band belongs to the band before it.
-    private static (int Low, int High) TrayBandEdges(int band)
-    {
-        const int middle = TrayWidth / 2;
-        var low = band == -TrayBandsAside ? 0 : middle + (2 * band - 1) * TrayBand / 2 + 1;
-        var high = band == TrayBandsAside ? TrayWidth : middle + (2 * band + 1) * TrayBand / 2;
-        return (low, high);
-    }
+    /// <summary>
+    /// How far the tray's content moves when a child is added, so that the children before the new one stay
+    /// where they showed: the content is laid out centred, and one more child shifts it half a slot.
+    /// </summary>
+    public const float TrayShiftPerAddedChild = TrayBand / 2f;
 
     /// <summary>The join tolerances in whole screen pixels: across the ray, and the open range along it.</summary>
     public (float Avg, float Max, float Min) JoinRanges() => (

@@ -218,7 +218,8 @@ public sealed partial class PuzzleCtrl
             var c = ContentOBJ.LocalPosition.X;
             piece.SetParent(ContentOBJ, keepPlace: true);
             piece.LocalScale = TrayScale;
-            if (Board.TraySlotUnder(x, n, c) is { } index) piece.SetSiblingIndex(index);
+            piece.SetSiblingIndex(Board.TraySlotUnder(x, n, c));
+            ContentOBJ.LocalPosition += new Vector3(BoardGeometry.TrayShiftPerAddedChild, 0f, 0f);
         }
         piece.SetLocalDepth(0f);
     }

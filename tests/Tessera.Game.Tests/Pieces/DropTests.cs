@@ -32,18 +32,20 @@ public sealed class DropTests
         Assert.Equal(0f, game.Piece(id).LocalPosition.Z);
     }
 
-    public static TheoryData<float, int?> Slots => new()
+    public static TheoryData<float, int> Slots => new()
     {
-        // finger x over the tray; the index the piece takes (null: it goes last)
+        // finger x over the tray; the index the piece takes: the place of the child drawn under the finger
         { 540f, 9 },
         { 100f, 7 },
-        { 240.5f, null },
-        { 1000f, 11 },
+        // Between two whole pixels is no gap: the piece still goes under the finger, not to the tray's end.
+        { 240.5f, 8 },
+        // Past the middle five slots the child there, not the fifth one.
+        { 1000f, 12 },
     };
 
     [Theory]
     [MemberData(nameof(Slots))]
-    public void A_piece_from_the_play_area_goes_into_the_slot_under_the_finger(float x, int? index)
+    public void A_piece_from_the_play_area_goes_into_the_slot_under_the_finger(float x, int index)
     {
         var game = PuzzleHarness.Playing();
         // Sixteen pieces out, 200 pixels apart so that none can join, leave twenty in the tray.
@@ -60,7 +62,7 @@ public sealed class DropTests
         game.MoveFinger(new Vector2(x, 310f));
         game.Release(new Vector2(x, 310f));
 
-        Assert.Equal(index ?? 20, game.Piece(back).GetSiblingIndex());
+        Assert.Equal(index, game.Piece(back).GetSiblingIndex());
         Assert.Equal(21, game.Content.ChildCount);
     }
 
