@@ -17,7 +17,14 @@ public sealed class Physics2D
 
     /// <summary>The collider under a screen point on the masked layers, the one drawn on top first;
     /// a collider inside a scroll view counts only within its viewport.</summary>
-    public BoxCollider2D? OverlapPoint(Vector2 screenPoint, int mask)
+    public BoxCollider2D? OverlapPoint(Vector2 screenPoint, int mask) => OverlapShape(screenPoint, mask, 0f, null);
+
+    /// <summary>
+    /// As <see cref="OverlapPoint"/>, for objects drawn larger than their colliders: each box is grown by
+    /// <paramref name="grow"/> scene units on every side, and a collider counts only where
+    /// <paramref name="holds"/> says its object's drawn shape covers the screen point.
+    /// </summary>
+    public BoxCollider2D? OverlapShape(Vector2 screenPoint, int mask, float grow, Func<BoxCollider2D, Vector2, bool>? holds)
     {
         Gather(mask);
         var world = _engine.Camera.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
@@ -29,15 +36,14 @@ public sealed class Physics2D
         {
             if (clip is { } r && !r.Contains(screenPoint)) continue;
             var (centre, half) = c.WorldBox;
-            if (Math.Abs(p.X - centre.X) > half.X || Math.Abs(p.Y - centre.Y) > half.Y) continue;
+            if (Math.Abs(p.X - centre.X) > half.X + grow || Math.Abs(p.Y - centre.Y) > half.Y + grow) continue;
             var z = c.Owner.Position.Z;
             // Nearest the camera wins; at equal depth the one later in scene order is drawn on top.
-            if (z < bestZ || (z == bestZ && order > bestOrder))
-            {
-                best = c;
-                bestZ = z;
-                bestOrder = order;
-            }
+            if (!(z < bestZ || (z == bestZ && order > bestOrder))) continue;
+            if (holds is not null && !holds(c, screenPoint)) continue;
+            best = c;
+            bestZ = z;
+            bestOrder = order;
         }
         return best;
     }

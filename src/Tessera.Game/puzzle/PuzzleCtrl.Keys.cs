@@ -19,12 +19,7 @@ public sealed partial class PuzzleCtrl
         if (FlagSelect || data.PieceJoin[0]) return;
         ClassSound!.PieceTap();
         FlagSe = false;
-        SelectOBJ = piece;
-        FlagSelect = true;
-        ShowHeldPiece(piece);
-        if (piece.Parent?.Name == "Content") TakeOutOfTray(piece);
-        else EmptyOBJ = null;
-        CollectHeldGroup(data);
+        TakeHold(piece);
     }
 
     /// <summary>Moves the held piece (and its group) as a finger moved to that screen point would, within the same limits.</summary>

@@ -68,24 +68,28 @@ public sealed partial class PuzzleCtrl
 
     private static PieceData DataOf(SceneObject piece) => piece.RequireComponent<PieceData>();
 
-    /// <summary>Picks the piece under the finger, takes it out of the tray if it lay there, and collects its group.</summary>
+    /// <summary>Picks the piece drawn under the finger, takes it out of the tray if it lay there, and collects its group.</summary>
     public void TapDown()
     {
         var p = PointerPoint();
         if (HitsLayer(p, BlockedZoneLayer)) return;
-        var hit = Physics.OverlapPoint(p, Physics2D.LayerMask(PieceLayer));
-        if (hit is null) return;
+        var piece = PiecePick.PieceUnder(Physics, Camera, p);
+        if (piece is null) return;
         ClassSound!.PieceTap();
         FlagSe = false;
-        var piece = hit.Owner;
-        var data = DataOf(piece);
-        if (data.PieceJoin[0]) return;
+        if (DataOf(piece).PieceJoin[0]) return;
+        TakeHold(piece);
+    }
+
+    /// <summary>The hold of a picked piece, by finger or by key: it is shown held, leaves the tray and brings its group.</summary>
+    private void TakeHold(SceneObject piece)
+    {
         SelectOBJ = piece;
         FlagSelect = true;
         ShowHeldPiece(piece);
         if (piece.Parent?.Name == "Content") TakeOutOfTray(piece);
         else EmptyOBJ = null;
-        CollectHeldGroup(data);
+        CollectHeldGroup(DataOf(piece));
     }
 
     private void ShowHeldPiece(SceneObject piece)
