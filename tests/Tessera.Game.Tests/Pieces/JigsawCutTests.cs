@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessera.Game.Puzzle;
+using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.Tests.Pieces;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Jigsaw;
 using Tessera.Game.Puzzle;
 
 namespace Tessera.Game.Tests.Pieces;

@@ -1,8 +1,8 @@
-namespace Tessera.Game.Puzzle;
+namespace Tessera.Game.Jigsaw;
 
 /// <summary>
 /// A small seeded random source (SplitMix64) for cutting the pieces: its sequence is fixed by the seed alone,
-/// whatever the runtime, so a stage always cuts the same way.
+/// whatever the runtime, so a puzzle always cuts the same way.
 /// </summary>
 public sealed class CutRandom(ulong seed)
 {

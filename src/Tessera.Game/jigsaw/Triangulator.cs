@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace Tessera.Game.Puzzle;
+namespace Tessera.Game.Jigsaw;
 
 /// <summary>
 /// Ear clipping for simple polygons: it cuts off, one at a time, a convex corner whose triangle holds no
 /// other corner of the polygon. Either winding is accepted; the triangles come out counter-clockwise.
 /// The corners still uncut form a linked ring, and only reflex (or flat) corners are tested against a
-/// candidate ear, since a convex one can never lie inside it: a stage's 72 outlines are cut in a few
+/// candidate ear, since a convex one can never lie inside it: a 6 x 6 cut's 72 outlines are cut in a few
 /// milliseconds rather than tens.
 /// </summary>
 public static class Triangulator

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Game.Puzzle;
+namespace Tessera.Game.Jigsaw;
 
 /// <summary>
 /// The shape of one inner edge in its own frame: u runs 0..1 along the edge, n across it (in edge lengths),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessera.Game.Puzzle;
+namespace Tessera.Game.Jigsaw;
 
 /// <summary>Moves every point of a counter-clockwise outline outward by a fixed distance.</summary>
 public static class OutlineGrower
