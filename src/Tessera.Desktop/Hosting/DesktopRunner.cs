@@ -165,6 +165,8 @@ public static class DesktopRunner
         {
             code = Report(e, setup.DataFolder, setup.Log);
         }
+        // A write a full disk held back gets one more try before the records in memory are gone.
+        if (setup.Settings is FileSettingsStore records) records.SavePending();
         Close(window, code);
         return code;
     }

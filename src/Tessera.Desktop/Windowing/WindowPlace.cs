@@ -33,11 +33,8 @@ public sealed record WindowPlace(DesktopRect Area, bool FullScreen)
     public void Write(ISettingsStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.SetInt(KeyX, Area.X);
-        store.SetInt(KeyY, Area.Y);
-        store.SetInt(KeyWidth, Area.Width);
-        store.SetInt(KeyHeight, Area.Height);
-        store.SetInt(KeyFullScreen, FullScreen ? 1 : 0);
+        // One write for the five: a window closed mid-way never comes back with half its place.
+        store.SetInts([(KeyX, Area.X), (KeyY, Area.Y), (KeyWidth, Area.Width), (KeyHeight, Area.Height), (KeyFullScreen, FullScreen ? 1 : 0)]);
     }
 
     /// <summary>The remembered place when it is sound on these displays; null means: use the default.</summary>

@@ -125,6 +125,9 @@ public sealed class GameEngine
         CurrentScene?.FlushDestroyed();
         var loading = Stopwatch.GetTimestamp();
         LoadPendingScene();
+        // Records a full disk kept from being written go out as soon as there is room again, not only
+        // with the next change, which may never come in this run.
+        Settings.RetryIfDue();
         LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (fresh) SceneFirstUpdateMilliseconds = Stopwatch.GetElapsedTime(started, loading).TotalMilliseconds;
     }

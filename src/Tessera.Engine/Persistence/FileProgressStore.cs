@@ -2,9 +2,11 @@ namespace Tessera.Engine.Persistence;
 
 /// <summary>
 /// States of unfinished play on the disk, one file per name ("resume-NAME.dat" in the data folder), each
-/// written the way the records are: a temporary file flushed to the disk, the old copy kept as the backup,
-/// a rename and a folder sync, so that a kill leaves either the newest state or the one before it. A
-/// single background worker does the writing; the frame that saves only hands its state over.
+/// written by the same <see cref="DurableFile"/> as the records: a temporary file flushed to the disk, the
+/// old copy kept as the backup, a rename and a folder sync, so that a kill leaves either the newest state
+/// or the one before it. A write only writes: the copies on the disk are read when a state is resumed,
+/// never to write the next one. A single background worker does the writing; the frame that saves only
+/// hands its state over.
 /// </summary>
 public sealed class FileProgressStore : IProgressStore
 {
@@ -17,6 +19,7 @@ public sealed class FileProgressStore : IProgressStore
     // Waiting work by name: a state to write, or null to drop. Only the latest of each name waits.
     private readonly Dictionary<string, Dictionary<string, int>?> _waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> _order = new();
+    private static readonly ISettingsFiles Files = new DiskSettingsFiles();
     private bool _working;
 
     public FileProgressStore(string folder, ILog log)
@@ -54,8 +57,8 @@ public sealed class FileProgressStore : IProgressStore
             if (!_kept.Contains(name)) return null;
         }
         Flush();
-        var values = new FileSettingsStore(Folder, _log, Prefix + name + Extension).Snapshot();
-        if (values.Count > 0) return values;
+        var values = FileOf(name).Load(out _, out _);
+        if (values is { Count: > 0 }) return values;
         lock (_gate) _kept.Remove(name);
         return null;
     }
@@ -153,7 +156,7 @@ public sealed class FileProgressStore : IProgressStore
             {
                 // Said before the write, so that the log of a run cut off by a kill tells what was on its way.
                 _log.Info($"progress: writing {name} ({Describe(state)})");
-                new FileSettingsStore(Folder, _log, Prefix + name + Extension).ReplaceAll(state);
+                FileOf(name).Write(state);
             }
             Interlocked.Increment(ref _writes);
         }
@@ -162,6 +165,9 @@ public sealed class FileProgressStore : IProgressStore
             _log.Error($"progress: could not write {PathOf(name)}: {e.Message}");
         }
     }
+
+    private DurableFile FileOf(string name) =>
+        new(Folder, Prefix + name + Extension, "progress", Files, _log, () => DateTimeOffset.UtcNow);
 
     private void DeleteFiles(string name)
     {

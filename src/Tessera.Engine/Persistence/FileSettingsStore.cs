@@ -1,14 +1,12 @@
-using System.Globalization;
-
 namespace Tessera.Engine.Persistence;
 
 /// <summary>
-/// The game's records, kept in a small file in the data folder and written through on every change.
-/// Each write goes to a temporary file that is flushed to the disk, the current file becomes the
-/// backup, the temporary file is renamed in and the folder is synced, so a kill at any moment
-/// leaves a good copy of either the old or the new records. A damaged or unreadable file is set
-/// aside, never overwritten; a write that fails is logged and the records stay in memory for the
-/// next write.
+/// The game's records, kept in a small file in the data folder and written through on every change, the
+/// durable way of <see cref="DurableFile"/>: a kill at any moment leaves a good copy of either the old or
+/// the new records, and a damaged or unreadable file is set aside, never overwritten. Each write starts
+/// from the file as it is on the disk and puts only this copy's changes on it, so that whatever another
+/// writer put there is kept. A write that fails (a full disk) keeps its changes waiting, to be written by
+/// the next change, by <see cref="RetryIfDue"/> a few seconds on, or by <see cref="SavePending"/> at exit.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
@@ -17,13 +15,17 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>The largest records file read: far above what the game writes, far below what could hurt.</summary>
     public const long LimitBytes = 1024 * 1024;
 
-    private const int TempNames = 8;
+    /// <summary>How long a failed write waits before it is tried again without a new change.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-    private readonly List<(string Path, string Why)> _waitingToSetAside = [];
-    private readonly ISettingsFiles _files;
+    // The changes not yet on the disk; with a delete of every key they replace the file's values outright.
+    private readonly Dictionary<string, int> _pending = new(StringComparer.Ordinal);
+    private readonly DurableFile _file;
     private readonly ILog _log;
     private readonly Func<DateTimeOffset> _clock;
+    private bool _replaceAll;
+    private DateTimeOffset _failedAt;
 
     public FileSettingsStore(string folder, ILog log, string fileName = DefaultFileName)
         : this(folder, log, fileName, new DiskSettingsFiles(), () => DateTimeOffset.UtcNow)
@@ -35,20 +37,15 @@ public sealed class FileSettingsStore : ISettingsStore
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(fileName);
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _files = files;
         _clock = clock;
-        Folder = Path.GetFullPath(folder);
-        MainPath = Path.Combine(Folder, fileName);
-        var stem = Path.Combine(Folder, Path.GetFileNameWithoutExtension(fileName));
-        BackupPath = stem + ".bak";
-        TempPath = stem + ".tmp";
+        _file = new DurableFile(Path.GetFullPath(folder), fileName, "settings", files, _log, clock);
         Load();
     }
 
-    public string Folder { get; }
-    public string MainPath { get; }
-    public string BackupPath { get; }
-    public string TempPath { get; }
+    public string Folder => _file.Folder;
+    public string MainPath => _file.MainPath;
+    public string BackupPath => _file.BackupPath;
+    public string TempPath => _file.TempPath;
 
     /// <summary>Whether the records in memory are the ones on the disk; false after a failed write until one succeeds.</summary>
     public bool IsSaved { get; private set; }
@@ -68,188 +65,97 @@ public sealed class FileSettingsStore : ISettingsStore
         return _values.ContainsKey(key);
     }
 
-    public void SetInt(string key, int value)
+    public void SetInt(string key, int value) => SetInts([(key, value)]);
+
+    /// <summary>Sets every value and writes them in one durable write: all of them reach the disk, or none.</summary>
+    public void SetInts(IReadOnlyList<(string Key, int Value)> values)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        if (IsSaved && _values.TryGetValue(key, out var old) && old == value) return;
-        _values[key] = value;
-        Save();
+        ArgumentNullException.ThrowIfNull(values);
+        var changed = false;
+        foreach (var (key, value) in values)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            if (_values.TryGetValue(key, out var old) && old == value && !_pending.ContainsKey(key)) continue;
+            _values[key] = value;
+            _pending[key] = value;
+            changed = true;
+        }
+        if (changed || !IsSaved) Save();
     }
 
     public void DeleteAll()
     {
         _values.Clear();
+        _pending.Clear();
+        _replaceAll = true;
         Save();
+        if (!IsSaved) return;
         // A second write turns the backup empty too, so damage to the main file later cannot bring
         // back records the player chose to wipe.
-        if (IsSaved) Save();
+        _replaceAll = true;
+        Save();
+    }
+
+    /// <summary>Writes waiting changes again once <see cref="RetryInterval"/> has passed since the last failure; cheap when nothing waits.</summary>
+    public void RetryIfDue()
+    {
+        if (IsSaved || _clock() - _failedAt < RetryInterval) return;
+        Save();
+    }
+
+    /// <summary>Writes waiting changes now (the program is ending); true when nothing is left unwritten.</summary>
+    public bool SavePending()
+    {
+        if (!IsSaved) Save();
+        return IsSaved;
     }
 
     private void Load()
     {
-        var main = ReadCopy(MainPath);
-        var backup = ReadCopy(BackupPath);
-        if (main.Values is not null)
+        var values = _file.Load(out var fromBackup, out var unusable);
+        if (values is not null)
         {
-            Adopt(main.Values);
-            IsSaved = true;
+            foreach (var (key, value) in values) _values[key] = value;
+            IsSaved = !fromBackup;
+            if (fromBackup) _log.Info($"settings: loaded the last good copy {BackupPath}");
         }
-        else if (backup.Values is not null)
-        {
-            Adopt(backup.Values);
-            _log.Info($"settings: loaded the last good copy {BackupPath}");
-        }
-        else if (main.Unusable || backup.Unusable)
+        else if (unusable)
         {
             _log.Error($"settings: no good copy of the records in {Folder}; starting from defaults");
         }
-    }
-
-    private void Adopt(Dictionary<string, int> values)
-    {
-        foreach (var (key, value) in values) _values[key] = value;
-    }
-
-    private StoredCopy ReadCopy(string path)
-    {
-        if (_files.Kind(path) == SlotKind.Missing) return StoredCopy.Missing;
-        byte[] data;
-        try
-        {
-            data = _files.Read(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // What could not be read may still hold the records: it is kept, never written over.
-            SetAside(path, "unreadable", $"cannot read {path}: {e.Message}");
-            return StoredCopy.Unreadable;
-        }
-        var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        var problem = SettingsFileFormat.TryRead(data, values);
-        if (problem is null) return new StoredCopy(values, false);
-        SetAside(path, "damaged", $"{path} is damaged ({problem})");
-        return StoredCopy.Unreadable;
-    }
-
-    private void SetAside(string path, string why, string problem)
-    {
-        try
-        {
-            var aside = MoveAside(path, why);
-            _log.Error($"settings: {problem}; set aside as {aside}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"settings: {problem} and could not be set aside: {e.Message}; it will not be written over");
-            _waitingToSetAside.Add((path, why));
-        }
-    }
-
-    private string MoveAside(string path, string why)
-    {
-        var stamp = _clock().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var stem = $"{path}.{why}-{stamp}";
-        var aside = stem;
-        for (var n = 1; _files.Kind(aside) != SlotKind.Missing; n++) aside = $"{stem}-{n}";
-        _files.MoveAside(path, aside);
-        return aside;
+        // Nothing on the disk yet is the same as everything saved. After a fall back to the backup, or
+        // with no good copy at all, the next write puts the whole of what is held back as the main file.
+        if (values is null && !unusable) IsSaved = true;
+        if (!IsSaved) _replaceAll = true;
     }
 
     private void Save()
     {
-        var step = $"create the folder {Folder}";
         try
         {
-            SetAsideWaitingFiles();
-            _files.CreateFolder(Folder);
-            var temp = FreeTempPath();
-            step = $"write {temp}";
-            _files.WriteDurably(temp, SettingsFileFormat.Write(_values));
-            KeepPreviousAsBackup();
-            step = $"rename {temp} to {MainPath}";
-            _files.Replace(temp, MainPath);
-            step = $"sync the folder {Folder}";
-            _files.SyncFolder(Folder);
+            var merged = _replaceAll ? null : _file.ReadMain();
+            if (merged is null) _file.Write(_values);
+            else
+            {
+                foreach (var (key, value) in _pending) merged[key] = value;
+                _file.Write(merged);
+                _values.Clear();
+                foreach (var (key, value) in merged) _values[key] = value;
+            }
+            _pending.Clear();
+            _replaceAll = false;
             IsSaved = true;
             LastError = null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
             IsSaved = false;
-            LastError = $"could not {step}: {e.Message}";
-            _log.Error($"settings: could not save {MainPath}: could not {step}: {e.Message}; the records are kept for the next write");
-        }
-    }
-
-    // The current file becomes the backup. When that rename is refused (an immutable backup, say) the new
-    // records still go in: a save without a fresh backup beats a save that never happens.
-    private void KeepPreviousAsBackup()
-    {
-        if (_files.Kind(MainPath) == SlotKind.Missing) return;
-        try
-        {
-            SetAsideBlocker(BackupPath);
-            _files.Replace(MainPath, BackupPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"settings: could not keep the previous records as {BackupPath}: {e.Message}");
-        }
-    }
-
-    /// <summary>A folder, a link or a device at a name the store renames onto is moved out of the way first.</summary>
-    private void SetAsideBlocker(string path)
-    {
-        if (_files.Kind(path) != SlotKind.Other) return;
-        var aside = MoveAside(path, "blocked");
-        _log.Error($"settings: {path} was not a records file; set aside as {aside}");
-    }
-
-    // A temporary file left by a kill is removed; anything else at the name is set aside, and when even
-    // that fails the write goes to a fresh name beside it.
-    private string FreeTempPath()
-    {
-        for (var n = 0; n < TempNames; n++)
-        {
-            var temp = n == 0 ? TempPath : $"{TempPath}.{n}";
-            try
-            {
-                if (_files.Kind(temp) == SlotKind.File) _files.Delete(temp);
-                else SetAsideBlocker(temp);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"settings: {temp} is in the way and cannot be moved: {e.Message}");
-            }
-            if (_files.Kind(temp) == SlotKind.Missing) return temp;
-        }
-        throw new IOException($"every temporary name beside {MainPath} is taken");
-    }
-
-    // A damaged or unreadable file that could not be moved at load would be renamed over by the next
-    // write; it has to be out of the way first, or the write does not happen.
-    private void SetAsideWaitingFiles()
-    {
-        while (_waitingToSetAside.Count > 0)
-        {
-            var (path, why) = _waitingToSetAside[0];
-            if (_files.Kind(path) != SlotKind.Missing)
-            {
-                var aside = MoveAside(path, why);
-                _log.Info($"settings: {why} {path} set aside as {aside}");
-            }
-            _waitingToSetAside.RemoveAt(0);
+            LastError = e.Message;
+            _failedAt = _clock();
+            _log.Error($"settings: could not save {MainPath}: {e.Message}; the records are kept for the next write");
         }
     }
 
     /// <summary>Every value held, as a copy.</summary>
     internal Dictionary<string, int> Snapshot() => new(_values, StringComparer.Ordinal);
-
-    /// <summary>Puts these values in place of all held ones and writes them once, the way every change is written.</summary>
-    internal void ReplaceAll(IReadOnlyDictionary<string, int> values)
-    {
-        _values.Clear();
-        foreach (var (key, value) in values) _values[key] = value;
-        Save();
-    }
 }

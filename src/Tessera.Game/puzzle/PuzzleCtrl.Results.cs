@@ -39,14 +39,19 @@ public sealed partial class PuzzleCtrl
         PieceBoxOBJ.SetActive(false);
         ResultOBJ.SetActive(true);
         ClassResult!.TimeView(EndTime);
-        Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
+        // The flag and a new best time go to the disk in one write: a kill or a full disk between two
+        // writes could otherwise keep the clear and lose its time.
         var best = StageRecords.BestTime(Settings, StageLevel);
         if (EndTime < best && BestTimeCounts())
         {
-            Settings.SetInt(StageRecords.TimeKey(StageLevel), EndTime);
+            Settings.SetInts([(StageRecords.ClearKey(StageLevel), 1), (StageRecords.TimeKey(StageLevel), EndTime)]);
             NewRecodeOBJ.SetActive(true);
         }
-        else ShowStoredBest(best);
+        else
+        {
+            Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
+            ShowStoredBest(best);
+        }
         FadeTime = Time.Now;
         UI_Scene = PuzzleStates.WhiteAway;
     }
