@@ -34,7 +34,8 @@ public static class ContentCatalog
     public const string FadeWhite = "UI/Common/FadeWhite";
     public const string LetterboxBar = "UI/Common/LetterboxBar";
     public const string CloseButton = "UI/Common/CloseButton";
-    public const string AdBanner = "UI/Ad/Banner";
+    /// <summary>The stand-in advertisement shown in the banner, in the language of the screens around it.</summary>
+    public static string AdBanner(string folder) => "UI/" + folder + "/Ad/Banner";
     public static string ExitDialog(string folder) => "UI/" + folder + "/Common/ExitDialog";
 
     // The puzzle scene.
@@ -127,7 +128,6 @@ public static class ContentCatalog
         Add(FadeWhite, 16, 16);
         Add(LetterboxBar, 64, 64);
         Add(CloseButton, 120, 120);
-        Add(AdBanner, 640, 100);
 
         Add(GameBackground, 1080, 1920);
         Add(GameBoard, 940, 940);
@@ -154,6 +154,7 @@ public static class ContentCatalog
             Add(PlayButton(folder), 420, 150);
             Add(ViewButton(folder), 420, 150);
             Add(StampBanner(folder), 900, 160);
+            Add(AdBanner(folder), 640, 100);
             for (var app = 0; app < 3; app++) Add(StoreBanner(folder, app), 900, 160);
             Add(Logo(folder, 1), 300, 100);
             Add(Logo(folder, 2), 300, 100);

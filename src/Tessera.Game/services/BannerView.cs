@@ -54,7 +54,8 @@ public sealed class BannerView
         _shown.Position = centre;
         _shown.Size = new Vector2(rect.Width, rect.Height) / camera.PixelsPerCanvasUnit;
         var image = _shown.AddComponent<Image>();
-        image.Picture = _engine.Resources.LoadPicture(ContentCatalog.AdBanner);
+        var folder = Languages.Folder(Languages.FromSystem(_engine.Screen.Language));
+        image.Picture = _engine.Resources.LoadPicture(ContentCatalog.AdBanner(folder));
         image.RaycastTarget = true;
         MobileAds.BannersShown++;
     }

@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Services;
@@ -86,5 +87,21 @@ public sealed class PuzzleAdTests
         game.RunToResult();
         Assert.Equal(0, MobileAds.BannersShown);
         Assert.Null(game.Scene.Find("AdBanner"));
+    }
+
+    public static TheoryData<SystemLanguage, string> Languages => new()
+    {
+        { SystemLanguage.Japanese, ContentCatalog.Japan },
+        { SystemLanguage.Korean, ContentCatalog.Korea },
+        { SystemLanguage.English, ContentCatalog.English },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_banner_advertises_in_the_players_language(SystemLanguage language, string folder)
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Language = language });
+        var shown = game.Ctrl.ClassAdmob!.Banner!.Shown!;
+        Assert.Equal(ContentCatalog.AdBanner(folder), shown.GetComponent<Image>()!.Picture!.Path);
     }
 }

@@ -38,7 +38,6 @@ public static class PictureBook
         b[ContentCatalog.FadeWhite] = (c, _, _) => c.Clear(SKColors.White);
         b[ContentCatalog.LetterboxBar] = Ui.LetterboxBar;
         b[ContentCatalog.CloseButton] = Ui.CloseButton;
-        b[ContentCatalog.AdBanner] = Ui.AdBanner;
 
         b[ContentCatalog.GameBackground] = Ui.GameBackground;
         b[ContentCatalog.GameBoard] = Ui.Board;
@@ -70,6 +69,7 @@ public static class PictureBook
             b[ContentCatalog.PlayButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Labels.Play, t.Lang, Pal.Coral, Ui.IconKind.Play, selectButtons);
             b[ContentCatalog.ViewButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Labels.View, t.Lang, Pal.Teal, Ui.IconKind.Eye, selectButtons);
             b[ContentCatalog.StampBanner(folder)] = (c, w, h) => Ui.StampBanner(c, w, h, t);
+            b[ContentCatalog.AdBanner(folder)] = (c, w, h) => Ui.AdBanner(c, w, h, folder);
             for (var app = 0; app < 3; app++)
             {
                 var a = app;

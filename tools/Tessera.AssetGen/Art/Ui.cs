@@ -39,19 +39,21 @@ public static class Ui
         Line(c, w / 2f + s, h / 2f - 2 - s, w / 2f - s, h / 2f - 2 + s, 12, SKColors.White);
     }
 
-    public static void AdBanner(SKCanvas c, int w, int h)
+    /// <summary>The stand-in advertisement under the screens, in the player's language.</summary>
+    public static void AdBanner(SKCanvas c, int w, int h, string folder)
     {
+        var ad = AdWords.For(folder);
         using (var p = Linear(new SKPoint(0, 0), new SKPoint(w, h), C("2FB8C8"), C("5A6AE0"))) c.DrawRect(0, 0, w, h, p);
         for (var i = 0; i < 8; i++) Circle(c, 40 + i * 85, 20 + (i % 3) * 30, 14 + i % 4 * 6, A(SKColors.White, 0.12f));
         Rect(c, 20, 14, 72, 72, SKColors.White, 18);
         Circle(c, 56, 50, 24, C("FF8A3A"));
         Oval(c, 56, 50, 30, 10, A(C("5A6AE0"), 0.8f));
-        Text(c, "ORBIT CAFE", Lang.En, 260, 38, 36, 300, SKColors.White, C("1A2A6A"), 0.12f, false);
-        Text(c, "Space-themed coffee, delivered", Lang.En, 260, 74, 20, 320, C("E8F4FF"), null, 0, false, false);
+        Text(c, ad.Name, ad.Lang, 260, 38, 36, 300, SKColors.White, C("1A2A6A"), 0.12f, false);
+        Text(c, ad.Line, ad.Lang, 260, 74, 20, 320, C("E8F4FF"), null, 0, false, false);
         Plate(c, new SKRect(440, 26, 590, 86), Pal.Sun, 24, 4);
-        Text(c, "ORDER", Lang.En, 515, 51, 26, 120, SKColors.White, Pal.Ink, 0.14f, false);
+        Text(c, ad.Order, ad.Lang, 515, 51, 26, 120, SKColors.White, Pal.Ink, 0.14f, false);
         Rect(c, w - 44, 4, 40, 22, A(SKColors.Black, 0.45f), 5);
-        Text(c, "AD", Lang.En, w - 24, 15, 15, 36, SKColors.White, null, 0, false);
+        Text(c, ad.Mark, ad.Lang, w - 24, 15, 15, 36, SKColors.White, null, 0, false);
     }
 
     public static void GameBackground(SKCanvas c, int w, int h)
@@ -411,14 +413,38 @@ public static class Ui
     /// paints the held piece's shape with a sixth of it each way, over the teal header, so every part must
     /// read as the same clear, light colour.
     /// </summary>
+    /// <summary>
+    /// The mark of a stage without a logo: a small medallion, a jigsaw piece on a teal seal between two ruled
+    /// flourishes on a cream plate, so the chip reads as the game's own emblem rather than an empty frame. The plate
+    /// is solid: the held piece's display in the header is cut from this picture.
+    /// </summary>
     public static void NoLogo(SKCanvas c, int w, int h)
     {
-        using (var p = Vertical(0, h, Pal.Paper, Pal.Cream)) c.DrawRect(0, 0, w, h, p);
-        using (var stripe = Stroke(A(Pal.Sun, 0.7f), 6, false))
+        var body = new SKRoundRect(new SKRect(4, 6, w - 4, h - 8), 30);
+        Shadow(c, body, 4, 4, 0.3f);
+        using (var p = Vertical(6, h - 8, Pal.Paper, Pal.Sand)) c.DrawRoundRect(body, p);
+        using (var p = Stroke(Pal.Ink, 4)) c.DrawRoundRect(body, p);
+        var (cx, cy) = (w / 2f, h / 2f - 1);
+        var r = h * 0.36f;
+        foreach (var side in new[] { -1f, 1f })
         {
-            for (var x = -h; x < w + h; x += 18) c.DrawLine(x, h, x + h, 0, stripe);
+            var x0 = cx + side * (r + 10);
+            var x1 = cx + side * (w / 2f - 34);
+            Line(c, x0, cy, x1, cy, 7, Pal.Ink);
+            Line(c, x0, cy, x1, cy, 3, Pal.Sun);
+            var dx = cx + side * (r + 42);
+            Poly(c, Pal.Ink, dx, cy - 13, dx + 13, cy, dx, cy + 13, dx - 13, cy);
+            Poly(c, Pal.Coral, dx, cy - 7, dx + 7, cy, dx, cy + 7, dx - 7, cy);
+            Circle(c, x1, cy, 7, Pal.Ink);
+            Circle(c, x1, cy, 3.5f, Pal.Sun);
         }
-        using (var edge = Stroke(Pal.SunDark, 6, false)) c.DrawRect(3, 3, w - 6, h - 6, edge);
+        Circle(c, cx, cy + 3, r + 5, Dark(Pal.Ink, 0.2f));
+        Circle(c, cx, cy, r + 5, Pal.Ink);
+        using (var p = Vertical(cy - r, cy + r, Lit(Pal.Teal, 0.15f), Pal.TealDark)) c.DrawCircle(cx, cy, r, p);
+        Ring(c, cx, cy, r - 6, 2.5f, Lit(Pal.Teal, 0.45f));
+        using var piece = Piece(cx - r * 0.5f, cy - r * 0.38f, r * 0.9f, true, true);
+        Path(c, piece, Pal.Sun);
+        PathStroke(c, piece, 3, Pal.Ink);
     }
 
     public static void Logo(SKCanvas c, int w, int h, Words t, bool special)

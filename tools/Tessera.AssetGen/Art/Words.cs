@@ -220,3 +220,14 @@ public sealed record Labels(
     string StickersSub,
     string[] AppNames,
     string[] AppTags);
+
+/// <summary>The stand-in advertisement's lines, by language folder.</summary>
+public sealed record AdWords(Lang Lang, string Name, string Line, string Order, string Mark)
+{
+    public static AdWords For(string folder) => folder switch
+    {
+        ContentCatalog.Japan => new(Lang.Ja, "オービットカフェ", "宇宙がテーマのコーヒーをお届け", "注文する", "広告"),
+        ContentCatalog.Korea => new(Lang.Ko, "오빗 카페", "우주 테마 커피를 배달해 드려요", "주문하기", "광고"),
+        _ => new(Lang.En, "ORBIT CAFE", "Space-themed coffee, delivered", "ORDER", "AD"),
+    };
+}
