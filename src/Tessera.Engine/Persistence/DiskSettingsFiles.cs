@@ -9,7 +9,8 @@ internal sealed class DiskSettingsFiles : ISettingsFiles
         return File.Exists(path) ? SlotKind.File : SlotKind.Missing;
     }
 
-    public byte[] Read(string path) => RegularFile.ReadAll(path, FileSettingsStore.LimitBytes);
+    // A link in the data folder is never read through: a planted one could point anywhere.
+    public byte[] Read(string path) => RegularFile.ReadAll(path, FileSettingsStore.LimitBytes, followLinks: false);
 
     public void CreateFolder(string folder) => Directory.CreateDirectory(folder);
 

@@ -20,7 +20,7 @@ public sealed class DataFolderLock : IDisposable
     private const int ReadWrite = 2;
     private const int Create = 0x40;
     private const int NonBlocking = 0x800;
-    private const int NoFollow = 0x20000;
+    private static readonly int NoFollow = RegularFile.NoFollowFlag;
     private const int CloseOnExec = 0x80000;
     private const int OwnerWritesAllRead = 0b110_100_100;
     private const int Exclusive = 2;

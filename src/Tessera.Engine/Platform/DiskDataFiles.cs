@@ -1,9 +1,14 @@
+using System.Text;
+
 namespace Tessera.Engine.Platform;
 
 /// <summary>The data folder's files as they lie on the disk.</summary>
 public sealed class DiskDataFiles : IDataFiles
 {
     public static readonly DiskDataFiles Instance = new();
+
+    /// <summary>The largest file read or copied: far above any picture or animation the game writes.</summary>
+    public const long LimitBytes = 256L * 1024 * 1024;
 
     public bool FileExists(string path) => File.Exists(path);
 
@@ -19,32 +24,45 @@ public sealed class DiskDataFiles : IDataFiles
 
     public void DeleteFile(string path) => File.Delete(path);
 
-    public void CopyFile(string from, string to) => File.Copy(from, to);
+    // Reads never follow a link and writes only ever make fresh files: a link or a FIFO someone left in the
+    // data folder can neither be read through, nor written through, nor keep a write waiting.
+    public void CopyFile(string from, string to) => WriteNew(to, RegularFile.ReadAll(from, LimitBytes, followLinks: false));
 
-    public string ReadText(string path) => File.ReadAllText(path);
+    public string ReadText(string path) => Encoding.UTF8.GetString(RegularFile.ReadAll(path, LimitBytes, followLinks: false));
 
-    public string[] ReadLines(string path) => File.ReadAllLines(path);
+    public string[] ReadLines(string path)
+    {
+        var lines = ReadText(path).Split('\n');
+        if (lines[^1].Length == 0) lines = lines[..^1];
+        return [.. lines.Select(line => line.TrimEnd('\r'))];
+    }
 
-    public void WriteText(string path, string text) => File.WriteAllText(path, text);
+    public void WriteText(string path, string text) => WriteNew(path, Encoding.UTF8.GetBytes(text));
 
-    public void WriteLines(string path, IEnumerable<string> lines) => File.WriteAllLines(path, lines);
+    public void WriteLines(string path, IEnumerable<string> lines) => WriteText(path, string.Concat(lines.Select(line => line + "\n")));
+
+    public bool IsLink(string path) => RegularFile.NotRegular(path) == "a link";
 
     public void ReplaceFile(string path, byte[] bytes)
     {
-        var temporary = path + ".part";
+        // A fresh name every time, made exclusively, flushed, then renamed over the old file.
+        var temporary = $"{path}.{Path.GetRandomFileName()}.part";
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(bytes);
-                file.Flush(true);
-            }
+            WriteNew(temporary, bytes, flushToDisk: true);
             File.Move(temporary, path, overwrite: true);
         }
         finally
         {
-            if (File.Exists(temporary)) File.Delete(temporary);
+            if (RegularFile.NotRegular(temporary) is null && File.Exists(temporary)) File.Delete(temporary);
         }
+    }
+
+    private static void WriteNew(string path, byte[] bytes, bool flushToDisk = false)
+    {
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        file.Write(bytes);
+        file.Flush(flushToDisk);
     }
 
     public void CreateFolder(string folder) => Directory.CreateDirectory(folder);

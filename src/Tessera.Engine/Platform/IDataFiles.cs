@@ -21,15 +21,21 @@ public interface IDataFiles
 
     void DeleteFile(string path);
 
+    /// <summary>Copies a regular file (never through a link) to a new file; fails when anything is at <paramref name="to"/>.</summary>
     void CopyFile(string from, string to);
 
     string ReadText(string path);
 
     string[] ReadLines(string path);
 
+    /// <summary>Writes a new file; fails when anything is at the path already.</summary>
     void WriteText(string path, string text);
 
+    /// <summary>Writes a new file, one line each; fails when anything is at the path already.</summary>
     void WriteLines(string path, IEnumerable<string> lines);
+
+    /// <summary>Whether a link stands at the path (looked at without following it).</summary>
+    bool IsLink(string path);
 
     /// <summary>
     /// Writes a whole file under a temporary name beside it, flushed to disk, then renamed over the old one:

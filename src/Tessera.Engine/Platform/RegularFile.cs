@@ -25,12 +25,16 @@ public static class RegularFile
     private const int NoSuchFile = 2;
     private const int Denied = 13;
     private const int Interrupted = 4;
+    private const int TooManyLinks = 40;
 
-    public static byte[] ReadAll(string path, long limitBytes)
+    /// <param name="path">The file.</param>
+    /// <param name="limitBytes">The most it may hold.</param>
+    /// <param name="followLinks">False for the data folder, where a link someone planted must not make the game read what it points to.</param>
+    public static byte[] ReadAll(string path, long limitBytes, bool followLinks = true)
     {
         ArgumentNullException.ThrowIfNull(path);
         if (!OperatingSystem.IsLinux()) return ReadPortable(path, limitBytes);
-        var (handle, size) = OpenChecked(path, limitBytes);
+        var (handle, size) = OpenChecked(path, limitBytes, followLinks);
         using (handle) return ReadOpen(handle, path, size, limitBytes);
     }
 
@@ -49,16 +53,27 @@ public static class RegularFile
             CheckSize(path, info.Length, limitBytes);
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         }
-        var (handle, _) = OpenChecked(path, limitBytes);
+        var (handle, _) = OpenChecked(path, limitBytes, followLinks: true);
         return new FileStream(handle, FileAccess.Read, bufferSize: 64 * 1024);
     }
 
-    private static (SafeFileHandle Handle, long Size) OpenChecked(string path, long limitBytes)
+    /// <summary>The open flag that refuses a link at the path's last step; its value differs between architectures.</summary>
+    internal static int NoFollowFlag => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+
+    private static (SafeFileHandle Handle, long Size) OpenChecked(string path, long limitBytes, bool followLinks)
     {
+        var flags = ReadOnly | NonBlocking | CloseOnExec | (followLinks ? 0 : NoFollowFlag);
         int fd;
-        do fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
-        while (fd < 0 && Marshal.GetLastPInvokeError() == Interrupted);
-        if (fd < 0) throw OpenFailure(path, Marshal.GetLastPInvokeError());
+        var errno = 0;
+        do
+        {
+            fd = Open(path, flags);
+            if (fd < 0) errno = Marshal.GetLastPInvokeError();
+        }
+        while (fd < 0 && errno == Interrupted);
+        if (fd < 0 && !followLinks && errno == TooManyLinks && NotRegular(path) == "a link")
+            throw new NotRegularFileException($"{path} is a link, not a regular file");
+        if (fd < 0) throw OpenFailure(path, errno);
         var handle = new SafeFileHandle(fd, ownsHandle: true);
         try
         {

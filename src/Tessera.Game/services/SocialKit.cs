@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Tessera.Game.Services;
 
@@ -131,13 +132,14 @@ public static class SocialKit
     }
 
     // Ids count up from 1 like a network's post ids, continuing after the posts already kept.
+    // Counted without a bound: a folder named past any fixed-size number must not turn the next id negative.
     private static string NextId()
     {
-        var highest = 0;
+        var highest = BigInteger.Zero;
         foreach (var dir in files!.FoldersIn(postsFolder!))
         {
-            if (int.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
-                highest = Math.Max(highest, n);
+            if (BigInteger.TryParse(Path.GetFileName(dir), NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                highest = BigInteger.Max(highest, n);
         }
         return (highest + 1).ToString(CultureInfo.InvariantCulture);
     }

@@ -30,6 +30,8 @@ public sealed record SocialPost(string Id, string Folder, string Text, IReadOnly
     /// </summary>
     public static SocialPost Keep(IDataFiles files, string postsFolder, string id, string picture, string text, IReadOnlyList<string> hashtags, string? animation = null)
     {
+        // A link at the posts folder would put the player's pictures wherever it points.
+        if (files.IsLink(postsFolder)) throw new IOException($"{postsFolder} is a link, not a folder; nothing is kept through it");
         files.CreateFolder(postsFolder);
         var staging = Path.Combine(postsFolder, "." + id + ".part");
         var folder = Path.Combine(postsFolder, id);

@@ -91,5 +91,33 @@ public sealed class FileProgressStoreTests : IDisposable
         Assert.Null(new FileProgressStore(_folder.FullName, _log).Read("stage9"));
     }
 
+    [Fact]
+    public void A_link_planted_at_a_resume_file_is_set_aside_unread()
+    {
+        // A good state elsewhere: read through the link, it would be resumed as if the game had written it.
+        var elsewhere = Directory.CreateTempSubdirectory("tessera-elsewhere-");
+        try
+        {
+            var other = new FileProgressStore(elsewhere.FullName, _log);
+            other.Save("stage2", State(9));
+            other.Flush();
+            var target = other.PathOf("stage2");
+            var before = File.ReadAllBytes(target);
+            var store = new FileProgressStore(_folder.FullName, _log);
+            File.CreateSymbolicLink(store.PathOf("stage2"), target);
+
+            var reopened = new FileProgressStore(_folder.FullName, _log);
+
+            Assert.Null(reopened.Read("stage2"));
+            Assert.Equal(before, File.ReadAllBytes(target));
+            Assert.Contains(_log.Lines, l => l.Contains("is a link, not a regular file", StringComparison.Ordinal));
+            Assert.False(File.Exists(store.PathOf("stage2")));
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

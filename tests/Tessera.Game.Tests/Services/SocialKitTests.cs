@@ -78,13 +78,47 @@ public sealed class SocialKitTests : IDisposable
         Assert.Equal([tag], post.Hashtags);
     }
 
-    [Fact]
-    public void Ids_continue_after_the_posts_of_an_earlier_run()
+    // Past the largest 32-bit number the ids once turned negative and every later share failed.
+    [Theory]
+    [InlineData("7", "8")]
+    [InlineData("2147483647", "2147483648")]
+    [InlineData("99999999999999999999999", "100000000000000000000000")]
+    public void Ids_continue_after_the_posts_of_an_earlier_run(string earlier, string next)
     {
-        Directory.CreateDirectory(Path.Combine(_folder, SocialKit.PostsFolderName, "7"));
+        Directory.CreateDirectory(Path.Combine(_folder, SocialKit.PostsFolderName, earlier));
+        var account = LogIn();
+        Compose(account, Picture("a.png", [1]));
+        Compose(account, Picture("b.png", [2]));
+
+        Assert.Equal("posted " + next, _outcomes[^2]);
+        Assert.True(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName, next)));
+        Assert.StartsWith("posted ", _outcomes[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_posts_folder_is_not_written_through()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(_folder, SocialKit.PostsFolderName), elsewhere);
+
         Compose(LogIn(), Picture("a.png", [1]));
 
-        Assert.Equal("posted 8", _outcomes[^1]);
+        Assert.StartsWith("failed ", _outcomes[^1], StringComparison.Ordinal);
+        Assert.Contains("is a link, not a folder", _outcomes[^1], StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
+    [Fact]
+    public void A_picture_that_is_a_link_is_not_copied_into_a_post()
+    {
+        var secret = Picture("secret.txt", [42]);
+        var link = Path.Combine(_folder, "result1.png");
+        File.CreateSymbolicLink(link, secret);
+
+        Compose(LogIn(), "file://" + link);
+
+        Assert.StartsWith("failed ", _outcomes[^1], StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(_folder, SocialKit.PostsFolderName, "1")));
     }
 
     [Fact]
