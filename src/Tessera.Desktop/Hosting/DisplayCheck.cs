@@ -5,19 +5,39 @@ namespace Tessera.Desktop.Hosting;
 /// <summary>Tells a missing display from other failures, so the player reads one plain line instead of a trace.</summary>
 public static class DisplayCheck
 {
-    /// <summary>On Linux a window needs an X or Wayland display; without either, SDL cannot open one.</summary>
+    /// <summary>
+    /// On Linux a window needs an X or Wayland display that answers; without one, SDL either fails or, for a
+    /// name with no server behind it, leaves a game running on with no window, holding the data folder.
+    /// </summary>
     public static void ThrowIfNone()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (string.IsNullOrEmpty(x))
+        var problem = Problem(Environment.GetEnvironmentVariable, X11Display.CanOpen, WaylandDisplay.Answers);
+        if (problem is not null) throw new NoDisplayException(problem);
+    }
+
+    /// <summary>Why no display can be used, or null when one answers (or when there is no X library to ask).</summary>
+    public static string? Problem(Func<string, string?> environment, Func<bool?> xAnswers, Func<string?, bool> waylandAnswers)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        ArgumentNullException.ThrowIfNull(xAnswers);
+        ArgumentNullException.ThrowIfNull(waylandAnswers);
+        var x = environment("DISPLAY");
+        var wayland = environment("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)) return "neither DISPLAY nor WAYLAND_DISPLAY is set";
+        var problems = new List<string>();
+        if (!string.IsNullOrEmpty(x))
         {
-            if (wayland) return;
-            throw new NoDisplayException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+            var answer = xAnswers();
+            if (answer != false) return null;
+            problems.Add($"cannot open the display '{x}'");
         }
-        // A DISPLAY naming no server gives a game that runs on with no window at all; better to say so now.
-        if (!wayland && X11Display.CanOpen() == false) throw new NoDisplayException($"cannot open the display '{x}'");
+        if (!string.IsNullOrEmpty(wayland))
+        {
+            if (waylandAnswers(WaylandDisplay.SocketPath(wayland, environment("XDG_RUNTIME_DIR")))) return null;
+            problems.Add($"no Wayland server answers at '{wayland}'");
+        }
+        return string.Join(", and ", problems);
     }
 
     /// <summary>Whether a failure while creating the window or its graphics device means there is no usable display.</summary>

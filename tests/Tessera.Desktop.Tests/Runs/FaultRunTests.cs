@@ -138,6 +138,21 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(["tessera: no display available: cannot open the display ':129'"], OwnLines(run));
     }
 
+    [Fact]
+    public void A_wayland_display_left_over_from_an_ended_session_ends_with_one_line_and_exit_4()
+    {
+        // A socket file no one listens on any more, as an ended compositor leaves it.
+        var socket = Path.Combine(_temp.FullName, "wayland-7");
+        using (var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified))
+            listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
+
+        var run = Run(["--frames", "3", "--data-dir", Data], onDisplay: false,
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "wayland-7", ["XDG_RUNTIME_DIR"] = _temp.FullName });
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Equal(["tessera: no display available: no Wayland server answers at 'wayland-7'"], OwnLines(run));
+    }
+
     [Theory]
     [InlineData("fifo")]
     [InlineData("/dev/zero")]
