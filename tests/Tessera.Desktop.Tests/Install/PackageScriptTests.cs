@@ -15,7 +15,7 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-package-");
 
-    [Fact]
+    [WindowFact]
     public void The_package_is_a_native_program_that_clears_a_recorded_stage()
     {
         var @out = Path.Combine(_temp.FullName, "out");
@@ -29,7 +29,6 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(Path.Combine(lib, "libSkiaSharp.so")), "no libSkiaSharp.so in the package");
         Assert.True(File.Exists(Path.Combine(lib, "content", "StageImage", "StageImage1.png")));
 
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         const int width = 540, height = 920;
         var script = ClearStageRunTests.RecordClear(Path.Combine(_temp.FullName, "recorded"), width, height);
         var scriptFile = Path.Combine(_temp.FullName, "clear.txt");

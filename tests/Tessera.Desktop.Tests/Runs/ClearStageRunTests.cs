@@ -24,13 +24,12 @@ public sealed class ClearStageRunTests(ITestOutputHelper output) : IDisposable
 
     // A tall window not exactly 9:16 (the game measures its letterbox bars, and so its scale, only when the
     // shape differs), a wide one, with bars left and right, and a tiny one.
-    [Theory]
+    [WindowTheory]
     [InlineData(540, 920)]
     [InlineData(1280, 720)]
     [InlineData(270, 480)]
     public void A_clear_recorded_headless_replays_in_the_window_and_leaves_the_result_picture(int width, int height)
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var recorded = Path.Combine(_temp.FullName, "recorded");
         var script = RecordClear(recorded, width, height);
         var scriptFile = Path.Combine(_temp.FullName, "clear.txt");

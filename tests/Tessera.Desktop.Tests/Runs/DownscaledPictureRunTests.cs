@@ -27,12 +27,11 @@ public sealed class DownscaledPictureRunTests(ITestOutputHelper output) : IDispo
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-downscale-");
 
-    [Theory]
+    [WindowTheory]
     [InlineData(360, 640)]
     [InlineData(270, 480)]
     public void Stage_strip_thumbnails_in_a_small_window_are_as_smooth_as_a_filtered_resize(int width, int height)
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var data = Path.Combine(_temp.FullName, "data");
         Cleared(new FileSettingsStore(data, new RecordingLog()));
         var (script, thumbnails) = RecordOpenSelect(width, height, Cleared(new MemorySettingsStore()));

@@ -30,7 +30,7 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
     private static string[] OwnLines(ProgramResult run) =>
         [.. run.ErrorLines.Where(l => !l.StartsWith("ALSA lib ", StringComparison.Ordinal))];
 
-    [Theory]
+    [WindowTheory]
     [InlineData("LANG", "UTF-8")]
     [InlineData("LANG", "en US")]
     [InlineData("LANG", "*")]
@@ -39,7 +39,6 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
     [InlineData("LC_ALL", "..")]
     public void An_odd_locale_does_not_stop_the_game(string variable, string value)
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var run = Run(["--frames", "3", "--data-dir", Data], onDisplay: true, new Dictionary<string, string?> { [variable] = value });
 
         Assert.Equal(0, run.ExitCode);
@@ -66,11 +65,10 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         { "Sound/SePiecePut.wav", "30 bytes", "the file ends too soon (30 bytes)" },
     };
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Damages))]
     public void Damaged_content_is_named_in_one_line_with_exit_3(string file, string damage, string problem)
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var content = ContentWithDamage(file, damage);
 
         var run = Run(["--frames", "30", "--stage", "1", "--content", content, "--data-dir", Data], onDisplay: true);
@@ -279,10 +277,9 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("settings.dat is damaged", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_screenshot_that_cannot_be_written_ends_with_one_line_and_a_failing_code()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var blocker = Path.Combine(_temp.FullName, "a-file");
         File.WriteAllText(blocker, "");
         var shot = Path.Combine(blocker, "shot.png");

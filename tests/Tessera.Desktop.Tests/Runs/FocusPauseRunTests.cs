@@ -18,16 +18,9 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-focus-");
 
-    [Fact]
+    [WindowFact("xdotool", "openbox", "xmessage", "import")]
     public void The_clock_stands_still_while_another_window_has_the_focus()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
-        var missing = new[] { "xdotool", "openbox", "xmessage", "import" }.FirstOrDefault(p => !ProgramRun.OnPath(p));
-        if (missing is not null)
-        {
-            output.WriteLine($"skipped: {missing} is not installed");
-            return;
-        }
         var (playFrame, clock) = PlanClock();
         var shots = new[] { "focused", "away-early", "away-late", "back" }.Select(n => Path.Combine(_temp.FullName, n + ".png")).ToArray();
 

@@ -8,10 +8,9 @@ public sealed class FullScreenRunTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-fullscreen-");
 
-    [Fact]
+    [WindowFact("xdotool")]
     public void F11_fills_the_display_and_the_next_start_opens_full_screen_again()
     {
-        if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
         var first = Path.Combine(_temp.FullName, "first.png");
         var second = Path.Combine(_temp.FullName, "second.png");
         var script = WindowScript.StartGame(_temp.FullName, "--seed 3 --frames 400 --screenshot " + first) +

@@ -11,18 +11,12 @@ public sealed class KillResumeRunTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-kill-");
 
-    [Fact]
+    [WindowFact]
     public void After_a_kill_the_restart_resumes_the_last_saved_drop_and_the_stage_can_still_be_cleared()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         using var server = string.IsNullOrEmpty(current) && VirtualDisplay.Installed ? VirtualDisplay.Start() : null;
-        var display = string.IsNullOrEmpty(current) ? server?.Name : current;
-        if (display is null)
-        {
-            output.WriteLine("skipped: no DISPLAY and no Xvfb to start");
-            return;
-        }
+        var display = server?.Name ?? current!;
         var report = new StringWriter();
         var check = new KillResumeCheck(_temp.FullName, display, report);
         check.Record();

@@ -8,10 +8,9 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-run-");
 
-    [Fact]
+    [WindowFact]
     public void Opens_its_window_runs_the_frames_and_leaves_a_screenshot_of_it()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var shot = Path.Combine(_temp.FullName, "shot.png");
         var data = Path.Combine(_temp.FullName, "data");
 
@@ -27,10 +26,9 @@ public sealed class ProgramRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(Directory.Exists(data));
     }
 
-    [Fact]
+    [WindowFact]
     public void Without_a_sound_device_it_plays_silently_and_says_so_once_in_the_log()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var data = Path.Combine(_temp.FullName, "data");
 
         // OpenAL knows no driver of this name, so no device opens, as on a machine without sound.

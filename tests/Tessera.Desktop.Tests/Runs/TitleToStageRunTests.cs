@@ -27,10 +27,9 @@ public sealed class TitleToStageRunTests(ITestOutputHelper output) : IDisposable
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-title-");
 
-    [Fact]
+    [WindowFact]
     public void Clicks_recorded_from_the_title_page_replay_in_the_window_into_the_chosen_stage()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var titleShot = Path.Combine(_temp.FullName, "title.png");
         var lastShot = Path.Combine(_temp.FullName, "last.png");
         var recording = RecordTitleToStage(Path.Combine(_temp.FullName, "recorded"), titleShot, lastShot);

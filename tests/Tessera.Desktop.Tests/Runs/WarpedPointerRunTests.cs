@@ -32,20 +32,10 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
 
     private sealed record Shots(string Untouched, string Held, string Joined);
 
-    [Fact]
+    // ImageMagick's import pictures the window during the drag.
+    [WindowFact("xdotool", "import")]
     public void Pieces_dragged_by_absolute_xdotool_moves_reach_the_board_and_join()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
-        if (!ProgramRun.OnPath("xdotool"))
-        {
-            output.WriteLine("skipped: xdotool is not installed");
-            return;
-        }
-        if (!ProgramRun.OnPath("import"))
-        {
-            output.WriteLine("skipped: ImageMagick's import, which pictures the window during the drag, is not installed");
-            return;
-        }
         var expected = new Shots(Shot("untouched"), Shot("held"), Shot("joined"));
         var plan = PlanDrags(expected);
         output.WriteLine($"seed {plan.Seed}: pieces {plan.First} and {plan.Second}, play from frame {plan.PlayFrame}");

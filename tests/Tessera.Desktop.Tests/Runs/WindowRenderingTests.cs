@@ -31,15 +31,9 @@ public sealed class WindowRenderingTests(ITestOutputHelper output) : IDisposable
         ("clipped strip cut off right of its view", 260, 370, (0, 0, 64)),
     ];
 
-    [Fact]
+    [WindowFact]
     public void The_pattern_comes_out_where_the_game_put_it()
     {
-        var (_, reason) = ProgramRun.DisplayAvailability();
-        if (reason is not null)
-        {
-            output.WriteLine("skipped: " + reason);
-            return;
-        }
         var shot = Path.Combine(_temp.FullName, "pattern.png");
         var run = ProgramRun.Run(ProgramRun.Demo,
             [PatternScene.Name, "--window", "360x640", "--frames", "5", "--screenshot", shot, "--data-dir", _temp.FullName, "--stats"], onDisplay: true);

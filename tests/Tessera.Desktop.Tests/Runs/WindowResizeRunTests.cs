@@ -8,10 +8,9 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-resize-");
 
-    [Fact]
+    [WindowFact("xdotool")]
     public void A_window_resized_mid_stage_draws_the_stage_letterboxed_at_its_new_size()
     {
-        if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
         var shot = Path.Combine(_temp.FullName, "resized.png");
         var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 1 --seed 3 --frames 900 --screenshot " + shot) +
             """
@@ -33,10 +32,9 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(Brightness(image.At(640, 450)) > 180, $"board {image.At(640, 450)}");
     }
 
-    [Fact]
+    [WindowFact("xdotool")]
     public void The_window_has_the_game_s_icon_and_its_title_in_the_language_shown()
     {
-        if (ProgramRun.SkippedForNoDisplay(output) || !WindowScript.Available(output)) return;
         var script = WindowScript.StartGame(_temp.FullName, "--window 360x640 --lang ko --frames 400") +
             """
             for i in $(seq 1 100); do

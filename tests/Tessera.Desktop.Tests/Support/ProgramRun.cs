@@ -22,17 +22,6 @@ public static class ProgramRun
         return (false, "no DISPLAY and no Xvfb: the window tests cannot open a window here");
     }
 
-    /// <summary>True, with the reason written where the test runner shows it, when no window can open here.</summary>
-    public static bool SkippedForNoDisplay(Xunit.Abstractions.ITestOutputHelper output)
-    {
-        ArgumentNullException.ThrowIfNull(output);
-        var (_, reason) = DisplayAvailability();
-        if (reason is null) return false;
-        output.WriteLine("skipped: " + reason);
-        Console.WriteLine("skipped: " + reason);
-        return true;
-    }
-
     /// <summary>Every log the program left in its data folder, for a failure's message.</summary>
     public static string ReadLog(string dataFolder) =>
         string.Join("\n", Directory.Exists(dataFolder) ? Directory.GetFiles(dataFolder, "*.log").Select(File.ReadAllText) : []);

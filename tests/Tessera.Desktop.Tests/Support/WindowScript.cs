@@ -6,20 +6,6 @@ namespace Tessera.Desktop.Tests.Support;
 /// </summary>
 public static class WindowScript
 {
-    /// <summary>True when xdotool is here; otherwise the reason is written down and the test passes over it.</summary>
-    public static bool Available(Xunit.Abstractions.ITestOutputHelper output)
-    {
-        ArgumentNullException.ThrowIfNull(output);
-        var here = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xdotool")));
-        if (!here)
-        {
-            output.WriteLine("skipped: xdotool is not installed");
-            Console.WriteLine("skipped: xdotool is not installed");
-        }
-        return here;
-    }
-
     /// <summary>Script lines that start the game in the background and wait for its window: $pid and $wid.</summary>
     public static string StartGame(string dataFolder, string arguments) =>
         $"""
