@@ -63,6 +63,11 @@ public static class ContentCatalog
     /// <summary>The notice that a link could not be opened, in both scenes.</summary>
     public static string LinkFailed(string folder) => "UI/" + folder + "/Common/LinkFailed";
 
+    /// <summary>The notices of the M key: every sound silenced, and the sound back.</summary>
+    public static string SoundMutedNotice(string folder) => "UI/" + folder + "/Common/SoundMuted";
+
+    public static string SoundOnNotice(string folder) => "UI/" + folder + "/Common/SoundOn";
+
     // The title scene.
     public const string TitleBackground = "UI/Title/TitleBackground";
     public const string SelectBackground = "UI/Title/SelectBackground";
@@ -171,6 +176,8 @@ public static class ContentCatalog
             Add(ShareSignedIn(folder), 600, 120);
             Add(SharePosted(folder), 600, 120);
             Add(LinkFailed(folder), 760, 120);
+            Add(SoundMutedNotice(folder), 600, 120);
+            Add(SoundOnNotice(folder), 600, 120);
             Add(TitleStartButton(folder), 600, 160);
             Add(TitleHowtoButton(folder), 600, 160);
             Add(TitleAboutButton(folder), 600, 160);

@@ -60,7 +60,7 @@ public sealed partial class GameScene : SceneKit
         BuildFade(canvasObject, ctrl, fade);
         BuildExitDialog(canvasObject, ctrl);
         BuildServices(ctrl);
-        LinkNoticeCtrl.AddTo(Scene, canvasObject);
+        NoticeCtrl.AddTo(Scene, canvasObject);
         BuildHelp(canvasObject, ctrl);
         BuildKeyboard(canvasObject, ctrl);
         BuildTimeLapse(ctrl);

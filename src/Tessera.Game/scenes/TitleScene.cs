@@ -98,7 +98,7 @@ public sealed partial class TitleScene : SceneKit
         ctrl.StoreDialog = BuildDialog("StoreDialog", ContentCatalog.StoreDialog(ContentCatalog.Japan), ctrl.Dialog_Store_Ok, ctrl.Dialog_Store_Cancel);
         BuildFadeOverlay();
         ctrl.ExitDialog = BuildDialog("ExitDialog", ContentCatalog.ExitDialog(ContentCatalog.Japan), ctrl.Dialog_Exit_Ok, ctrl.Dialog_Exit_Cancel);
-        LinkNoticeCtrl.AddTo(Scene, canvas);
+        NoticeCtrl.AddTo(Scene, canvas);
     }
 
     private TitleCtrl.LanguageStatus LanguagePictures(string folder) => new(

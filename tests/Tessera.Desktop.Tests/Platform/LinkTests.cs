@@ -64,4 +64,36 @@ public sealed class LinkTests
         Assert.Equal(opened ? null : "https://example.org/tessera", failed);
         if (!opened) Assert.Contains("could not open link", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void What_a_failing_handler_says_goes_into_the_log_and_not_onto_the_games_terminal()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var dir = Directory.CreateTempSubdirectory("tessera-link-");
+        try
+        {
+            var handler = Path.Combine(dir.FullName, "handler.sh");
+            File.WriteAllText(handler, "#!/bin/sh\necho 'opening in a browser'\necho 'firefox: not found' >&2\nexit 3\n");
+            File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var info = LinkOpener.StartInfo("https://example.org/tessera");
+            Assert.True(info.RedirectStandardError && info.RedirectStandardOutput, "the handler would write onto the game's own terminal");
+
+            var log = new RecordingLog();
+            var links = new LinkOpener(log, handler);
+            links.Open("https://example.org/tessera");
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (log.Lines.Count == 0 && DateTime.UtcNow < deadline)
+            {
+                links.TakeFailure();
+                Thread.Sleep(10);
+            }
+            var line = Assert.Single(log.Lines);
+            Assert.Contains("exit code 3", line, StringComparison.Ordinal);
+            Assert.Contains("firefox: not found", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

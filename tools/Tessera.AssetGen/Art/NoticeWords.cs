@@ -11,4 +11,18 @@ public static class NoticeWords
         ContentCatalog.Japan => "リンクを開けませんでした",
         _ => "The link could not be opened",
     };
+
+    public static string SoundMuted(string folder) => folder switch
+    {
+        ContentCatalog.Korea => "소리 끔",
+        ContentCatalog.Japan => "サウンドオフ",
+        _ => "Sound off",
+    };
+
+    public static string SoundOn(string folder) => folder switch
+    {
+        ContentCatalog.Korea => "소리 켬",
+        ContentCatalog.Japan => "サウンドオン",
+        _ => "Sound on",
+    };
 }

@@ -90,6 +90,8 @@ public static class PictureBook
             b[ContentCatalog.ShareSignedIn(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.SignedIn, t.Lang, Pal.Teal);
             b[ContentCatalog.SharePosted(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.Posted, t.Lang, Pal.Coral);
             b[ContentCatalog.LinkFailed(folder)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.LinkFailed(folder), t.Lang, Pal.Coral);
+            b[ContentCatalog.SoundMutedNotice(folder)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.SoundMuted(folder), t.Lang, Pal.Coral);
+            b[ContentCatalog.SoundOnNotice(folder)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.SoundOn(folder), t.Lang, Pal.Teal);
             b[ContentCatalog.GameResultSelect(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Select, t.Lang, Pal.Teal, Ui.IconKind.Grid, resultButtons);
             b[ContentCatalog.TitleStartButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.StartButton, t.Lang, Pal.Coral, Ui.IconKind.Play, titleButtons);
             b[ContentCatalog.TitleHowtoButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Howto, t.Lang, Pal.Sun, Ui.IconKind.Question, titleButtons);
