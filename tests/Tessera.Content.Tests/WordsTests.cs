@@ -36,6 +36,15 @@ public class WordsTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LanguageFolders))]
+    public void The_how_to_page_names_the_help_keys_and_the_keyboard(string folder)
+    {
+        var steps = string.Join("\n", Words.For(folder).Steps.SelectMany(l => l));
+        foreach (var key in new[] { "G", "E", "Tab", "Enter" })
+            Assert.True(System.Text.RegularExpressions.Regex.IsMatch(steps, @"(?<![A-Za-z])" + key + @"(?![A-Za-z])"), folder + "'s how-to never names " + key);
+    }
+
     // Every string of a words record, in declaration order, arrays flattened.
     private static IEnumerable<string> Texts(object record) =>
         record.GetType().GetProperties().Where(p => p.Name != "EqualityContract").SelectMany(p => p.GetValue(record) switch

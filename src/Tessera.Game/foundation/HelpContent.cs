@@ -22,6 +22,9 @@ public static class HelpContent
     /// <summary>The note on the result screen of a stage cleared with the ghost shown.</summary>
     public static string GhostNote(string folder) => "UI/" + folder + "/Game/GhostNote";
 
+    /// <summary>The notice the first showing of the ghost in a stage brings: the clear will keep no best time.</summary>
+    public static string GhostRule(string folder) => "UI/" + folder + "/Game/GhostRule";
+
     public const int HelpButtonSize = 110;
     public const int FocusCornerSize = 40;
     public const int TimeLapseWidth = 760;
@@ -39,6 +42,10 @@ public static class HelpContent
             list.Add(new PictureEntry(path, FocusCornerSize, FocusCornerSize));
         list.Add(new PictureEntry(FocusEdgeAcross, 8, FocusCornerSize));
         list.Add(new PictureEntry(FocusEdgeUpright, FocusCornerSize, 8));
-        foreach (var folder in ContentCatalog.LanguageFolders) list.Add(new PictureEntry(GhostNote(folder), 360, 140));
+        foreach (var folder in ContentCatalog.LanguageFolders)
+        {
+            list.Add(new PictureEntry(GhostNote(folder), 360, 140));
+            list.Add(new PictureEntry(GhostRule(folder), 1000, 120));
+        }
     }
 }

@@ -64,6 +64,13 @@ public sealed class NoticeCtrl : Component
         else if (Shown && Time.RealTime >= _hideAt) Hide();
     }
 
+    /// <summary>Tells the player something of the scene's own for a while: the picture of the player's language, by folder.</summary>
+    public void Tell(Func<string, string> picture, float seconds = ShownSeconds)
+    {
+        Show(picture);
+        _hideAt = Time.RealTime + seconds;
+    }
+
     private void Show(Func<string, string> picture)
     {
         var folder = Languages.Folder(Languages.FromSystem(Screen.Language));

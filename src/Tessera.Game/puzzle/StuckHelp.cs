@@ -1,3 +1,4 @@
+using Tessera.Game.Foundation;
 
 namespace Tessera.Game.Puzzle;
 
@@ -11,6 +12,9 @@ public sealed class StuckHelp : Component
 {
     /// <summary>How much of the picture the ghost lets through: enough to guide, little enough for the pieces to stand out.</summary>
     public const float GhostAlpha = 0.28f;
+
+    /// <summary>How long the ghost's rule stays on screen: a sentence to read, longer than a notice's word or two.</summary>
+    public const float GhostRuleSeconds = 4f;
 
     public PuzzleCtrl Ctrl = null!;
     public SceneObject GhostOBJ = null!;
@@ -48,11 +52,10 @@ public sealed class StuckHelp : Component
     {
         if (Playing() && Input.KeyPressed(Key.G)) Button_Ghost();
         if (Playing() && Input.KeyPressed(Key.E)) Button_Edge();
-        // The ghost button shares its place in the header with the held piece's display; the edge filter's
-        // button goes away with the tray; neither stays once the stage is cleared.
-        var inStage = PuzzleCtrl.UI_Scene <= 4;
-        GhostButton.SetActive(inStage && !Ctrl.CenterOBJ.ActiveSelf);
-        EdgeButton.SetActive(inStage && Ctrl.PieceBoxOBJ.ActiveSelf);
+        // Both buttons sit on the tray and go away with it; neither stays once the stage is cleared.
+        var shown = PuzzleCtrl.UI_Scene <= 4 && Ctrl.PieceBoxOBJ.ActiveSelf;
+        GhostButton.SetActive(shown);
+        EdgeButton.SetActive(shown);
         if (EdgeFilterOn && !Ctrl.FlagSelect) HoldBackInnerPieces();
         if (PuzzleCtrl.UI_Scene > 4 && GhostOBJ.ActiveSelf) GhostOBJ.SetActive(false);
         if (Ctrl.ResultOBJ.ActiveSelf && GhostUsed && !GhostNote.ActiveSelf) GhostNote.SetActive(true);
@@ -68,6 +71,8 @@ public sealed class StuckHelp : Component
         if (!Playing()) return;
         Ctrl.ClassSound?.Tap();
         GhostShown = !GhostShown;
+        // The price is told when it is first paid, not only on the result screen.
+        if (GhostShown && !GhostUsed) Engine.FindFirstActive<NoticeCtrl>()?.Tell(HelpContent.GhostRule, GhostRuleSeconds);
         GhostUsed |= GhostShown;
         GhostOBJ.SetActive(GhostShown);
         GhostButton.RequireComponent<Image>().Picture = GhostShown ? GhostOn : GhostOff;

@@ -9,8 +9,9 @@ public sealed partial class GameScene
     // The ghost lies between the board and the pieces on it.
     private const float GhostDepth = 8f;
 
-    // The ghost button takes the header's spot of the held piece's display, which shows only while a piece is held.
-    private static readonly Vector2 GhostButtonPlace = new(288f, 0f);
+    // The two helps sit on the tray's top corners, the edge filter left and the ghost right, clear of the
+    // header, where the held piece's display shows while a piece is held.
+    private static readonly Vector2 GhostButtonPlace = FromTopLeft(985f, 1468f);
     private static readonly Vector2 EdgeButtonPlace = FromTopLeft(95f, 1468f);
 
     // A stamp over the top-left corner of the cleared picture: the badge's place holds the best time then.
@@ -32,13 +33,8 @@ public sealed partial class GameScene
         ghost.RequireComponent<Image>().Color = Color.White.WithAlpha(StuckHelp.GhostAlpha);
         help.GhostOBJ = ghost;
 
-        var header = ChildNamed(canvas, "Header");
-        help.GhostButton = PictureButton("GhostButton", header, Picture(HelpContent.GhostButton), GhostButtonPlace, help.Button_Ghost);
-        var edge = PictureButton("EdgeButton", canvas, Picture(HelpContent.EdgeButton), EdgeButtonPlace, help.Button_Edge);
-        // A press on the button never picks a piece lying beneath it.
-        edge.Layer = PuzzleCtrl.BlockedZoneLayer;
-        edge.AddComponent<BoxCollider2D>();
-        help.EdgeButton = edge;
+        help.GhostButton = HelpButton("GhostButton", canvas, HelpContent.GhostButton, GhostButtonPlace, help.Button_Ghost);
+        help.EdgeButton = HelpButton("EdgeButton", canvas, HelpContent.EdgeButton, EdgeButtonPlace, help.Button_Edge);
 
         help.TrayHold = Holder("TrayHold", ctrl.PieceBoxOBJ);
 
@@ -46,12 +42,12 @@ public sealed partial class GameScene
         help.GhostNote = Img("GhostNote", ctrl.ResultOBJ, Picture(HelpContent.GhostNote(folder)), GhostNotePlace, catchesPointer: false);
     }
 
-    private static SceneObject ChildNamed(SceneObject parent, string name)
+    // A press on a help button never picks a piece lying beneath it.
+    private SceneObject HelpButton(string name, SceneObject canvas, string picture, Vector2 place, Action press)
     {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            if (parent.GetChild(i).Name == name) return parent.GetChild(i);
-        }
-        throw new InvalidOperationException("no " + name + " under " + parent.Name);
+        var button = PictureButton(name, canvas, Picture(picture), place, press);
+        button.Layer = PuzzleCtrl.BlockedZoneLayer;
+        button.AddComponent<BoxCollider2D>();
+        return button;
     }
 }

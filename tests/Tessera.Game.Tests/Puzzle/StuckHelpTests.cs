@@ -37,6 +37,43 @@ public sealed class StuckHelpTests
     }
 
     [Fact]
+    public void The_first_showing_of_the_ghost_tells_its_price_and_later_ones_do_not()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Language = SystemLanguage.Korean });
+        var notice = game.Scene.Find("Notice")!;
+        game.Host.TapKey(Key.G);
+        Assert.True(notice.ActiveInHierarchy, "showing the ghost said nothing of its price");
+        Assert.Equal(HelpContent.GhostRule(ContentCatalog.Korea), PictureOf(notice)?.Path);
+
+        game.Step((int)(StuckHelp.GhostRuleSeconds * 60) + 2);
+        Assert.False(notice.ActiveSelf);
+        game.Host.TapKey(Key.G);
+        game.Host.TapKey(Key.G);
+        Assert.True(HelpOf(game).GhostShown);
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ghost_button_stays_in_reach_while_a_piece_is_held_and_clear_of_the_held_pieces_display()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Width = 540, Height = 960 });
+        var help = HelpOf(game);
+        var id = game.TrayOrder()[1];
+        game.Host.PointerDown(game.At(id));
+        game.Step();
+        game.Host.PointerMove(new System.Numerics.Vector2(270f, 500f));
+        game.Step();
+        Assert.True(game.Ctrl.CenterOBJ.ActiveSelf);
+        Assert.True(help.GhostButton.ActiveInHierarchy, "the held piece's display pushed the ghost button away");
+
+        var camera = game.Engine.Camera;
+        var button = camera.RectOf(help.GhostButton);
+        var display = camera.RectOf(game.Ctrl.CenterOBJ);
+        var overlaps = button.X < display.Right && display.X < button.Right && button.Y < display.Top && display.Y < button.Top;
+        Assert.False(overlaps, "the ghost button lies under the held piece's display");
+    }
+
+    [Fact]
     public void The_edge_filter_leaves_only_rim_pieces_in_the_tray_and_gives_the_rest_back_in_their_order()
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Seed = 7 });

@@ -30,6 +30,9 @@ public static class Help
         b[HelpContent.GhostNote(ContentCatalog.Japan)] = (c, w, h) => Note(c, w, h, "ゴーストあり", Lang.Ja);
         b[HelpContent.GhostNote(ContentCatalog.Korea)] = (c, w, h) => Note(c, w, h, "고스트 사용", Lang.Ko);
         b[HelpContent.GhostNote(ContentCatalog.English)] = (c, w, h) => Note(c, w, h, "WITH GHOST", Lang.En);
+        b[HelpContent.GhostRule(ContentCatalog.Japan)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.Japan), Lang.Ja, Pal.Teal);
+        b[HelpContent.GhostRule(ContentCatalog.Korea)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.Korea), Lang.Ko, Pal.Teal);
+        b[HelpContent.GhostRule(ContentCatalog.English)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.English), Lang.En, Pal.Teal);
     }
 
     private static void GhostButton(SKCanvas c, int w, int h, bool on)
@@ -39,7 +42,7 @@ public static class Help
     }
 
     /// <summary>A little ghost: a round head over a wavy hem, with two eyes.</summary>
-    private static void Ghost(SKCanvas c, float x, float y, float s, SKColor body)
+    internal static void Ghost(SKCanvas c, float x, float y, float s, SKColor body)
     {
         using var path = new SKPath();
         var r = s * 0.42f;

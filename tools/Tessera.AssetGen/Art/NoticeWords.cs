@@ -25,4 +25,11 @@ public static class NoticeWords
         ContentCatalog.Japan => "サウンドオン",
         _ => "Sound on",
     };
+
+    public static string GhostRule(string folder) => folder switch
+    {
+        ContentCatalog.Korea => "고스트를 켜면 이번 클리어 시간은 기록되지 않아요",
+        ContentCatalog.Japan => "ゴーストを使うとこのクリアのタイムは残りません",
+        _ => "With the ghost shown, this clear's time is not kept",
+    };
 }

@@ -73,27 +73,33 @@ public static class Pages
         c.Translate(head.Left, head.Top);
         Ui.Heading(c, 600, 120, t.Howto, t.Lang, Pal.Coral);
         c.Restore();
-        Action<SKCanvas, SKRect>[] diagrams = [DragUp, Join, Lock, AllPlaced, ClockRuns];
-        for (var i = 0; i < 5; i++)
+        Action<SKCanvas, SKRect>[] diagrams = [DragUp, Join, Lock, AllPlaced, ClockRuns, GhostKey, PlayByKeys];
+        // Seven cards fill the sheet under its heading; each diagram is drawn for 320 x 200 and scaled into its card.
+        const float cardHeight = 178f;
+        const float cardStep = 192f;
+        const float scale = 0.75f;
+        for (var i = 0; i < diagrams.Length; i++)
         {
-            var top = 220 + i * 264f;
-            var card = new SKRect(60, top, w - 60, top + 240);
+            var top = 220 + i * cardStep;
+            var card = new SKRect(60, top, w - 60, top + cardHeight);
             Rect(c, card.Left, card.Top, card.Width, card.Height, i % 2 == 0 ? C("FFF1DC") : C("E8F6F2"), 30);
             using (var p = Stroke(A(Pal.Ink, 0.25f), 3)) c.DrawRoundRect(new SKRoundRect(card, 30), p);
-            var pic = new SKRect(card.Left + 20, card.Top + 20, card.Left + 340, card.Bottom - 20);
+            var pic = new SKRect(card.Left + 16, card.Top + 16, card.Left + 16 + 320 * scale, card.Top + 16 + 200 * scale);
             Rect(c, pic.Left, pic.Top, pic.Width, pic.Height, SKColors.White, 20);
             c.Save();
             c.ClipRoundRect(new SKRoundRect(pic, 20), SKClipOperation.Intersect, true);
-            diagrams[i](c, pic);
+            c.Translate(pic.Left, pic.Top);
+            c.Scale(scale);
+            diagrams[i](c, new SKRect(0, 0, 320, 200));
             c.Restore();
             using (var p = Stroke(A(Pal.Ink, 0.5f), 3)) c.DrawRoundRect(new SKRoundRect(pic, 20), p);
-            Circle(c, card.Left + 20, card.Top + 20, 30, Pal.Coral);
-            Ring(c, card.Left + 20, card.Top + 20, 30, 4, Pal.Ink);
-            Text(c, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Lang.En, card.Left + 20, card.Top + 20, 36, 40, SKColors.White, Pal.Ink, 0.12f, false);
+            Circle(c, card.Left + 16, card.Top + 16, 26, Pal.Coral);
+            Ring(c, card.Left + 16, card.Top + 16, 26, 4, Pal.Ink);
+            Text(c, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Lang.En, card.Left + 16, card.Top + 16, 32, 36, SKColors.White, Pal.Ink, 0.12f, false);
             var tx = (pic.Right + card.Right) / 2f;
             var maxW = card.Right - pic.Right - 40;
-            Text(c, t.Steps[i][0], t.Lang, tx, card.Top + 88, 40, maxW, Pal.Ink, null, 0, false);
-            Text(c, t.Steps[i][1], t.Lang, tx, card.Top + 158, 44, maxW, Pal.CoralDark, null, 0, false);
+            Text(c, t.Steps[i][0], t.Lang, tx, card.Top + 64, 38, maxW, Pal.Ink, null, 0, false);
+            Text(c, t.Steps[i][1], t.Lang, tx, card.Top + 126, 40, maxW, Pal.CoralDark, null, 0, false);
         }
     }
 
@@ -189,5 +195,38 @@ public static class Pages
         Rect(c, readout.Left, readout.Top, readout.Width, readout.Height, Pal.TealDark, 18);
         using (var p = Stroke(Pal.Ink, 4)) c.DrawRoundRect(new SKRoundRect(readout, 18), p);
         Text(c, "01:23", Lang.En, readout.MidX, readout.MidY, 46, readout.Width - 26, SKColors.White, null, 0, false);
+    }
+
+    /// <summary>A key cap with its name, as on a keyboard.</summary>
+    private static void KeyCap(SKCanvas c, SKRect r, string name)
+    {
+        Rect(c, r.Left, r.Top + 6, r.Width, r.Height, Pal.InkSoft, 14);
+        Rect(c, r.Left, r.Top, r.Width, r.Height, C("F7F3EE"), 14);
+        using (var p = Stroke(Pal.Ink, 4)) c.DrawRoundRect(new SKRoundRect(r, 14), p);
+        Text(c, name, Lang.En, r.MidX, r.MidY, r.Height * 0.5f, r.Width - 16, Pal.Ink, null, 0, false);
+    }
+
+    private static void GhostKey(SKCanvas c, SKRect r)
+    {
+        // The G key beside the board with the picture's ghost over it.
+        KeyCap(c, new SKRect(r.Left + 24, r.MidY - 44, r.Left + 112, r.MidY + 44), "G");
+        var board = new SKRect(r.Left + 140, r.Top + 24, r.Right - 24, r.Bottom - 24);
+        Rect(c, board.Left, board.Top, board.Width, board.Height, C("F3E6D2"), 8);
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+                Rect(c, board.Left + i * board.Width / 3 + 3, board.Top + j * board.Height / 3 + 3, board.Width / 3 - 6, board.Height / 3 - 6, A(Hsv(190 + i * 30 + j * 25, 0.45f, 0.9f), 0.35f), 4);
+        using (var p = Stroke(A(Pal.Ink, 0.5f), 3)) c.DrawRoundRect(new SKRoundRect(board, 8), p);
+        Help.Ghost(c, board.MidX, board.MidY - 8, 90, SKColors.White);
+    }
+
+    private static void PlayByKeys(SKCanvas c, SKRect r)
+    {
+        // E, Tab and the arrows above, Enter below: the keys that play without the mouse.
+        KeyCap(c, new SKRect(r.Left + 16, r.Top + 18, r.Left + 84, r.Top + 86), "E");
+        KeyCap(c, new SKRect(r.Left + 96, r.Top + 18, r.Left + 196, r.Top + 86), "Tab");
+        KeyCap(c, new SKRect(r.Left + 228, r.Top + 18, r.Left + 296, r.Top + 86), "↑");
+        KeyCap(c, new SKRect(r.Left + 16, r.Top + 110, r.Left + 196, r.Top + 178), "Enter");
+        KeyCap(c, new SKRect(r.Left + 208, r.Top + 110, r.Left + 256, r.Top + 178), "←");
+        KeyCap(c, new SKRect(r.Left + 262, r.Top + 110, r.Left + 310, r.Top + 178), "→");
     }
 }

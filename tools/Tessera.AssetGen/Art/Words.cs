@@ -75,6 +75,8 @@ public sealed record Words(
             ["4すみのピースをつなぐと", "ボードに固定されるよ"],
             ["36ピースぜんぶ置いたら", "ステージクリア！"],
             ["プレイ中は時計が進むよ", "ベストタイムをめざそう"],
+            ["こまったらGキーでゴーストの絵", "ゴーストを出すとタイムは残りません"],
+            ["Eでふちのピースだけにするよ", "Tab・矢印・Enterでも遊べるよ"],
         ],
         new Labels(
             BestTime: "ベストタイム",
@@ -130,6 +132,8 @@ public sealed record Words(
             ["네 귀퉁이 조각이 모인 덩어리는", "보드에 고정돼요"],
             ["36조각을 모두 놓으면", "스테이지 클리어!"],
             ["플레이하는 동안 시간이 흘러요", "최고 기록에 도전하세요"],
+            ["막히면 G 키로 고스트 그림을", "고스트를 켜면 시간은 남지 않아요"],
+            ["E 키는 가장자리 조각만 남겨요", "Tab·화살표·Enter로도 할 수 있어요"],
         ],
         new Labels(
             BestTime: "최고 기록",
@@ -185,6 +189,8 @@ public sealed record Words(
             ["A group with all 4 corner pieces", "locks onto the board"],
             ["Place all 36 pieces", "and the stage is clear!"],
             ["The clock runs while you play", "Go for your best time"],
+            ["Stuck? G shows a ghost picture", "but then the clear keeps no time"],
+            ["E leaves only the edge pieces", "Tab, arrows and Enter play too"],
         ],
         new Labels(
             BestTime: "BEST TIME",
