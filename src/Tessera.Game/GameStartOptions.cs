@@ -5,4 +5,10 @@ public sealed record GameStartOptions
 {
     /// <summary>Open straight into the puzzle scene on this stage (1..36) instead of the title page.</summary>
     public int? Stage { get; init; }
+
+    /// <summary>Open straight into free play on a puzzle of this picture file instead.</summary>
+    public string? PicturePath { get; init; }
+
+    /// <summary>With <see cref="PicturePath"/>: about how many pieces to cut it into.</summary>
+    public int? Pieces { get; init; }
 }

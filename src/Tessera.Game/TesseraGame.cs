@@ -13,6 +13,7 @@ public static class TesseraGame
         // Each scene adds its builder here.
         (GameSceneName, Scenes.GameScene.Build),
         (TitleSceneName, Scenes.TitleScene.Build),
+        (FreePlay.FreePlayScene.Name, FreePlay.FreePlayScene.Build),
     ];
 
     /// <summary>
@@ -46,6 +47,7 @@ public static class TesseraGame
         Services.SocialKit.Reset();
         Services.ReviewManager.ResetClassFields();
         Title.TitleCtrl.ResetClassFields();
+        FreePlay.FreePlayLaunch.ResetClassFields();
     }
 
     /// <summary>The scene to boot, with the class-level fields set as the scene expects on entry.</summary>
@@ -53,6 +55,12 @@ public static class TesseraGame
     {
         if (options.Stage is { } stage && (stage < 1 || stage > Foundation.StageTables.MAXSTAGE))
             throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to " + Foundation.StageTables.MAXSTAGE);
+        if (options.PicturePath is { } picture)
+        {
+            // The table scene opens at once and waits for its puzzle, made while the window comes up.
+            FreePlay.FreePlayLaunch.Begin(engine, new FreePlay.FreePlayRequest(picture, options.Pieces ?? FreePlay.FreePlayLaunch.DefaultPieces, TurnPieces: false));
+            return FreePlay.FreePlayScene.Name;
+        }
         if (options.Stage is null) return TitleSceneName;
         // The same entry the stage-select screen makes before it loads a stage.
         Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;

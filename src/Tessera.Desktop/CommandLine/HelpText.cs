@@ -15,6 +15,8 @@ public static class HelpText
           --dpi N                dots per inch the game is told (default: the display's, else 96)
           --seed N               seed of the random source, for reproducible shuffles (default: from the clock)
           --stage N              open straight into the puzzle on stage N (1..36)
+          --picture PATH         open straight into free play: a puzzle of the picture at PATH (PNG, JPEG, WebP, BMP or GIF)
+          --pieces N             with --picture: about how many pieces to cut it into (4..2000, default 100)
           --frames N             quit after N frames
           --stats                print frame count, time to first frame, update and drawing times and peak memory at exit
           --screenshot PATH      write a PNG of the window when quitting

@@ -11,6 +11,8 @@ public sealed record LaunchOptions
     public float? Dpi { get; init; }
     public int? Seed { get; init; }
     public int? Stage { get; init; }
+    public string? PicturePath { get; init; }
+    public int? Pieces { get; init; }
     public int? Frames { get; init; }
     public bool Stats { get; init; }
     public string? ScreenshotPath { get; init; }

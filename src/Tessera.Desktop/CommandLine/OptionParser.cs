@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessera.Game.Jigsaw;
 
 namespace Tessera.Desktop.CommandLine;
 
@@ -31,6 +32,10 @@ public static class OptionParser
         }
         if (options.AssumeYes && !options.ResetRecords)
             throw new UsageException("tessera: --yes only goes with --reset-records");
+        if (options.Pieces is not null && options.PicturePath is null)
+            throw new UsageException("tessera: --pieces only goes with --picture");
+        if (options.PicturePath is not null && options.Stage is not null)
+            throw new UsageException("tessera: --picture and --stage each open a puzzle of their own; give one");
         return options;
     }
 
@@ -52,7 +57,7 @@ public static class OptionParser
     }
 
     private static bool IsValueOption(string name) => name is "--window" or "--lang" or "--data-dir" or "--dpi"
-        or "--seed" or "--stage" or "--frames" or "--screenshot" or "--content" or "--replay";
+        or "--seed" or "--stage" or "--frames" or "--screenshot" or "--content" or "--replay" or "--picture" or "--pieces";
 
     private static UsageException Unknown(string name) => name.StartsWith('-')
         ? new UsageException($"tessera: unknown option '{name}' (try --help)")
@@ -66,6 +71,7 @@ public static class OptionParser
         "--seed" => "a whole number",
         "--stage" => $"a stage number from 1 to {MaxStage}",
         "--frames" => "a positive whole number",
+        "--pieces" => $"a piece count from {GridChoice.MinPieces} to {GridChoice.MaxPieces}",
         _ => "PATH",
     };
 
@@ -81,6 +87,8 @@ public static class OptionParser
         "--screenshot" => options with { ScreenshotPath = ParsePath(name, value) },
         "--content" => options with { ContentDirectory = ParsePath(name, value) },
         "--replay" => options with { ReplayPath = ParsePath(name, value) },
+        "--picture" => options with { PicturePath = ParsePath(name, value) },
+        "--pieces" => options with { Pieces = ParseInt(name, value, GridChoice.MinPieces, GridChoice.MaxPieces) },
         _ => throw Unknown(name),
     };
 

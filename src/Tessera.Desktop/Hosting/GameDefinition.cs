@@ -1,11 +1,12 @@
+using Tessera.Game;
 
 namespace Tessera.Desktop.Hosting;
 
 /// <summary>What the desktop program needs to know about the game it runs.</summary>
 public sealed record GameDefinition
 {
-    /// <summary>Starts the game on a new engine: its scenes registered and the first one loaded (the stage asked for, or null).</summary>
-    public required Action<GameEngine, int?> Boot { get; init; }
+    /// <summary>Starts the game on a new engine: its scenes registered and the first one loaded (as the command line asked).</summary>
+    public required Action<GameEngine, GameStartOptions> Boot { get; init; }
 
     /// <summary>Every picture and sound resource path the game may load; all must exist before a window opens.</summary>
     public required IReadOnlyList<string> Pictures { get; init; }

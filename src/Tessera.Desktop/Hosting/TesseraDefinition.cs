@@ -8,7 +8,7 @@ public static class TesseraDefinition
 {
     public static GameDefinition Create() => new()
     {
-        Boot = (engine, stage) => TesseraGame.Boot(engine, new GameStartOptions { Stage = stage }),
+        Boot = TesseraGame.Boot,
         Pictures = [.. ContentCatalog.Pictures.Select(p => p.Path)],
         Sounds = [.. ContentCatalog.Sounds],
         ResetRecords = TesseraGame.ResetRecords,

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
 using Tessera.Desktop.Audio;
+using Tessera.Game;
 using Tessera.Desktop.CommandLine;
 using Tessera.Desktop.Input;
 using Tessera.Desktop.Pictures;
@@ -126,7 +127,12 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             Progress = _progress = new FileProgressStore(_setup.DataFolder, _setup.Log),
             Pictures = new DesktopPictureDecoder(),
         });
-        _setup.Game.Boot(engine, _setup.Options.Stage);
+        _setup.Game.Boot(engine, new GameStartOptions
+        {
+            Stage = _setup.Options.Stage,
+            PicturePath = _setup.Options.PicturePath is { } picture ? Path.GetFullPath(picture) : null,
+            Pieces = _setup.Options.Pieces,
+        });
         _setup.Timeline.Mark("scene");
         _content.Textures.Prefetch(engine.BuildDrawList());
         return engine;

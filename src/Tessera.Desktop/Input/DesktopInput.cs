@@ -22,6 +22,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private bool _escapeTapped;
     private bool _enterWasDown;
     private bool _enterTapped;
+    private bool _rightWasDown;
     private readonly Queue<(Engine.Core.Key Key, bool Shift)> _keys = new();
 
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
@@ -68,8 +69,12 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
             shift = next.Shift;
         }
         if (!focused) _keys.Clear();
+        var rightDown = mouse.RightButton == ButtonState.Pressed;
+        var secondary = rightDown && !_rightWasDown && focused;
+        _rightWasDown = rightDown;
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, _height), held, back,
-            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift);
+            focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift,
+            SecondaryPressed: secondary);
     }
 
     private static bool AltDown(KeyboardState keyboard) => keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);

@@ -16,6 +16,9 @@ public static class KeyMapping
         Keys.Down => Engine.Core.Key.Down,
         Keys.G => Engine.Core.Key.G,
         Keys.E => Engine.Core.Key.E,
+        Keys.R => Engine.Core.Key.R,
+        Keys.OemPlus or Keys.Add => Engine.Core.Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Engine.Core.Key.Minus,
         _ => null,
     };
 }

@@ -27,6 +27,9 @@ public sealed class DesktopContentSource(string root, bool soundAvailable) : ICo
         return new Picture(path, width, height) { HostData = Textures.Add(file, path, width, height) };
     }
 
+    public Picture LoadPictureFile(string file, int width, int height) =>
+        new(file, width, height) { HostData = Textures.Add(file, Path.GetFileName(file), width, height) };
+
     public SoundClip LoadSound(string path)
     {
         var file = ContentFiles.SoundFile(Root, path);

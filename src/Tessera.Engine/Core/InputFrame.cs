@@ -13,4 +13,5 @@ public readonly record struct InputFrame(
     bool PointerReleased = false,
     bool ConfirmPressed = false,
     IReadOnlyList<Key>? Keys = null,
-    bool Shift = false);
+    bool Shift = false,
+    bool SecondaryPressed = false);

@@ -33,6 +33,9 @@ public sealed class InputState
     /// <summary>Whether a Shift key is held this frame.</summary>
     public bool ShiftHeld { get; private set; }
 
+    /// <summary>True on the frame the second mouse button (the right one) was pressed.</summary>
+    public bool SecondaryWentDown { get; private set; }
+
     /// <summary>Takes this frame's Back key, so that the one who answered it is the only one who sees it.</summary>
     public void TakeBackKey() => BackKeyDown = false;
 
@@ -53,6 +56,7 @@ public sealed class InputState
         BackKeyDown = frame.BackPressed;
         ConfirmKeyDown = frame.ConfirmPressed;
         ShiftHeld = frame.Shift;
+        SecondaryWentDown = frame.SecondaryPressed;
         _keys.Clear();
         if (frame.Keys is not null) _keys.AddRange(frame.Keys);
         _touches.Clear();

@@ -1,6 +1,6 @@
 namespace Tessera.Engine.Core;
 
-/// <summary>The keys the game reads besides the Back key: focus moves, presses, piece moves and the help toggles.</summary>
+/// <summary>The keys the game reads besides the Back key: focus moves, presses, piece moves, the help toggles, turning a piece and zooming.</summary>
 public enum Key
 {
     Tab,
@@ -12,4 +12,7 @@ public enum Key
     Down,
     G,
     E,
+    R,
+    Plus,
+    Minus,
 }

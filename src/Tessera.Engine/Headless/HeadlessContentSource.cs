@@ -15,6 +15,8 @@ public sealed class HeadlessContentSource(string contentRoot) : IContentSource, 
         return new Picture(path, w, h) { HostData = file };
     }
 
+    public Picture LoadPictureFile(string file, int width, int height) => new(file, width, height) { HostData = file };
+
     public SoundClip LoadSound(string path)
     {
         var file = ContentFiles.SoundFile(Root, path);

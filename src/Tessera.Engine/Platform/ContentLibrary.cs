@@ -4,6 +4,7 @@ namespace Tessera.Engine.Platform;
 public sealed class ContentLibrary(IContentSource source)
 {
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Picture> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip> _sounds = new(StringComparer.Ordinal);
 
     public Picture LoadPicture(string path)
@@ -24,6 +25,20 @@ public sealed class ContentLibrary(IContentSource source)
         source is IContentFiles files && File.Exists(files.PictureFile(path))
             ? PngCodec.Decode(File.ReadAllBytes(files.PictureFile(path)))
             : null;
+
+    /// <summary>A PNG file the game made itself, of the size given, loaded once per file.</summary>
+    public Picture LoadPictureFile(string file, int width, int height)
+    {
+        if (!_files.TryGetValue(file, out var picture))
+        {
+            picture = source.LoadPictureFile(file, width, height);
+            _files[file] = picture;
+        }
+        return picture;
+    }
+
+    /// <summary>The file that holds content/PATH.png, where the host keeps its content as files; else null.</summary>
+    public string? PictureFile(string path) => source is IContentFiles files ? files.PictureFile(path) : null;
 
     public SoundClip LoadSound(string path)
     {

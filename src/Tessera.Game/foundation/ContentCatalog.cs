@@ -28,6 +28,7 @@ public static class ContentCatalog
     public const string DigitNone = "UI/Digits/None";
     public const string DigitColon = "UI/Digits/Colon";
     public const string DigitDot = "UI/Digits/Dot";
+    public const string DigitSlash = "UI/Digits/Slash";
 
     // Shared by both scenes.
     public const string FadeBlack = "UI/Common/FadeBlack";
@@ -128,6 +129,7 @@ public static class ContentCatalog
         Add(DigitNone, 64, 96);
         Add(DigitColon, 32, 96);
         Add(DigitDot, 32, 96);
+        Add(DigitSlash, 48, 96);
 
         Add(FadeBlack, 16, 16);
         Add(FadeWhite, 16, 16);

@@ -33,6 +33,7 @@ public static class PictureBook
         b[ContentCatalog.DigitNone] = (c, w, h) => Ui.Glyph(c, w, h, "-");
         b[ContentCatalog.DigitColon] = (c, w, h) => Ui.Glyph(c, w, h, ":");
         b[ContentCatalog.DigitDot] = (c, w, h) => Ui.Glyph(c, w, h, ".");
+        b[ContentCatalog.DigitSlash] = (c, w, h) => Ui.Glyph(c, w, h, "/");
 
         b[ContentCatalog.FadeBlack] = (c, _, _) => c.Clear(SKColors.Black);
         b[ContentCatalog.FadeWhite] = (c, _, _) => c.Clear(SKColors.White);

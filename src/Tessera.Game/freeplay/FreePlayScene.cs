@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tessera.Game.Foundation;
+using Tessera.Game.Scenes;
+
+namespace Tessera.Game.FreePlay;
+
+/// <summary>
+/// Builds the free-play scene in code: a plain cloth under everything, the table (the picture's outline, its
+/// faint ghost, then locked, loose and held pieces, nearest last), and the readouts and buttons along the
+/// window's edges, which the controller keeps in the corners whatever the window's shape.
+/// </summary>
+public sealed class FreePlayScene : SceneKit
+{
+    public const string Name = "FreePlay";
+
+    // World depths: larger lies farther from the camera.
+    private const float ClothDepth = 60f;
+    private const float TableDepth = 30f;
+    private const float HudDepth = 0f;
+
+    private static readonly Color Cloth = new(0.20f, 0.27f, 0.25f, 1f);
+    private static readonly Color OutlineRim = new(0.10f, 0.14f, 0.13f, 1f);
+    private static readonly Color OutlineFill = new(0.28f, 0.36f, 0.33f, 1f);
+
+    private FreePlayScene(Scene scene)
+        : base(scene)
+    {
+    }
+
+    public static void Build(Scene scene) => new FreePlayScene(scene).BuildAll();
+
+    private void BuildAll()
+    {
+        var ctrl = Scene.CreateObject("TableCtrl").AddComponent<TableCtrl>();
+        var cloth = Scene.CreateObject("Cloth");
+        cloth.LocalPosition = new Vector3(0f, 0f, ClothDepth);
+        cloth.AddComponent(new Image { Color = Cloth, RaycastTarget = false });
+        cloth.Size = new Vector2(1000f, 1000f);
+        ctrl.Cloth = cloth;
+        var table = Holder("Table", null, Vector2.Zero, TableDepth);
+        ctrl.Table = table;
+        ctrl.OutlineRim = Plain("OutlineRim", table, OutlineRim, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.OutlineRim.SetLocalDepth(8f);
+        ctrl.Outline = Plain("Outline", table, OutlineFill, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Outline.SetLocalDepth(7f);
+        ctrl.Ghost = Img("Ghost", table, null, Vector2.Zero, Vector2.One, catchesPointer: false, depth: 6f);
+        ctrl.Locked = Holder("Locked", table, Vector2.Zero, 5f);
+        ctrl.Loose = Holder("Loose", table, Vector2.Zero, 3f);
+        ctrl.Held = Holder("Held", table, Vector2.Zero, 1f);
+        ctrl.Sound = Scene.CreateObject("Sound").AddComponent<AudioSource>();
+        ctrl.JoinSound = Sound(ContentCatalog.SePieceJoin);
+        ctrl.PutSound = Sound(ContentCatalog.SePiecePut);
+        ctrl.TapSound = Sound(ContentCatalog.SePieceTap);
+        ctrl.DoneSound = Sound(ContentCatalog.SePuzzleSuccess);
+        BuildHud(ctrl);
+    }
+
+    private void BuildHud(TableCtrl ctrl)
+    {
+        var hud = Holder("Hud", null, Vector2.Zero, HudDepth);
+        ctrl.Hud = hud;
+        ctrl.BackButton = PictureButton("Back", hud, Picture(ContentCatalog.CloseButton), Vector2.Zero, ctrl.Leave);
+        ctrl.Digits = [.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))];
+        ctrl.Colon = Picture(ContentCatalog.DigitColon);
+        ctrl.Slash = Picture(ContentCatalog.DigitSlash);
+        ctrl.Clock = GlyphRow("Clock", hud, 5);
+        ctrl.Progress = GlyphRow("Progress", hud, 9);
+        var language = Languages.FromSystem(Scene.Engine.SystemLanguage);
+        var folder = Languages.Folder(language);
+        var result = Holder("Result", hud, Vector2.Zero, -1f);
+        result.SetActive(false);
+        ctrl.Result = result;
+        ctrl.ResultHeading = Img("Heading", result, Picture(ContentCatalog.GameResultHeading(folder)), Vector2.Zero, catchesPointer: false);
+        ctrl.ResultTime = GlyphRow("Time", result, 5);
+        ctrl.NewRecord = Img("NewRecord", result, Picture(ContentCatalog.GameNewRecord(folder)), Vector2.Zero, catchesPointer: false);
+        ctrl.BestTime = Img("BestTime", result, Picture(ContentCatalog.GameBestTime(folder)), Vector2.Zero, catchesPointer: false);
+        ctrl.BestRow = GlyphRow("Best", result, 5);
+    }
+
+    // A row of glyph images the controller fills and lays out; each is sized when its picture is set.
+    private SceneObject GlyphRow(string name, SceneObject parent, int glyphs)
+    {
+        var row = Holder(name, parent);
+        for (var i = 0; i < glyphs; i++) Img($"Glyph{i}", row, null, Vector2.Zero, Vector2.Zero, catchesPointer: false);
+        return row;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tessera.Game.FreePlay;
+
+public sealed partial class TableCtrl
+{
+    // The readouts are drawn at this share of their pictures' size on a window 1400 pixels on its shorter side.
+    private const float HudReference = 1400f;
+    private const float GlyphScale = 0.6f;
+    private const float Margin = 24f;
+    private static readonly Color GhostShown = new(1f, 1f, 1f, 0.3f);
+
+    public SceneObject Hud = null!;
+    public SceneObject BackButton = null!;
+    public SceneObject Clock = null!;
+    public SceneObject Progress = null!;
+    public SceneObject Result = null!;
+    public SceneObject ResultHeading = null!;
+    public SceneObject ResultTime = null!;
+    public SceneObject NewRecord = null!;
+    public SceneObject BestTime = null!;
+    public SceneObject BestRow = null!;
+    public Picture[] Digits = [];
+    public Picture? Colon;
+    public Picture? Slash;
+
+    private bool ghostShown;
+    private bool edgesOnly;
+    private float hudUnit = 1f;
+
+    private IEnumerable<SceneObject> HudButtons() => [BackButton];
+
+    private void ShowHud()
+    {
+        hudUnit = Math.Clamp(MathF.Min(view.Width, view.Height) / HudReference, 0.35f, 1f);
+        var ppu = Camera.PixelsPerSceneUnit;
+        Hud.LocalScale = new Vector3(hudUnit / ppu, hudUnit / ppu, 1f);
+        var halfW = view.Width / 2f / hudUnit;
+        var halfH = view.Height / 2f / hudUnit;
+        BackButton.LocalPosition = new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f, 0f);
+        var clock = Glyphs(Clock, TimeText(seconds));
+        Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
+        var p = puzzle!;
+        var progress = Glyphs(Progress, $"{p.PlacedPieces.ToString(CultureInfo.InvariantCulture)}/{p.Count.ToString(CultureInfo.InvariantCulture)}");
+        Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphScale * 3.2f));
+    }
+
+    private static void Place(SceneObject row, Vector2 centre) => row.LocalPosition = new Vector3(centre, 0f);
+
+    /// <summary>Minutes and seconds, the minutes as many digits as they need (hours show as minutes).</summary>
+    public static string TimeText(double seconds)
+    {
+        var whole = (long)Math.Max(0, Math.Floor(seconds));
+        return string.Create(CultureInfo.InvariantCulture, $"{Math.Min(whole / 60, 999):00}:{whole % 60:00}");
+    }
+
+    // Lays the text's glyphs out in a row centred on the row's place; returns the row's width in hud units.
+    private float Glyphs(SceneObject row, string text)
+    {
+        var width = 0f;
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            var glyph = row.GetChild(i);
+            var picture = i < text.Length ? GlyphPicture(text[i]) : null;
+            glyph.SetActive(picture is not null);
+            if (picture is null) continue;
+            var image = glyph.RequireComponent<Image>();
+            image.Picture = picture;
+            glyph.Size = new Vector2(picture.Width, picture.Height) * GlyphScale;
+            width += glyph.Size.X;
+        }
+        var x = -width / 2f;
+        for (var i = 0; i < row.ChildCount && i < text.Length; i++)
+        {
+            var glyph = row.GetChild(i);
+            if (!glyph.ActiveSelf) continue;
+            glyph.LocalPosition = new Vector3(x + glyph.Size.X / 2f, 0f, 0f);
+            x += glyph.Size.X;
+        }
+        return width;
+    }
+
+    private Picture? GlyphPicture(char c) => c switch
+    {
+        >= '0' and <= '9' => Digits[c - '0'],
+        ':' => Colon,
+        '/' => Slash,
+        _ => null,
+    };
+
+    private void ToggleGhost()
+    {
+        ghostShown = !ghostShown;
+        Ghost.RequireComponent<Image>().Color = ghostShown ? GhostShown : Color.Clear;
+    }
+
+    private void ToggleEdges()
+    {
+        edgesOnly = !edgesOnly;
+        ApplyEdgeFilter();
+    }
+
+    // With the edge filter on, loose single pieces that are not border pieces are put out of sight; groups stay.
+    private void ApplyEdgeFilter()
+    {
+        var p = puzzle!;
+        for (var i = 0; i < p.Count; i++)
+        {
+            var group = p.Groups.GroupOf(i);
+            var single = p.Groups.Members(group).Count == 1 && !p.Groups.IsLocked(group);
+            pieces[i].SetActive(!edgesOnly || !single || p.Cut.IsEdge(i) || group == heldGroup);
+        }
+    }
+
+    /// <summary>The picture is whole: the clock stops, the best time is kept, the puzzle is no longer in progress, and the result shows.</summary>
+    private void Finish()
+    {
+        solved = true;
+        Play(DoneSound);
+        var about = prepared!.About;
+        var key = FreePlaySaves.BestTimeKey(about.PicturePath, about.PieceCount);
+        var hundredths = (int)Math.Min(int.MaxValue, Math.Round(seconds * 100));
+        var best = Settings.GetInt(key, 0);
+        var record = best <= 0 || hundredths < best;
+        if (record) Settings.SetInt(key, hundredths);
+        var id = prepared.Id;
+        var store = saves!;
+        _ = System.Threading.Tasks.Task.Run(() => store.Remove(id));
+        ShowResult(record, record ? hundredths : best);
+        Log.Info($"free play: {puzzle!.Count} pieces done in {TimeText(seconds)}{(record ? ", a new best" : "")}");
+    }
+
+    private void ShowResult(bool record, int bestHundredths)
+    {
+        Result.SetActive(true);
+        ResultHeading.LocalPosition = new Vector3(0f, 200f, 0f);
+        var time = Glyphs(ResultTime, TimeText(seconds));
+        Place(ResultTime, new Vector2(0f, 60f));
+        NewRecord.SetActive(record);
+        BestTime.SetActive(!record);
+        NewRecord.LocalPosition = new Vector3(-time / 2f - 200f, -80f, 0f);
+        BestTime.LocalPosition = new Vector3(-120f, -80f, 0f);
+        BestRow.SetActive(!record);
+        if (!record)
+        {
+            var best = Glyphs(BestRow, TimeText(bestHundredths / 100.0));
+            Place(BestRow, new Vector2(80f + best / 2f, -80f));
+        }
+    }
+}

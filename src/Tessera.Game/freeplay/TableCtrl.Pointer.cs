@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Tessera.Game.FreePlay;
+
+public sealed partial class TableCtrl
+{
+    // One wheel notch zooms by this factor; + and - by the same.
+    private const float NotchZoom = 1.15f;
+
+    // The arrow keys move the view by this share of the window.
+    private const float ArrowShare = 0.1f;
+
+    private int heldGroup = -1;
+    private Vector2 grabbedAt;
+    private bool panning;
+    private Vector2 lastPointer;
+
+    /// <summary>The group in the player's hand, or -1.</summary>
+    public int HeldGroup => heldGroup;
+
+    private void ReadPointer()
+    {
+        var pointer = Input.PointerPosition;
+        if (Input.Wheel != 0f) ZoomAt(pointer, MathF.Pow(NotchZoom, -Input.Wheel));
+        if (Input.PointerWentDown && !OverHud(pointer)) Press(pointer);
+        if (Input.SecondaryWentDown && heldGroup >= 0) TurnHeld(pointer);
+        if (Input.PointerHeld) Drag(pointer);
+        if (Input.PointerWentUp) Release(pointer);
+        lastPointer = pointer;
+    }
+
+    private void ReadKeys()
+    {
+        var step = ArrowShare * MathF.Min(view.Width, view.Height);
+        var middle = new Vector2(view.Width / 2f, view.Height / 2f);
+        if (Input.KeyPressed(Key.Plus)) ZoomAt(middle, NotchZoom);
+        if (Input.KeyPressed(Key.Minus)) ZoomAt(middle, 1f / NotchZoom);
+        if (Input.KeyPressed(Key.Left)) PanBy(new Vector2(step, 0f));
+        if (Input.KeyPressed(Key.Right)) PanBy(new Vector2(-step, 0f));
+        if (Input.KeyPressed(Key.Up)) PanBy(new Vector2(0f, -step));
+        if (Input.KeyPressed(Key.Down)) PanBy(new Vector2(0f, step));
+        if (Input.KeyPressed(Key.R) && heldGroup >= 0) TurnHeld(Input.PointerPosition);
+        if (Input.KeyPressed(Key.G)) ToggleGhost();
+        if (Input.KeyPressed(Key.E)) ToggleEdges();
+    }
+
+    private void ZoomAt(Vector2 screen, float factor)
+    {
+        var before = view.ToTable(screen);
+        view.ZoomAt(screen, factor);
+        PlaceTable();
+        // A held group stays under the pointer, which now points at another spot of the table.
+        if (heldGroup >= 0) MoveHeld(view.ToTable(screen) - before);
+    }
+
+    private void PanBy(Vector2 screenDelta)
+    {
+        view.PanBy(screenDelta);
+        PlaceTable();
+    }
+
+    private void Press(Vector2 pointer)
+    {
+        if (solved) return;
+        var at = view.ToTable(pointer);
+        var piece = puzzle!.PieceAt(at);
+        if (piece < 0)
+        {
+            panning = true;
+            return;
+        }
+        Pick(puzzle.Groups.GroupOf(piece), at);
+    }
+
+    /// <summary>Takes a group in hand: it is laid over everything and follows the pointer as one object.</summary>
+    public void Pick(int group, Vector2 at)
+    {
+        heldGroup = group;
+        grabbedAt = at;
+        puzzle!.Raise(group);
+        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
+        foreach (var i in puzzle.Groups.Members(group))
+        {
+            pieces[i].SetParent(Held, keepPlace: false);
+            pieces[i].LocalScale = Vector3.One;
+            Show(i);
+        }
+        Play(TapSound);
+    }
+
+    private void Drag(Vector2 pointer)
+    {
+        if (panning)
+        {
+            PanBy(pointer - lastPointer);
+            return;
+        }
+        if (heldGroup < 0) return;
+        var offset = view.ToTable(pointer) - grabbedAt;
+        Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+    }
+
+    // The grab point moves by the given table offset, as if the pointer had: the group goes with it.
+    private void MoveHeld(Vector2 delta)
+    {
+        var offset = new Vector2(Held.LocalPosition.X, -Held.LocalPosition.Y) + delta;
+        Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+    }
+
+    private void Release(Vector2 pointer)
+    {
+        panning = false;
+        if (heldGroup < 0) return;
+        var offset = view.ToTable(pointer) - grabbedAt;
+        Drop(heldGroup, offset);
+    }
+
+    /// <summary>Lets go of the held group moved by a table offset: it joins what it lies against and is saved.</summary>
+    public void Drop(int group, Vector2 offset)
+    {
+        var p = puzzle!;
+        heldGroup = -1;
+        p.MoveGroup(group, KeptOnTable(group, offset));
+        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
+        var result = p.Drop(group);
+        Settle(result.Group);
+        ApplyEdgeFilter();
+        Play(result.Joins > 0 || result.Locked ? JoinSound : PutSound);
+        if (p.Solved) Finish();
+        else SaveNow();
+    }
+
+    // A group let go past the table's edge stops at it: no piece is ever lost off the table.
+    private Vector2 KeptOnTable(int group, Vector2 offset)
+    {
+        var p = puzzle!;
+        var first = p.Groups.Members(group)[0];
+        var target = p.PlaceOf(first) + offset;
+        return table.Clamp(target) - p.PlaceOf(first);
+    }
+
+    /// <summary>Turns the held group a quarter turn clockwise about the pointer.</summary>
+    private void TurnHeld(Vector2 pointer)
+    {
+        if (!prepared!.About.TurnPieces) return;
+        var p = puzzle!;
+        var at = view.ToTable(pointer);
+        p.MoveGroup(heldGroup, at - grabbedAt);
+        grabbedAt = at;
+        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
+        p.TurnGroup(heldGroup, at);
+        foreach (var i in p.Groups.Members(heldGroup)) Show(i);
+    }
+
+    private bool OverHud(Vector2 pointer)
+    {
+        foreach (var button in HudButtons())
+        {
+            if (button.ActiveInHierarchy && Camera.RectOf(button).Contains(pointer)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Tessera.Game.Jigsaw;
+
+namespace Tessera.Game.FreePlay;
+
+/// <summary>
+/// The free-play table: it lays the prepared puzzle's pieces out, moves the view, carries the held group,
+/// joins and locks what the player lets go of, keeps the clock and the progress, saves after every move,
+/// and shows the result when the picture is whole.
+/// </summary>
+public sealed partial class TableCtrl : Component
+{
+    public SceneObject Cloth = null!;
+    public SceneObject Table = null!;
+    public SceneObject Outline = null!;
+    public SceneObject OutlineRim = null!;
+    public SceneObject Ghost = null!;
+    public SceneObject Locked = null!;
+    public SceneObject Loose = null!;
+    public SceneObject Held = null!;
+    public AudioSource Sound = null!;
+    public SoundClip? JoinSound;
+    public SoundClip? PutSound;
+    public SoundClip? TapSound;
+    public SoundClip? DoneSound;
+
+    private readonly TableView view = new();
+    private Task<PreparedTable>? waiting;
+    private PreparedTable? prepared;
+    private JigsawPuzzle? puzzle;
+    private FreePlaySaves? saves;
+    private SceneObject[] pieces = [];
+    private SceneObject[] shadows = [];
+    private Material material = new();
+    private TableBounds table;
+    private double seconds;
+    private bool solved;
+
+    /// <summary>The puzzle on the table, once it is laid out.</summary>
+    public JigsawPuzzle? Puzzle => puzzle;
+
+    public TableView View => view;
+
+    public double Seconds => seconds;
+
+    public bool Solved => solved;
+
+    public override void Start()
+    {
+        waiting = FreePlayLaunch.Pending;
+        saves = FreePlaySaves.Of(Engine);
+        if (waiting is null) LeaveNow("free play: no puzzle was asked for");
+    }
+
+    public override void Update()
+    {
+        if (puzzle is null && !TryLayOut()) return;
+        if (Input.BackKeyDown)
+        {
+            Input.TakeBackKey();
+            Leave();
+            return;
+        }
+        if (!solved) seconds += Time.Delta;
+        ReadKeys();
+        ReadPointer();
+        ShowHud();
+    }
+
+    public override void OnScreenResized()
+    {
+        view.Resize(Camera.ScreenWidth, Camera.ScreenHeight);
+        PlaceTable();
+    }
+
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) SaveNow();
+    }
+
+    // The table is laid out the first frame its making has finished; a making that failed goes back to the title page.
+    private bool TryLayOut()
+    {
+        if (waiting is not { IsCompleted: true } task) return false;
+        waiting = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            LeaveNow("free play: " + FreePlayLaunch.Reason(task.Exception!));
+            return false;
+        }
+        LayOut(task.Result);
+        return true;
+    }
+
+    private void LayOut(PreparedTable made)
+    {
+        prepared = made;
+        puzzle = made.Puzzle;
+        seconds = made.Seconds;
+        var cut = puzzle.Cut;
+        table = Scatter.Slots(cut, cut.Count).Table;
+        var picture = Resources.LoadPictureFile(made.PictureFile, made.PictureWidth, made.PictureHeight);
+        material = new Material { MainPicture = picture };
+        PlaceOutline(cut, picture);
+        MakePieces();
+        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight));
+        PlaceTable();
+        Log.Info($"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}");
+    }
+
+    private void PlaceOutline(GridCut cut, Picture picture)
+    {
+        var size = new Vector2(cut.PictureWidth, cut.PictureHeight);
+        var middle = new Vector2(size.X / 2f, -size.Y / 2f);
+        var rim = MathF.Max(2f, 0.04f * MathF.Min(cut.CellWidth, cut.CellHeight));
+        OutlineRim.LocalPosition = new Vector3(middle, OutlineRim.LocalPosition.Z);
+        OutlineRim.Size = size + new Vector2(2f * rim);
+        Outline.LocalPosition = new Vector3(middle, Outline.LocalPosition.Z);
+        Outline.Size = size;
+        Ghost.LocalPosition = new Vector3(middle, Ghost.LocalPosition.Z);
+        Ghost.Size = size;
+        var ghost = Ghost.RequireComponent<Image>();
+        ghost.Picture = picture;
+        ghost.Color = Color.Clear;
+    }
+
+    private void MakePieces()
+    {
+        var p = puzzle!;
+        pieces = new SceneObject[p.Count];
+        shadows = new SceneObject[p.Count];
+        for (var i = 0; i < p.Count; i++)
+        {
+            var piece = Owner.Scene.CreateObject($"Piece{i}", Loose);
+            piece.AddComponent(new MeshRenderer { Material = material });
+            var shadow = Owner.Scene.CreateObject("Shadow", piece);
+            shadow.AddComponent(new MeshRenderer { Color = ShadowColor });
+            pieces[i] = piece;
+            shadows[i] = shadow;
+        }
+        foreach (var group in p.Groups.Groups()) Settle(group);
+    }
+
+    /// <summary>Puts a group's pieces where the puzzle says, under the holder for loose or locked pieces, on top of the others.</summary>
+    private void Settle(int group)
+    {
+        var p = puzzle!;
+        var locked = p.Groups.IsLocked(group);
+        foreach (var i in p.Groups.Members(group))
+        {
+            var piece = pieces[i];
+            var holder = locked ? Locked : Loose;
+            if (piece.Parent != holder) piece.SetParent(holder, keepPlace: false);
+            else piece.SetAsLastSibling();
+            piece.LocalScale = Vector3.One;
+            Show(i);
+        }
+    }
+
+    private void Show(int i)
+    {
+        var p = puzzle!;
+        var piece = pieces[i];
+        var place = p.PlaceOf(i);
+        var turn = p.TurnOf(i);
+        piece.LocalPosition = new Vector3(place.X, -place.Y, 0f);
+        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn);
+        var locked = p.Groups.IsLocked(p.Groups.GroupOf(i));
+        var shadow = shadows[i];
+        shadow.SetActive(!locked);
+        shadow.RequireComponent<MeshRenderer>().Mesh = prepared.Shapes.Shadow(i, turn);
+        shadow.LocalPosition = new Vector3(ShadowOffset * MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight), 0.5f);
+    }
+
+    private static readonly Color ShadowColor = new(0.03f, 0.04f, 0.05f, 0.45f);
+    private static readonly Vector2 ShadowOffset = new(0.012f, -0.02f);
+
+    /// <summary>Puts the table where the view says: one object moved and scaled, however many pieces lie on it.</summary>
+    private void PlaceTable()
+    {
+        var ppu = Camera.PixelsPerSceneUnit;
+        var scale = view.Zoom / ppu;
+        Table.LocalScale = new Vector3(scale, scale, 1f);
+        Table.LocalPosition = new Vector3(-view.Centre.X * scale, view.Centre.Y * scale, Table.LocalPosition.Z);
+        Cloth.Size = new Vector2(view.Width, view.Height) / ppu * 1.1f;
+    }
+
+    private void SaveNow()
+    {
+        if (puzzle is null || prepared is null || solved) return;
+        saves!.Save(prepared.Id, JigsawState.Of(puzzle, prepared.About.TurnPieces, seconds));
+    }
+
+    /// <summary>Back to the title page, the puzzle saved as it lies.</summary>
+    public void Leave()
+    {
+        SaveNow();
+        Scenes.LoadScene(TesseraGame.TitleSceneName);
+    }
+
+    private void LeaveNow(string reason)
+    {
+        Log.Error(reason);
+        Scenes.LoadScene(TesseraGame.TitleSceneName);
+    }
+
+    private void Play(SoundClip? clip)
+    {
+        if (clip is not null) Sound.PlayOneShot(clip);
+    }
+}
