@@ -1,0 +1,136 @@
+using System.Numerics;
+using Tessera.Game.FreePlay;
+
+namespace Tessera.Game.Tests.FreePlay;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tessera-saves-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private string Data => Path.Combine(folder, "data");
+
+    private static void Move(TableHarness table, int piece, Vector2 to)
+    {
+        var puzzle = table.Puzzle;
+        var group = puzzle.Groups.GroupOf(piece);
+        table.Ctrl.Pick(group, puzzle.PlaceOf(piece));
+        table.Ctrl.Drop(group, to - puzzle.PlaceOf(piece));
+    }
+
+    private static TableHarness Resume(string data, string id, List<string> failures)
+    {
+        var table = TableHarness.Boot(data);
+        TesseraGame.Boot(table.Engine, new GameStartOptions());
+        table.Host.Step(2);
+        FreePlayLaunch.Resume(table.Engine, id, failures.Add);
+        table.WaitForTable();
+        table.Host.Step(2);
+        return table;
+    }
+
+    [Fact]
+    public void A_puzzle_left_half_done_resumes_as_it_lay_even_after_its_picture_is_deleted()
+    {
+        var picture = TableHarness.PictureCopy(folder);
+        string id;
+        Vector2[] places;
+        using (var table = TableHarness.Open(Data, picture, 24))
+        {
+            var cut = table.Puzzle.Cut;
+            Move(table, 0, cut.CellCentre(0));
+            Move(table, 7, new Vector2(-200f, 300f));
+            Move(table, 8, new Vector2(-200f, 300f) + new Vector2(cut.CellWidth, 2f));
+            table.Host.Step(30);
+            places = [.. Enumerable.Range(0, table.Puzzle.Count).Select(table.Puzzle.PlaceOf)];
+            id = Assert.Single(table.Saves.List()).Id;
+            table.Saves.Flush();
+        }
+        File.Delete(picture);
+        var failures = new List<string>();
+        using var again = Resume(Data, id, failures);
+        Assert.Empty(failures);
+        var puzzle = again.Puzzle;
+        Assert.Equal(places, Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf));
+        Assert.True(puzzle.Groups.Joined(7, 8));
+        Assert.True(puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(0)));
+        var listed = Assert.Single(again.Saves.List());
+        Assert.Equal((picture, 24, 3, puzzle.Count), (listed.PicturePath, listed.PieceCount, listed.Placed, listed.Total));
+        Assert.True(File.Exists(listed.PictureFile));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_set_aside_and_reported_rather_than_resumed_or_written_over()
+    {
+        string id;
+        string state;
+        using (var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 12))
+        {
+            Move(table, 3, new Vector2(-300f, -300f));
+            table.Saves.Flush();
+            id = Assert.Single(table.Saves.List()).Id;
+            state = table.Saves.StateOf(id);
+        }
+        File.WriteAllText(state, File.ReadAllText(state).Replace("piece ", "piece 1", StringComparison.Ordinal));
+        var failures = new List<string>();
+        using var again = TableHarness.Boot(Data);
+        TesseraGame.Boot(again.Engine, new GameStartOptions());
+        again.Host.Step(2);
+        FreePlayLaunch.Resume(again.Engine, id, failures.Add);
+        again.WaitForMaking();
+        again.Host.Step(3);
+        Assert.Equal(TesseraGame.TitleSceneName, again.Host.Scene.Name);
+        var line = Assert.Single(failures);
+        Assert.DoesNotContain('\n', line);
+        Assert.Empty(again.Saves.List());
+        Assert.Single(Directory.GetDirectories(Path.Combine(Data, "freeplay"), id + ".unusable-*"));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_read_comes_back_as_one_line_and_the_scene_stays()
+    {
+        var bad = Path.Combine(folder, "not-a-picture.png");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(bad, "this is not a picture");
+        using var table = TableHarness.Boot(Data);
+        TesseraGame.Boot(table.Engine, new GameStartOptions());
+        table.Host.Step(2);
+        var failures = new List<string>();
+        FreePlayLaunch.Start(table.Engine, new FreePlayRequest(bad, 24, false), failures.Add);
+        table.WaitForMaking();
+        table.Host.Step(3);
+        Assert.Equal(TesseraGame.TitleSceneName, table.Host.Scene.Name);
+        Assert.Contains(bad, Assert.Single(failures), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(Data, "freeplay")) && Directory.GetDirectories(Path.Combine(Data, "freeplay")).Length > 0);
+    }
+
+    [Fact]
+    public void Clearing_a_puzzle_keeps_its_best_time_per_picture_and_count_and_it_is_no_longer_in_progress()
+    {
+        var settings = new MemorySettingsStore();
+        var picture = TableHarness.PictureCopy(folder);
+        var table = TableHarness.Boot(Data, settings: settings);
+        TesseraGame.Boot(table.Engine, new GameStartOptions { PicturePath = picture, Pieces = 12 });
+        table.WaitForTable();
+        using (table)
+        {
+            table.Host.Step(120);
+            var puzzle = table.Puzzle;
+            for (var i = 0; i < puzzle.Count; i++)
+            {
+                if (!puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(i))) Move(table, i, puzzle.Cut.CellCentre(i));
+            }
+            table.Host.Step(2);
+            Assert.True(table.Ctrl.Solved);
+            Assert.True(table.Host.Scene.Find("Result")!.ActiveSelf);
+            var best = settings.GetInt(FreePlaySaves.BestTimeKey(picture, 12), 0);
+            Assert.InRange(best, 190, 230);
+            Assert.Equal(0, settings.GetInt(FreePlaySaves.BestTimeKey(picture, 24), 0));
+            table.Host.StepUntil(() => table.Saves.List().Count == 0, 600);
+        }
+    }
+}

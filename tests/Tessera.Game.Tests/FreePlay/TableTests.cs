@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Tessera.Game.Tests.FreePlay;
+
+public sealed class TableTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tessera-table-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private string Data => Path.Combine(folder, "data");
+
+    [Theory]
+    [InlineData(24, 1280, 720)]
+    [InlineData(300, 540, 960)]
+    public void Pieces_start_around_the_outline_apart_from_each_other_and_on_the_table(int pieces, int width, int height)
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), pieces, width, height);
+        var puzzle = table.Puzzle;
+        var cut = puzzle.Cut;
+        var reach = 0.75f * MathF.Max(cut.CellWidth, cut.CellHeight);
+        var bounds = table.Ctrl.View.Table;
+        for (var i = 0; i < puzzle.Count; i++)
+        {
+            var p = puzzle.PlaceOf(i);
+            var offOutline = p.X < -reach || p.Y < -reach || p.X > cut.PictureWidth + reach || p.Y > cut.PictureHeight + reach;
+            Assert.True(offOutline, $"piece {i} at {p} lies over the outline");
+            Assert.True(p.X >= bounds.Left && p.X <= bounds.Right && p.Y >= bounds.Top && p.Y <= bounds.Bottom, $"piece {i} at {p} lies off the table");
+            for (var j = 0; j < i; j++)
+            {
+                var d = puzzle.PlaceOf(j) - p;
+                Assert.False(MathF.Abs(d.X) < cut.CellWidth && MathF.Abs(d.Y) < cut.CellHeight, $"pieces {i} and {j} overlap");
+            }
+        }
+        // Everything shows: the whole table fits the window.
+        var corner = table.ScreenOf(new Vector2(bounds.Right, bounds.Bottom));
+        Assert.InRange(corner.X, 0f, width);
+        Assert.InRange(corner.Y, 0f, height);
+    }
+
+    [Fact]
+    public void A_piece_dragged_onto_its_place_locks_there_and_a_neighbour_dragged_beside_it_joins()
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 24);
+        var puzzle = table.Puzzle;
+        var cut = puzzle.Cut;
+        table.DragPiece(0, cut.CellCentre(0) + new Vector2(4f, -3f));
+        table.Host.Step(2);
+        Assert.True(puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(0)));
+        Assert.Equal(cut.CellCentre(0), puzzle.PlaceOf(0));
+        // Piece 1 beside piece 0's place, but off the outline's place by a little: it joins the locked piece.
+        table.DragPiece(1, cut.CellCentre(1) + new Vector2(-5f, 5f));
+        table.Host.Step(2);
+        Assert.True(puzzle.Groups.Joined(0, 1));
+        Assert.Equal(2, puzzle.PlacedPieces);
+    }
+
+    [Fact]
+    public void Dragging_the_empty_table_pans_the_view_and_the_wheel_zooms_at_the_pointer()
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 24);
+        var view = table.Ctrl.View;
+        var middle = new Vector2(640f, 360f);
+        var before = view.Centre;
+        table.Host.Drag(middle, middle + new Vector2(100f, 0f));
+        table.Host.Step(2);
+        Assert.True(view.Centre.X < before.X, "dragging the table right shows what lies to its left");
+        var cut = table.Puzzle.Cut;
+        var spot = table.ScreenOf(new Vector2(cut.PictureWidth * 0.3f, cut.PictureHeight * 0.6f));
+        var under = view.ToTable(spot);
+        var zoom = view.Zoom;
+        table.Host.PointerMove(spot);
+        table.Host.ScrollWheel(-2f);
+        table.Host.Step(2);
+        Assert.True(view.Zoom > zoom);
+        Assert.True(Vector2.Distance(under, view.ToTable(spot)) < 0.01f, $"the point under the pointer stays under it: {under} then {view.ToTable(spot)}, zoom {zoom} then {view.Zoom}");
+    }
+}
