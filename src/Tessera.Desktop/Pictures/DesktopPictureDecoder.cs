@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tessera.Desktop.Platform;
 
 namespace Tessera.Desktop.Pictures;
 
@@ -18,6 +19,8 @@ public sealed class DesktopPictureDecoder : IPictureDecoder
         ArgumentNullException.ThrowIfNull(path);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxSide);
         cancel.ThrowIfCancellationRequested();
+        // Decoding is background work: on a shared worker it gives way to the window's and the renderer's threads.
+        if (Thread.CurrentThread.IsThreadPoolThread) WorkerPriority.LowerThisThread();
         using var file = Open(path);
         if (file.Length == 0) throw new PictureDecodeException(path, PictureFault.Empty, "the file is empty");
         return DecodeWithSkia(file, path, maxSide, cancel);
