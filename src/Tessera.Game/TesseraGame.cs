@@ -14,6 +14,7 @@ public static class TesseraGame
         (GameSceneName, Scenes.GameScene.Build),
         (TitleSceneName, Scenes.TitleScene.Build),
         (FreePlay.FreePlayScene.Name, FreePlay.FreePlayScene.Build),
+        (FreePlay.Page.FreePlayPageScene.Name, FreePlay.Page.FreePlayPageScene.Build),
     ];
 
     /// <summary>

@@ -154,6 +154,10 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         EnterStartPlace();
         SetIcon();
+        Window.FileDrop += (_, e) =>
+        {
+            foreach (var file in e.Files) _platform!.Drop(file);
+        };
         // A resize that came while the game was being built was heard by no one, and the game was laid
         // out for the size asked for, which a window manager may not have given.
         FollowClientSize();

@@ -13,6 +13,14 @@ public sealed class DesktopPlatform(string dataFolder, ScreenCapture capture, Li
 
     public string? TakeFailedLink() => links.TakeFailure();
 
+    // Drops arrive from the window's event handling, between frames; the game takes one a frame.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _dropped = new();
+
+    /// <summary>A file or folder the player dropped onto the window.</summary>
+    public void Drop(string path) => _dropped.Enqueue(path);
+
+    public string? TakeDroppedFile() => _dropped.TryDequeue(out var path) ? path : null;
+
     public void Quit() => QuitRequested = true;
 
     public void CaptureScreen(string path) => capture.Request(path);

@@ -27,6 +27,13 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     public string? TakeFailedLink() => _failedLinks.TryDequeue(out var url) ? url : null;
 
+    private readonly Queue<string> _dropped = new();
+
+    /// <summary>Drops a file or folder onto the window, as the player's desktop would; heard on the next frame.</summary>
+    public void Drop(string path) => _dropped.Enqueue(path);
+
+    public string? TakeDroppedFile() => _dropped.TryDequeue(out var path) ? path : null;
+
     public void Quit() => QuitCalled = true;
 
     public void CaptureScreen(string path) => _pendingCaptures.Add(path);

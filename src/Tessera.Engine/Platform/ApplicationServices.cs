@@ -15,7 +15,14 @@ public sealed class ApplicationServices(IPlatform platform)
     public string? FailedLink { get; private set; }
 
     /// <summary>Takes in what the platform has heard since the last frame.</summary>
-    internal void NewFrame() => FailedLink = platform.TakeFailedLink();
+    internal void NewFrame()
+    {
+        FailedLink = platform.TakeFailedLink();
+        DroppedFile = platform.TakeDroppedFile();
+    }
+
+    /// <summary>A file or folder dropped onto the window, heard at the start of this frame; null on most frames.</summary>
+    public string? DroppedFile { get; private set; }
 
     public void Quit() => platform.Quit();
 

@@ -15,6 +15,9 @@ public interface IPlatform
     /// <summary>An address handed over earlier that the system could not open, once; null when there is none.</summary>
     string? TakeFailedLink() => null;
 
+    /// <summary>A file or folder the player dropped onto the window, once each; null when there is none.</summary>
+    string? TakeDroppedFile() => null;
+
     /// <summary>Asks the host to end the program after this frame.</summary>
     void Quit();
 

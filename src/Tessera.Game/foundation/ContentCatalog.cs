@@ -194,6 +194,7 @@ public static class ContentCatalog
         }
         HelpContent.AddTo(list);
         SettingsContent.AddTo(list);
+        FreePlay.Page.FreePlayPageContent.AddTo(list);
         return list;
     }
 }

@@ -7,8 +7,8 @@ public sealed partial class TitleScene
 {
     // The bottom 150 units stay clear on the pages that show the banner.
     private const float TitlePictureY = 440f;
-    private const float FirstTitleButtonY = -190f;
-    private const float TitleButtonStep = 175f;
+    private const float FirstTitleButtonY = -60f;
+    private const float TitleButtonStep = 163f;
     private const float StampBannerY = -700f;
 
     // The how-to and about pictures sit under the control bar, which fills the top 160 units.
@@ -25,8 +25,11 @@ public sealed partial class TitleScene
         Img("TitleImage", page, Picture(ContentCatalog.TitlePicture(j, 1)), new Vector2(0f, TitlePictureY), catchesPointer: false);
         var buttons = Holder("TitleButtons", page);
         PictureButton("Button_Title_Start", buttons, Picture(ContentCatalog.TitleStartButton(j)), new Vector2(0f, FirstTitleButtonY), ctrl.Button_Title_Start);
-        PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), new Vector2(0f, FirstTitleButtonY - TitleButtonStep), ctrl.Button_Title_Howto);
-        PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), new Vector2(0f, FirstTitleButtonY - 2 * TitleButtonStep), ctrl.Button_Title_About);
+        PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), new Vector2(0f, FirstTitleButtonY - 2 * TitleButtonStep), ctrl.Button_Title_Howto);
+        PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), new Vector2(0f, FirstTitleButtonY - 3 * TitleButtonStep), ctrl.Button_Title_About);
+        // Free play sits between the stages and the pages about them; it is not one of the three swapped per language by index.
+        var free = PictureButton("Button_Title_FreePlay", page, Picture(FreePlay.Page.FreePlayPageContent.TitleButton(j)), new Vector2(0f, FirstTitleButtonY - TitleButtonStep), ctrl.Button_Title_FreePlay);
+        Lettered(free, FreePlay.Page.FreePlayPageContent.TitleButton);
         var stamp = PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner(j)), new Vector2(0f, StampBannerY), ctrl.Stamp_Banner);
         Lettered(stamp, ContentCatalog.StampBanner);
     }

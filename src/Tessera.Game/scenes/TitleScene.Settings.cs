@@ -9,7 +9,7 @@ public sealed partial class TitleScene
     private void BuildSettings()
     {
         var settings = SettingsPage.Build(Scene, canvas, 0f, ctrl.ReloadInLanguage);
-        SettingsPage.OpenButton(Scene, ctrl.UITitle, new Vector2(435f, -365f), settings);
+        SettingsPage.OpenButton(Scene, ctrl.UITitle, new Vector2(435f, -386f), settings);
         SettingsPage.OpenButton(Scene, ctrl.MenuOBJ, new Vector2(290f, 690f), settings);
         Scene.CreateObject("StageProgressMarks").AddComponent(new StageProgressMarks { Stages = ctrl.StageOBJ });
     }

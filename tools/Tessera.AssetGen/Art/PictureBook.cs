@@ -107,6 +107,7 @@ public static class PictureBook
         }
         Help.AddTo(b);
         Settings.AddTo(b);
+        FreePlayArt.AddTo(b);
         return b;
     }
 }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+using Tessera.Game.Scenes;
+
+namespace Tessera.Game.FreePlay.Page;
+
+/// <summary>
+/// Builds the picture page "FreePlayPage" in code: the heading and back button, the tabs, the scrolling grid
+/// of pooled tiles, the notice line and the drop hint, and the choice panel over them. Places are in
+/// reference-canvas units from the canvas centre, y up; pictures are those of the player's language.
+/// </summary>
+public sealed class FreePlayPageScene : SceneKit
+{
+    public const string Name = "FreePlayPage";
+
+    private static readonly Vector2 FullCanvas = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
+    private readonly FreePlayPageCtrl ctrl = new();
+    private readonly string folder;
+    private SceneObject canvas = null!;
+
+    private FreePlayPageScene(Scene scene)
+        : base(scene)
+    {
+        folder = Languages.Folder(Languages.FromSystem(scene.Engine.Screen.Language));
+    }
+
+    /// <summary>The builder the engine calls to load the scene.</summary>
+    public static void Build(Scene scene) => new FreePlayPageScene(scene).BuildAll();
+
+    private void BuildAll()
+    {
+        Scene.CreateObject("FreePlayPageCtrl").AddComponent(ctrl);
+        Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
+        canvas = Scene.CreateObject("UICanvas");
+        canvas.AddComponent<Canvas>();
+        Img("Background", canvas, Picture(ContentCatalog.TitleBackground), Vector2.Zero, FullCanvas, catchesPointer: false);
+        BuildTop();
+        BuildGrid();
+        ctrl.Notice = Img("Notice", canvas, Picture(FreePlayPageContent.NoPictures(folder)), new Vector2(0f, PageLayout.NoticeY), catchesPointer: false);
+        Img("DropHint", canvas, Picture(FreePlayPageContent.DropHint(folder)), new Vector2(0f, PageLayout.HintY), catchesPointer: false);
+        BuildChoicePanel();
+        var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
+        focus.Ring = new FocusRing(Scene, canvas);
+    }
+
+    private void BuildTop()
+    {
+        Img("Heading", canvas, Picture(FreePlayPageContent.Heading(folder)), new Vector2(60f, PageLayout.HeadingY), catchesPointer: false);
+        PictureButton("Button_FreePlay_Back", canvas, Picture(FreePlayPageContent.Back), new Vector2(PageLayout.BackX, PageLayout.HeadingY), ctrl.Back);
+        var tabs = Holder("Tabs", canvas, new Vector2(0f, PageLayout.TabsY));
+        ctrl.TabMark = Img("TabMark", tabs, Picture(FreePlayPageContent.TabChosen), Vector2.Zero, new Vector2(PageLayout.TabWidth - 6f, PageLayout.TabHeight), catchesPointer: false);
+        var sources = FreePlayPageContent.Sources;
+        ctrl.Tabs = new SceneObject[sources.Length];
+        for (var i = 0; i < sources.Length; i++)
+        {
+            var source = sources[i];
+            var x = (i - (sources.Length - 1) / 2f) * PageLayout.TabWidth;
+            ctrl.Tabs[i] = PictureButton("Tab_" + source, tabs, Picture(FreePlayPageContent.Tab(folder, source)), new Vector2(x, 0f), () => ctrl.ShowSource(source));
+        }
+    }
+
+    // The grid is a scroll view with no content of its own: it clips the tiles and tells a drag from a tap,
+    // and the controller moves the pooled tiles itself.
+    private void BuildGrid()
+    {
+        var grid = Plain("Grid", canvas, Invisible, new Vector2(0f, PageLayout.GridCentreY), new Vector2(Canvas.ReferenceWidth, PageLayout.GridHeight));
+        ctrl.Grid = grid;
+        ctrl.GridScroll = grid.AddComponent<ScrollView>();
+        ctrl.Empty = Img("Empty", grid, Picture(FreePlayPageContent.NoPictures(folder)), Vector2.Zero, catchesPointer: false);
+        var tiles = new SceneObject[PageLayout.PoolRows * PageLayout.Columns];
+        for (var t = 0; t < tiles.Length; t++)
+        {
+            var k = t;
+            var tile = Holder("Tile" + t, grid);
+            var face = Img("Face", tile, Picture(FreePlayPageContent.Tile), Vector2.Zero, new Vector2(PageLayout.TileSize, PageLayout.TileSize));
+            face.AddComponent(new Button { OnClick = () => ctrl.ChooseTile(k) });
+            Img("Thumb", tile, null, Vector2.Zero, new Vector2(PageLayout.ThumbSize, PageLayout.ThumbSize), catchesPointer: false).SetActive(false);
+            tiles[t] = tile;
+        }
+        ctrl.TileObjects = tiles;
+    }
+
+    private void BuildChoicePanel()
+    {
+        var panel = Holder("ChoicePanel", canvas);
+        ctrl.ChoicePanel = panel;
+        Plain("ChoiceBackdrop", panel, new Color(1f, 0.97f, 0.92f, 0.96f), Vector2.Zero, FullCanvas);
+        PictureButton("Button_Choice_Back", panel, Picture(FreePlayPageContent.Back), new Vector2(PageLayout.BackX, PageLayout.HeadingY), ctrl.Back);
+        ctrl.Preview = Img("Preview", panel, null, new Vector2(0f, ChoiceLayout.PreviewY), new Vector2(ChoiceLayout.PreviewSide, ChoiceLayout.PreviewSide), catchesPointer: false);
+        var counts = Holder("Counts", panel);
+        ctrl.CountMark = Img("CountMark", counts, Picture(FreePlayPageContent.TabChosen), Vector2.Zero, new Vector2(ChoiceLayout.CountWidth + 24f, ChoiceLayout.CountHeight + 20f), catchesPointer: false);
+        var pieceCounts = FreePlayPageContent.PieceCounts;
+        ctrl.CountButtons = new SceneObject[pieceCounts.Length];
+        for (var k = 0; k < pieceCounts.Length; k++)
+        {
+            var i = k;
+            var (x, y) = ChoiceLayout.CountPlace(k);
+            ctrl.CountButtons[k] = PictureButton("Count" + pieceCounts[k], counts, Picture(FreePlayPageContent.Pieces(folder, pieceCounts[k])), new Vector2(x, y), () => ctrl.ChooseCount(i));
+        }
+        Img("TurnLabel", panel, Picture(FreePlayPageContent.TurnPieces(folder)), new Vector2(-120f, ChoiceLayout.TurnY), catchesPointer: false);
+        ctrl.TurnToggle = PictureButton("Button_Turn", panel, Picture(SettingsContent.ToggleOff), new Vector2(260f, ChoiceLayout.TurnY), ctrl.ToggleTurn);
+        PictureButton("Button_Choice_Play", panel, Picture(ContentCatalog.PlayButton(folder)), new Vector2(0f, ChoiceLayout.PlayY), ctrl.Play);
+        panel.SetActive(false);
+    }
+}

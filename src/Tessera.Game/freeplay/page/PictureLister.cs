@@ -1,0 +1,76 @@
+using Tessera.Engine;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Game.FreePlay.Page;
+
+/// <summary>
+/// Gathers each list of the page on a worker: the player's pictures folder, the system wallpapers, the
+/// stage pictures and the folders the player added (kept one per line in the data folder).
+/// </summary>
+public sealed class PictureLister(ContentLibrary resources, IDataFiles files, string dataFolder)
+{
+    public const string AddedFoldersFile = "freeplay-folders.txt";
+
+    private string AddedFile => Path.Combine(dataFolder, AddedFoldersFile);
+
+    public Task<List<PageItem>> List(PictureSource source, CancellationToken cancel) => source switch
+    {
+        PictureSource.MyPictures => Task.Run(() => Files([UserPictures()], cancel), cancel),
+        PictureSource.Wallpapers => Task.Run(() => Files(PictureFolders.Wallpapers, cancel), cancel),
+        PictureSource.Added => Task.Run(() => Files(AddedFolders(), cancel), cancel),
+        PictureSource.Stages => Task.FromResult(Stages()),
+        _ => Task.FromResult(new List<PageItem>()),
+    };
+
+    /// <summary>The folders the player added, in the order added.</summary>
+    public List<string> AddedFolders()
+    {
+        try
+        {
+            return files.FileExists(AddedFile) ? [.. files.ReadLines(AddedFile).Where(l => l.Length > 0).Distinct(StringComparer.Ordinal)] : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Keeps a folder among the added ones; false when it was there already.</summary>
+    public bool AddFolder(string folder)
+    {
+        var folders = AddedFolders();
+        if (folders.Contains(folder, StringComparer.Ordinal)) return false;
+        folders.Add(folder);
+        files.ReplaceFile(AddedFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', folders) + "\n"));
+        return true;
+    }
+
+    private static string UserPictures()
+    {
+        var home = Environment.GetEnvironmentVariable("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return PictureFolders.UserPictures(home, Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
+    }
+
+    private static List<PageItem> Files(IEnumerable<string> folders, CancellationToken cancel)
+    {
+        var items = new List<PageItem>();
+        foreach (var folder in folders)
+        {
+            var left = PictureFolders.MaxFiles - items.Count;
+            if (left <= 0) break;
+            items.AddRange(PictureFolders.FilesUnder(folder, cancel, left).Select(f => new PageItem(f)));
+        }
+        return items;
+    }
+
+    private List<PageItem> Stages()
+    {
+        var items = new List<PageItem>();
+        for (var n = 1; n <= ContentCatalog.StageCount; n++)
+        {
+            var path = ContentCatalog.StagePicture(n);
+            if (resources.PictureFile(path) is { } file) items.Add(new PageItem(file, path));
+        }
+        return items;
+    }
+}

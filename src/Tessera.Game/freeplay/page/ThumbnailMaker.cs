@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+using Tessera.Engine;
+
+namespace Tessera.Game.FreePlay.Page;
+
+/// <summary>
+/// Makes the page's thumbnails on workers, a few at a time, and keeps them as small PNGs under the data
+/// folder's thumbnails/, named by a hash of the picture's path and time of change: a picture seen before
+/// shows at once, a changed one is made anew, and no source path ever becomes a path of ours. Finished
+/// thumbnails wait in a queue the page takes from between frames.
+/// </summary>
+public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, string dataFolder, ILog log)
+{
+    /// <summary>The longer side of a thumbnail in pixels: a tile is 230 canvas units, shown at most at its own size.</summary>
+    public const int Side = 256;
+
+    public const string FolderName = "thumbnails";
+
+    // Decodes at a time: they use spare cores while the frame keeps its own.
+    private static readonly int Parallel = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    private readonly SemaphoreSlim _gate = new(Parallel);
+    private readonly ConcurrentQueue<Thumbnail> _done = new();
+    private readonly ConcurrentDictionary<string, CancellationTokenSource> _pending = new(StringComparer.Ordinal);
+
+    private string Folder => Path.Combine(dataFolder, FolderName);
+
+    /// <summary>Starts making the item's thumbnail unless it is on its way.</summary>
+    public void Request(PageItem item)
+    {
+        var cancel = new CancellationTokenSource();
+        if (!_pending.TryAdd(item.File, cancel))
+        {
+            cancel.Dispose();
+            return;
+        }
+        _ = Task.Run(() => Make(item, cancel.Token));
+    }
+
+    /// <summary>Gives up the thumbnails asked for that are no longer wanted (scrolled out of sight).</summary>
+    public void CancelAllBut(IReadOnlySet<string> wanted)
+    {
+        foreach (var (file, cancel) in _pending)
+        {
+            if (!wanted.Contains(file) && _pending.TryRemove(file, out _)) cancel.Cancel();
+        }
+    }
+
+    /// <summary>A finished thumbnail, or none.</summary>
+    public bool TryTake(out Thumbnail thumbnail) => _done.TryDequeue(out thumbnail!);
+
+    private async Task Make(PageItem item, CancellationToken cancel)
+    {
+        try
+        {
+            await _gate.WaitAsync(cancel).ConfigureAwait(false);
+            try
+            {
+                _done.Enqueue(MakeNow(item, cancel));
+            }
+            finally
+            {
+                _gate.Release();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Scrolled away before its turn; asked for again when it comes back.
+        }
+        finally
+        {
+            if (_pending.TryGetValue(item.File, out var mine) && mine.Token == cancel) _pending.TryRemove(item.File, out _);
+        }
+    }
+
+    private Thumbnail MakeNow(PageItem item, CancellationToken cancel)
+    {
+        try
+        {
+            var file = Path.Combine(Folder, Key(item.File) + ".png");
+            if (files.FileExists(file))
+            {
+                var (w, h) = ContentFiles.ReadPngSize(file);
+                return new Thumbnail(item, file, w, h, null);
+            }
+            var picture = decoder.Decode(item.File, Side, cancel);
+            files.CreateFolder(Folder);
+            files.ReplaceFile(file, PngCodec.Encode(picture.Width, picture.Height, picture.Pixels));
+            return new Thumbnail(item, file, picture.Width, picture.Height, null);
+        }
+        catch (PictureDecodeException e)
+        {
+            log.Info("picture page: " + e.Message);
+            return new Thumbnail(item, null, 0, 0, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The thumbnail could not be kept (a full disk): the picture itself may be fine, so only the tile stays blank.
+            log.Error($"picture page: cannot keep a thumbnail of {item.File}: {e.Message}");
+            return new Thumbnail(item, null, 0, 0, null);
+        }
+    }
+
+    // The picture's path and its time of change, hashed: the same picture keeps its thumbnail, a changed one gets a new one.
+    private string Key(string path)
+    {
+        var changed = files.FileExists(path) ? files.LastWriteTimeUtc(path).Ticks : 0;
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(path + "\n" + changed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
+    }
+}

@@ -1,0 +1,145 @@
+using SkiaSharp;
+using Tessera.Engine;
+using Tessera.Game.FreePlay.Page;
+using Tessera.Game.Foundation;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>
+/// The picture page of free play (its heading, tabs, piece counts, the hard-piece readout and its one-line
+/// notices) and the title page's button to it, in Japanese, Korean and English.
+/// </summary>
+public static class FreePlayArt
+{
+    private sealed record Labels(
+        Lang Lang,
+        string Button,
+        string Heading,
+        string[] Tabs,
+        Func<int, string> Pieces,
+        string Suggested,
+        string Hard,
+        string TurnPieces,
+        Dictionary<PictureFault, string> Faults,
+        string NoPictures,
+        string DropHint,
+        string Added);
+
+    private static readonly Dictionary<string, Labels> ByFolder = new(StringComparer.Ordinal)
+    {
+        [ContentCatalog.Japan] = new(Lang.Ja, "フリープレイ", "絵をえらぶ",
+            ["つづき", "マイピクチャ", "壁紙", "ステージ", "追加フォルダ"],
+            n => n + "ピース", "おすすめ", "むずかしい", "ピースを回転する",
+            new()
+            {
+                [PictureFault.Missing] = "ファイルが見つかりません",
+                [PictureFault.Unreadable] = "ファイルを読めません",
+                [PictureFault.NotAFile] = "画像ファイルではありません",
+                [PictureFault.Empty] = "ファイルが空です",
+                [PictureFault.NotAPicture] = "開けない形式のファイルです",
+                [PictureFault.CutShort] = "画像がとちゅうで切れているか、こわれています",
+                [PictureFault.TooLarge] = "画像が大きすぎて開けません",
+                [PictureFault.TooSmall] = "画像が小さすぎてパズルにできません",
+                [PictureFault.TooNarrow] = "画像が細長すぎてパズルにできません",
+            },
+            "ここには画像がありません", "画像やフォルダをウィンドウにドロップできます", "フォルダを追加しました"),
+        [ContentCatalog.Korea] = new(Lang.Ko, "자유 플레이", "그림 선택",
+            ["진행 중", "내 사진", "배경화면", "스테이지", "추가 폴더"],
+            n => n + "조각", "추천", "어려움", "조각 회전하기",
+            new()
+            {
+                [PictureFault.Missing] = "파일을 찾을 수 없습니다",
+                [PictureFault.Unreadable] = "파일을 읽을 수 없습니다",
+                [PictureFault.NotAFile] = "그림 파일이 아닙니다",
+                [PictureFault.Empty] = "빈 파일입니다",
+                [PictureFault.NotAPicture] = "열 수 없는 형식의 파일입니다",
+                [PictureFault.CutShort] = "그림이 잘렸거나 손상되었습니다",
+                [PictureFault.TooLarge] = "그림이 너무 커서 열 수 없습니다",
+                [PictureFault.TooSmall] = "그림이 너무 작아 퍼즐로 만들 수 없습니다",
+                [PictureFault.TooNarrow] = "그림이 너무 가늘고 길어 퍼즐로 만들 수 없습니다",
+            },
+            "여기에는 그림이 없습니다", "그림이나 폴더를 창에 끌어다 놓으세요", "폴더를 추가했습니다"),
+        [ContentCatalog.English] = new(Lang.En, "Free play", "Choose a picture",
+            ["In progress", "My pictures", "Wallpapers", "Stages", "Added"],
+            n => n + " pieces", "Suggested", "hard", "Turn pieces",
+            new()
+            {
+                [PictureFault.Missing] = "The file is no longer there",
+                [PictureFault.Unreadable] = "The file cannot be read",
+                [PictureFault.NotAFile] = "That is not a picture file",
+                [PictureFault.Empty] = "The file is empty",
+                [PictureFault.NotAPicture] = "This file is not a picture the game can open",
+                [PictureFault.CutShort] = "The picture is cut off or damaged",
+                [PictureFault.TooLarge] = "The picture is too large to open",
+                [PictureFault.TooSmall] = "The picture is too small for a puzzle",
+                [PictureFault.TooNarrow] = "The picture is too long and thin for a puzzle",
+            },
+            "No pictures here", "Drop a picture or a folder onto the window", "Folder added"),
+    };
+
+    /// <summary>Adds every picture of the page to the book.</summary>
+    public static void AddTo(Dictionary<string, Drawer> b)
+    {
+        b[FreePlayPageContent.Percent] = (c, w, h) => Ui.Glyph(c, w, h, "%");
+        b[FreePlayPageContent.Slash] = (c, w, h) => Ui.Glyph(c, w, h, "/");
+        b[FreePlayPageContent.Tile] = (c, w, h) => Rect(c, 0, 0, w, h, Pal.Sand, 10);
+        b[FreePlayPageContent.TabChosen] = (c, w, h) => Rect(c, 2, 2, w - 4, h - 4, Pal.Sun, 16);
+        b[FreePlayPageContent.Back] = (c, w, h) => BackButton(c, w, h);
+        foreach (var (folder, t) in ByFolder)
+        {
+            b[FreePlayPageContent.TitleButton(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Button, t.Lang, Pal.Leaf, Ui.IconKind.Grid);
+            b[FreePlayPageContent.Heading(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.Heading, t.Lang, Pal.Teal);
+            for (var i = 0; i < FreePlayPageContent.Sources.Length; i++)
+            {
+                var label = t.Tabs[i];
+                b[FreePlayPageContent.Tab(folder, FreePlayPageContent.Sources[i])] = (c, w, h) => Label(c, w, h, label, t.Lang, FamilySize(t.Tabs, t.Lang, h * 0.4f, w - 16));
+            }
+            var counts = FreePlayPageContent.PieceCounts.Select(t.Pieces).ToArray();
+            foreach (var count in FreePlayPageContent.PieceCounts)
+            {
+                var label = t.Pieces(count);
+                b[FreePlayPageContent.Pieces(folder, count)] = (c, w, h) => CountPlate(c, w, h, label, t.Lang, FamilySize(counts, t.Lang, h * 0.42f, w - 40));
+            }
+            b[FreePlayPageContent.Suggested(folder)] = (c, w, h) => Badge(c, w, h, t.Suggested, t.Lang, Pal.Coral);
+            b[FreePlayPageContent.Hard(folder)] = (c, w, h) => Label(c, w, h, t.Hard, t.Lang, h * 0.6f);
+            b[FreePlayPageContent.TurnPieces(folder)] = (c, w, h) => Label(c, w, h, t.TurnPieces, t.Lang, h * 0.5f);
+            foreach (var (fault, text) in t.Faults) b[FreePlayPageContent.Fault(folder, fault)] = (c, w, h) => Notice(c, w, h, text, t.Lang, Pal.Coral);
+            b[FreePlayPageContent.NoPictures(folder)] = (c, w, h) => Label(c, w, h, t.NoPictures, t.Lang, h * 0.45f);
+            b[FreePlayPageContent.DropHint(folder)] = (c, w, h) => Label(c, w, h, t.DropHint, t.Lang, h * 0.5f);
+            b[FreePlayPageContent.Added(folder)] = (c, w, h) => Notice(c, w, h, t.Added, t.Lang, Pal.Teal);
+        }
+    }
+
+    // Plum lettering straight on the page's paper.
+    private static void Label(SKCanvas c, int w, int h, string text, Lang lang, float size) =>
+        Text(c, text, lang, w / 2f, h / 2f, size, w - 16f, Pal.Ink, Pal.Paper, 0.08f, false);
+
+    private static void CountPlate(SKCanvas c, int w, int h, string text, Lang lang, float size)
+    {
+        Plate(c, new SKRect(6, 6, w - 6, h - 6), Pal.Paper, (h - 12) / 2.4f, 5);
+        Text(c, text, lang, w / 2f, h * 0.45f - 2, size, w - 40, Pal.Ink, Pal.Paper, 0.08f, false);
+    }
+
+    private static void Badge(SKCanvas c, int w, int h, string text, Lang lang, SKColor color)
+    {
+        Rect(c, 4, 4, w - 8, h - 8, color, (h - 8) / 2f);
+        Text(c, text, lang, w / 2f, h / 2f, h * 0.5f, w - 30, SKColors.White, Pal.Ink, 0.1f, false);
+    }
+
+    // A one-line notice on a rounded strip: coral for what went wrong, teal for what went right.
+    private static void Notice(SKCanvas c, int w, int h, string text, Lang lang, SKColor color)
+    {
+        Rect(c, 4, 4, w - 8, h - 8, A(color, 0.92f), (h - 8) / 2f);
+        Text(c, text, lang, w / 2f, h / 2f, h * 0.42f, w - 60, SKColors.White, Pal.Ink, 0.12f, false);
+    }
+
+    private static void BackButton(SKCanvas c, int w, int h)
+    {
+        Circle(c, w / 2f, h / 2f + 4, w / 2f - 6, A(Pal.Ink, 0.35f));
+        using (var p = Vertical(6, h - 10, Lit(Pal.Teal, 0.2f), Pal.TealDark)) c.DrawCircle(w / 2f, h / 2f - 2, w / 2f - 8, p);
+        Ring(c, w / 2f, h / 2f - 2, w / 2f - 8, 6, Pal.Ink);
+        Ui.Icon(c, Ui.IconKind.Back, w / 2f, h / 2f - 2, w * 0.5f);
+    }
+}
