@@ -27,11 +27,12 @@ public sealed partial class TitleScene
         PictureButton("Button_Title_Start", buttons, Picture(ContentCatalog.TitleStartButton(j)), new Vector2(0f, FirstTitleButtonY), ctrl.Button_Title_Start);
         PictureButton("Button_Title_Howto", buttons, Picture(ContentCatalog.TitleHowtoButton(j)), new Vector2(0f, FirstTitleButtonY - 2 * TitleButtonStep), ctrl.Button_Title_Howto);
         PictureButton("Button_Title_About", buttons, Picture(ContentCatalog.TitleAboutButton(j)), new Vector2(0f, FirstTitleButtonY - 3 * TitleButtonStep), ctrl.Button_Title_About);
-        // Free play sits between the stages and the pages about them; it is not one of the three swapped per language by index.
-        var free = PictureButton("Button_Title_FreePlay", page, Picture(FreePlay.Page.FreePlayPageContent.TitleButton(j)), new Vector2(0f, FirstTitleButtonY - TitleButtonStep), ctrl.Button_Title_FreePlay);
-        Lettered(free, FreePlay.Page.FreePlayPageContent.TitleButton);
         var stamp = PictureButton("Stamp_Banner", page, Picture(ContentCatalog.StampBanner(j)), new Vector2(0f, StampBannerY), ctrl.Stamp_Banner);
         Lettered(stamp, ContentCatalog.StampBanner);
+        // Free play sits between the stages and the pages about them, after the page's older children, whose
+        // places the controller addresses by index.
+        var free = PictureButton("Button_Title_FreePlay", page, Picture(FreePlay.Page.FreePlayPageContent.TitleButton(j)), new Vector2(0f, FirstTitleButtonY - TitleButtonStep), ctrl.Button_Title_FreePlay);
+        Lettered(free, FreePlay.Page.FreePlayPageContent.TitleButton);
     }
 
     private void BuildHowtoPage()

@@ -107,6 +107,7 @@ public sealed class TitleStartUpTests
             (c.ExitDialog.GetChild(1), ContentCatalog.ExitDialog(folder)),
             (title.StageButton(2).GetChild(2), ContentCatalog.Logo(folder, 1)),
             (c.UITitle.GetChild(2), ContentCatalog.StampBanner(folder)),
+            (c.UITitle.Find("Button_Title_FreePlay")!, Tessera.Game.FreePlay.Page.FreePlayPageContent.TitleButton(folder)),
             (c.ClearImage, ContentCatalog.ClearBadge(folder)),
             (c.StatusColorImage, ContentCatalog.StatusPanel(folder)),
             (c.PlayButton, ContentCatalog.PlayButton(folder)),

@@ -46,11 +46,31 @@ public sealed partial class FreePlayPageCtrl
         TurnToggle.RequireComponent<Image>().Picture = Resources.LoadPicture(_turn ? SettingsContent.ToggleOn : SettingsContent.ToggleOff);
     }
 
-    /// <summary>The play button: hands the choice to the table; a picture that cannot be used says why here.</summary>
+    private Task? _checking;
+    private PuzzleChoice? _checked;
+
+    /// <summary>The play button: the picture is checked on a worker, then handed to the table; a picture that cannot be used says why here.</summary>
     public void Play()
     {
         if (_chosen is not { } item) return;
-        PageLaunch.Start(Engine, new PuzzleChoice(item.File, _count, _turn), ShowFault);
+        Launch(new PuzzleChoice(item.File, _count, _turn));
+    }
+
+    private void Launch(PuzzleChoice choice)
+    {
+        if (_checking is not null) return;
+        _checked = choice;
+        var decoder = Engine.Pictures;
+        _checking = Task.Run(() => PictureCheck.Check(decoder, choice.PicturePath, CancellationToken.None));
+    }
+
+    private void TakeCheck()
+    {
+        if (_checking is not { IsCompleted: true } done) return;
+        _checking = null;
+        if (done.Exception?.InnerException is PictureDecodeException fault) ShowFault(fault);
+        else if (done.Exception is { } e) Log.Error($"picture page: checking {_checked!.PicturePath} failed: {e.InnerException?.Message}");
+        else PageLaunch.Start(Engine, _checked!, ShowFault);
     }
 
     /// <summary>A file dropped on the window: a folder joins the added ones, a picture starts at the suggested count.</summary>
@@ -62,6 +82,6 @@ public sealed partial class FreePlayPageCtrl
             ShowSource(PictureSource.Added);
             return;
         }
-        PageLaunch.Start(Engine, new PuzzleChoice(path, _count, _turn), ShowFault);
+        Launch(new PuzzleChoice(path, _count, _turn));
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class FreePlayPageCtrl : Component
     {
         TakeList();
         TakeThumbnails();
+        TakeCheck();
         if (Application.DroppedFile is { } dropped) Dropped(dropped);
         ScrollByInput();
         if (Notice.ActiveSelf && Time.Now >= _noticeUntil) Notice.SetActive(false);

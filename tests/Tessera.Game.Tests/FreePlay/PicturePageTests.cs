@@ -1,0 +1,180 @@
+using Tessera.Engine;
+using Tessera.Engine.Headless;
+using Tessera.Game.FreePlay.Page;
+using Tessera.Game.Foundation;
+using Tessera.Game.Title;
+
+namespace Tessera.Game.Tests.FreePlay;
+
+public sealed class PicturePageTests : IDisposable
+{
+    private readonly DirectoryInfo _pictures = Directory.CreateTempSubdirectory("tessera-page-");
+    private readonly FakeDecoder _decoder = new();
+    private readonly HeadlessHost _host;
+
+    public PicturePageTests()
+    {
+        _host = new HeadlessHost(new HeadlessOptions { Pictures = _decoder, Language = SystemLanguage.English });
+        TesseraGame.Boot(_host.Engine, new GameStartOptions());
+        _host.Step();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _pictures.Delete(recursive: true);
+    }
+
+    private FreePlayPageCtrl Page => _host.Scene.Find("FreePlayPageCtrl")!.RequireComponent<FreePlayPageCtrl>();
+
+    private string Picture(string name)
+    {
+        var path = Path.Combine(_pictures.FullName, name);
+        File.WriteAllBytes(path, [1]);
+        return path;
+    }
+
+    // Lists, thumbnails and checks finish on workers, in real time: frames are stepped until they are in.
+    private void WaitFor(Func<bool> condition)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the page did not get there within 30 s");
+            _host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    private void OpenPage()
+    {
+        _host.StepUntil(() => !TitleCtrl.FadeFlag, 240);
+        _host.Click(_host.Scene.Find("Button_Title_FreePlay")!);
+        _host.Step(2);
+        Assert.Equal(FreePlayPageScene.Name, _host.Scene.Name);
+    }
+
+    private void AddPicturesFolder()
+    {
+        _host.Platform.Drop(_pictures.FullName);
+        WaitFor(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
+    }
+
+    private string? ThumbOfTile(int t)
+    {
+        var thumb = Page.TileObjects[t].GetChild(1);
+        return thumb.ActiveSelf ? thumb.RequireComponent<Image>().Picture?.Path : null;
+    }
+
+    [Fact]
+    public void The_title_button_opens_the_page_and_escape_goes_back_to_the_title()
+    {
+        OpenPage();
+        _host.PressBack();
+        _host.Step(2);
+        Assert.Equal(TesseraGame.TitleSceneName, _host.Scene.Name);
+    }
+
+    [Fact]
+    public void The_stage_tab_lists_the_stage_pictures_straight_from_the_content()
+    {
+        OpenPage();
+        _host.Click(_host.Scene.Find("Tab_Stages")!);
+        _host.Step(2);
+        Assert.Equal(ContentCatalog.StageCount, Page.Items.Count);
+        Assert.Equal(ContentCatalog.StagePicture(1), ThumbOfTile(0));
+        Assert.Equal(0, _decoder.Decodes);
+    }
+
+    [Fact]
+    public void A_dropped_folder_is_added_and_its_thumbnails_are_kept_under_hashed_names_and_made_once()
+    {
+        Picture("b.jpg");
+        Picture("a.png");
+        OpenPage();
+        AddPicturesFolder();
+        Assert.Equal(["a.png", "b.jpg"], Page.Items.Select(i => Path.GetFileName(i.File)));
+        WaitFor(() => ThumbOfTile(1) is not null);
+        var kept = Directory.GetFiles(Path.Combine(_host.Platform.DataFolder, ThumbnailMaker.FolderName));
+        Assert.Equal(2, kept.Length);
+        Assert.All(kept, f => Assert.Matches("^[0-9a-f]{32}\\.png$", Path.GetFileName(f)));
+        Assert.Equal(2, _decoder.Decodes);
+
+        // Back on the page later, the kept thumbnails show without decoding again.
+        _host.PressBack();
+        _host.Step(2);
+        OpenPage();
+        _host.Click(_host.Scene.Find("Tab_Added")!);
+        WaitFor(() => ThumbOfTile(1) is not null);
+        Assert.Equal(2, _decoder.Decodes);
+    }
+
+    [Theory]
+    [InlineData("bad-NotAPicture.jpg", PictureFault.NotAPicture)]
+    [InlineData("bad-CutShort.jpg", PictureFault.CutShort)]
+    [InlineData("bad-Empty.png", PictureFault.Empty)]
+    [InlineData("1x1.png", PictureFault.TooSmall)]
+    [InlineData("20000x200.png", PictureFault.TooNarrow)]
+    public void A_dropped_picture_that_cannot_be_used_says_why_in_one_line_and_the_page_stays(string name, PictureFault fault)
+    {
+        OpenPage();
+        _host.Platform.Drop(Picture(name));
+        WaitFor(() => Page.NoticeShown is not null);
+        Assert.Equal(FreePlayPageContent.Fault(ContentCatalog.English, fault), Page.NoticeShown);
+        Assert.Contains(_host.Log.Lines, l => l.Contains(name, StringComparison.Ordinal) && !l.Contains('\n'));
+        Assert.Equal(FreePlayPageScene.Name, _host.Scene.Name);
+    }
+
+    [Fact]
+    public void A_tile_whose_picture_cannot_be_read_says_why_when_chosen()
+    {
+        Picture("bad-Unreadable.png");
+        OpenPage();
+        AddPicturesFolder();
+        WaitFor(() => _decoder.Decodes > 0);
+        _host.Step(5);
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        _host.Step();
+        Assert.Equal(FreePlayPageContent.Fault(ContentCatalog.English, PictureFault.Unreadable), Page.NoticeShown);
+        Assert.Null(Page.Chosen);
+    }
+
+    [Fact]
+    public void Five_thousand_pictures_scroll_through_a_fixed_set_of_tiles_and_only_those_in_view_are_decoded()
+    {
+        for (var i = 0; i < 5000; i++) Picture($"p{i:D4}.png");
+        OpenPage();
+        AddPicturesFolder();
+        Assert.Equal(5000, Page.Items.Count);
+        var tiles = Page.TileObjects.Length;
+        Page.ScrollTo(250f * 1000);
+        _host.Step();
+        var shown = Page.TileObjects.Where(t => t.ActiveSelf).ToList();
+        Assert.Equal(tiles, Page.TileObjects.Length);
+        // Row 1000 is the first one in view: its first tile shows picture 4000.
+        WaitFor(() => Page.TileObjects.Any(t => t.ActiveSelf && t.GetChild(1).ActiveSelf));
+        _host.Step(30);
+        Assert.True(_decoder.Decodes < 4 * tiles, $"{_decoder.Decodes} decodes for {tiles} tiles");
+        Assert.NotEmpty(shown);
+    }
+
+    [Fact]
+    public void A_chosen_picture_opens_the_count_panel_and_escape_closes_it_first()
+    {
+        Picture("a.png");
+        OpenPage();
+        AddPicturesFolder();
+        WaitFor(() => ThumbOfTile(0) is not null);
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        _host.Step();
+        Assert.Equal("a.png", Path.GetFileName(Page.Chosen?.File));
+        _host.Click(_host.Scene.Find("Count500")!);
+        _host.Click(_host.Scene.Find("Button_Turn")!);
+        _host.Step();
+        Assert.Equal((500, true), (Page.PieceCount, Page.TurnPieces));
+        _host.PressBack();
+        _host.Step();
+        Assert.Null(Page.Chosen);
+        Assert.Equal(FreePlayPageScene.Name, _host.Scene.Name);
+    }
+}
