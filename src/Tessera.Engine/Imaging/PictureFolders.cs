@@ -1,4 +1,4 @@
-namespace Tessera.Engine;
+namespace Tessera.Engine.Imaging;
 
 /// <summary>
 /// Finds the players' pictures on the disk: the pictures folder the desktop names, the system's wallpapers,

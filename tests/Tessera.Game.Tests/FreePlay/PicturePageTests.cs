@@ -1,5 +1,3 @@
-using Tessera.Engine;
-using Tessera.Engine.Headless;
 using Tessera.Game.FreePlay.Page;
 using Tessera.Game.Foundation;
 using Tessera.Game.Title;

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tessera.Engine;
 using Tessera.Game.FreePlay.Page;
 using Tessera.Game.Foundation;
 using static Tessera.AssetGen.Art.Brush;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
 using Tessera.Game.Foundation;
 
 namespace Tessera.Game.FreePlay.Page;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine;
 
 namespace Tessera.Game.FreePlay.Page;
 

@@ -1,4 +1,3 @@
-using Tessera.Engine;
 
 namespace Tessera.Game.FreePlay.Page;
 

@@ -1,4 +1,3 @@
-using Tessera.Engine;
 using Tessera.Game.Foundation;
 
 namespace Tessera.Game.FreePlay.Page;
