@@ -113,7 +113,7 @@ public sealed partial class TesseraWindow
         var file = Path.Combine(_setup.ContentRoot, path + ".png");
         try
         {
-            var (w, h, rgba) = Tessera.Engine.Imaging.PngCodec.Decode(File.ReadAllBytes(file));
+            var (w, h, rgba) = Tessera.Engine.Imaging.PngCodec.Decode(ContentFiles.ReadAll(file));
             if (!SdlDisplay.SetWindowIcon(Window.Handle, w, h, rgba)) _setup.Log.Info("window: the icon could not be set");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)

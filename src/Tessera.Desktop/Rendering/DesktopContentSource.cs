@@ -43,7 +43,7 @@ public sealed class DesktopContentSource(string root, bool soundAvailable) : ICo
 
     private static SoundEffect ReadSound(string file)
     {
-        using var stream = File.OpenRead(file);
+        using var stream = ContentFiles.OpenRead(file);
         return SoundEffect.FromStream(stream);
     }
 

@@ -11,11 +11,23 @@ public static class ContentFiles
     /// <summary>The content folder that travels beside the program.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// The largest content file read: far above any picture or sound the game ships. Content is read only as
+    /// regular files, so that a FIFO or a device in the folder fails at once instead of holding the read.
+    /// </summary>
+    public const long LimitBytes = 256L * 1024 * 1024;
+
+    /// <summary>A content file whole, when it is a regular file within the limit.</summary>
+    public static byte[] ReadAll(string file) => RegularFile.ReadAll(file, LimitBytes);
+
+    /// <summary>A content file to read as a stream, when it is a regular file within the limit.</summary>
+    public static FileStream OpenRead(string file) => RegularFile.OpenRead(file, LimitBytes);
+
     /// <summary>Width and height from a PNG file's header.</summary>
     public static (int Width, int Height) ReadPngSize(string file)
     {
         Span<byte> header = stackalloc byte[24];
-        using (var stream = File.OpenRead(file))
+        using (var stream = OpenRead(file))
         {
             stream.ReadExactly(header);
         }
@@ -29,7 +41,7 @@ public static class ContentFiles
     /// <summary>Length in seconds of a PCM WAV file, from its header.</summary>
     public static float ReadWavLength(string file)
     {
-        using var stream = File.OpenRead(file);
+        using var stream = OpenRead(file);
         using var reader = new BinaryReader(stream);
         if (new string(reader.ReadChars(4)) != "RIFF") throw new InvalidDataException($"{file} is not a WAV file.");
         reader.ReadInt32();

@@ -69,7 +69,7 @@ public static class PngDecoder
         }
     }
 
-    public static void DecodeFileRows(string file, IPngRows rows) => DecodeRows(File.ReadAllBytes(file), rows);
+    public static void DecodeFileRows(string file, IPngRows rows) => DecodeRows(ContentFiles.ReadAll(file), rows);
 
     private static int ImageDataLength(ReadOnlySpan<byte> png)
     {
@@ -123,7 +123,7 @@ public static class PngDecoder
         }
     }
 
-    public static (int Width, int Height, byte[] Rgba) DecodeFile(string file) => Decode(File.ReadAllBytes(file));
+    public static (int Width, int Height, byte[] Rgba) DecodeFile(string file) => Decode(ContentFiles.ReadAll(file));
 
     private readonly record struct Header(int Width, int Height, int ColourType)
     {

@@ -23,7 +23,7 @@ public sealed class ContentLibrary(IContentSource source)
     /// </summary>
     public (int Width, int Height, byte[] Rgba)? ReadPixels(string path) =>
         source is IContentFiles files && File.Exists(files.PictureFile(path))
-            ? PngCodec.Decode(File.ReadAllBytes(files.PictureFile(path)))
+            ? PngCodec.Decode(ContentFiles.ReadAll(files.PictureFile(path)))
             : null;
 
     /// <summary>A PNG file the game made itself, of the size given, loaded once per file.</summary>

@@ -93,12 +93,20 @@ public static class RegularFile
     /// What is at <paramref name="path"/> when it is neither missing nor a regular file ("a link", "a FIFO",
     /// "a folder", ...), looked at without following a link; null when it is missing or a regular file.
     /// </summary>
-    public static string? NotRegular(string path)
+    public static string? NotRegular(string path) => NotRegular(path, followLinks: false);
+
+    /// <summary>
+    /// What <paramref name="path"/> leads to when it is neither missing nor a regular file, following links
+    /// (a link to a regular file passes, one to a FIFO does not); null when it is missing or a regular file.
+    /// </summary>
+    public static string? NotRegularTarget(string path) => NotRegular(path, followLinks: true);
+
+    private static string? NotRegular(string path, bool followLinks)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!OperatingSystem.IsLinux()) return NotRegularPortable(path);
+        if (!OperatingSystem.IsLinux()) return followLinks ? (Directory.Exists(path) ? "a folder" : null) : NotRegularPortable(path);
         var buffer = new byte[256];
-        if (StatX(AtWorkingFolder, path, NoFollow, TypeAndSize, buffer) != 0)
+        if (StatX(AtWorkingFolder, path, followLinks ? 0 : NoFollow, TypeAndSize, buffer) != 0)
         {
             var errno = Marshal.GetLastPInvokeError();
             if (errno is NoSuchFile or NotAFolder) return null;

@@ -79,6 +79,23 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("   at ", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
     }
 
+    // A FIFO once held start-up for ever with nothing said; it is named before any window opens.
+    [Theory]
+    [InlineData("TitleImage/Japan/Title1.png", "picture", "TitleImage/Japan/Title1")]
+    [InlineData("StageImage/StageImage5.png", "picture", "StageImage/StageImage5")]
+    [InlineData("Sound/SePiecePut.wav", "sound", "Sound/SePiecePut")]
+    [InlineData("Sound/title.wav", "sound", "Sound/title")]
+    [InlineData("Icon/Tessera.png", "picture", "Icon/Tessera")]
+    public void A_fifo_in_the_content_folder_is_named_in_one_line_with_exit_3(string file, string kind, string path)
+    {
+        var content = ContentWithDamage(file, "fifo");
+
+        var run = Run(["--frames", "30", "--content", content, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal([$"tessera: the {kind} '{path}' ({Path.Combine(content, file)}) is a FIFO, not a regular file"], OwnLines(run));
+    }
+
     /// <summary>The game's content as links to the real files, but for one damaged copy.</summary>
     private string ContentWithDamage(string file, string damage)
     {
@@ -93,6 +110,11 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         var target = Path.Combine(content, file);
         var good = File.ReadAllBytes(Path.Combine(source, file));
         File.Delete(target);
+        if (damage == "fifo")
+        {
+            MakeFifo(target);
+            return content;
+        }
         File.WriteAllBytes(target, damage switch
         {
             "truncated" => good[..(good.Length / 2)],
