@@ -158,6 +158,31 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(["tessera: no display available: cannot open the display ':129'"], OwnLines(run));
     }
 
+    // Each once ended in an abort (exit 134) with a stack trace.
+    [Theory]
+    [InlineData("--help >/dev/full", 1, "tessera: cannot write to standard output: No space left on device")]
+    [InlineData("--help >&-", 1, "tessera: cannot write to standard output: ")]
+    [InlineData("--bogus 2>/dev/full", 2, null)]
+    [InlineData("--help >/dev/full 2>&-", 1, null)]
+    public async Task Standard_output_or_error_that_cannot_be_written_does_not_abort_the_program(string redirection, int code, string? line)
+    {
+        var info = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add($"exec dotnet \"$0\" {redirection}");
+        info.ArgumentList.Add(ProgramRun.Tessera);
+        info.Environment["DISPLAY"] = null;
+        using var process = Process.Start(info)!;
+        var error = process.StandardError.ReadToEndAsync();
+        _ = await process.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Quick));
+        await process.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(code, process.ExitCode);
+        var lines = (await error).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (line is null) Assert.Empty(lines);
+        else Assert.StartsWith(line, Assert.Single(lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_wayland_display_left_over_from_an_ended_session_ends_with_one_line_and_exit_4()
     {
