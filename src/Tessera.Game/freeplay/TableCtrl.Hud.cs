@@ -28,6 +28,8 @@ public sealed partial class TableCtrl
     private bool ghostShown;
     private bool edgesOnly;
     private float hudUnit = 1f;
+    private string? progressText;
+    private int shownPlaced = -1;
 
     private IEnumerable<SceneObject> HudButtons() => [BackButton];
 
@@ -42,7 +44,12 @@ public sealed partial class TableCtrl
         var clock = Glyphs(Clock, TimeText(seconds));
         Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
         var p = puzzle!;
-        var progress = Glyphs(Progress, $"{p.PlacedPieces.ToString(CultureInfo.InvariantCulture)}/{p.Count.ToString(CultureInfo.InvariantCulture)}");
+        if (progressText is null || shownPlaced != placed)
+        {
+            shownPlaced = placed;
+            progressText = $"{placed.ToString(CultureInfo.InvariantCulture)}/{p.Count.ToString(CultureInfo.InvariantCulture)}";
+        }
+        var progress = Glyphs(Progress, progressText);
         Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphScale * 3.2f));
     }
 

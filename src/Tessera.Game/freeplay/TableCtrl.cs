@@ -34,6 +34,10 @@ public sealed partial class TableCtrl : Component
     private Material material = new();
     private TableBounds table;
     private double seconds;
+    private int detail = -1;
+
+    // Pieces joined or locked, counted again only when a drop changes them.
+    private int placed;
     private bool solved;
 
     /// <summary>The puzzle on the table, once it is laid out.</summary>
@@ -69,6 +73,7 @@ public sealed partial class TableCtrl : Component
 
     public override void OnScreenResized()
     {
+        if (puzzle is null) return;
         view.Resize(Camera.ScreenWidth, Camera.ScreenHeight);
         PlaceTable();
     }
@@ -102,8 +107,10 @@ public sealed partial class TableCtrl : Component
         var picture = Resources.LoadPictureFile(made.PictureFile, made.PictureWidth, made.PictureHeight);
         material = new Material { MainPicture = picture };
         PlaceOutline(cut, picture);
-        MakePieces();
         view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight));
+        detail = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
+        MakePieces();
+        placed = puzzle.PlacedPieces;
         PlaceTable();
         Log.Info($"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}");
     }
@@ -164,10 +171,10 @@ public sealed partial class TableCtrl : Component
         var place = p.PlaceOf(i);
         var turn = p.TurnOf(i);
         piece.LocalPosition = new Vector3(place.X, -place.Y, 0f);
-        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn);
+        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn, detail);
         var locked = p.Groups.IsLocked(p.Groups.GroupOf(i));
         var shadow = shadows[i];
-        shadow.SetActive(!locked);
+        shadow.SetActive(!locked && TableShapes.Shaded(detail));
         shadow.RequireComponent<MeshRenderer>().Mesh = prepared.Shapes.Shadow(i, turn);
         shadow.LocalPosition = new Vector3(ShadowOffset * MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight), 0.5f);
     }
@@ -183,6 +190,11 @@ public sealed partial class TableCtrl : Component
         Table.LocalScale = new Vector3(scale, scale, 1f);
         Table.LocalPosition = new Vector3(-view.Centre.X * scale, view.Centre.Y * scale, Table.LocalPosition.Z);
         Cloth.Size = new Vector2(view.Width, view.Height) / ppu * 1.1f;
+        var cut = puzzle!.Cut;
+        var level = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
+        if (level == detail) return;
+        detail = level;
+        for (var i = 0; i < pieces.Length; i++) Show(i);
     }
 
     private void SaveNow()

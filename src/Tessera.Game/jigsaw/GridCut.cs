@@ -14,7 +14,7 @@ public sealed class GridCut
 {
     private readonly KnobEdge[,] horizontal;
     private readonly KnobEdge[,] vertical;
-    private readonly Dictionary<int, List<Vector2>> outlines = [];
+    private readonly Dictionary<(int Index, int Coarseness), List<Vector2>> outlines = [];
     private readonly float halfWidth;
     private readonly float halfHeight;
     private readonly float knobScale;
@@ -70,49 +70,51 @@ public sealed class GridCut
 
     /// <summary>The piece's outline, counter-clockwise from its top-left corner: down the left side, along
     /// the bottom, up the right side and back along the top.</summary>
-    public List<Vector2> Outline(int index) => [.. TracedOutline(index)];
+    public List<Vector2> Outline(int index, int coarseness = 1) => [.. TracedOutline(index, coarseness)];
 
     // A piece's outline is traced once: its mesh and its shadow's are both grown from it.
-    private List<Vector2> TracedOutline(int index)
+    private List<Vector2> TracedOutline(int index, int coarseness)
     {
         lock (outlines)
         {
-            if (outlines.TryGetValue(index, out var traced)) return traced;
-            traced = Trace(index);
-            outlines[index] = traced;
+            if (outlines.TryGetValue((index, coarseness), out var traced)) return traced;
+            traced = Trace(index, coarseness);
+            outlines[(index, coarseness)] = traced;
             return traced;
         }
     }
 
-    private List<Vector2> Trace(int index)
+    private List<Vector2> Trace(int index, int coarseness)
     {
         var (row, column) = Cell(index);
         var outline = new List<Vector2>();
         // Vertical edges run top to bottom, +n to the right; horizontal edges left to right, +n upward.
         AddSide(outline, column > 0 ? vertical[row, column - 1] : null, reverse: false,
-            (u, n) => new Vector2(-halfWidth + knobScale * n, halfHeight - CellHeight * u));
+            (u, n) => new Vector2(-halfWidth + knobScale * n, halfHeight - CellHeight * u), coarseness);
         AddSide(outline, row < Rows - 1 ? horizontal[row, column] : null, reverse: false,
-            (u, n) => new Vector2(-halfWidth + CellWidth * u, -halfHeight + knobScale * n));
+            (u, n) => new Vector2(-halfWidth + CellWidth * u, -halfHeight + knobScale * n), coarseness);
         AddSide(outline, column < Columns - 1 ? vertical[row, column] : null, reverse: true,
-            (u, n) => new Vector2(halfWidth + knobScale * n, halfHeight - CellHeight * u));
+            (u, n) => new Vector2(halfWidth + knobScale * n, halfHeight - CellHeight * u), coarseness);
         AddSide(outline, row > 0 ? horizontal[row - 1, column] : null, reverse: true,
-            (u, n) => new Vector2(-halfWidth + CellWidth * u, halfHeight + knobScale * n));
+            (u, n) => new Vector2(-halfWidth + CellWidth * u, halfHeight + knobScale * n), coarseness);
         return outline;
     }
 
     // Each side contributes its points but its last, which is the next side's first corner.
-    private static void AddSide(List<Vector2> outline, KnobEdge? edge, bool reverse, Func<float, float, Vector2> place)
+    private static void AddSide(List<Vector2> outline, KnobEdge? edge, bool reverse, Func<float, float, Vector2> place, int coarseness)
     {
-        var curve = edge?.Flatten() ?? [Vector2.Zero, new Vector2(1f, 0f)];
+        var curve = edge?.Flatten(coarseness) ?? [Vector2.Zero, new Vector2(1f, 0f)];
         if (reverse) curve.Reverse();
         for (var i = 0; i < curve.Count - 1; i++) outline.Add(place(curve[i].X, curve[i].Y));
     }
 
     /// <summary>The piece's drawable shape: its outline grown by <paramref name="grow"/> (so that assembled
-    /// pieces leave no hairline seams), triangulated, with texture coordinates into the picture (v downward).</summary>
-    public Mesh MakeMesh(int index, float grow)
+    /// pieces leave no hairline seams), triangulated, with texture coordinates into the picture (v downward).
+    /// A coarser outline has fewer points, for pieces drawn small; one not <paramref name="outlined"/> gets no
+    /// softened rim (a shadow's edge needs none).</summary>
+    public Mesh MakeMesh(int index, float grow, int coarseness = 1, bool outlined = true)
     {
-        var outline = OutlineGrower.Grow(TracedOutline(index), grow);
+        var outline = OutlineGrower.Grow(TracedOutline(index, coarseness), grow);
         var triangles = Triangulator.Triangulate(outline);
         var centre = CellCentre(index);
         var uvs = new Vector2[outline.Count];
@@ -123,7 +125,7 @@ public sealed class GridCut
             var py = centre.Y - v.Y;
             uvs[i] = new Vector2(Math.Clamp(px / PictureWidth, 0f, 1f), Math.Clamp(py / PictureHeight, 0f, 1f));
         }
-        return new Mesh([.. outline], uvs, triangles) { Outlined = true };
+        return new Mesh([.. outline], uvs, triangles) { Outlined = outlined };
     }
 
     /// <summary>The pieces beside a piece (above, left, right, below); -1 where it lies on the picture's edge.</summary>

@@ -60,16 +60,19 @@ public sealed class KnobEdge
         return new KnobEdge(centre, halfWidth, height, neck, sign, shoulder);
     }
 
-    /// <summary>The curve as points from u = 0 to u = 1, both ends included, in (u, n) edge units.</summary>
-    public List<Vector2> Flatten()
+    /// <summary>The curve as points from u = 0 to u = 1, both ends included, in (u, n) edge units;
+    /// <paramref name="coarseness"/> above 1 takes that many times fewer points, for pieces drawn small.</summary>
+    public List<Vector2> Flatten(int coarseness = 1)
     {
+        var perArc = Math.Max(2, PointsPerArc / Math.Max(1, coarseness));
+        var perShoulder = Math.Max(2, PointsPerShoulder / Math.Max(1, coarseness));
         var points = new List<Vector2> { Vector2.Zero };
         var segments = Segments().ToList();
         for (var i = 0; i < segments.Count; i++)
         {
             var (c1, c2, end, start) = segments[i];
             var shoulder = i == 0 || i == segments.Count - 1;
-            AddCubic(points, start, c1, c2, end, shoulder ? PointsPerShoulder : PointsPerArc);
+            AddCubic(points, start, c1, c2, end, shoulder ? perShoulder : perArc);
         }
         return points;
     }
