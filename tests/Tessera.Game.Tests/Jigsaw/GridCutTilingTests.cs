@@ -6,21 +6,24 @@ namespace Tessera.Game.Tests.Jigsaw;
 /// <summary>The pieces of any cut cover the picture exactly: every sample point lies in one piece, no gaps, no overlaps.</summary>
 public sealed class GridCutTilingTests
 {
-    public static TheoryData<int, int, int> Cuts => new()
+    // wanted count, picture width and height, and how coarse the outlines are (pieces drawn small take fewer points)
+    public static TheoryData<int, int, int, int> Cuts => new()
     {
-        { 12, 400, 300 },
-        { 24, 300, 400 },
-        { 48, 640, 360 },
-        { 100, 500, 500 },
-        { 150, 900, 400 },
-        { 300, 800, 600 },
-        { 500, 1000, 750 },
-        { 1000, 1200, 900 },
+        { 12, 400, 300, 1 },
+        { 24, 300, 400, 1 },
+        { 48, 640, 360, 1 },
+        { 100, 500, 500, 1 },
+        { 150, 900, 400, 1 },
+        { 300, 800, 600, 1 },
+        { 500, 1000, 750, 1 },
+        { 1000, 1200, 900, 1 },
+        { 100, 500, 500, 2 },
+        { 1000, 1200, 900, 4 },
     };
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void The_pieces_tile_the_picture_with_no_gap_and_no_overlap(int wanted, int width, int height)
+    public void The_pieces_tile_the_picture_with_no_gap_and_no_overlap(int wanted, int width, int height, int coarseness)
     {
         var (columns, rows) = GridChoice.For(wanted, width, height);
         var cut = new GridCut(columns, rows, width / (float)columns, height / (float)rows, 0xC0FFEEUL + (ulong)wanted);
@@ -29,7 +32,7 @@ public sealed class GridCutTilingTests
         for (var piece = 0; piece < cut.Count; piece++)
         {
             var centre = cut.CellCentre(piece);
-            outlines[piece] = [.. cut.Outline(piece).Select(p => new Vector2(centre.X + p.X, centre.Y - p.Y))];
+            outlines[piece] = [.. cut.Outline(piece, coarseness).Select(p => new Vector2(centre.X + p.X, centre.Y - p.Y))];
             Fill(cover, width, height, outlines[piece]);
         }
         // The two sides of a shared edge are the same curve placed from two cell centres, so they may differ
