@@ -61,7 +61,7 @@ public static class DesktopRunner
         {
             var settings = new FileSettingsStore(dataFolder, log);
             if (options.ResetRecords)
-                return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Console.In, Console.Out);
+                return RecordReset.Run(settings, game, recordKeys, dataFolder, options.AssumeYes, Platform.Terminal.InputIsTerminal() ? Console.In : null, Console.Out);
             return Play(options, replay, game, dataFolder, settings, log, timeline);
         }
         catch (NoDisplayException e)

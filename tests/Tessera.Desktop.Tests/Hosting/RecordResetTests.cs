@@ -25,6 +25,42 @@ public sealed class RecordResetTests
     }
 
     [Fact]
+    public void Without_a_terminal_to_ask_nothing_is_deleted_and_nothing_read()
+    {
+        var store = Store(("stage1clear", 1));
+        var output = new StringWriter();
+
+        var code = RecordReset.Run(store, TesseraDefinition.Create(), Keys, "/data", assumeYes: false, input: null, output);
+
+        Assert.Equal(0, code);
+        Assert.True(store.HasKey("stage1clear"));
+        Assert.Equal("Nothing deleted: there is no terminal to ask (add --yes to delete without asking)." + Environment.NewLine, output.ToString());
+    }
+
+    // An endless input (/dev/zero once took 8.4 GB before the program fell over) is read no further than a short line.
+    [Theory]
+    [InlineData('\0')]
+    [InlineData('y')]
+    public void An_endless_answer_is_no_answer(char endless)
+    {
+        var input = new EndlessReader(endless);
+
+        Assert.Null(RecordReset.ReadAnswer(input));
+        Assert.InRange(input.Taken, 1, RecordReset.AnswerLimit + 1);
+    }
+
+    private sealed class EndlessReader(char c) : TextReader
+    {
+        public int Taken { get; private set; }
+
+        public override int Read()
+        {
+            Taken++;
+            return c;
+        }
+    }
+
+    [Fact]
     public void With_yes_it_does_not_ask_and_says_when_there_was_nothing()
     {
         var output = new StringWriter();

@@ -277,6 +277,32 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Deleted: stage1clear", after.Output, StringComparison.Ordinal);
     }
 
+    // With /dev/zero the answer was read without end; with no input at all the prompt waited for ever.
+    [Theory]
+    [InlineData("</dev/zero")]
+    [InlineData("<&-")]
+    [InlineData("</dev/null")]
+    public async Task A_reset_with_no_terminal_to_ask_deletes_nothing_at_once(string input)
+    {
+        Directory.CreateDirectory(Data);
+        new FileSettingsStore(Data, new Engine.Headless.RecordingLog()).SetInt("stage1clear", 1);
+        var info = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add($"exec dotnet \"$0\" --reset-records --data-dir \"$1\" {input}");
+        info.ArgumentList.Add(ProgramRun.Tessera);
+        info.ArgumentList.Add(Data);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Quick));
+        await process.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal("", await error);
+        Assert.StartsWith("Nothing deleted: there is no terminal to ask", await output, StringComparison.Ordinal);
+        Assert.Equal(1, new FileSettingsStore(Data, new Engine.Headless.RecordingLog()).GetInt("stage1clear", 0));
+    }
+
     [Fact]
     public void A_folder_at_the_lock_name_is_set_aside_and_the_lock_taken()
     {
