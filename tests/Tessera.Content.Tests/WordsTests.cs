@@ -45,6 +45,14 @@ public class WordsTests
             Assert.True(System.Text.RegularExpressions.Regex.IsMatch(steps, @"(?<![A-Za-z])" + key + @"(?![A-Za-z])"), folder + "'s how-to never names " + key);
     }
 
+    [Theory]
+    [MemberData(nameof(LanguageFolders))]
+    public void The_signed_in_notice_tells_the_player_to_press_share_again(string folder)
+    {
+        var words = Words.For(folder);
+        Assert.Contains(words.Labels.Share, words.SignedIn, StringComparison.OrdinalIgnoreCase);
+    }
+
     // Every string of a words record, in declaration order, arrays flattened.
     private static IEnumerable<string> Texts(object record) =>
         record.GetType().GetProperties().Where(p => p.Name != "EqualityContract").SelectMany(p => p.GetValue(record) switch

@@ -175,7 +175,7 @@ public static class ContentCatalog
             Add(GameResultHeading(folder), 800, 160);
             Add(GameResultNext(folder), 400, 140);
             Add(GameResultSelect(folder), 400, 140);
-            Add(ShareSignedIn(folder), 600, 120);
+            Add(ShareSignedIn(folder), 860, 120);
             Add(SharePosted(folder), 600, 120);
             Add(LinkFailed(folder), 760, 120);
             Add(SoundMutedNotice(folder), 600, 120);

@@ -110,7 +110,7 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>How long a notice of the social kit stays over the result screen, in seconds.</summary>
-    public const float ShareNoticeSeconds = 1.5f;
+    public const float ShareNoticeSeconds = 3f;
 
     /// <summary>The notice the social kit shows over the result screen (signed in, posted); set up with the scene.</summary>
     public SceneObject? ShareNoticeOBJ;

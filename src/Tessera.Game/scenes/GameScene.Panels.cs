@@ -42,8 +42,9 @@ public sealed partial class GameScene
         ctrl.Labels.Add(badge, ContentCatalog.GameNewRecord, Scene.Engine.Resources);
         var share = PictureButton("ShareButton", result, Picture(ContentCatalog.GameShareButton(japan)), p + new Vector2(0f, -620f), ctrl.ShareButtonClick);
         ctrl.Labels.Add(share, ContentCatalog.GameShareButton, Scene.Engine.Resources);
-        // The social kit's notices show over the cleared picture for a moment and never catch a tap.
-        var notice = Img("ShareNotice", result, Picture(ContentCatalog.ShareSignedIn(japan)), p + new Vector2(0f, -40f));
+        // The social kit's notices show over the middle of the cleared picture for a moment, clear of its
+        // time-lapse button, and never catch a tap.
+        var notice = Img("ShareNotice", result, Picture(ContentCatalog.ShareSignedIn(japan)), p + new Vector2(0f, 200f));
         notice.RequireComponent<Image>().RaycastTarget = false;
         notice.SetActive(false);
         ctrl.ShareNoticeOBJ = notice;

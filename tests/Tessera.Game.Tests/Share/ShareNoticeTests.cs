@@ -57,7 +57,7 @@ public sealed class ShareNoticeTests
 
         SocialKit.Script = new SocialDialogScript();
         run.Share();
-        run.Game.Step(120);
+        run.Game.Step((int)(PuzzleCtrl.ShareNoticeSeconds / HeadlessHost.FrameSeconds) + 10);
         SocialKit.Script = new SocialDialogScript { ComposeFailure = new SocialError(507, "no space left") };
         run.Share();
         Assert.False(run.Ctrl.ShareNoticeOBJ.ActiveSelf);

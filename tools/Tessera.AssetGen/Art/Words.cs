@@ -58,7 +58,7 @@ public sealed record Words(
         PickStage: "ステージ選択",
         Copyright: "© 2026 テッセラ製作委員会",
         Menu: "メニュー",
-        SignedIn: "ログインしました",
+        SignedIn: "ログインしました。もう一度シェアで投稿",
         Posted: "シェアしました!",
         AboutLines:
         [
@@ -115,7 +115,7 @@ public sealed record Words(
         PickStage: "스테이지 선택",
         Copyright: "© 2026 테세라 제작위원회",
         Menu: "메뉴",
-        SignedIn: "로그인했습니다",
+        SignedIn: "로그인했습니다. 공유를 한 번 더 누르세요",
         Posted: "공유했습니다!",
         AboutLines:
         [
@@ -172,7 +172,7 @@ public sealed record Words(
         PickStage: "Stage Select",
         Copyright: "© 2026 Tessera Production Committee",
         Menu: "Menu",
-        SignedIn: "Signed in",
+        SignedIn: "Signed in: press Share again to post",
         Posted: "Shared!",
         AboutLines:
         [
