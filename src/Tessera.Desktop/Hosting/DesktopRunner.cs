@@ -21,6 +21,7 @@ public static class DesktopRunner
         {
             options = OptionParser.Parse(args);
             replay = options.ShowHelp ? null : ReplayFile.Load(options.ReplayPath);
+            if (!options.ShowHelp) ScreenshotTarget.Check(options.ScreenshotPath);
         }
         catch (UsageException e)
         {

@@ -62,6 +62,9 @@ public sealed class ScreenCapture(ILog log)
             {
                 file.Write(png);
             }
+            // A device, a FIFO or a folder at the name stays what it is (a rename as root would replace even
+            // /dev/full); a regular file is replaced, and so is a link itself, never what it points to.
+            if (RegularFile.NotRegular(path) is { } kind and not "a link") throw new IOException($"{path} is {kind}, not a regular file");
             File.Move(temporary, path, overwrite: true);
             lock (_failures) _failures.Remove(path);
         }

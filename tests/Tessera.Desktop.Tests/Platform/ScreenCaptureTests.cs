@@ -61,5 +61,21 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Null(capture.FailureOf(path));
     }
 
+    [Fact]
+    public void A_fifo_at_the_name_is_left_as_it_is_and_the_capture_fails()
+    {
+        var path = Path.Combine(_folder.FullName, "shot.png");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        var capture = new ScreenCapture(new RecordingLog());
+
+        capture.Request(path);
+        capture.Deliver(1, 1, [0, 0, 0, 255]);
+        capture.Flush();
+
+        Assert.Equal("a FIFO", RegularFile.NotRegular(path));
+        Assert.Contains("is a FIFO, not a regular file", capture.FailureOf(path), StringComparison.Ordinal);
+        Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(_folder.FullName).Select(Path.GetFileName));
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

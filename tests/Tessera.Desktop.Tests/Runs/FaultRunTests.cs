@@ -350,6 +350,25 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("settings.dat is damaged", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
     }
 
+    // A rename over a device or a FIFO replaces it: as root, /dev/full once became a PNG.
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    [InlineData("link", "a link")]
+    public void A_screenshot_onto_anything_but_a_new_or_regular_file_is_refused_at_once(string kind, string what)
+    {
+        var shot = Path.Combine(_temp.FullName, "shot.png");
+        if (kind == "fifo") MakeFifo(shot);
+        else if (kind == "folder") Directory.CreateDirectory(shot);
+        else File.CreateSymbolicLink(shot, Path.Combine(_temp.FullName, "elsewhere.png"));
+
+        var run = Run(["--frames", "3", "--screenshot", shot, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal([$"tessera: --screenshot cannot write '{shot}': it is {what}, not a regular file"], run.ErrorLines);
+        Assert.Equal(what, RegularFile.NotRegular(shot));
+    }
+
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_ends_with_one_line_and_a_failing_code()
     {
