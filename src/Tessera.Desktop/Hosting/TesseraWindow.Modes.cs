@@ -136,7 +136,9 @@ public sealed partial class TesseraWindow
             var area = IsFullScreenNow && _windowedArea is { } windowed ? windowed : CurrentArea();
             new WindowPlace(area, IsFullScreenNow).Write(_setup.Settings);
         }
-        // The last drop's state is on its way to the disk; a quit waits for it, a kill does not need to.
+        // The scene keeps what it must (a stage's state with its clock), and that is on its way to the disk;
+        // a quit waits for it, a kill does not need to.
+        Engine?.NotifyQuitting();
         _progress?.Flush();
         base.OnExiting(sender, args);
     }

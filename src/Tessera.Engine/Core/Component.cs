@@ -67,6 +67,12 @@ public abstract class Component
     /// <summary>Called when the application is paused (true) or resumed (false).</summary>
     public virtual void OnApplicationPause(bool pauseStatus) { }
 
+    /// <summary>
+    /// Called once when the program is about to end, by the player's quit or the window's close: the last
+    /// moment to keep what must outlive the run. A kill gives no such moment.
+    /// </summary>
+    public virtual void OnApplicationQuit() { }
+
     /// <summary>Called when the component's object is destroyed.</summary>
     public virtual void OnDestroy() { }
 

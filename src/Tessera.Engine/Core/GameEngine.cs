@@ -23,7 +23,7 @@ public sealed class GameEngine
         Pictures = services.Pictures;
         Progress = services.Progress;
         Resources = new ContentLibrary(services.Content);
-        Application = new ApplicationServices(services.Platform);
+        Application = new ApplicationServices(services.Platform, NotifyQuitting);
         Input = new InputState { TouchScreen = services.TouchScreen };
         Camera = new Camera();
         Camera.Configure(Screen.Width, Screen.Height);
@@ -159,6 +159,22 @@ public sealed class GameEngine
         foreach (var c in CurrentScene.Components)
         {
             if (!c.IsDestroyed) c.OnApplicationPause(paused);
+        }
+    }
+
+    private bool _quitHeard;
+
+    /// <summary>
+    /// The program is about to end: every component of the scene that has woken hears it, once per run, so
+    /// that a quit asked for by the game and the window's close that follows it are told only once.
+    /// </summary>
+    public void NotifyQuitting()
+    {
+        if (_quitHeard || CurrentScene is null) return;
+        _quitHeard = true;
+        foreach (var c in CurrentScene.Components)
+        {
+            if (c.Awoken && !c.IsDestroyed) c.OnApplicationQuit();
         }
     }
 

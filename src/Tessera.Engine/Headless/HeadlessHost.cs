@@ -160,6 +160,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The window gains (true) or loses (false) the focus, as the desktop's window reports it.</summary>
     public void SetFocused(bool focused) => Engine.SetPaused(!focused);
 
+    /// <summary>The player closes the window, between frames, as the desktop's close does.</summary>
+    public void CloseWindow() => Engine.NotifyQuitting();
+
     /// <summary>A key goes down for the next frame, with Shift held or not.</summary>
     public void PressKey(Key key, bool shift = false)
     {

@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Platform;
 
 /// <summary>The game's view of the program around it: its data folder, links, quitting, captures and memory.</summary>
-public sealed class ApplicationServices(IPlatform platform)
+public sealed class ApplicationServices(IPlatform platform, Action quitting)
 {
     /// <summary>The per-user folder where the game keeps its records, log and pictures.</summary>
     public string PersistentDataPath => platform.DataFolder;
@@ -24,7 +24,12 @@ public sealed class ApplicationServices(IPlatform platform)
     /// <summary>A file or folder dropped onto the window, heard at the start of this frame; null on most frames.</summary>
     public string? DroppedFile { get; private set; }
 
-    public void Quit() => platform.Quit();
+    /// <summary>Ends the program: the scene hears it first, then the platform closes.</summary>
+    public void Quit()
+    {
+        quitting();
+        platform.Quit();
+    }
 
     /// <summary>Captures the frame being drawn into a PNG file named relative to the data folder.</summary>
     public void CaptureScreenshot(string fileName) => platform.CaptureScreen(Path.Combine(platform.DataFolder, fileName));

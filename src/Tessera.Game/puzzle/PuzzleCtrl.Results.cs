@@ -137,6 +137,7 @@ public sealed partial class PuzzleCtrl
     public void Button_Menu_Title()
     {
         ClassSound!.Tap();
+        SaveOnLeaving();
         if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
         StartFade(PuzzleStates.LeaveForTitle);
         Time.TimeScale = 1f;

@@ -6,6 +6,7 @@ public sealed partial class PuzzleCtrl
 {
     /// <summary>Play time the stage had when it was saved, in seconds; the clock starts from it.</summary>
     private float resumedSeconds;
+    private int resumedClock;
     private bool resumedLock;
 
     /// <summary>Drops made on this stage, counting those before a break.</summary>
@@ -55,7 +56,8 @@ public sealed partial class PuzzleCtrl
             for (var k = 1; k <= MAXPIECE; k++) join[k] = group > 0 && state[StageProgress.GroupKey(k)] == group;
         }
         resumedLock = CenterFlag = state[StageProgress.LockedKey] == 1;
-        resumedSeconds = state[StageProgress.ClockKey] / 1000f;
+        resumedClock = state[StageProgress.ClockKey];
+        resumedSeconds = resumedClock / 1000f;
         Drops = state[StageProgress.DropsKey];
         Resumed = true;
     }
@@ -63,9 +65,42 @@ public sealed partial class PuzzleCtrl
     /// <summary>After a drop (or the end of the frame lock) while the stage goes on: hand its state to the store's worker.</summary>
     private void SaveProgress()
     {
-        if (UI_Scene != PuzzleStates.Playing || !EventSystem.ActiveSelf || FlagSelect) return;
-        Engine.Progress.Save(ProgressName, TakeSnapshot());
+        if (!StateCanBeSaved() || FlagSelect) return;
+        lastSnapshot = TakeSnapshot();
+        Engine.Progress.Save(ProgressName, lastSnapshot);
     }
+
+    /// <summary>The state of the last save, so that a stage left mid-hold keeps its pieces as they lay before it.</summary>
+    private Dictionary<string, int>? lastSnapshot;
+
+    private bool StateCanBeSaved() => UI_Scene == PuzzleStates.Playing && EventSystem.ActiveSelf;
+
+    /// <summary>
+    /// The stage is being left (the window closed, the game quit, the menu's way to the title, a new language,
+    /// the focus lost): its state is written with the clock as it stands, so that leaving and coming back
+    /// never takes time off it. A piece held at that moment counts as not yet picked up.
+    /// </summary>
+    private void SaveOnLeaving()
+    {
+        if (!StateCanBeSaved()) return;
+        if (!FlagSelect)
+        {
+            SaveProgress();
+            return;
+        }
+        if (lastSnapshot is null) return;
+        var state = new Dictionary<string, int>(lastSnapshot, StringComparer.Ordinal) { [StageProgress.ClockKey] = ClockNow() };
+        Engine.Progress.Save(ProgressName, state);
+    }
+
+    public override void OnApplicationQuit() => SaveOnLeaving();
+
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) SaveOnLeaving();
+    }
+
+    private int ClockNow() => Math.Clamp((int)((Time.Now - StartTime) * 1000f), 0, StageProgress.LongestClock);
 
     private void CountDrop()
     {
@@ -78,7 +113,7 @@ public sealed partial class PuzzleCtrl
     /// </summary>
     public void ReloadInLanguage()
     {
-        SaveProgress();
+        SaveOnLeaving();
         if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
         // The way retry goes, through the fade to black, but with the saved state kept.
         StartFade(14);
@@ -93,7 +128,7 @@ public sealed partial class PuzzleCtrl
         {
             [StageProgress.VersionKey] = StageProgress.Version,
             [StageProgress.StageKey] = StageLevel,
-            [StageProgress.ClockKey] = Math.Clamp((int)((Time.Now - StartTime) * 1000f), 0, StageProgress.LongestClock),
+            [StageProgress.ClockKey] = ClockNow(),
             [StageProgress.LockedKey] = CenterFlag ? 1 : 0,
             [StageProgress.DropsKey] = Drops,
         };

@@ -167,6 +167,8 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         ClassSound.Play();
         StartRoutine(ClassSound.BgmFeadIn(30));
         ClassNumber!.NumberView(StageLevel);
+        // A resumed stage shows the time it was left at from the first frame, not 0 until play begins.
+        if (Resumed) ClassTime!.TimeView(resumedClock);
         UI_Scene = PuzzleStates.FadeIn;
         // A resumed stage keeps the frame lock it had.
         CenterFlag = resumedLock;
