@@ -36,7 +36,29 @@ public sealed partial class TesseraWindow
         if (_startPlace is not { } place) return;
         Window.Position = new Point(place.Area.X, place.Area.Y);
         _startFullScreenDue = place.FullScreen;
+        _startPlaceCheckDue = !place.FullScreen;
     }
+
+    private bool _startPlaceCheckDue;
+
+    // A window manager may take the place asked for before the window is shown as its frame's corner, and put
+    // the client area below its title bar, so that every start would open a bar's height lower than the last
+    // one closed. Once the window is up, a move is taken as the client area's: it is asked for again, once.
+    private void CorrectStartPlace()
+    {
+        if (!_startPlaceCheckDue || _engine!.Time.FrameCount < StartFullScreenFrame || _startPlace is not { } place) return;
+        _startPlaceCheckDue = false;
+        var now = Window.Position;
+        var (dx, dy) = (now.X - place.Area.X, now.Y - place.Area.Y);
+        if (dx == 0 && dy == 0) return;
+        // Only the shape of a frame: a window the manager moved elsewhere (off a display, say) is left there.
+        if (Math.Abs(dx) > MostFrameOffset || Math.Abs(dy) > MostFrameOffset) return;
+        Window.Position = new Point(place.Area.X, place.Area.Y);
+        _setup.Log.Info($"window: placed {dx},{dy} off the place asked for; moved back");
+    }
+
+    /// <summary>Thicker than any window frame's border and title bar, in pixels.</summary>
+    private const int MostFrameOffset = 64;
 
     // Full screen waits for the window's first few frames: the new window's own size events, still on
     // their way, would otherwise shrink the back buffer again behind the full-screen window.

@@ -233,6 +233,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     {
         var engine = _engine!;
         EnterStartFullScreen();
+        CorrectStartPlace();
         var started = Stopwatch.GetTimestamp();
         if (_replay is null) engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, _input!.Read(IsActive));
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
