@@ -11,16 +11,9 @@ public sealed partial class WindowPlaceRunTests(ITestOutputHelper output) : IDis
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-place-");
 
-    [Fact]
+    [WindowFact("xdotool", "openbox")]
     public void Four_starts_in_a_row_open_the_window_on_the_same_place()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
-        var missing = new[] { "xdotool", "openbox" }.FirstOrDefault(p => !ProgramRun.OnPath(p));
-        if (missing is not null)
-        {
-            output.WriteLine($"skipped: {missing} is not installed");
-            return;
-        }
         var data = Path.Combine(_temp.FullName, "data");
         var places = Path.Combine(_temp.FullName, "places.txt");
         var script = new StringBuilder();
