@@ -6,7 +6,8 @@ namespace Tessera.Engine.Platform;
 /// <summary>
 /// The game's log file in the data folder: one timestamped line per message, flushed as it is
 /// written, errors echoed to the terminal. It never throws: when the file cannot be written the
-/// log says so once on the terminal and carries on there. When the file has grown past its limit
+/// log says so once on the terminal and carries on there, trying the file again every little while
+/// (a disk that was full a moment ago has room again). When the file has grown past its limit
 /// it is moved to a ".1" file and a new one is started, so it never grows without bound.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
@@ -14,12 +15,17 @@ public sealed class FileLog : ILog, IDisposable
     public const string DefaultFileName = "tessera.log";
     public const long DefaultLimitBytes = 1024 * 1024;
 
+    /// <summary>How long the log stays on the terminal after the file failed before it tries the file again.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(10);
+
     private readonly object _gate = new();
     private readonly TextWriter _terminal;
     private readonly Func<DateTimeOffset> _clock;
     private readonly long _limitBytes;
     private StreamWriter? _file;
     private bool _onTerminalOnly;
+    private bool _closed;
+    private DateTimeOffset _fellBackAt;
 
     public FileLog(string folder, string fileName = DefaultFileName, long limitBytes = DefaultLimitBytes,
         TextWriter? terminal = null, Func<DateTimeOffset>? clock = null)
@@ -56,6 +62,7 @@ public sealed class FileLog : ILog, IDisposable
         {
             CloseFile();
             _onTerminalOnly = true;
+            _closed = true;
         }
     }
 
@@ -64,6 +71,7 @@ public sealed class FileLog : ILog, IDisposable
         var line = Format(level, message);
         lock (_gate)
         {
+            if (_onTerminalOnly) TryTheFileAgain();
             if (!_onTerminalOnly) WriteToFile(line);
             if (alsoOnTerminal || _onTerminalOnly) WriteToTerminal(line);
         }
@@ -77,7 +85,26 @@ public sealed class FileLog : ILog, IDisposable
         return $"{stamp} {level} {text}";
     }
 
+    private void TryTheFileAgain()
+    {
+        if (_closed || _clock() - _fellBackAt < RetryInterval) return;
+        if (TryOpen() is not null)
+        {
+            // Still not writable: said once already, so the terminal hears nothing new.
+            _fellBackAt = _clock();
+            return;
+        }
+        _onTerminalOnly = false;
+        WriteToTerminal($"tessera: writing the log {Path} again");
+    }
+
     private void Open()
+    {
+        if (TryOpen() is { } failure) FallBack(failure);
+    }
+
+    /// <summary>Opens the file for appending; the failure, or null when it is open.</summary>
+    private Exception? TryOpen()
     {
         try
         {
@@ -88,12 +115,13 @@ public sealed class FileLog : ILog, IDisposable
             if (File.Exists(Path) && new FileInfo(Path).Length > _limitBytes) File.Move(Path, RotatedPath, overwrite: true);
             var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             _file = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+            return null;
         }
 #pragma warning disable CA1031 // A log that cannot be opened must not stop the game.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            FallBack(e);
+            return e;
         }
     }
 
@@ -132,6 +160,7 @@ public sealed class FileLog : ILog, IDisposable
     {
         CloseFile();
         _onTerminalOnly = true;
+        _fellBackAt = _clock();
         WriteToTerminal($"tessera: cannot write the log {Path}: {e.Message}; logging here instead");
     }
 

@@ -13,8 +13,35 @@ public sealed class FileLogTests : IDisposable
         _folder.Dispose();
     }
 
+    private DateTimeOffset _now = Now;
+
     private FileLog Open(string? folder = null, long limit = FileLog.DefaultLimitBytes) =>
-        new(folder ?? _folder.Path, FileLog.DefaultFileName, limit, _terminal, () => Now);
+        new(folder ?? _folder.Path, FileLog.DefaultFileName, limit, _terminal, () => _now);
+
+    [Fact]
+    public void After_the_file_failed_the_log_goes_back_to_it_once_it_can_be_written()
+    {
+        // Something in the way of the file at first, as a full disk would be, then gone.
+        var path = _folder[FileLog.DefaultFileName];
+        Directory.CreateDirectory(path);
+        using var log = Open();
+        log.Info("while blocked");
+        Directory.Delete(path);
+
+        _now += FileLog.RetryInterval / 2;
+        log.Info("still on the terminal");
+        Assert.False(File.Exists(path));
+
+        _now += FileLog.RetryInterval;
+        log.Info("back in the file");
+
+        Assert.EndsWith("INFO back in the file\n", File.ReadAllText(path), StringComparison.Ordinal);
+        var said = _terminal.ToString();
+        Assert.Contains("logging here instead", said, StringComparison.Ordinal);
+        Assert.Contains("still on the terminal", said, StringComparison.Ordinal);
+        Assert.Contains($"writing the log {path} again", said, StringComparison.Ordinal);
+        Assert.DoesNotContain("back in the file", said, StringComparison.Ordinal);
+    }
 
     private static string ReadShared(string path)
     {
