@@ -155,7 +155,4 @@ public sealed class FileSettingsStore : ISettingsStore
             _log.Error($"settings: could not save {MainPath}: {e.Message}; the records are kept for the next write");
         }
     }
-
-    /// <summary>Every value held, as a copy.</summary>
-    internal Dictionary<string, int> Snapshot() => new(_values, StringComparer.Ordinal);
 }

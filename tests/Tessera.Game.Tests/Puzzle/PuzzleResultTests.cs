@@ -109,6 +109,42 @@ public sealed class PuzzleResultTests
         Assert.Equal(badge, game.Ctrl.NewRecodeOBJ.ActiveSelf);
     }
 
+    // Two writes in the clear's frame once let a kill or a full disk between them keep the clear without its time.
+    [Fact]
+    public void A_clear_with_a_new_best_writes_the_flag_and_the_time_in_one_write()
+    {
+        var settings = new WriteCounter();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 12, Settings = settings });
+        game.PlayToClear(83.4564f);
+        game.RunUntilState(PuzzleStates.WhiteAway, 90);
+
+        var write = Assert.Single(settings.Writes, keys => keys.Any(k => k.StartsWith("stage12", StringComparison.Ordinal)));
+        Assert.Equal(["stage12clear", "stage12time"], write.Order(StringComparer.Ordinal));
+        Assert.Equal(83456, settings.GetInt("stage12time", 0));
+    }
+
+    /// <summary>A store that keeps the keys of each write it was asked for, one entry a write.</summary>
+    private sealed class WriteCounter : ISettingsStore
+    {
+        private readonly Engine.Persistence.MemorySettingsStore _values = new();
+
+        public List<string[]> Writes { get; } = [];
+
+        public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
+
+        public bool HasKey(string key) => _values.HasKey(key);
+
+        public void DeleteAll() => _values.DeleteAll();
+
+        public void SetInt(string key, int value) => SetInts([(key, value)]);
+
+        public void SetInts(IReadOnlyList<(string Key, int Value)> values)
+        {
+            Writes.Add([.. values.Select(v => v.Key)]);
+            foreach (var (key, value) in values) _values.SetInt(key, value);
+        }
+    }
+
     [Fact]
     public void A_clear_of_no_record_length_or_more_stores_no_best_time()
     {
