@@ -112,6 +112,29 @@ public class GeneratorTests
         else Assert.True(faults.Any(f => f.Contains(fault, StringComparison.Ordinal)), $"no '{fault}' among: " + string.Join(" | ", faults));
     }
 
+    public static TheoryData<string, string> StricterRules() => new()
+    {
+        { "clean", "" },
+        { "coarse twin", "colour layout" },
+        { "light pool", "little drawn detail" },
+    };
+
+    /// <summary>
+    /// The stricter rules see what the first ones let through: a cell whose coarse colour layout copies another's
+    /// under different fine detail, and an empty cell that a pool of light and a fine grain dress up.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StricterRules))]
+    public void Each_stricter_rule_fails_the_picture_that_breaks_it_where_the_first_rules_do_not(string fixture, string fault)
+    {
+        using var bitmap = Fixture(fixture);
+        var verdict = StageVerdict.Of(bitmap);
+        Assert.True(verdict.Faults().Count == 0, string.Join("\n", verdict.Faults()));
+        var stricter = verdict.Stricter();
+        if (fault == "") Assert.True(stricter.Count == 0, string.Join("\n", stricter));
+        else Assert.True(stricter.Any(f => f.Contains(fault, StringComparison.Ordinal)), $"no '{fault}' among: " + string.Join(" | ", stricter));
+    }
+
     [Fact]
     public void A_motif_repeated_in_new_tints_passes_on_colour_alone_but_not_on_layout()
     {
@@ -166,6 +189,24 @@ public class GeneratorTests
                 // A long dark board whose top edge lies on the cut at y = 300, or well clear of it.
                 var top = kind == "shelf on a cut" ? 300 : 330;
                 using (var c = new SKCanvas(bmp)) using (var p = new SKPaint { Color = new SKColor(60, 30, 20) }) c.DrawRect(0, top, 900, 14, p);
+                break;
+            case "coarse twin":
+                // Cell 35 is cell 0 with each third of it turned about: the same mean colour in every third,
+                // different detail everywhere.
+                for (var y = 0; y < 150; y++)
+                    for (var x = 0; x < 150; x++)
+                        bmp.SetPixel(750 + x, 750 + y, bmp.GetPixel(x / 50 * 50 + 49 - x % 50, y / 50 * 50 + 49 - y % 50));
+                break;
+            case "light pool":
+                // A plain blue cell under a pool of light, with a faint grain over it.
+                for (var y = 0; y < 150; y++)
+                    for (var x = 0; x < 150; x++)
+                    {
+                        var d = Math.Sqrt((x - 60) * (x - 60) + (y - 70) * (y - 70)) / 110.0;
+                        var grain = (x / 2 + y / 2) % 2 == 0 ? 8 : -8;
+                        var l = (int)(225 - Math.Min(1, d) * 130) + grain;
+                        bmp.SetPixel(450 + x, 150 + y, new SKColor((byte)Math.Clamp(l - 60, 0, 255), (byte)Math.Clamp(l - 20, 0, 255), (byte)Math.Clamp(l + 30, 0, 255)));
+                    }
                 break;
             case "near copy":
                 for (var y = 0; y < 150; y++)

@@ -134,6 +134,88 @@ public static class CellMeasures
         return dot;
     }
 
+    /// <summary>The largest difference in any channel of any block between two cells' block colours.</summary>
+    public static double LargestDifference(double[] x, double[] y)
+    {
+        double most = 0;
+        for (var i = 0; i < x.Length; i++) most = Math.Max(most, Math.Abs(x[i] - y[i]));
+        return most;
+    }
+
+    /// <summary>Light that changes more slowly than over this many pixels either way is taken out before <see cref="SharpDetail"/> looks for edges.</summary>
+    public const int LightRadius = 6;
+
+    /// <summary>A step in the remaining brightness, over two pixels, that a player sees as a drawn line or texture.</summary>
+    public const double SharpStep = 24.0;
+
+    /// <summary>
+    /// The share of each cell's pixels that lie on a sharp edge once the slow light is taken out: brightness
+    /// less its mean over the surrounding (2 x <see cref="LightRadius"/> + 1)-pixel square within the cell, then a step of
+    /// <see cref="SharpStep"/> or more across the pixel, left to right or top to bottom. Pools of light, washes
+    /// and gradients raise a cell's contrast and make its block colours differ without giving it anything to
+    /// look at; they leave this share where it was, and a haze over the cell only lowers it.
+    /// </summary>
+    public static double[] SharpDetail(DecodedPicture p, CellGrid grid)
+    {
+        var sums = LumaSums(p);
+        var shares = new double[grid.Count];
+        for (var c = 0; c < shares.Length; c++)
+        {
+            // A piece shows only its own pixels, so both its light and its steps are taken within the cell.
+            var r = grid.Bounds(c, p.Width, p.Height);
+            var fine = FineLight(p, sums, r);
+            var sharp = 0;
+            for (var y = 0; y < r.Height; y++)
+            {
+                var (up, down) = (Math.Max(0, y - 1), Math.Min(r.Height - 1, y + 1));
+                for (var x = 0; x < r.Width; x++)
+                {
+                    var (left, right) = (Math.Max(0, x - 1), Math.Min(r.Width - 1, x + 1));
+                    var across = Math.Abs(fine[y * r.Width + right] - fine[y * r.Width + left]);
+                    var along = Math.Abs(fine[down * r.Width + x] - fine[up * r.Width + x]);
+                    if (Math.Max(across, along) >= SharpStep) sharp++;
+                }
+            }
+            shares[c] = sharp / (double)Math.Max(1, r.Width * r.Height);
+        }
+        return shares;
+    }
+
+    /// <summary>Sums of brightness over the rectangle above and left of each corner, one row and column larger than the picture.</summary>
+    private static double[] LumaSums(DecodedPicture p)
+    {
+        var (w, h) = (p.Width, p.Height);
+        var sums = new double[(w + 1) * (h + 1)];
+        for (var y = 0; y < h; y++)
+        {
+            double row = 0;
+            for (var x = 0; x < w; x++)
+            {
+                row += Luma(p, x, y);
+                sums[(y + 1) * (w + 1) + x + 1] = sums[y * (w + 1) + x + 1] + row;
+            }
+        }
+        return sums;
+    }
+
+    /// <summary>Brightness less its mean over a box of <see cref="LightRadius"/> either way, cut short at the cell's edges; the cell's pixels row by row.</summary>
+    private static float[] FineLight(DecodedPicture p, double[] sums, PixelRect r)
+    {
+        var stride = p.Width + 1;
+        var fine = new float[r.Width * r.Height];
+        for (var y = 0; y < r.Height; y++)
+        {
+            var (y0, y1) = (r.Y + Math.Max(0, y - LightRadius), r.Y + Math.Min(r.Height, y + LightRadius + 1));
+            for (var x = 0; x < r.Width; x++)
+            {
+                var (x0, x1) = (r.X + Math.Max(0, x - LightRadius), r.X + Math.Min(r.Width, x + LightRadius + 1));
+                var total = sums[y1 * stride + x1] - sums[y0 * stride + x1] - sums[y1 * stride + x0] + sums[y0 * stride + x0];
+                fine[y * r.Width + x] = (float)(Luma(p, r.X + x, r.Y + y) - total / ((x1 - x0) * (y1 - y0)));
+            }
+        }
+        return fine;
+    }
+
     /// <summary>One measure of every cell of the grid, in cell order.</summary>
     public static T[] PerCell<T>(DecodedPicture p, CellGrid grid, Func<DecodedPicture, PixelRect, T> measure)
     {

@@ -136,4 +136,22 @@ public class CellMeasuresTests
         Assert.All(layouts[3], v => Assert.Equal(0, v));
         Assert.Equal((0, 1), (CellMeasures.MostAlike(layouts, CellMeasures.Likeness).CellA, CellMeasures.MostAlike(layouts, CellMeasures.Likeness).CellB));
     }
+
+    [Fact]
+    public void Sharp_detail_ignores_slow_light_and_counts_drawn_lines_within_each_cell()
+    {
+        // Left cell: thin dark lines on a pale ground; right cell: a steep smooth ramp. Then the same under a pool
+        // of light that brightens the middle of the picture by up to 80 levels.
+        static int Base(int x, int y) => x < 40 ? (x % 8 == 0 ? 40 : 220) : 40 + (x - 40) * 4;
+        static int Pool(int x, int y) => (int)(80 * Math.Max(0, 1 - Math.Abs(x - 40) / 40.0));
+        var plain = Paint(80, 40, (x, y) => (Base(x, y), Base(x, y), Base(x, y)));
+        var lit = Paint(80, 40, (x, y) => (Math.Min(255, Base(x, y) + Pool(x, y)), Math.Min(255, Base(x, y) + Pool(x, y)), Math.Min(255, Base(x, y) + Pool(x, y))));
+        var grid = new CellGrid(2, 1);
+        var a = CellMeasures.SharpDetail(plain, grid);
+        var b = CellMeasures.SharpDetail(lit, grid);
+        Assert.InRange(a[0], 0.2, 0.3);
+        Assert.Equal(0, a[1]);
+        Assert.Equal(0, b[1]);
+        Assert.InRange(b[0], a[0] - 0.05, a[0] + 0.05);
+    }
 }

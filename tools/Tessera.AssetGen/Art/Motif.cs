@@ -11,46 +11,25 @@ public static class Motif
     private const float RidgeSpan = 1400;
 
     /// <summary>A sky that shifts hue from left to right as well as top to bottom, so no two sky pieces match.</summary>
-    public static void Sky(SKCanvas c, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY = S)
+    public static void Sky(SKCanvas c, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY = S, Things.Light? light = null)
     {
         using (var p = Vertical(0, bottomY, topLeft, bottom)) c.DrawRect(0, 0, S, bottomY, p);
         using (var q = Linear(new SKPoint(0, 0), new SKPoint(S, bottomY * 0.6f), topRight.WithAlpha(0), topRight))
             c.DrawRect(0, 0, S, bottomY, q);
-        // Wisps and bands of haze: a bare gradient would make every sky piece in a row look the same.
         var rng = new Rng((ulong)topLeft.GetHashCode() ^ ((ulong)(uint)topRight.GetHashCode() << 20) ^ (ulong)bottomY);
-        var haze = Lit(Mix(topLeft, topRight, 0.5f), 0.6f);
-        for (var i = 0; i < 4; i++)
-        {
-            var y = rng.R(0.05f, 0.9f) * bottomY;
-            using var band = Vertical(y - 60, y + 60, A(haze, 0), A(haze, 0.22f), A(haze, 0));
-            c.Save();
-            c.RotateDegrees(rng.R(-8, 8), S / 2, y);
-            c.DrawRect(-100, y - 60, S + 200, 120, band);
-            c.Restore();
-        }
-        var wisps = (int)(bottomY / 45);
-        for (var i = 0; i < wisps; i++)
-        {
-            var x = rng.R(-50, S + 50);
-            var y = rng.R(0.03f, 0.85f) * bottomY;
-            var len = rng.R(60, 170);
-            // Wisps only a shade off the sky around them: pale ones read as white scratches across the blue.
-            var tone = Mix(Mix(topLeft, topRight, x / S), bottom, y / bottomY);
-            using var p = Fill(A(Lit(tone, 0.22f), rng.R(0.2f, 0.4f)));
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rng.R(5, 10));
-            c.DrawOval(x, y, len, rng.R(8, 18), p);
-            c.DrawOval(x + len * 0.3f, y - 9, len * 0.5f, rng.R(6, 12), p);
-        }
         SkyDabs(c, rng, topLeft, topRight, bottom, bottomY);
+        Things.InSky(c, 0, bottomY, light ?? (IsDark(Mix(topLeft, topRight, 0.5f)) ? Things.Light.Night : Things.Light.Day));
     }
 
+    public static bool IsDark(SKColor c) => 0.299 * c.Red + 0.587 * c.Green + 0.114 * c.Blue < 90;
+
     /// <summary>
-    /// Broken brushwork over the whole sky: short, soft-edged dabs that drift in hue as well as light, each
-    /// taking the colour of the sky where it lies, so no stretch is bare and none is streaked with pale lines.
+    /// Broken brushwork over the whole sky: short solid dabs that drift a little in hue and light, each taking the
+    /// colour of the sky where it lies, so the sky reads as painted rather than sprayed.
     /// </summary>
     public static void SkyDabs(SKCanvas c, Rng rng, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY)
     {
-        using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
+        using var p = new SKPaint { IsAntialias = true };
         var count = (int)(bottomY * 0.55f);
         for (var i = 0; i < count; i++)
         {
@@ -58,12 +37,12 @@ public static class Motif
             var y = rng.R(0, bottomY);
             var tone = Mix(Mix(topLeft, topRight, x / S), bottom, y / bottomY);
             tone.ToHsv(out var h, out var sat, out var val);
-            var shade = Hsv(h + rng.R(-22, 22), Math.Clamp(sat / 100 + rng.R(-0.12f, 0.15f), 0, 1), Math.Clamp(val / 100 + rng.R(-0.16f, 0.08f), 0, 1));
-            p.Color = A(shade, rng.R(0.22f, 0.42f));
-            var w = rng.R(12, 34);
+            var shade = Hsv(h + rng.R(-10, 10), Math.Clamp(sat / 100 + rng.R(-0.06f, 0.06f), 0, 1), Math.Clamp(val / 100 + rng.R(-0.05f, 0.04f), 0, 1));
+            p.Color = shade;
+            var w = rng.R(14, 40);
             c.Save();
-            c.RotateDegrees(rng.R(-25, 25), x, y);
-            c.DrawOval(x, y, w, w * rng.R(0.35f, 0.6f), p);
+            c.RotateDegrees(rng.R(-6, 6), x, y);
+            c.DrawRoundRect(x - w, y - 2.5f, w * 2, rng.R(4, 7), 3, 3, p);
             c.Restore();
         }
     }
@@ -321,18 +300,4 @@ public static class Motif
         Line(c, 0, 0, len * 0.9f, 0, Math.Max(1, len * 0.04f), Dark(col, 0.3f));
         c.Restore();
     }
-
-    /// <summary>
-    /// A last wash of light from the top-left and shade to the bottom-right, plus a soft vignette: it ties the
-    /// picture together and nudges every piece's colour a little apart from its neighbours.
-    /// </summary>
-    public static void Finish(SKCanvas c, SKColor light, SKColor shade)
-    {
-        // Kept light: a heavier wash greys the whole picture over like a fog.
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(S, S), A(light, 0.12f), A(light, 0f), A(shade, 0.14f)))
-            c.DrawRect(0, 0, S, S, p);
-        using var v = Radial(new SKPoint(S / 2, S / 2), S * 0.75f, SKColors.Transparent, SKColors.Transparent, A(Pal.Ink, 0.18f));
-        c.DrawRect(0, 0, S, S, v);
-    }
-
 }

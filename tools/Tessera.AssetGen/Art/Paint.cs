@@ -63,6 +63,7 @@ public static class Paint
             PathStroke(c, path, 1.5f + t * 4, A(col, r.R(0.5f, 0.9f)));
             if (r.F() < 0.12f) Line(c, x + len * 0.3f, y - 2, x + len * 0.6f, y - 2, 1.5f + t * 2, A(glint, 0.85f));
         }
+        Things.OnWater(c, top, bottom, Motif.IsDark(far));
     }
 
     /// <summary>A boulder with a lit face, a shaded face and a few cracks.</summary>

@@ -125,7 +125,6 @@ public static partial class Stages
         Poly(c, C("F0D080"), 800, 470, 880, 470, 860, 400, 820, 400);
         Glow(c, 840, 470, 160, A(C("FFE8A0"), 0.5f));
         Oval(c, 840, 884, 40, 10, C("3A3A3A"));
-        Finish(c, C("FFF0D0"), C("3A1A0A"));
     }
 
     private static void FruitBowl(SKCanvas c, Rng r)
@@ -266,7 +265,6 @@ public static partial class Stages
         Rect(c, 330, 820, 150, 12, C("D8D8E0"), 5);
         Poly(c, C("E8E8F0"), 470, 814, 540, 826, 470, 838);
         for (var i = 0; i < 8; i++) Oval(c, 690 + i * 22, 872 - (i % 2) * 8, 9, 6, C("A86A3A"));
-        Finish(c, C("FFE8C0"), C("201020"));
     }
 
     private static void Library(SKCanvas c, Rng r)
@@ -345,7 +343,6 @@ public static partial class Stages
         Poly(c, C("3A3A3A"), 766, 372, 774, 360, 776, 378);
         Line(c, 756, 386, 764, 388, 2, C("E0D040")); Line(c, 766, 388, 774, 386, 2, C("E0D040"));
         using (var tail = new SKPath()) { tail.MoveTo(842, 400); tail.QuadTo(870, 420, 850, 440); PathStroke(c, tail, 7, C("3A3A3A")); }
-        Finish(c, C("FFE8C0"), C("100800"));
     }
 
     private static void Sweets(SKCanvas c, Rng r)
@@ -415,6 +412,7 @@ public static partial class Stages
         using (var p = Vertical(500, 900, C("F4E0C8"), C("C89A70"))) c.DrawRect(0, 500, 900, 400, p);
         for (var i = 0; i < 12; i++) Line(c, 0, 520 + i * 32, 900, 516 + i * 32, 2, A(C("8A5A30"), 0.3f));
         Rect(c, 0, 496, 900, 14, C("E8A0B8"));
+        Things.OnGround(c, 510, 900, Things.Ground.Counter);
         // Doughnut.
         Circle(c, 120, 600, 70, C("E8B070"));
         Circle(c, 120, 596, 62, C("F080B0"));
@@ -468,7 +466,6 @@ public static partial class Stages
             Line(c, x - 6, y - 6, x + 4, y - 8, 3, A(SKColors.White, 0.7f));
             c.Restore();
         }
-        Finish(c, C("FFFFFF"), C("502040"));
     }
 
     private static void Greenhouse(SKCanvas c, Rng r)
@@ -616,6 +613,5 @@ public static partial class Stages
         Line(c, 470, 852, 478, 854, 2, Pal.Ink); Line(c, 482, 854, 490, 852, 2, Pal.Ink);
         using (var tail = new SKPath()) { tail.MoveTo(564, 864); tail.QuadTo(600, 880, 580, 840); PathStroke(c, tail, 7, C("E8A060")); }
         Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
-        Finish(c, C("FFFFF0"), C("0A2A14"));
     }
 }

@@ -120,7 +120,6 @@ public static partial class Stages
         Line(c, 700, 824, 690, 810, 3, C("6A4028")); Line(c, 706, 822, 712, 806, 3, C("6A4028"));
         Circle(c, 760, 796, 4, A(SKColors.White, 0.7f)); Circle(c, 772, 800, 3, A(SKColors.White, 0.7f));
         for (var i = 0; i < 50; i++) Flower(c, r.R(0, 900), r.R(840, 900), r.R(5, 9), 5, r.Pick(new[] { C("FFFFFF"), C("FFD060"), C("E86AA0"), C("A080E0") }), C("F0A020"), r.R(0, 6));
-        Finish(c, C("FFE0B0"), C("1F3A5A"));
     }
 
     private static void Aurora(SKCanvas c, Rng r)
@@ -176,6 +175,7 @@ public static partial class Stages
             Line(c, x, y, x + r.R(20, 60), y, 2.5f, A(curtains[r.I(0, curtains.Length)], r.R(0.25f, 0.6f)));
         }
         for (var k = 0; k < 6; k++) Line(c, 750 + r.R(-8, 8), 650 + k * 12, 790 + r.R(-8, 8), 650 + k * 12, 3, A(C("FFF6D8"), 0.6f - k * 0.08f));
+        Things.OnWater(c, 630, 790, night: true);
         foreach (var (x, w) in new[] { (0f, 260f), (600f, 300f) })
         {
             Poly(c, C("C8DCEC"), x, 790, x + w * 0.3f, 740, x + w * 0.8f, 760, x + w, 790);
@@ -183,6 +183,7 @@ public static partial class Stages
         }
         // The near shore.
         Ridge(c, r, 810, 24, C("E8F0FA"), C("B8C8DC"), C("FFFFFF"), 80);
+        Things.OnGround(c, 790, 900, Things.Ground.Snow);
         Rect(c, 70, 740, 120, 80, C("7A3E2E"), 6);
         for (var k = 0; k < 5; k++) Line(c, 70, 752 + k * 14, 190, 752 + k * 14, 3, C("5A2A1E"));
         Poly(c, C("E8F2FA"), 54, 746, 130, 690, 206, 746);
@@ -212,13 +213,12 @@ public static partial class Stages
         Oval(c, 752, 800, 16, 12, C("4A3428"));
         Poly(c, C("A08A6A"), 770, 752, 740, 726, 760, 748, 776, 724, 784, 750);
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
-        Finish(c, C("9AF5D0"), C("000818"));
     }
 
     private static void Desert(SKCanvas c, Rng r)
     {
         // Sunset in canyon country: banded mesas, an oasis with palms and tents, a caravan on the dunes.
-        Sky(c, C("3A2A7A"), C("B0487A"), C("FFB45A"), 520);
+        Sky(c, C("3A2A7A"), C("B0487A"), C("FFB45A"), 520, Things.Light.Dusk);
         // The sun sinks between the mesas and lights the cloud banks from below: high ones violet with rose
         // edges, low ones gold, each drawn with its own length, lean and ragged top.
         Glow(c, 300, 400, 260, A(C("FFD080"), 0.6f));
@@ -236,10 +236,7 @@ public static partial class Stages
             CloudBank(c, r, x, y, w, h, Dark(body, 0.15f), body, rim);
         }
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("3A1A3A"));
-        // The first stars, a rising moon and a long line of geese over the canyon.
-        Glow(c, 235, 95, 70, A(C("FFF0D0"), 0.45f));
-        Circle(c, 235, 95, 30, C("FFF4D8"));
-        Circle(c, 222, 86, 28, C("4A2E78"));
+        // The first stars and a long line of geese over the canyon; the sun is still up, so no moon yet.
         using (var eve = Star(720, 150, 12, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
         Stars(c, r, 14, new SKRect(0, 0, 900, 120), A(C("FFF8E0"), 0.8f), 2.2f);
         for (var k = 0; k < 7; k++) Paint.Gull(c, 420 + k * 34, 330 - k * 12 + (k % 2) * 6, 9, -8, C("4A2A3A"));
@@ -327,7 +324,6 @@ public static partial class Stages
         Oval(c, 250, 870, 22, 14, C("F4ECDC"));
         Circle(c, 243, 866, 4, C("5A3A2A"));
         Circle(c, 257, 866, 4, C("5A3A2A"));
-        Finish(c, C("FFE8B0"), C("4A1A30"));
     }
 
     /// <summary>A long ragged bank of evening cloud with a lit underside, its top built from uneven humps.</summary>
@@ -435,6 +431,7 @@ public static partial class Stages
             Path(c, path, C("E8C890"));
         }
         for (var i = 0; i < 260; i++) Leaf(c, r.R(0, 900), r.R(r.F() < 0.7f ? 720 : 0, 900), r.R(10, 22), r.R(0, 360), A(leaves[r.I(0, leaves.Length)], r.R(0.7f, 1f)));
+        Things.OnGround(c, 740, 900, Things.Ground.Leaves);
         Rect(c, 120, 800, 90, 40, C("8A6A4A"), 6);
         Line(c, 210, 810, 250, 790, 5, C("6A4A3A"));
         Circle(c, 130, 846, 14, C("3A3A3A"));
@@ -454,7 +451,6 @@ public static partial class Stages
         Circle(c, 700, 820, 20, C("B86A3A"));
         Oval(c, 700, 850, 26, 30, C("B86A3A"));
         Oval(c, 735, 820, 14, 30, C("D8884A"));
-        Finish(c, C("FFE8B0"), C("3A1008"));
     }
 
     private static void Balloons(SKCanvas c, Rng r)
@@ -558,7 +554,6 @@ public static partial class Stages
             }
         }
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(300, 880), r.R(300, 520), r.R(7, 12), r.R(-15, 15), C("3A4A6A"));
-        Finish(c, C("FFFFF0"), C("1A3A5A"));
     }
 
     private static void RainbowHills(SKCanvas c, Rng r)
@@ -649,7 +644,6 @@ public static partial class Stages
         Circle(c, 666, 792, 8, C("3A2A2A"));
         Oval(c, 650, 798, 8, 6, C("F4ECDC"));
         for (var i = 0; i < 60; i++) Flower(c, r.R(0, 900), r.R(660, 900), r.R(5, 8), 5, r.Pick(bands), C("FFFFFF"));
-        Finish(c, C("FFFFF0"), C("102A10"));
     }
 
     private static void Windmills(SKCanvas c, Rng r)
@@ -760,7 +754,6 @@ public static partial class Stages
             }
             Circle(c, x, y - 190 * s, 10 * s, C("3A2A2A"));
         }
-        Finish(c, C("FFFFE0"), C("203010"));
     }
 
     private static void BlossomPath(SKCanvas c, Rng r)
@@ -890,7 +883,6 @@ public static partial class Stages
         Oval(c, 660, 850, 20, 10, C("F4ECDC"));
         Circle(c, 680, 842, 8, C("F4ECDC"));
         Line(c, 622, 800, 668, 840, 2, C("C04A6A"));
-        Finish(c, C("FFF8FF"), C("402030"));
     }
 
     private static void Train(SKCanvas c, Rng r)
@@ -1010,7 +1002,6 @@ public static partial class Stages
             Circle(c, cx - 32, cy + 2, 10, C("F4F0E8"));
             for (var m = 0; m < 4; m++) Line(c, cx - 20 + m * 13, cy + 12, cx - 20 + m * 13, cy + 26, 4, C("5A4A3A"));
         }
-        Finish(c, C("FFFFE0"), C("102A10"));
     }
 
     private static void MushroomWood(SKCanvas c, Rng r)
@@ -1112,6 +1103,8 @@ public static partial class Stages
             for (var k = 0; k < 4; k++) Leaf(c, x + r.R(-20, 20), r.R(30, 300), 18, r.R(0, 360), C("7AB04A"));
         }
         Ridge(c, r, 640, 30, C("6A8A3A"), C("3A5A2A"), C("9AC060"), 200);
+        Things.OnGround(c, 640, 900, Things.Ground.Moss);
+        Things.InWoods(c, 120, 620);
         var caps = new[] { C("E84A3A"), C("F0A040"), C("C070D0"), C("F0E0C0"), C("E87A9A") };
         for (var i = 0; i < 22; i++)
         {
@@ -1137,7 +1130,6 @@ public static partial class Stages
         Circle(c, 868, 568, 8, C("F4ECDC"));
         Line(c, 770, 656, 770, 672, 5, C("3A2A2A")); Line(c, 812, 656, 812, 672, 5, C("3A2A2A"));
         for (var i = 0; i < 3; i++) Butterfly(c, r.R(100, 800), r.R(100, 500), 22, C("A0E0FF"), C("FFFFFF"), r.R(-20, 20));
-        Finish(c, C("E0FFC0"), C("001008"));
     }
 
     private static void ButterflyMeadow(SKCanvas c, Rng r)
@@ -1196,7 +1188,6 @@ public static partial class Stages
             var (w, s) = wings[i % wings.Length];
             Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(30, 60), w, s, r.R(-40, 40));
         }
-        Finish(c, C("FFFFE0"), C("0A2A10"));
     }
 
     private static void FlowerGarden(SKCanvas c, Rng r)
@@ -1286,6 +1277,5 @@ public static partial class Stages
         Line(c, 680, 770, 740, 800, 5, C("8A5A3A"));
         for (var k = 0; k < 5; k++) Circle(c, 590 + k * 18, 754, 10, Hsv(k * 40, 0.5f, 0.8f));
         for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(280, 700), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
-        Finish(c, C("FFFFE0"), C("103A18"));
     }
 }

@@ -39,7 +39,6 @@ public static partial class Stages
             }
         }
         c.Restore();
-        Finish(c, C("FFFFFF"), C("301030"));
     }
 
     /// <summary>The colour the sea mosaic's design asks for at one point of the picture.</summary>
@@ -194,7 +193,6 @@ public static partial class Stages
         Circle(c, 450, 450, 50, C("FFE070"));
         Ring(c, 450, 450, 50, 8, C("2A2030"));
         for (var i = 0; i < 40; i++) Glow(c, r.R(0, 900), r.R(0, 900), r.R(20, 60), A(SKColors.White, 0.2f));
-        Finish(c, C("FFFFFF"), C("100010"));
     }
 
     private static void Quilt(SKCanvas c, Rng r)
@@ -251,7 +249,6 @@ public static partial class Stages
             for (var k = 0; k < 4; k++) Line(c, x - 26, y - 14 + k * 10, x + 26, y - 20 + k * 12, 2, A(Dark(col, 0.3f), 0.7f));
         }
         using (var yarn = new SKPath()) { yarn.MoveTo(140, 110); yarn.CubicTo(260, 200, 180, 300, 300, 330); PathStroke(c, yarn, 3, C("4AA8D8")); }
-        Finish(c, C("FFFFF0"), C("402020"));
     }
 
     private static void Mandala(SKCanvas c, Rng r)
@@ -343,7 +340,6 @@ public static partial class Stages
             PathV(c, conch, 780, 880, C("FFF0E0"), C("E8B8A0"));
         }
         for (var k = 0; k < 4; k++) Line(c, 800 + k * 16, 850 - k * 4, 830 + k * 10, 800 + k * 6, 2, C("C89080"));
-        Finish(c, C("FFFFFF"), C("102A30"));
     }
 
     private static void Honeycomb(SKCanvas c, Rng r)
@@ -429,7 +425,6 @@ public static partial class Stages
         Circle(c, 520, 360, 16, C("2A1A10"));
         Circle(c, 514, 354, 4, SKColors.White);
         Rect(c, 506, 368, 28, 10, C("FFD030"), 4);
-        Finish(c, C("FFF8D0"), C("2A1000"));
     }
 
     /// <summary>A worker bee seen from above.</summary>
@@ -674,7 +669,6 @@ public static partial class Stages
         Circle(c, 660, 866, 12, C("D8B090"));
         Circle(c, 670, 864, 3, Pal.Ink);
         for (var i = 0; i < 30; i++) Circle(c, r.R(300, 900), r.R(620, 880), r.R(1.5f, 3.5f), A(C("F0FFA0"), r.R(0.5f, 1f)));
-        Finish(c, C("FFE0F0"), C("0A0820"));
     }
 
     private static void Planets(SKCanvas c, Rng r)
@@ -796,6 +790,5 @@ public static partial class Stages
         Poly(c, C("E0503A"), 520, 450, 540, 400, 560, 450);
         Circle(c, 540, 465, 10, C("6AC0F0"));
         Poly(c, C("FFB040"), 525, 520, 540, 570, 555, 520);
-        Finish(c, C("C8A8FF"), C("000000"));
     }
 }

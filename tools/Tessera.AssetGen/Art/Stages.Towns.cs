@@ -66,7 +66,6 @@ public static partial class Stages
             using var tail = new SKPath(); tail.MoveTo(x + 14, y); tail.QuadTo(x + 30, y - 4, x + 26, y - 22); PathStroke(c, tail, 3, C("3A3030"));
         }
         for (var i = 0; i < 4; i++) Bird(c, r.R(400, 880), r.R(60, 260), 14, C("5A3A4A"));
-        Finish(c, C("FFF0C0"), C("5A2A30"));
     }
 
     private static void SnowVillage(SKCanvas c, Rng r)
@@ -197,7 +196,6 @@ public static partial class Stages
             if (sz > 4) { using var flake = Star(x, y, sz * 1.6f, sz * 0.5f, 6, 0); Path(c, flake, A(SKColors.White, 0.9f)); }
             else Circle(c, x, y, sz * 0.6f, A(SKColors.White, 0.85f));
         }
-        Finish(c, C("E0E8FF"), C("0A1030"));
     }
 
     private static void CityNight(SKCanvas c, Rng r)
@@ -305,7 +303,6 @@ public static partial class Stages
             Glow(c, bx, by, 16, A(C("FFE08A"), 0.5f));
         }
         Boat(c, 620, 830, 40, C("E8E0D0"), C("FFD070"));
-        Finish(c, C("FF9AA0"), C("000010"));
     }
 
     /// <summary>One market stall: its container, a heap of one crop and a price board of its own.</summary>
@@ -492,7 +489,6 @@ public static partial class Stages
             Rect(c, x - 26, 850, 52, 50, C("6A8AA8"), 6);
             for (var k = 0; k < 7; k++) Flower(c, x + r.R(-24, 24), 846 + r.R(-16, 6), r.R(8, 12), 5, Hsv(hue + r.R(-30, 30), 0.6f, 1f), C("FFE070"), r.R(0, 6));
         }
-        Finish(c, C("FFF8E0"), C("402010"));
     }
 
     private static void Lanterns(SKCanvas c, Rng r)
@@ -615,7 +611,6 @@ public static partial class Stages
                 Rect(c, x - s * 0.9f, y + s * 0.5f, s * 1.8f, s * 0.3f, C("6A3A2A"));
             }
         }
-        Finish(c, C("FFC890"), C("100010"));
     }
 
     private static void Fireworks(SKCanvas c, Rng r)
@@ -721,6 +716,5 @@ public static partial class Stages
         Boat(c, 140, 840, 40, C("E8E0D0"), C("FFB0C0"));
         Boat(c, 380, 860, 30, C("3A6A90"), C("F0E0A0"));
         Glow(c, 140, 830, 30, A(C("FFD070"), 0.6f));
-        Finish(c, C("FFC0E0"), C("000000"));
     }
 }

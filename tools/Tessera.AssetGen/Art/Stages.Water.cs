@@ -109,7 +109,6 @@ public static partial class Stages
             Rect(c, bx - 7, by - 22, 14, 22, i % 2 == 0 ? C("E0463C") : C("F0C040"), 5);
             Oval(c, bx, by, 16, 4, A(SKColors.White, 0.6f));
         }
-        Finish(c, C("FFF0D0"), C("102040"));
     }
 
     private static void KoiPond(SKCanvas c, Rng r)
@@ -173,6 +172,7 @@ public static partial class Stages
         Circle(c, 70, 56, 12, C("FFD870"));
         Circle(c, 70, 56, 6, C("D8D0C0"));
         for (var k = 0; k < 6; k++) Line(c, 70, 56, 70 + MathF.Cos(k * MathF.PI / 3 - MathF.PI / 2) * 42, 56 + MathF.Sin(k * MathF.PI / 3 - MathF.PI / 2) * 42, 2, C("6A6860"));
+        Things.OnGround(c, 0, 900, Things.Ground.Pond);
         // Lily pads and flowers.
         for (var i = 0; i < 20; i++)
         {
@@ -212,7 +212,6 @@ public static partial class Stages
         }
         foreach (var (x, y) in new[] { (380f, 760f), (720f, 200f), (150f, 520f) })
             for (var k = 1; k <= 3; k++) Ring(c, x, y, k * 16, 2.5f, A(SKColors.White, 0.55f - k * 0.12f));
-        Finish(c, C("E0FFF0"), C("042020"));
     }
 
     /// <summary>A dome of brain coral, its surface wound with ridges.</summary>
@@ -406,7 +405,6 @@ public static partial class Stages
             Fish(c, 60 + (i * 337) % 800, 60 + (i * 211) % 620, r.R(50, 100), body, fin, i % 3 == 0);
         }
         for (var i = 0; i < 60; i++) Ring(c, r.R(0, 900), r.R(0, 700), r.R(3, 10), 2, A(SKColors.White, 0.6f));
-        Finish(c, C("E0FFFF"), C("001A30"));
     }
 
     private static void Harbour(SKCanvas c, Rng r)
@@ -555,7 +553,6 @@ public static partial class Stages
         Poly(c, C("3A3A3A"), 504, 808, 510, 798, 512, 810);
         using (var tail = new SKPath()) { tail.MoveTo(540, 834); tail.QuadTo(570, 820, 560, 796); PathStroke(c, tail, 5, C("3A3A3A")); }
         Circle(c, 497, 815, 2, C("E0D040")); Circle(c, 505, 815, 2, C("E0D040"));
-        Finish(c, C("FFF0D8"), C("0A2040"));
     }
 
     private static void Island(SKCanvas c, Rng r)
@@ -678,7 +675,6 @@ public static partial class Stages
         for (var i = 0; i < 10; i++) Fish(c, r.R(40, 860), r.R(620, 880), r.R(24, 44), Hsv(r.R(20, 60), 0.8f, 1f), C("FF6A3A"), r.F() < 0.5f);
         using (var st = Star(120, 840, 26, 12)) Path(c, st, C("FF7A5A"));
         using (var st = Star(560, 860, 20, 9)) Path(c, st, C("FFD05A"));
-        Finish(c, C("FFFFE0"), C("003040"));
     }
 
     private static void Jellyfish(SKCanvas c, Rng r)
@@ -851,6 +847,5 @@ public static partial class Stages
         Glow(c, 700, 744, 40, A(C("C0FFD0"), 0.8f));
         Circle(c, 700, 744, 7, C("E0FFE8"));
         for (var i = 0; i < 26; i++) Ring(c, r.R(0, 900), r.R(0, 900), r.R(4, 12), 2, A(C("C0F0FF"), 0.5f));
-        Finish(c, C("C0E0FF"), C("000010"));
     }
 }

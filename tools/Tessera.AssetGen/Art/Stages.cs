@@ -32,34 +32,13 @@ public static partial class Stages
         C("E3C14A"), C("3F9A9A"), C("E3A52A"), C("2A2F6B"), C("5E9A4E"), C("4FA46A"),
     ];
 
-    public static void Draw(int stage, SKCanvas c)
+    public static void Draw(int stage, SKCanvas c) => Composer.Draw(stage, c, canvas => PaintStage(stage, canvas));
+
+    private static void PaintStage(int stage, SKCanvas c)
     {
         var rng = new Rng((ulong)(stage * 7919 + 17));
         // An opaque ground first: the picture lies over the board and tray, and nothing may show through it.
         c.Clear(Dark(Key[stage - 1], 0.35f));
         All[stage - 1](c, rng);
-        Weather(c, new Rng((ulong)(stage * 31 + 5)), Key[stage - 1]);
-    }
-
-    /// <summary>
-    /// Broad pools of warm and cool light laid over the finished scene. They keep the picture's mood but make
-    /// neighbouring stretches of sky, sea or field drift apart in tone, so even quiet areas can be placed by eye.
-    /// </summary>
-    private static void Weather(SKCanvas c, Rng r, SKColor key)
-    {
-        key.ToHsv(out var hue, out _, out _);
-        for (var gy = 0; gy < 4; gy++)
-        {
-            for (var gx = 0; gx < 4; gx++)
-            {
-                var x = gx * 225 + r.R(30, 195);
-                var y = gy * 225 + r.R(30, 195);
-                var light = (gx + gy * 3) % 2 == 0;
-                var tint = Hsv(hue + r.R(-80, 80), r.R(0.4f, 0.8f), light ? r.R(0.8f, 1f) : r.R(0.1f, 0.35f));
-                using var p = Radial(new SKPoint(x, y), r.R(150, 240), A(tint, 0.8f), A(tint, 0));
-                p.BlendMode = SKBlendMode.SoftLight;
-                c.DrawRect(0, 0, 900, 900, p);
-            }
-        }
     }
 }

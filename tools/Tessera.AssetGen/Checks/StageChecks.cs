@@ -3,12 +3,14 @@ using SkiaSharp;
 namespace Tessera.AssetGen.Checks;
 
 /// <summary>One stage picture measured by every rule a picture worth solving must keep.</summary>
-public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, LayoutResult Layout, DistinctnessResult Distinctness, CutLineResult Cuts)
+public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, LayoutResult Layout, DistinctnessResult Distinctness, CutLineResult Cuts,
+    NearTwinsResult Twins, SharpCellsResult Sharp)
 {
     public static StageVerdict Of(SKBitmap bitmap)
     {
         var pixels = new Pixels(bitmap);
-        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(pixels), CutLines.Measure(pixels));
+        return new StageVerdict(Checks.Opacity.Measure(pixels), FlatCells.Measure(pixels), CellLayout.Measure(pixels), CellDistinctness.Measure(pixels), CutLines.Measure(pixels),
+            NearTwins.Measure(pixels), SharpCells.Measure(pixels));
     }
 
     /// <summary>Every broken rule as one line each; empty when the picture passes.</summary>
@@ -31,9 +33,26 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
         return faults;
     }
 
+    /// <summary>
+    /// Rules the stage pictures are being brought up to: reported beside the margins, and with the picture's
+    /// faults once every stage keeps them.
+    /// </summary>
+    public IReadOnlyList<string> Stricter()
+    {
+        var faults = new List<string>();
+        if (!Twins.None)
+            faults.Add($"{Twins.Twins.Count} pairs of cells lie within {NearTwins.MinDifference} of each other in their colour layout: " +
+                string.Join(", ", Twins.Twins.Take(8).Select(t => $"{t.CellA}/{t.CellB} ({t.Value:F1})")));
+        if (!Sharp.None)
+            faults.Add($"{Sharp.Bare.Count} cells with little drawn detail (sharp share under {SharpCells.MinShare:P1}): " +
+                string.Join(", ", Sharp.Bare.Select(t => $"{t.Cell} ({t.Share:P1})")));
+        return faults;
+    }
+
     /// <summary>The margins of every rule, for tuning a picture before it fails.</summary>
     public string Summary() =>
         $"weakest cell {Flat.Weakest.Cell} (contrast {Flat.Weakest.Contrast:F1}, edges {Flat.Weakest.Edges:P0}), " +
         $"likeness {Layout.MaxLikeness:F2} ({Layout.CellA}/{Layout.CellB}), distance {Distinctness.MinDistance:F1} ({Distinctness.CellA}/{Distinctness.CellB}), " +
-        $"detail {Distinctness.MinDetail:F1}, cut edge {Cuts.WorstShare:P0} ({(Cuts.Vertical ? "x" : "y")} = {Cuts.At})";
+        $"detail {Distinctness.MinDetail:F1}, cut edge {Cuts.WorstShare:P0} ({(Cuts.Vertical ? "x" : "y")} = {Cuts.At}), " +
+        $"twins {Twins.Twins.Count} (closest {Twins.Closest.Value:F1}, {Twins.Closest.CellA}/{Twins.Closest.CellB}), sharp {Sharp.WeakestShare:P1} (cell {Sharp.Weakest})";
 }
