@@ -48,6 +48,7 @@ public static class TesseraGame
         Services.SocialKit.Reset();
         Services.ReviewManager.ResetClassFields();
         Title.TitleCtrl.ResetClassFields();
+        FreePlay.Page.TitleDropCtrl.ResetClassFields();
         FreePlay.FreePlayLaunch.ResetClassFields();
     }
 

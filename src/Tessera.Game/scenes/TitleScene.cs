@@ -43,6 +43,7 @@ public sealed partial class TitleScene : SceneKit
         ctrl.backpanel = BuildBarTemplate();
         BuildCanvas(data);
         BuildKeyboard();
+        Scene.CreateObject("TitleDropCtrl").AddComponent<FreePlay.Page.TitleDropCtrl>();
         ctrl.language = new(language => LanguagePictures(Languages.Folder(language)));
     }
 

@@ -157,6 +157,64 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void A_dropped_picture_starts_a_puzzle_at_its_suggested_count()
+    {
+        OpenPage();
+        // A flat grey picture is all blank pieces at every count: the fewest pieces are suggested.
+        _host.Platform.Drop(Picture("flat.png"));
+        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+        var saved = Assert.Single(Tessera.Game.FreePlay.FreePlaySaves.List(_host.Engine));
+        Assert.Equal((Path.Combine(_pictures.FullName, "flat.png"), 12), (saved.PicturePath, saved.PieceCount));
+    }
+
+    [Fact]
+    public void A_file_dropped_on_the_title_page_opens_the_picture_page_and_says_what_is_wrong()
+    {
+        _host.StepUntil(() => !TitleCtrl.FadeFlag, 240);
+        _host.Platform.Drop(Picture("bad-NotAPicture.gif"));
+        WaitFor(() => _host.Scene.Name == FreePlayPageScene.Name && Page.NoticeShown is not null);
+        Assert.Equal(FreePlayPageContent.Fault(ContentCatalog.English, PictureFault.NotAPicture), Page.NoticeShown);
+    }
+
+    [Fact]
+    public void The_count_panel_shows_each_counts_hard_share_and_marks_the_suggested_count()
+    {
+        Picture("a.png");
+        OpenPage();
+        AddPicturesFolder();
+        WaitFor(() => ThumbOfTile(0) is not null);
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        WaitFor(() => Page.Readout is not null);
+        _host.Step();
+        Assert.All(Page.Readout!.Readouts, r => Assert.Equal(100, r.HardPercent));
+        Assert.Equal(12, Page.PieceCount);
+        Assert.True(_host.Scene.Find("Suggested12")!.ActiveSelf);
+        Assert.False(_host.Scene.Find("Suggested100")!.ActiveSelf);
+        var digits = Page.Readouts[0];
+        Assert.Equal([ContentCatalog.Digit(1), ContentCatalog.Digit(0), ContentCatalog.Digit(0)],
+            Enumerable.Range(0, 3).Select(d => digits.GetChild(d).RequireComponent<Image>().Picture!.Path));
+    }
+
+    [Fact]
+    public void A_puzzle_in_progress_is_listed_with_its_progress_and_resumes_from_its_tile()
+    {
+        OpenPage();
+        _host.Platform.Drop(Picture("flat.png"));
+        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+        _host.PressBack();
+        _host.Step(3);
+        WaitFor(() => _host.Scene.Name != Tessera.Game.FreePlay.FreePlayScene.Name);
+        if (_host.Scene.Name != FreePlayPageScene.Name) OpenPage();
+        _host.Click(_host.Scene.Find("Tab_InProgress")!);
+        WaitFor(() => Page.Items.Count == 1);
+        _host.Step();
+        Assert.True(Page.TileObjects[0].GetChild(1).ActiveSelf, "no thumbnail on the puzzle's tile");
+        Assert.True(Page.TileObjects[0].GetChild(2).ActiveSelf, "no progress bar on the puzzle's tile");
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+    }
+
+    [Fact]
     public void A_chosen_picture_opens_the_count_panel_and_escape_closes_it_first()
     {
         Picture("a.png");
@@ -166,6 +224,7 @@ public sealed class PicturePageTests : IDisposable
         _host.Click(Page.TileObjects[0].GetChild(0));
         _host.Step();
         Assert.Equal("a.png", Path.GetFileName(Page.Chosen?.File));
+        WaitFor(() => Page.Readout is not null);
         _host.Click(_host.Scene.Find("Count500")!);
         _host.Click(_host.Scene.Find("Button_Turn")!);
         _host.Step();

@@ -5,37 +5,136 @@ namespace Tessera.Game.FreePlay.Page;
 
 public sealed partial class FreePlayPageCtrl
 {
-    /// <summary>The count chosen when the page has no better suggestion.</summary>
-    public const int DefaultCount = 100;
+    /// <summary>The count chosen while the picture's own suggestion is not known yet.</summary>
+    public const int DefaultCount = FreePlayLaunch.DefaultPieces;
 
     private PageItem? _chosen;
     private int _count = DefaultCount;
+    private bool _countTouched;
     private bool _turn;
+    private readonly Dictionary<string, PreparedPicture> _prepared = new(StringComparer.Ordinal);
+    private readonly List<Task<PreparedPicture>> _preparing = [];
+    private FreePlayRequest? _launchWhenReady;
 
     /// <summary>The picture whose panel is open, its piece count and the turn option.</summary>
     public PageItem? Chosen => ChoicePanel.ActiveSelf ? _chosen : null;
     public int PieceCount => _count;
     public bool TurnPieces => _turn;
 
+    /// <summary>The chosen picture's readouts, once measured.</summary>
+    public PreparedPicture? Readout => _chosen is { } item && _prepared.TryGetValue(item.File, out var p) ? p : null;
+
+    /// <summary>A launch asked for and not yet begun (waiting for the picture's check).</summary>
+    public bool Launching => _launchWhenReady is not null;
+
     private void OpenChoice(PageItem item)
     {
         _chosen = item;
+        _countTouched = false;
         var preview = Preview.RequireComponent<Image>();
-        preview.Picture = item.StagePicture is { } stage ? Resources.LoadPicture(stage)
-            : _made.TryGetValue(item.File, out var made) && made.File is { } file ? Resources.LoadPictureFile(file, made.Width, made.Height)
-            : null;
+        preview.Picture = ThumbnailPicture(item);
         var (w, h) = preview.Picture is { } p ? PageLayout.Fit(p.Width, p.Height, ChoiceLayout.PreviewSide) : (ChoiceLayout.PreviewSide, ChoiceLayout.PreviewSide);
         Preview.Size = new Vector2(w, h);
-        ChooseCount(Array.IndexOf(FreePlayPageContent.PieceCounts, _count) is var k and >= 0 ? k : 3);
+        ShowCount(DefaultCount);
+        ShowReadouts(null);
         ChoicePanel.SetActive(true);
+        Prepare(item.File);
+    }
+
+    private Picture? ThumbnailPicture(PageItem item) =>
+        item.StagePicture is { } stage ? Resources.LoadPicture(stage)
+        : item.Saved is { } saved ? Resources.LoadPictureFile(saved.PictureFile, item.ThumbWidth, item.ThumbHeight)
+        : _made.TryGetValue(item.File, out var made) && made.File is { } file ? Resources.LoadPictureFile(file, made.Width, made.Height)
+        : null;
+
+    // Measures the picture on a worker unless it was measured before.
+    private void Prepare(string path)
+    {
+        if (_prepared.TryGetValue(path, out var known))
+        {
+            Prepared(known);
+            return;
+        }
+        if (_preparingPaths.Contains(path)) return;
+        _preparingPaths.Add(path);
+        var decoder = Engine.Pictures;
+        _preparing.Add(Task.Run(() => PreparedPicture.Make(decoder, path, FreePlayPageContent.PieceCounts, CancellationToken.None)));
+    }
+
+    private readonly HashSet<string> _preparingPaths = new(StringComparer.Ordinal);
+
+    private void TakePrepared()
+    {
+        var done = _preparing.FirstOrDefault(t => t.IsCompleted);
+        if (done is null) return;
+        _preparing.Remove(done);
+        if (done.IsCompletedSuccessfully) _preparingPaths.Remove(done.Result.Path);
+        else if (done.Exception?.InnerException is PictureDecodeException { Path: var failedPath }) _preparingPaths.Remove(failedPath);
+        if (done.IsCompletedSuccessfully)
+        {
+            _prepared[done.Result.Path] = done.Result;
+            Prepared(done.Result);
+            return;
+        }
+        if (done.Exception?.InnerException is PictureDecodeException fault)
+        {
+            if (_launchWhenReady?.PicturePath == fault.Path) _launchWhenReady = null;
+            if (_chosen?.File == fault.Path) ChoicePanel.SetActive(false);
+            ShowFault(fault);
+        }
+        else Log.Error("picture page: a picture could not be measured: " + done.Exception?.InnerException?.Message);
+    }
+
+    private void Prepared(PreparedPicture prepared)
+    {
+        if (_launchWhenReady is { } request && request.PicturePath == prepared.Path)
+        {
+            _launchWhenReady = null;
+            FreePlayLaunch.Start(Engine, request with { PieceCount = request.PieceCount > 0 ? request.PieceCount : prepared.Suggested }, LaunchFailed);
+            return;
+        }
+        if (_chosen?.File != prepared.Path) return;
+        ShowReadouts(prepared);
+        if (!_countTouched) ShowCount(prepared.Suggested);
+    }
+
+    private void ShowReadouts(PreparedPicture? prepared)
+    {
+        for (var k = 0; k < Readouts.Length; k++)
+        {
+            var row = Readouts[k];
+            row.SetActive(prepared is not null);
+            if (prepared is null) continue;
+            var percent = prepared.Readouts[k].HardPercent;
+            var digits = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            for (var d = 0; d < 3; d++)
+            {
+                var glyph = row.GetChild(d);
+                glyph.SetActive(d < digits.Length);
+                if (d < digits.Length) glyph.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.Digit(digits[d] - '0'));
+            }
+            // The percent sign and the word follow the last digit.
+            var after = ChoiceLayout.ReadoutX + digits.Length * ChoiceLayout.DigitWidth;
+            row.GetChild(3).LocalPosition = new Vector3(after - ChoiceLayout.ReadoutX, 0f, 0f);
+            row.GetChild(4).LocalPosition = new Vector3(after - ChoiceLayout.ReadoutX + ChoiceLayout.DigitWidth / 2f + ChoiceLayout.HardWidth / 2f, 0f, 0f);
+            SuggestedMarks[k].SetActive(prepared.Readouts[k].Count == prepared.Suggested);
+        }
+        if (prepared is null) foreach (var mark in SuggestedMarks) mark.SetActive(false);
     }
 
     /// <summary>A piece-count button.</summary>
     public void ChooseCount(int k)
     {
-        _count = FreePlayPageContent.PieceCounts[k];
-        var button = CountButtons[k];
-        CountMark.LocalPosition = button.LocalPosition with { Z = CountMark.LocalPosition.Z };
+        _countTouched = true;
+        ShowCount(FreePlayPageContent.PieceCounts[k]);
+    }
+
+    private void ShowCount(int count)
+    {
+        var k = Array.IndexOf(FreePlayPageContent.PieceCounts, count);
+        if (k < 0) return;
+        _count = count;
+        CountMark.LocalPosition = CountButtons[k].LocalPosition with { Z = CountMark.LocalPosition.Z };
     }
 
     /// <summary>The turn-pieces switch.</summary>
@@ -45,34 +144,30 @@ public sealed partial class FreePlayPageCtrl
         TurnToggle.RequireComponent<Image>().Picture = Resources.LoadPicture(_turn ? SettingsContent.ToggleOn : SettingsContent.ToggleOff);
     }
 
-    private Task? _checking;
-    private PuzzleChoice? _checked;
-
-    /// <summary>The play button: the picture is checked on a worker, then handed to the table; a picture that cannot be used says why here.</summary>
+    /// <summary>The play button: the picture is checked (on a worker, once), then the table is made.</summary>
     public void Play()
     {
-        if (_chosen is not { } item) return;
-        Launch(new PuzzleChoice(item.File, _count, _turn));
+        if (_chosen is not { } item || Launching) return;
+        if (item.Saved is { } saved)
+        {
+            FreePlayLaunch.Resume(Engine, saved.Id, LaunchFailed);
+            return;
+        }
+        Launch(new FreePlayRequest(item.File, _count, _turn));
     }
 
-    private void Launch(PuzzleChoice choice)
+    // A count of 0 asks for the picture's suggested count.
+    private void Launch(FreePlayRequest request)
     {
-        if (_checking is not null) return;
-        _checked = choice;
-        var decoder = Engine.Pictures;
-        _checking = Task.Run(() => PictureCheck.Check(decoder, choice.PicturePath, CancellationToken.None));
+        _launchWhenReady = request;
+        Prepare(request.PicturePath);
     }
 
-    private void TakeCheck()
-    {
-        if (_checking is not { IsCompleted: true } done) return;
-        _checking = null;
-        if (done.Exception?.InnerException is PictureDecodeException fault) ShowFault(fault);
-        else if (done.Exception is { } e) Log.Error($"picture page: checking {_checked!.PicturePath} failed: {e.InnerException?.Message}");
-        else PageLaunch.Start(Engine, _checked!, ShowFault);
-    }
+    // The table could not be made after the page's own check passed (the disk, most likely): said in the log by the launch.
+    private void LaunchFailed(string reason) =>
+        ShowNotice(FreePlayPageContent.Fault(_folder, PictureFault.Unreadable), reason);
 
-    /// <summary>A file dropped on the window: a folder joins the added ones, a picture starts at the suggested count.</summary>
+    /// <summary>A file dropped on the window: a folder joins the added ones, a picture starts at its suggested count.</summary>
     public void Dropped(string path)
     {
         if (Application.Files.FolderExists(path))
@@ -81,6 +176,7 @@ public sealed partial class FreePlayPageCtrl
             ShowSource(PictureSource.Added);
             return;
         }
-        Launch(new PuzzleChoice(path, _count, _turn));
+        Log.Info("picture page: dropped " + path);
+        Launch(new FreePlayRequest(path, 0, _turn));
     }
 }

@@ -79,10 +79,21 @@ public sealed partial class FreePlayPageCtrl
         var image = thumb.RequireComponent<Image>();
         image.Picture = null;
         thumb.SetActive(false);
+        var progress = TileObjects[t].GetChild(2);
+        progress.SetActive(false);
         if (index < 0) return;
         var item = _items[index];
-        if (item.StagePicture is { } stage) Put(thumb, Resources.LoadPicture(stage));
-        else if (_made.TryGetValue(item.File, out var made) && made.File is { } file) Put(thumb, Resources.LoadPictureFile(file, made.Width, made.Height));
+        if (ThumbnailPicture(item) is { } picture) Put(thumb, picture);
+        if (item.Saved is { Total: > 0 } saved) ShowProgress(progress, saved.Placed / (float)saved.Total);
+    }
+
+    // A bar along the tile's foot, filled as far as the puzzle has come.
+    private static void ShowProgress(SceneObject bar, float done)
+    {
+        var width = Math.Max(4f, PageLayout.TileSize * Math.Clamp(done, 0f, 1f));
+        bar.Size = new Vector2(width, bar.Size.Y);
+        bar.LocalPosition = bar.LocalPosition with { X = (width - PageLayout.TileSize) / 2f };
+        bar.SetActive(true);
     }
 
     private static void Put(SceneObject thumb, Picture picture)
@@ -102,7 +113,7 @@ public sealed partial class FreePlayPageCtrl
         for (var i = first; i < last; i++)
         {
             var item = _items[i];
-            if (item.StagePicture is not null || _made.ContainsKey(item.File)) continue;
+            if (item.StagePicture is not null || item.Saved is not null || _made.ContainsKey(item.File)) continue;
             wanted.Add(item.File);
             _thumbnails.Request(item);
         }
@@ -132,6 +143,11 @@ public sealed partial class FreePlayPageCtrl
         var index = _shown[t];
         if (index < 0 || index >= _items.Count) return;
         var item = _items[index];
+        if (item.Saved is { } saved)
+        {
+            if (!Launching) FreePlayLaunch.Resume(Engine, saved.Id, LaunchFailed);
+            return;
+        }
         if (_made.TryGetValue(item.File, out var made) && made.Fault is { } fault)
         {
             ShowFault(fault);

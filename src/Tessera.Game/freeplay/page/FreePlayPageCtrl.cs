@@ -24,6 +24,8 @@ public sealed partial class FreePlayPageCtrl : Component
     public SceneObject ChoicePanel = null!;
     public SceneObject Preview = null!;
     public SceneObject[] CountButtons = [];
+    public SceneObject[] Readouts = [];
+    public SceneObject[] SuggestedMarks = [];
     public SceneObject CountMark = null!;
     public SceneObject TurnToggle = null!;
 
@@ -47,7 +49,7 @@ public sealed partial class FreePlayPageCtrl : Component
     {
         _folder = Languages.Folder(Languages.FromSystem(Screen.Language));
         var data = Application.PersistentDataPath;
-        _lister = new PictureLister(Resources, Application.Files, data);
+        _lister = new PictureLister(Resources, Application.Files, data, FreePlaySaves.Of(Engine));
         _thumbnails = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log);
     }
 
@@ -57,13 +59,18 @@ public sealed partial class FreePlayPageCtrl : Component
         ChoicePanel.SetActive(false);
         Notice.SetActive(false);
         ShowSource(PictureSource.MyPictures);
+        if (TitleDropCtrl.PendingDrop is { } dropped)
+        {
+            TitleDropCtrl.PendingDrop = null;
+            Dropped(dropped);
+        }
     }
 
     public override void Update()
     {
         TakeList();
         TakeThumbnails();
-        TakeCheck();
+        TakePrepared();
         if (Application.DroppedFile is { } dropped) Dropped(dropped);
         ScrollByInput();
         if (Notice.ActiveSelf && Time.Now >= _noticeUntil) Notice.SetActive(false);

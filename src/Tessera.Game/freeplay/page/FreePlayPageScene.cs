@@ -38,6 +38,7 @@ public sealed class FreePlayPageScene : SceneKit
         BuildTop();
         BuildGrid();
         ctrl.Notice = Img("Notice", canvas, Picture(FreePlayPageContent.NoPictures(folder)), new Vector2(0f, PageLayout.NoticeY), catchesPointer: false);
+        ctrl.Notice.SetActive(false);
         Img("DropHint", canvas, Picture(FreePlayPageContent.DropHint(folder)), new Vector2(0f, PageLayout.HintY), catchesPointer: false);
         BuildChoicePanel();
         var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
@@ -76,6 +77,8 @@ public sealed class FreePlayPageScene : SceneKit
             var face = Img("Face", tile, Picture(FreePlayPageContent.Tile), Vector2.Zero, new Vector2(PageLayout.TileSize, PageLayout.TileSize));
             face.AddComponent(new Button { OnClick = () => ctrl.ChooseTile(k) });
             Img("Thumb", tile, null, Vector2.Zero, new Vector2(PageLayout.ThumbSize, PageLayout.ThumbSize), catchesPointer: false).SetActive(false);
+            var bar = Plain("Progress", tile, new Color(0.22f, 0.68f, 0.64f, 1f), new Vector2(0f, 12f - PageLayout.TileSize / 2f), new Vector2(PageLayout.TileSize, 16f), catchesPointer: false);
+            bar.SetActive(false);
             tiles[t] = tile;
         }
         ctrl.TileObjects = tiles;
@@ -89,18 +92,37 @@ public sealed class FreePlayPageScene : SceneKit
         PictureButton("Button_Choice_Back", panel, Picture(FreePlayPageContent.Back), new Vector2(PageLayout.BackX, PageLayout.HeadingY), ctrl.Back);
         ctrl.Preview = Img("Preview", panel, null, new Vector2(0f, ChoiceLayout.PreviewY), new Vector2(ChoiceLayout.PreviewSide, ChoiceLayout.PreviewSide), catchesPointer: false);
         var counts = Holder("Counts", panel);
-        ctrl.CountMark = Img("CountMark", counts, Picture(FreePlayPageContent.TabChosen), Vector2.Zero, new Vector2(ChoiceLayout.CountWidth + 24f, ChoiceLayout.CountHeight + 20f), catchesPointer: false);
+        ctrl.CountMark = Img("CountMark", counts, Picture(FreePlayPageContent.TabChosen), Vector2.Zero, new Vector2(ChoiceLayout.CountWidth + 24f, ChoiceLayout.CountHeight + 10f), catchesPointer: false);
         var pieceCounts = FreePlayPageContent.PieceCounts;
         ctrl.CountButtons = new SceneObject[pieceCounts.Length];
+        ctrl.Readouts = new SceneObject[pieceCounts.Length];
+        ctrl.SuggestedMarks = new SceneObject[pieceCounts.Length];
         for (var k = 0; k < pieceCounts.Length; k++)
         {
             var i = k;
-            var (x, y) = ChoiceLayout.CountPlace(k);
-            ctrl.CountButtons[k] = PictureButton("Count" + pieceCounts[k], counts, Picture(FreePlayPageContent.Pieces(folder, pieceCounts[k])), new Vector2(x, y), () => ctrl.ChooseCount(i));
+            var y = ChoiceLayout.CountY(k);
+            var button = Img("Count" + pieceCounts[k], counts, Picture(FreePlayPageContent.Pieces(folder, pieceCounts[k])), new Vector2(ChoiceLayout.CountX, y), new Vector2(ChoiceLayout.CountWidth, ChoiceLayout.CountHeight));
+            button.AddComponent(new Button { OnClick = () => ctrl.ChooseCount(i) });
+            ctrl.CountButtons[k] = button;
+            ctrl.Readouts[k] = BuildReadout(counts, y);
+            ctrl.SuggestedMarks[k] = Img("Suggested" + pieceCounts[k], counts, Picture(FreePlayPageContent.Suggested(folder)), new Vector2(ChoiceLayout.SuggestedX, y), new Vector2(ChoiceLayout.SuggestedWidth, ChoiceLayout.SuggestedHeight), catchesPointer: false);
+            ctrl.SuggestedMarks[k].SetActive(false);
         }
         Img("TurnLabel", panel, Picture(FreePlayPageContent.TurnPieces(folder)), new Vector2(-120f, ChoiceLayout.TurnY), catchesPointer: false);
         ctrl.TurnToggle = PictureButton("Button_Turn", panel, Picture(SettingsContent.ToggleOff), new Vector2(260f, ChoiceLayout.TurnY), ctrl.ToggleTurn);
         PictureButton("Button_Choice_Play", panel, Picture(ContentCatalog.PlayButton(folder)), new Vector2(0f, ChoiceLayout.PlayY), ctrl.Play);
         panel.SetActive(false);
+    }
+
+    // "NN% hard": up to three digits, the percent sign and the word, placed by the controller once measured.
+    private SceneObject BuildReadout(SceneObject parent, float y)
+    {
+        var row = Holder("Readout", parent, new Vector2(ChoiceLayout.ReadoutX, y));
+        var digit = new Vector2(ChoiceLayout.DigitWidth, ChoiceLayout.DigitHeight);
+        for (var d = 0; d < 3; d++) Img("Digit" + d, row, Picture(ContentCatalog.Digit(0)), new Vector2(d * ChoiceLayout.DigitWidth, 0f), digit, catchesPointer: false);
+        Img("Percent", row, Picture(FreePlayPageContent.Percent), Vector2.Zero, digit, catchesPointer: false);
+        Img("Hard", row, Picture(FreePlayPageContent.Hard(folder)), Vector2.Zero, new Vector2(ChoiceLayout.HardWidth, ChoiceLayout.HardHeight), catchesPointer: false);
+        row.SetActive(false);
+        return row;
     }
 }

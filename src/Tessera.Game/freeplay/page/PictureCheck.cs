@@ -8,8 +8,8 @@ namespace Tessera.Game.FreePlay.Page;
 /// </summary>
 public static class PictureCheck
 {
-    /// <summary>The side the check decodes at: small enough to be quick, large enough to tell the shape.</summary>
-    public const int Side = 256;
+    /// <summary>The side the check decodes at: the picture is measured for its piece counts at the same size.</summary>
+    public const int Side = Solvability.Side;
 
     /// <summary>The shortest side a picture may have, in pixels.</summary>
     public const int MinSide = 32;

@@ -6,7 +6,7 @@ namespace Tessera.Game.FreePlay.Page;
 /// Gathers each list of the page on a worker: the player's pictures folder, the system wallpapers, the
 /// stage pictures and the folders the player added (kept one per line in the data folder).
 /// </summary>
-public sealed class PictureLister(ContentLibrary resources, IDataFiles files, string dataFolder)
+public sealed class PictureLister(ContentLibrary resources, IDataFiles files, string dataFolder, FreePlaySaves saves)
 {
     public const string AddedFoldersFile = "freeplay-folders.txt";
 
@@ -18,7 +18,7 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
         PictureSource.Wallpapers => Task.Run(() => Files(PictureFolders.Wallpapers, cancel), cancel),
         PictureSource.Added => Task.Run(() => Files(AddedFolders(), cancel), cancel),
         PictureSource.Stages => Task.FromResult(Stages()),
-        _ => Task.FromResult(new List<PageItem>()),
+        _ => Task.Run(InProgress, cancel),
     };
 
     /// <summary>The folders the player added, in the order added.</summary>
@@ -58,6 +58,25 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
             var left = PictureFolders.MaxFiles - items.Count;
             if (left <= 0) break;
             items.AddRange(PictureFolders.FilesUnder(folder, cancel, left).Select(f => new PageItem(f)));
+        }
+        return items;
+    }
+
+    // Each puzzle's kept picture stands for it; its size is read from the PNG's header.
+    private List<PageItem> InProgress()
+    {
+        var items = new List<PageItem>();
+        foreach (var saved in saves.List())
+        {
+            try
+            {
+                var (w, h) = ContentFiles.ReadPngSize(saved.PictureFile);
+                items.Add(new PageItem(saved.PicturePath, Saved: saved, ThumbWidth: w, ThumbHeight: h));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or BadContentException)
+            {
+                // A puzzle whose picture copy is gone cannot be shown or resumed; the table's own check says so on resume.
+            }
         }
         return items;
     }

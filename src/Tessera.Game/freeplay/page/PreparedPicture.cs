@@ -1,0 +1,13 @@
+namespace Tessera.Game.FreePlay.Page;
+
+/// <summary>A picture decoded small and judged at every piece count, with the count the page suggests.</summary>
+public sealed record PreparedPicture(string Path, CountReadout[] Readouts, int Suggested)
+{
+    /// <summary>Decodes the picture at the measuring size, refuses one that cannot be cut, and measures every count; on a worker.</summary>
+    public static PreparedPicture Make(IPictureDecoder decoder, string path, IReadOnlyList<int> counts, CancellationToken cancel)
+    {
+        var picture = PictureCheck.Check(decoder, path, cancel);
+        var readouts = Solvability.MeasureAll(picture, counts, cancel);
+        return new PreparedPicture(path, readouts, Solvability.Suggested(readouts));
+    }
+}
