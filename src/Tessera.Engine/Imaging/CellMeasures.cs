@@ -113,10 +113,18 @@ public static class CellMeasures
         {
             var block = r.Part(b, blocks);
             double sum = 0;
+            var n = 0;
             for (var y = block.Y; y < block.Y + block.Height; y += Stride)
+            {
                 for (var x = block.X; x < block.X + block.Width; x += Stride)
+                {
                     sum += Luma(p, x, y);
-            f[b] = sum;
+                    n++;
+                }
+            }
+            // The mean, not the sum: blocks of a cell that does not divide evenly hold different numbers of
+            // samples, and their sums alone would draw the same false layout in every such cell.
+            f[b] = n == 0 ? 0 : sum / n;
         }
         var mean = f.Average();
         for (var i = 0; i < f.Length; i++) f[i] -= mean;
