@@ -47,6 +47,24 @@ public readonly record struct BoardGeometry(float BB_Width, float BB_Height, flo
     public const int TrayZoneLayer = 9;
     public const int BlockedZoneLayer = 10;
 
+    /// <summary>
+    /// Whether a piece's centre, as a place on the canvas around its centre (reference pixels, y up), lies
+    /// where play can leave it: inside the reference area across, below the header and above its bottom edge.
+    /// A join may pull a group by up to the join tolerance past where it was held, and screen points are
+    /// whole pixels, a few reference pixels each in small windows: both are allowed for.
+    /// </summary>
+    public static bool OnPlayArea(float x, float y)
+    {
+        const float half = Cell / 2f;
+        const float room = JoinTolerance + Cell / 10f;
+        const float across = TrayWidth / 2f - half + room;
+        const float top = ReferenceHeight / 2f - HeaderHeight - half + room;
+        const float bottom = -ReferenceHeight / 2f + half - room;
+        return float.IsFinite(x) && float.IsFinite(y) && MathF.Abs(x) <= across && y <= top && y >= bottom;
+    }
+
+    private const float ReferenceHeight = 1920f;
+
     /// <summary>The four corner pieces, whose group is the one carried onto the board.</summary>
     public static readonly int[] Corners = [1, Columns, Pieces - Columns + 1, Pieces];
 

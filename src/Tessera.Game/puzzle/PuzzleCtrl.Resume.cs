@@ -30,7 +30,10 @@ public sealed partial class PuzzleCtrl
             progress.SetAside(ProgressName, problem);
             return;
         }
-        Restore(state);
+        var mended = StageProgress.IntoPlayArea(state, out var moved);
+        if (moved.Count > 0) Log.Info($"stage {StageLevel}: pieces {string.Join(", ", moved)} lay off the play area; back in the tray");
+        Restore(mended);
+        state = mended;
         Log.Info($"stage {StageLevel}: resumed at {state[StageProgress.ClockKey]} ms with {state[StageProgress.TrayCountKey]} pieces in the tray");
     }
 
@@ -45,7 +48,7 @@ public sealed partial class PuzzleCtrl
             piece.LocalPosition = new Vector3(
                 StageProgress.FromBits(state[StageProgress.XKey(id)]),
                 StageProgress.FromBits(state[StageProgress.YKey(id)]),
-                StageProgress.FromBits(state[StageProgress.DepthKey(id)]));
+                DepthOf(state, id));
         }
         for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
         for (var id = 1; id <= MAXPIECE; id++)
@@ -60,6 +63,17 @@ public sealed partial class PuzzleCtrl
         resumedSeconds = resumedClock / 1000f;
         Drops = state[StageProgress.DropsKey];
         Resumed = true;
+    }
+
+    /// <summary>
+    /// The saved depth when it is one play gives a piece at rest (0 in the tray up to 6 when locked); any
+    /// other, which would draw the piece over the fade or behind the board, gives way to the one its kind rests at.
+    /// </summary>
+    private static float DepthOf(IReadOnlyDictionary<string, int> state, int id)
+    {
+        var z = StageProgress.FromBits(state[StageProgress.DepthKey(id)]);
+        if (z is >= 0f and <= 6f) return z;
+        return state[StageProgress.LockKey(id)] == 1 ? 6f : state[StageProgress.GroupKey(id)] > 0 ? 4f : 2f;
     }
 
     /// <summary>After a drop (or the end of the frame lock) while the stage goes on: hand its state to the store's worker.</summary>

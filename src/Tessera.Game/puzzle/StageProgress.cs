@@ -77,6 +77,42 @@ public static class StageProgress
         return outside + get(TrayCountKey) == PuzzleCtrl.MAXPIECE ? null : "some pieces are neither in the tray nor out of it";
     }
 
+    /// <summary>
+    /// A sound state with every loose piece that lies off the play area (and the rest of its group) put
+    /// back at the end of the tray, alone; <paramref name="moved"/> names them. Such places come from a
+    /// damaged or foreign file, never from play, and a piece there could not be reached.
+    /// </summary>
+    public static Dictionary<string, int> IntoPlayArea(IReadOnlyDictionary<string, int> state, out IReadOnlyList<int> moved)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var mended = new Dictionary<string, int>(state, StringComparer.Ordinal);
+        var off = new SortedSet<int>();
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            if (!state.ContainsKey(XKey(id)) || OnPlayArea(state, id)) continue;
+            var group = state[GroupKey(id)];
+            for (var k = 1; k <= PuzzleCtrl.MAXPIECE; k++)
+            {
+                if (k == id || (group > 0 && state[GroupKey(k)] == group)) off.Add(k);
+            }
+        }
+        var count = state[TrayCountKey];
+        foreach (var id in off)
+        {
+            mended.Remove(XKey(id));
+            mended.Remove(YKey(id));
+            mended.Remove(DepthKey(id));
+            mended[GroupKey(id)] = 0;
+            mended[TrayKey(count++)] = id;
+        }
+        mended[TrayCountKey] = count;
+        moved = [.. off];
+        return mended;
+    }
+
+    private static bool OnPlayArea(IReadOnlyDictionary<string, int> state, int id) =>
+        BoardGeometry.OnPlayArea(FromBits(state[XKey(id)]), FromBits(state[YKey(id)]));
+
     private static string? GroupProblem(IReadOnlyDictionary<string, int> state, Func<string, int> get)
     {
         var anyLock = false;
@@ -90,6 +126,8 @@ public static class StageProgress
             if (group > 0 && get(LockKey(group)) != locked) return $"piece {id} and its group disagree about the lock";
             if (locked == 1 && group == 0) return $"piece {id} is locked alone";
             if (locked == 1 && !state.ContainsKey(XKey(id))) return $"locked piece {id} lies in the tray";
+            // The locked picture lies on the board; one off the play area is not the board's.
+            if (locked == 1 && !OnPlayArea(state, id)) return $"locked piece {id} lies off the play area";
             anyLock |= locked == 1;
         }
         return (get(LockedKey) == 1) == anyLock ? null : "the frame lock and the locked pieces disagree";

@@ -40,6 +40,10 @@ public static class PieceInvariants
             var where = g.WhereIs(id);
             if (where.StartsWith("elsewhere", StringComparison.Ordinal)) throw new SoakFailure($"piece {id} lies {where}");
             if (where == "carrier" && ctrl.EventSystem.ActiveSelf) throw new SoakFailure($"piece {id} rides the carrier with input on");
+            // A piece play leaves on the play area must pass the check a resumed state is held to.
+            var held = ctrl.FlagSelect && (piece == ctrl.SelectOBJ || ctrl.SetOBJ[id] is not null);
+            if (where == "play" && !held && !BoardGeometry.OnPlayArea(piece.LocalPosition.X, piece.LocalPosition.Y))
+                throw new SoakFailure($"piece {id} rests at {piece.LocalPosition}, off the play area a resumed state is held to");
             places[where] = places.GetValueOrDefault(where) + 1;
         }
         var placeholders = g.Content.Children.Count(c => c.GetComponent<PieceData>() is null);
