@@ -11,4 +11,7 @@ public sealed record GameStartOptions
 
     /// <summary>With <see cref="PicturePath"/>: about how many pieces to cut it into.</summary>
     public int? Pieces { get; init; }
+
+    /// <summary>The language asked for this run (a command line's), over the player's stored choice until the player chooses another.</summary>
+    public SystemLanguage? Language { get; init; }
 }

@@ -28,13 +28,13 @@ public static class TesseraGame
         ArgumentNullException.ThrowIfNull(options);
         ResetClassFields();
         Register(engine);
+        Foundation.GameOptions.Attach(engine, options.Language);
         engine.Boot(PrepareStart(options, engine));
     }
 
     private static void Register(GameEngine engine)
     {
         foreach (var (name, build) in SceneBuilders) engine.Scenes.Register(name, build);
-        Foundation.GameOptions.Attach(engine);
     }
 
     /// <summary>Puts every class-level field of the game back to the value a new process starts with.</summary>

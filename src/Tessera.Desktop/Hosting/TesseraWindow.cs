@@ -132,6 +132,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             Stage = _setup.Options.Stage,
             PicturePath = _setup.Options.PicturePath is { } picture ? Path.GetFullPath(picture) : null,
             Pieces = _setup.Options.Pieces,
+            Language = _setup.RunLanguage,
         });
         _setup.Timeline.Mark("scene");
         _content.Textures.Prefetch(engine.BuildDrawList());

@@ -13,7 +13,11 @@ public sealed record WindowSetup
     public required ISettingsStore Settings { get; init; }
     public required IAudioDevice Audio { get; init; }
     public required bool SoundAvailable { get; init; }
+    /// <summary>The system's own language, which the settings page's automatic choice follows.</summary>
     public required SystemLanguage Language { get; init; }
+
+    /// <summary>The language the command line asked for this run, over the player's stored choice; null for automatic.</summary>
+    public SystemLanguage? RunLanguage { get; init; }
     public required int Seed { get; init; }
     public required StartupTimeline Timeline { get; init; }
 

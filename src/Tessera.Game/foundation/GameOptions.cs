@@ -25,10 +25,21 @@ public static class GameOptions
     /// <summary>A picture every English screen has; the choice is offered only where it is in the content.</summary>
     public const string EnglishProbe = "UI/English/Title/StartButton";
 
+    // The language a run was started in (a command line's --lang): it is what the game shows, and what the
+    // settings page shows chosen, until the player chooses on the page; the stored choice is left as it was.
+    private static int? runChoice;
+
     /// <summary>Reads the settings into the engine's mix and keeps writing every change back.</summary>
-    public static void Attach(GameEngine engine)
+    public static void Attach(GameEngine engine, SystemLanguage? runLanguage = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        runChoice = runLanguage switch
+        {
+            SystemLanguage.Japanese => Languages.JAPANESE,
+            SystemLanguage.Korean => Languages.KOREAN,
+            SystemLanguage.English => EnglishLanguage,
+            _ => null,
+        };
         Load(engine);
         engine.Mix.Changed += () => Save(engine.Mix, engine.Settings);
     }
@@ -64,11 +75,14 @@ public static class GameOptions
 
     public static int StepsOf(float volume) => (int)MathF.Round(volume * Steps);
 
-    /// <summary>The language the player chose: <see cref="Automatic"/>, or one the content has pictures for.</summary>
+    /// <summary>
+    /// The language the game shows by choice: the run's own when it was started in one, else the player's
+    /// stored choice; <see cref="Automatic"/>, or one the content has pictures for.
+    /// </summary>
     public static int LanguageChoice(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var choice = Read(engine.Settings, LanguageKey, Automatic, EnglishLanguage, Automatic);
+        var choice = runChoice ?? Read(engine.Settings, LanguageKey, Automatic, EnglishLanguage, Automatic);
         return choice == EnglishLanguage && !EnglishAvailable(engine) ? Automatic : choice;
     }
 
@@ -76,6 +90,7 @@ public static class GameOptions
     public static void ChooseLanguage(GameEngine engine, int choice)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        runChoice = null;
         engine.Settings.SetInt(LanguageKey, choice);
         engine.SetLanguage(SystemLanguageOf(choice));
     }

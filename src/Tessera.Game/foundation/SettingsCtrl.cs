@@ -91,19 +91,28 @@ public sealed class SettingsCtrl : Component
     public void Show()
     {
         var mix = Engine.Mix;
-        ShowPips(MusicPips, mix.MusicVolume);
-        ShowPips(EffectsPips, mix.EffectsVolume);
-        MusicMute.Picture = mix.MusicMuted || mix.AllMuted ? SoundOff : SoundOn;
-        EffectsMute.Picture = mix.EffectsMuted || mix.AllMuted ? SoundOff : SoundOn;
+        var musicOff = mix.MusicMuted || mix.AllMuted;
+        var effectsOff = mix.EffectsMuted || mix.AllMuted;
+        ShowPips(MusicPips, mix.MusicVolume, musicOff);
+        ShowPips(EffectsPips, mix.EffectsVolume, effectsOff);
+        MusicMute.Picture = musicOff ? SoundOff : SoundOn;
+        EffectsMute.Picture = effectsOff ? SoundOff : SoundOn;
         FullScreenToggle.Picture = Engine.Window.FullScreen ? ToggleOn : ToggleOff;
         var chosen = GameOptions.LanguageChoice(Engine);
         for (var i = 0; i < LanguageChoices.Length; i++) LanguageChoices[i].Picture = i - 1 == chosen ? ChoiceChosen : Choice;
     }
 
-    private void ShowPips(Image[] pips, float volume)
+    /// <summary>How a muted row's volume shows: its level kept for when the sound comes back, but greyed, as nothing sounds.</summary>
+    public static readonly Color MutedPip = new(0.5f, 0.5f, 0.5f, 0.55f);
+
+    private void ShowPips(Image[] pips, float volume, bool muted)
     {
         var on = GameOptions.StepsOf(volume);
-        for (var i = 0; i < pips.Length; i++) pips[i].Picture = i < on ? PipOn : PipOff;
+        for (var i = 0; i < pips.Length; i++)
+        {
+            pips[i].Picture = i < on ? PipOn : PipOff;
+            pips[i].Color = muted ? MutedPip : Color.White;
+        }
     }
 
     private static float Stepped(float volume, int steps) =>

@@ -10,6 +10,9 @@ public sealed record TitleRun
     public int Height { get; init; } = 1920;
     public float Dpi { get; init; } = 480f;
     public SystemLanguage Language { get; init; } = SystemLanguage.Japanese;
+
+    /// <summary>The language the run is started in, as a command line's --lang asks, over the stored choice.</summary>
+    public SystemLanguage? RunLanguage { get; init; }
     public int Seed { get; init; } = 1;
 
     /// <summary>The state the scene is entered in: 0 as at app start, 1 as from the result screen's gallery button.</summary>
@@ -46,7 +49,7 @@ public sealed class TitleHarness
             Progress = run.Progress,
         });
         foreach (var (key, value) in run.Records) host.Settings.SetInt(key, value);
-        TesseraGame.Boot(host.Engine, new GameStartOptions());
+        TesseraGame.Boot(host.Engine, new GameStartOptions { Language = run.RunLanguage });
         // Read when the scene starts, on the first frame, as a load from the puzzle scene leaves it.
         TitleCtrl.UI_Scene = run.Entry;
         return new TitleHarness(host);

@@ -142,6 +142,53 @@ public sealed class SettingsPageTests
         Assert.Equal(Languages.KOREAN, again.Ctrl.LANGUAGE);
     }
 
+    // music muted, effects muted, everything muted (the M key)
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void A_muted_rows_volume_shows_greyed_and_a_sounding_one_in_full_colour(bool music, bool effects, bool all)
+    {
+        var title = OpenOnTitle();
+        var mix = title.Engine.Mix;
+        (mix.MusicMuted, mix.EffectsMuted, mix.AllMuted) = (music, effects, all);
+        title.Step();
+        var page = Page(title.Scene);
+        foreach (var (pips, muted) in new[] { (page.MusicPips, music || all), (page.EffectsPips, effects || all) })
+        {
+            Assert.Equal(10, PipsOn(page, pips));
+            Assert.All(pips, p => Assert.Equal(muted ? SettingsCtrl.MutedPip : Color.White, p.Color));
+        }
+    }
+
+    // the language the run was started in, the choice stored before, the choice the page shows
+    [Theory]
+    [InlineData(SystemLanguage.Korean, null, Languages.KOREAN)]
+    [InlineData(SystemLanguage.English, Languages.KOREAN, Languages.ENGLISH)]
+    [InlineData(SystemLanguage.Japanese, GameOptions.Automatic, Languages.JAPANESE)]
+    public void A_run_started_in_a_language_shows_it_and_the_page_shows_it_chosen(SystemLanguage run, int? stored, int shown)
+    {
+        var records = stored is { } s ? new Dictionary<string, int> { [GameOptions.LanguageKey] = s } : new Dictionary<string, int>();
+        var title = TitleHarness.Settled(new TitleRun { Language = SystemLanguage.Japanese, RunLanguage = run, Records = records });
+        Assert.Equal(shown, title.Ctrl.LANGUAGE);
+        title.Host.Click(title.Ctrl.UITitle.Find("SettingsButton")!);
+        var page = Page(title.Scene);
+        var chosen = Array.FindIndex(page.LanguageChoices, c => c.Picture == page.ChoiceChosen);
+        Assert.Equal(shown + 1, chosen);
+        Assert.Equal(stored ?? -5, title.Host.Settings.GetInt(GameOptions.LanguageKey, -5));
+    }
+
+    [Fact]
+    public void Automatic_chosen_in_a_run_started_in_Korean_gives_the_systems_language_back()
+    {
+        var title = TitleHarness.Settled(new TitleRun { Language = SystemLanguage.Japanese, RunLanguage = SystemLanguage.Korean });
+        title.Host.Click(title.Ctrl.UITitle.Find("SettingsButton")!);
+        title.Host.Click(Page(title.Scene).LanguageChoices[0].Owner);
+        title.Step(2);
+        Assert.Equal(Languages.JAPANESE, title.Ctrl.LANGUAGE);
+        Assert.Equal(GameOptions.Automatic, title.Host.Settings.GetInt(GameOptions.LanguageKey, -5));
+    }
+
     [Fact]
     public void English_chosen_on_a_Japanese_system_shows_the_game_in_English()
     {
