@@ -33,6 +33,16 @@ public sealed class SettingsCtrl : Component
         Show();
     }
 
+    /// <summary>The page's object in its scene.</summary>
+    public const string PageName = "SettingsOBJ";
+
+    /// <summary>Shows the page again, silently, in a scene just built anew in the language chosen on it.</summary>
+    public void Reopen()
+    {
+        PageOBJ.SetActive(true);
+        Show();
+    }
+
     public void Button_Settings_Close()
     {
         Tap();

@@ -121,17 +121,42 @@ public sealed partial class PuzzleCtrl
         Drops++;
     }
 
+    /// <summary>Set while the stage is built again in a new language: it opens as it was left, paused under its menu and the settings page.</summary>
+    public static bool ReenterInMenu;
+
     /// <summary>
-    /// A new language from the settings page: the stage is kept as it is and entered again, so that every
-    /// picture is built in the new language and the pieces come back where they lay.
+    /// A new language from the settings page: the stage is kept as it is and built again at once, so that
+    /// every picture is in the new language and the pieces come back where they lay; the player stays
+    /// on the settings page over the menu, without the stage's opening.
     /// </summary>
     public void ReloadInLanguage()
     {
         SaveOnLeaving();
         if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
-        // The way retry goes, through the fade to black, but with the saved state kept.
-        StartFade(14);
+        ReenterInMenu = true;
         Time.TimeScale = 1f;
+        Scenes.LoadScene(TesseraGame.GameSceneName);
+        UI_Scene = PuzzleStates.FadeIn;
+        FadeFlag = true;
+        FadeTime = Time.Now;
+    }
+
+    // The opening (fade-in, the start picture) is skipped: the stage was under way, and the clock goes on
+    // from the saved time once the menu closes.
+    private void ReenterMenu()
+    {
+        ReenterInMenu = false;
+        FadeFlag = false;
+        FadeOBJ.SetActive(false);
+        StartOBJ.SetActive(false);
+        scrollRect.Enabled = true;
+        StartTime = Time.Now - resumedSeconds;
+        UI_Scene = PuzzleStates.Playing;
+        BannerViewStart();
+        Time.TimeScale = 0f;
+        MenuOBJ.SetActive(true);
+        ShowPlayArea(false);
+        Owner.Scene.Find(Foundation.SettingsCtrl.PageName)?.GetComponent<Foundation.SettingsCtrl>()?.Reopen();
     }
 
     private void DropProgress() => Engine.Progress.Drop(ProgressName);

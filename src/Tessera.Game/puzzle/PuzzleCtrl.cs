@@ -84,6 +84,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         UI_Scene = PuzzleStates.None;
         FadeTime = 0f;
         FadeFlag = false;
+        ReenterInMenu = false;
         ResetLayoutFields();
     }
 
@@ -174,6 +175,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         CenterFlag = resumedLock;
         Black_Bar();
         (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
+        if (ReenterInMenu) ReenterMenu();
         Application.CollectMemory();
     }
 

@@ -23,7 +23,7 @@ public static class SettingsPage
         var engine = scene.Engine;
         var folder = Languages.Folder(Languages.FromSystem(engine.Screen.Language));
         if (!SettingsContent.Folders.Contains(folder)) folder = ContentCatalog.Japan;
-        var page = scene.CreateObject("SettingsOBJ", canvas);
+        var page = scene.CreateObject(SettingsCtrl.PageName, canvas);
         page.LocalPosition = new Vector3(0f, 0f, depth);
         var ctrl = page.AddComponent<SettingsCtrl>();
         ctrl.PageOBJ = page;

@@ -82,6 +82,7 @@ public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
         ColorTime = 0f;
         FlagSelect = false;
         FadeFlag = false;
+        ReopenSettings = false;
         ResetLayoutFields();
     }
 
@@ -111,6 +112,7 @@ public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
         Black_Bar();
         if (UI_Scene == TitleStates.SelectFromTitle) OpenOnSelect();
         else OpenOnTitle();
+        if (ReopenSettings) ReopenSettingsPage();
         Application.CollectMemory();
     }
 

@@ -202,7 +202,7 @@ public sealed class SettingsPageTests
     }
 
     [Fact]
-    public void A_language_chosen_in_a_stage_rebuilds_the_stage_with_its_pieces_where_they_lay()
+    public void A_language_chosen_in_a_stage_rebuilds_it_under_its_menu_and_settings_page_without_the_opening()
     {
         var game = PuzzleHarness.Playing();
         game.DragPiece(1, game.BoardSlot(1));
@@ -212,13 +212,39 @@ public sealed class SettingsPageTests
         game.Click("MenuButton");
         game.Host.Click(game.Ctrl.MenuOBJ.Find("SettingsButton")!);
         Assert.True(Page(game.Scene).IsOpen);
+        var clock = game.ShownTime(game.Ctrl.TimeOBJ);
+        var before = game.Ctrl;
         game.Host.Click(Page(game.Scene).LanguageChoices[2].Owner);
         Assert.Equal(SystemLanguage.Korean, game.Engine.Screen.Language);
-        game.RunUntilState(4);
+        game.Host.StepUntil(() => game.Ctrl != before, 5);
+        game.Step();
 
-        Assert.Equal(Languages.KOREAN, game.Ctrl.LANGUAGE);
-        Assert.True(game.Ctrl.Resumed);
-        Assert.Equal(places, (game.Piece(1).LocalPosition, game.Piece(20).LocalPosition, game.TrayOrder().Length));
+        var ctrl = game.Ctrl;
+        Assert.Equal(Languages.KOREAN, ctrl.LANGUAGE);
+        Assert.True(ctrl.Resumed);
+        Assert.True(ctrl.MenuOBJ.ActiveSelf, "the new language closed the menu");
+        Assert.True(Page(game.Scene).IsOpen, "the new language closed the settings page");
+        Assert.Equal("UI/Korea/Settings/Heading", TitleHarness.PictureOf(game.Scene.Find("SettingsOBJ")!.Find("Heading")!));
+        Assert.False(ctrl.StartOBJ.ActiveSelf, "the stage's opening played again");
+        Assert.False(ctrl.FadeOBJ.ActiveSelf);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
+        Assert.Equal(clock, game.ShownTime(game.Ctrl.TimeOBJ));
+
+        game.PressBack();
+        game.Host.Click(ctrl.MenuOBJ.Find("CloseButton")!);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
+        Assert.Equal(places, (game.Piece(1).LocalPosition, game.Piece(20).LocalPosition, game.TrayOrder().Length));
+        game.Step(30);
+        Assert.NotEqual(clock, game.ShownTime(game.Ctrl.TimeOBJ));
+    }
+
+    [Fact]
+    public void A_language_chosen_on_the_title_keeps_the_settings_page_open()
+    {
+        var title = OpenOnTitle();
+        title.Host.Click(Page(title.Scene).LanguageChoices[2].Owner);
+        title.Step(3);
+        Assert.Equal(Languages.KOREAN, title.Ctrl.LANGUAGE);
+        Assert.True(Page(title.Scene).IsOpen);
     }
 }
