@@ -3,8 +3,9 @@ using System.Text;
 
 namespace Tessera.Desktop.Hosting;
 
-/// <summary>What <c>--stats</c> prints at exit: how many frames ran, how soon the first one showed, how long
-/// each frame's update and drawing took, and how much memory the process held at most.</summary>
+/// <summary>What <c>--stats</c> prints at exit: how many frames ran and how many were drawn, how soon the first
+/// one showed, how long each frame's update and drawing took, how much of a core the process used, and how
+/// much memory it held at most.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = [];
@@ -21,20 +22,38 @@ public sealed class FrameStats
     /// <summary>The start-up's own hitches do not count against the frames of play that follow.</summary>
     public const double SettleMilliseconds = 1000.0;
 
-    /// <summary>Frames drawn.</summary>
-    public int Frames => _update.Count;
+    /// <summary>Frames drawn and presented.</summary>
+    public int Frames => _draw.Count;
 
-    /// <summary>Frames the engine ran; more than were drawn when the window had to catch up.</summary>
+    /// <summary>Frames the engine ran; more than were drawn when nothing changed on the screen, or the window had to catch up.</summary>
     public long EngineFrames { get; set; }
     public double? FirstFrameMilliseconds { get; set; }
 
-    public void Add(double updateMilliseconds, double drawMilliseconds)
+    /// <summary>One engine frame's update.</summary>
+    public void AddUpdate(double milliseconds) => _update.Add(milliseconds);
+
+    /// <summary>One drawn frame's drawing, before the buffer swap.</summary>
+    public void AddDraw(double milliseconds) => _draw.Add(milliseconds);
+
+    private (long At, TimeSpan Cpu, int Drawn, bool Settled)? _cpuMark;
+
+    /// <summary>Where the CPU figures count from: the first frame, then the end of the first second after it.</summary>
+    public void MarkCpu(long timestamp, TimeSpan processCpu, bool settled) => _cpuMark = (timestamp, processCpu, Frames, settled);
+
+    /// <summary>The process's CPU (every thread, user and system) per second of wall time and per frame drawn since the mark.</summary>
+    public string CpuReport(long timestamp, TimeSpan processCpu)
     {
-        _update.Add(updateMilliseconds);
-        _draw.Add(drawMilliseconds);
+        if (_cpuMark is not { } mark) return Line("cpu", "none");
+        var wall = (timestamp - mark.At) / (double)System.Diagnostics.Stopwatch.Frequency;
+        var cpu = (processCpu - mark.Cpu).TotalMilliseconds;
+        var drawn = Frames - mark.Drawn;
+        var share = wall > 0 ? cpu / 10.0 / wall : 0;
+        var perFrame = drawn > 0 ? Ms(cpu / drawn) : "-";
+        var since = mark.Settled ? "after the first second" : "since the first frame";
+        return Line("cpu", $"{share.ToString("F1", CultureInfo.InvariantCulture)} % of a core {since} ({Ms(cpu)} ms in {wall.ToString("F2", CultureInfo.InvariantCulture)} s), " +
+            $"{perFrame} ms per drawn frame ({drawn.ToString(CultureInfo.InvariantCulture)} drawn)");
     }
 
-    /// <summary>The nearest-rank percentile (0 &lt; p &lt;= 100) of the values; 0 when there are none.</summary>
     /// <summary>The time from one drawn frame to the next, counted once the first second after the first frame is over.</summary>
     public void AddGap(double gapMilliseconds, double sinceFirstFrameMilliseconds)
     {
@@ -42,14 +61,15 @@ public sealed class FrameStats
     }
 
     /// <summary>
-    /// A frame's own work (its update, its drawing with the buffer swap, and the textures made after it; not
-    /// the wait for the next frame's turn), counted once the first second after the first frame is over.
+    /// A frame's own work (from the start of its update to the end of the buffer swap, and the textures made
+    /// after it; not the wait for the next frame's turn), counted once the first second after the first frame is over.
     /// </summary>
     public void AddWork(double workMilliseconds, double sinceFirstFrameMilliseconds)
     {
         if (sinceFirstFrameMilliseconds > SettleMilliseconds) _work.Add(workMilliseconds);
     }
 
+    /// <summary>The nearest-rank percentile (0 &lt; p &lt;= 100) of the values; 0 when there are none.</summary>
     public static double Percentile(IReadOnlyList<double> values, double p)
     {
         ArgumentNullException.ThrowIfNull(values);

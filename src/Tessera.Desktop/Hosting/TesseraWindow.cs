@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
-using Tessera.Desktop.Audio;
 using Tessera.Game;
 using Tessera.Desktop.CommandLine;
 using Tessera.Desktop.Input;
@@ -64,7 +62,10 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowClientSize();
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The window keeps its own frame grid (see FramePacer): MonoGame's fixed step spins through the last
+        // milliseconds of every frame, and sleeps a fixed 20 ms whenever the window lacks the focus.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         Capture = new ScreenCapture(setup.Log);
         _replay = setup.Replay is { } script ? new InputScriptPlayer(script) : null;
         _size = (w, h);
@@ -82,8 +83,6 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             NoteModeKeyDown(e.Key);
         };
         Window.KeyUp += (_, e) => NoteModeKeyUp(e.Key);
-        Activated += (_, _) => _engine?.SetPaused(false);
-        Deactivated += (_, _) => _engine?.SetPaused(true);
     }
 
     public FrameStats Stats { get; } = new();
@@ -150,6 +149,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             _setup.Log.Error($"the window is {pp.BackBufferWidth}x{pp.BackBufferHeight} rather than the {_size.Width}x{_size.Height} the game was laid out for");
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, _touch);
         if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
+        _windowEvents = SdlWindowEvents.Watch();
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
@@ -187,6 +187,8 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
                 _graphics.ApplyChanges();
             }
             var pp = GraphicsDevice.PresentationParameters;
+            // A back buffer made again holds nothing: the frame is presented whether it changed or not.
+            _presentAnyway = true;
             _input?.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
             if (_engine is not null && (_engine.Screen.Width != pp.BackBufferWidth || _engine.Screen.Height != pp.BackBufferHeight))
             {
@@ -220,6 +222,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (rate != _lastTargetRate)
         {
             TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+            _pacer.StepSeconds = 1.0 / rate;
             _lastTargetRate = rate;
         }
         var vsync = time.VSyncCount > 0;
@@ -227,83 +230,9 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         {
             _graphics.SynchronizeWithVerticalRetrace = vsync;
             _graphics.ApplyChanges();
+            _presentAnyway = true;
         }
     }
-
-    protected override void Update(GameTime gameTime)
-    {
-        var engine = _engine!;
-        EnterStartFullScreen();
-        CorrectStartPlace();
-        var started = Stopwatch.GetTimestamp();
-        if (_replay is null) engine.RunFrame(gameTime.ElapsedGameTime.TotalSeconds, _input!.Read(IsActive));
-        // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
-        else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
-        (_setup.Audio as SoundDevice)?.StartReadyMusic();
-        _pendingUpdateMs += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        _setup.Timeline.Mark("first update");
-        ApplyTiming();
-        FollowTitle();
-        base.Update(gameTime);
-    }
-
-    private double _pendingUpdateMs;
-    private double _lastUpdateMs;
-
-    private long _lastDrawStart;
-    private long _firstDrawStart;
-
-    protected override void Draw(GameTime gameTime)
-    {
-        var started = Stopwatch.GetTimestamp();
-        if (_lastDrawStart != 0)
-            Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
-        else _firstDrawStart = started;
-        _lastDrawStart = started;
-        _renderer!.Draw(_engine!.BuildDrawList(), _engine.CurrentScene);
-        var ending = EndsAfterThisFrame();
-        if (ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
-        if (Capture.HasRequests) ReadBackBuffer();
-        Stats.Add(_pendingUpdateMs, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        _lastUpdateMs = _pendingUpdateMs;
-        _pendingUpdateMs = 0;
-        Stats.EngineFrames = _engine.Time.FrameCount;
-        if (Stats.FirstFrameMilliseconds is null)
-        {
-            _setup.Timeline.Mark("first draw");
-            Stats.FirstFrameMilliseconds = _setup.Timeline.SinceStart();
-        }
-        base.Draw(gameTime);
-        // Pictures decoded in the background become textures between frames, a few milliseconds at a time.
-        _content!.Textures.FinishFrame();
-        TrimWhenSettled();
-        Stats.AddWork(_lastUpdateMs + Stopwatch.GetElapsedTime(started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
-        if (ending) Exit();
-    }
-
-    /// <summary>Frames after a scene appears before the native heap is trimmed: by then its shaders are
-    /// compiled and its first pictures decoded.</summary>
-    public const int TrimAfterFrames = 90;
-
-    private object? _trimmedScene;
-    private object? _shownScene;
-    private int _shownSceneFrames;
-
-    private void TrimWhenSettled()
-    {
-        var scene = _engine!.CurrentScene;
-        if (!ReferenceEquals(scene, _shownScene))
-        {
-            _shownScene = scene;
-            _shownSceneFrames = 0;
-        }
-        if (ReferenceEquals(scene, _trimmedScene) || ++_shownSceneFrames < TrimAfterFrames) return;
-        _trimmedScene = scene;
-        NativeHeap.Trim();
-    }
-
-    private bool EndsAfterThisFrame() =>
-        _platform!.QuitRequested || _setup.Options.Frames is { } limit && _engine!.Time.FrameCount >= limit;
 
     private void ReadBackBuffer()
     {
@@ -322,6 +251,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             // over the game's class-level fields.
             ((IAsyncResult)_booting).AsyncWaitHandle.WaitOne();
             _mouseEvents?.Dispose();
+            _windowEvents?.Dispose();
             _renderer?.Dispose();
         }
         base.Dispose(disposing);

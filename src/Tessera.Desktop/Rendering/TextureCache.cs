@@ -134,6 +134,22 @@ public sealed class TextureCache
     /// <summary>Between frames: makes textures of finished decodes, as many as the time allows, and gives back unused ones.</summary>
     public void FinishFrame()
     {
+        UploadFinished();
+        if (_frame % SweepFrames == 0) Sweep();
+        if (_decodedSinceCollect > CollectAfterBytes && !_slots.Any(s => s.Pending is not null)) CollectDecodeBuffers();
+    }
+
+    /// <summary>
+    /// After a frame left undrawn because nothing changed: finished decodes still become textures (one that is on
+    /// the screen changes the next frame's fingerprint), but nothing ages, since no drawing named anything.
+    /// </summary>
+    public void Settle()
+    {
+        if (_slots.Any(s => s.Pending is { IsCompleted: true })) UploadFinished();
+    }
+
+    private void UploadFinished()
+    {
         var started = Stopwatch.GetTimestamp();
         var uploaded = false;
         foreach (var slot in _slots)
@@ -147,8 +163,6 @@ public sealed class TextureCache
                 uploaded = true;
             }
         }
-        if (_frame % SweepFrames == 0) Sweep();
-        if (_decodedSinceCollect > CollectAfterBytes && !_slots.Any(s => s.Pending is not null)) CollectDecodeBuffers();
     }
 
     /// <summary>The largest textures held, largest first, as "name WxH" with their size in KiB.</summary>

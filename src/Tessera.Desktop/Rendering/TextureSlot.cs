@@ -16,6 +16,9 @@ public sealed class TextureSlot(string file, string name, int width, int height)
 
     public Texture2D? Texture { get; private set; }
 
+    /// <summary>Counts the textures made and given back, so a frame can tell the picture paints differently now.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The mip level of the file the texture starts at (0 = the file's own size); -1 with no texture.</summary>
     public int Level { get; private set; } = -1;
 
@@ -62,6 +65,7 @@ public sealed class TextureSlot(string file, string name, int width, int height)
         for (var i = 0; i < decoded.Levels.Length; i++)
             DirectUpload.SetLevel(texture, i, MipChain.LevelSize(decoded.Width, i), MipChain.LevelSize(decoded.Height, i), decoded.Levels[i]);
         Release();
+        Version++;
         Texture = texture;
         Level = decoded.Level;
         Bytes = decoded.Bytes;
@@ -72,6 +76,7 @@ public sealed class TextureSlot(string file, string name, int width, int height)
 
     public void Release()
     {
+        if (Texture is not null) Version++;
         Texture?.Dispose();
         Texture = null;
         Level = -1;
