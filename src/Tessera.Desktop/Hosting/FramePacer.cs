@@ -42,7 +42,7 @@ public sealed class FramePacer
         }
         if (now < _next) return 0;
         var owed = (now - _next) / _step + 1;
-        var most = Math.Max(1, (long)(MostOwedSeconds * Stopwatch.Frequency) / _step);
+        var most = Math.Max(1, (long)Math.Round(MostOwedSeconds * Stopwatch.Frequency / _step));
         if (owed > most)
         {
             _next = now + _step;
