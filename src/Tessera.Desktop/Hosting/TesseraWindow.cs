@@ -14,8 +14,8 @@ namespace Tessera.Desktop.Hosting;
 /// The game's window. Its client area is the engine's screen: the player may resize or maximise it, and
 /// the engine follows between frames. The engine and its first scene are built on a worker while the
 /// graphics device is made, and the window takes them over before its first frame. Each MonoGame update
-/// runs one engine frame; each draw paints the engine's drawing, then serves screen captures and a quit
-/// the game asked for.
+/// runs the engine frames that are due and decides whether the frame is drawn (see the Frames part); each
+/// draw paints the engine's drawing, then serves screen captures and a quit the game asked for.
 /// </summary>
 public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
 {
