@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Hosting;
 
@@ -116,6 +115,9 @@ public sealed partial class TesseraWindow
             _setup.Timeline.Mark("first draw");
             Stats.FirstFrameMilliseconds = _setup.Timeline.SinceStart();
             Stats.MarkCpu(Stopwatch.GetTimestamp(), ProcessCpu(), settled: false);
+            // The game's time starts with the first frame the player sees: the start-up's slow first frame
+            // (pictures decoding, shaders compiling) is not made up for by running the title's fade ahead.
+            _pacer.Restart();
         }
         base.Draw(gameTime);
     }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Rendering;
 

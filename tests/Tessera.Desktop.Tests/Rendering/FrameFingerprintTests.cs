@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessera.Desktop.Rendering;
-using Tessera.Engine;
 
 namespace Tessera.Desktop.Tests.Rendering;
 

@@ -16,10 +16,9 @@ public sealed partial class IdleRunTests(ITestOutputHelper output) : IDisposable
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-idle-");
 
-    [Fact]
+    [WindowFact]
     public void A_still_title_page_is_presented_only_while_it_changes_and_its_frames_keep_time()
     {
-        if (ProgramRun.SkippedForNoDisplay(output)) return;
         var shot = Path.Combine(_temp.FullName, "title.png");
         var clock = Stopwatch.StartNew();
         var run = ProgramRun.Run(ProgramRun.Tessera, ["--window", "270x480", "--frames", Frames.ToString(CultureInfo.InvariantCulture),
