@@ -5,8 +5,9 @@ using System.Text.RegularExpressions;
 namespace Tessera.Bench;
 
 /// <summary>
-/// Times the real program in a window under Xvfb: each scenario is replayed several times from a fresh data
-/// folder and the figures its <c>--stats</c> prints are summed up as min / median / max.
+/// Times the real program in a window under Xvfb and openbox: each scenario is run several times from a fresh
+/// data folder and the figures its <c>--stats</c> prints, with the process's CPU sampled from outside while it
+/// sits still (focused, unfocused or minimised), are summed up as min / median / max.
 /// Usage: Tessera.Bench [--program PATH/tessera.dll] [--runs N] [--display N] [--window WxH] [--only NAME] [--keep DIR]
 /// </summary>
 public static partial class Program
@@ -21,6 +22,7 @@ public static partial class Program
         }
         var work = Directory.CreateTempSubdirectory("tessera-bench-").FullName;
         Console.WriteLine($"program {options.Program}, window {options.Width}x{options.Height}, {options.Runs} runs each, load {Load()}");
+        using var display = new BenchDisplay(options.Display);
         foreach (var scenario in Scenarios.All(options.Width, options.Height))
         {
             if (options.Only is { } only && !string.Equals(only, scenario.Name, StringComparison.Ordinal)) continue;
@@ -28,7 +30,7 @@ public static partial class Program
             scenario.Script.Save(script);
             if (options.Keep is { } keep) KeepScenario(keep, scenario, script);
             var runs = new List<Dictionary<string, double>>();
-            for (var run = 0; run < options.Runs; run++) runs.Add(RunOnce(options, scenario, script, Path.Combine(work, $"{scenario.Name}-{run}")));
+            for (var run = 0; run < options.Runs; run++) runs.Add(RunOnce(options, display, scenario, script, Path.Combine(work, $"{scenario.Name}-{run}")));
             Print(scenario.Name, runs);
         }
         Console.WriteLine($"load at the end {Load()}");
@@ -36,26 +38,62 @@ public static partial class Program
         return 0;
     }
 
-    private static Dictionary<string, double> RunOnce(BenchOptions options, Scenario scenario, string script, string data)
+    private static Dictionary<string, double> RunOnce(BenchOptions options, BenchDisplay display, Scenario scenario, string script, string data)
     {
         Directory.CreateDirectory(data);
         var store = new FileSettingsStore(data, new RecordingLog());
         foreach (var (key, value) in scenario.Records) store.SetInt(key, value);
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        string[] xvfb = ["-n", options.Display.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1920x1080x24"];
+        var native = !options.Program.EndsWith(".dll", StringComparison.Ordinal);
         // A build compiled to native code (the players' package) is run as it is; an assembly through dotnet.
-        string[] program = options.Program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", options.Program] : [options.Program];
-        string[] game = ["--window", $"{options.Width}x{options.Height}", "--seed", Text(Scenarios.Seed), "--dpi", Text(Scenarios.Dpi),
-            "--lang", "ja", "--data-dir", data, "--replay", script, "--frames", Text(scenario.Script.Length), "--stats"];
-        foreach (var a in xvfb.Concat(program).Concat(game).Concat(scenario.Arguments)) info.ArgumentList.Add(a);
+        var info = new ProcessStartInfo(native ? options.Program : "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (!native) info.ArgumentList.Add(options.Program);
+        foreach (var a in GameArguments(options, scenario, script, data)) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        var started = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        var sampled = scenario.Sample is { } sample ? SampleCpu(display, process, scenario.State, sample, started) : null;
         process.WaitForExit();
         var text = output.Result;
         if (process.ExitCode != 0) throw new InvalidOperationException($"{scenario.Name} ended with {process.ExitCode}: {text}{error.Result}");
-        return Figures(text);
+        var figures = Figures(text);
+        if (sampled is { } cpu) figures["cpu % sampled"] = cpu;
+        return figures;
+    }
+
+    private static IEnumerable<string> GameArguments(BenchOptions options, Scenario scenario, string script, string data)
+    {
+        string[] game = ["--window", $"{options.Width}x{options.Height}", "--seed", Text(Scenarios.Seed), "--dpi", Text(Scenarios.Dpi),
+            "--lang", "ja", "--data-dir", data, "--frames", Text(scenario.Script.Length), "--stats"];
+        return scenario.Replayed ? game.Concat(["--replay", script]).Concat(scenario.Arguments) : game.Concat(scenario.Arguments);
+    }
+
+    /// <summary>
+    /// Puts the window into the scenario's state a second before the sample, then takes the process's CPU per
+    /// second of wall time over the sample (percent of one core), and gives the window back.
+    /// </summary>
+    private static double? SampleCpu(BenchDisplay display, Process process, WindowState state, (double From, double Length) sample, Stopwatch started)
+    {
+        var window = display.WindowOf(process.Id);
+        if (window is null) return null;
+        SleepUntil(started, sample.From - 1);
+        var other = display.Apply(state, window);
+        SleepUntil(started, sample.From);
+        if (process.HasExited) return null;
+        var (cpu, at) = (ProcessCpu.Seconds(process.Id), started.Elapsed.TotalSeconds);
+        SleepUntil(started, sample.From + sample.Length);
+        if (process.HasExited) return null;
+        var share = (ProcessCpu.Seconds(process.Id) - cpu) / (started.Elapsed.TotalSeconds - at) * 100.0;
+        display.Restore(window, other);
+        return share;
+    }
+
+    private static void SleepUntil(Stopwatch clock, double seconds)
+    {
+        var left = TimeSpan.FromSeconds(seconds) - clock.Elapsed;
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
     }
 
     private static void KeepScenario(string folder, Scenario scenario, string script)
@@ -87,6 +125,13 @@ public static partial class Program
                     break;
                 case "set-up":
                     figures["scene set-up ms"] = First(value);
+                    break;
+                case "frames":
+                    figures["frames drawn"] = double.Parse(Drawn().Match(value).Groups[1].Value, CultureInfo.InvariantCulture);
+                    break;
+                case "cpu" when CpuLine().Match(value) is { Success: true } cpu:
+                    figures["cpu % after 1 s"] = double.Parse(cpu.Groups[1].Value, CultureInfo.InvariantCulture);
+                    if (cpu.Groups[2].Value != "-") figures["cpu ms per drawn"] = double.Parse(cpu.Groups[2].Value, CultureInfo.InvariantCulture);
                     break;
                 case "update ms":
                 case "draw ms":
@@ -124,4 +169,10 @@ public static partial class Program
 
     [GeneratedRegex(@"(p\d+|max)\s+(\d+(?:\.\d+)?)")]
     private static partial Regex Labelled();
+
+    [GeneratedRegex(@"(\d+) drawn")]
+    private static partial Regex Drawn();
+
+    [GeneratedRegex(@"^\s*(\d+(?:\.\d+)?) % of a core.*?, (\d+(?:\.\d+)?|-) ms per drawn frame")]
+    private static partial Regex CpuLine();
 }

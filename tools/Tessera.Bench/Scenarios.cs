@@ -7,7 +7,18 @@ using Tessera.Game.Title;
 namespace Tessera.Bench;
 
 /// <summary>One way through the game the benchmark times: the program's arguments and the input it replays.</summary>
-public sealed record Scenario(string Name, IReadOnlyList<string> Arguments, InputScript Script, IReadOnlyDictionary<string, int> Records);
+public sealed record Scenario(string Name, IReadOnlyList<string> Arguments, InputScript Script, IReadOnlyDictionary<string, int> Records)
+{
+    /// <summary>Whether the script is replayed; a replay keeps the focus it was recorded with, so the scenarios
+    /// that take the window's focus away or minimise it only run the script's number of frames.</summary>
+    public bool Replayed { get; init; } = true;
+
+    /// <summary>What is done to the window a second before the CPU is sampled, and undone after.</summary>
+    public WindowState State { get; init; }
+
+    /// <summary>When the process's CPU is sampled, in seconds after the program started; null when only its own figures count.</summary>
+    public (double From, double Length)? Sample { get; init; }
+}
 
 /// <summary>
 /// Records each scenario's input on the headless host, so the window replays exactly what a player's mouse
@@ -39,6 +50,14 @@ public static class Scenarios
             new Scenario("title", [], Idle(240), records),
             new Scenario("select", [], RecordSelect(width, height, records), records),
             new Scenario("stage", ["--stage", "5"], RecordStage(width, height, records), records),
+            // Left alone once each screen is up: what a still screen costs. The stage's clock still runs.
+            new Scenario("title idle", [], Idle(480), records) { Sample = (3.5, 4) },
+            new Scenario("select idle", [], RecordSelectIdle(width, height, records), records) { Sample = (4.5, 3.5) },
+            new Scenario("stage idle", ["--stage", "5"], Idle(600), records) { Sample = (5, 4) },
+            new Scenario("title unfocused", [], Idle(480), records) { Replayed = false, State = WindowState.Unfocused, Sample = (3.5, 4) },
+            new Scenario("title minimised", [], Idle(480), records) { Replayed = false, State = WindowState.Minimised, Sample = (3.5, 4) },
+            new Scenario("stage unfocused", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Unfocused, Sample = (5, 4) },
+            new Scenario("stage minimised", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Minimised, Sample = (5, 4) },
         ];
     }
 
@@ -80,6 +99,19 @@ public static class Scenarios
         host.Step(90);
         host.Click(Find(host, "Button_Select_Album_Close"));
         host.Step(60);
+        return host.Recorder!.ToScript();
+    }
+
+    // Into stage select, then nothing: the strip and its pictures stand still.
+    private static InputScript RecordSelectIdle(int width, int height, IReadOnlyDictionary<string, int> records)
+    {
+        var host = Boot(width, height, records, stage: null);
+        host.Step();
+        WaitForFade(host);
+        host.Click(Find(host, "Button_Title_Start"));
+        WaitForFade(host);
+        var left = 480 - (int)host.Engine.Time.FrameCount;
+        if (left > 0) host.Step(left);
         return host.Recorder!.ToScript();
     }
 
