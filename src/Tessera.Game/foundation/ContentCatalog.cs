@@ -39,6 +39,10 @@ public static class ContentCatalog
     public static string AdBanner(string folder) => "UI/" + folder + "/Ad/Banner";
     public static string ExitDialog(string folder) => "UI/" + folder + "/Common/ExitDialog";
 
+    // The free-play table's round buttons, pictures without words.
+    public static readonly string[] TableButtons = ["Gather", "Edges", "Ghost", "Preview", "ZoomIn", "ZoomOut"];
+    public static string TableButton(string name) => "UI/Table/" + name;
+
     // The puzzle scene.
     public const string GameBackground = "UI/Game/Background";
     public const string GameBoard = "UI/Game/Board";
@@ -135,6 +139,8 @@ public static class ContentCatalog
         Add(FadeWhite, 16, 16);
         Add(LetterboxBar, 64, 64);
         Add(CloseButton, 120, 120);
+
+        foreach (var name in TableButtons) Add(TableButton(name), 120, 120);
 
         Add(GameBackground, 1080, 1920);
         Add(GameBoard, 940, 940);

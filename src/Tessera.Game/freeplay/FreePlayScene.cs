@@ -31,6 +31,7 @@ public sealed class FreePlayScene : SceneKit
 
     private void BuildAll()
     {
+        Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
         var ctrl = Scene.CreateObject("TableCtrl").AddComponent<TableCtrl>();
         var cloth = Scene.CreateObject("Cloth");
         cloth.LocalPosition = new Vector3(0f, 0f, ClothDepth);
@@ -60,6 +61,10 @@ public sealed class FreePlayScene : SceneKit
         var hud = Holder("Hud", null, Vector2.Zero, HudDepth);
         ctrl.Hud = hud;
         ctrl.BackButton = PictureButton("Back", hud, Picture(ContentCatalog.CloseButton), Vector2.Zero, ctrl.Leave);
+        Action[] actions = [ctrl.Gather, ctrl.ToggleEdges, ctrl.ToggleGhost, ctrl.TogglePreview, ctrl.ZoomIn, ctrl.ZoomOut];
+        ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];
+        ctrl.Preview = Img("Preview", hud, null, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Preview.SetActive(false);
         ctrl.Digits = [.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))];
         ctrl.Colon = Picture(ContentCatalog.DigitColon);
         ctrl.Slash = Picture(ContentCatalog.DigitSlash);

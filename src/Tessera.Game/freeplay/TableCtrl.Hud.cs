@@ -13,6 +13,8 @@ public sealed partial class TableCtrl
 
     public SceneObject Hud = null!;
     public SceneObject BackButton = null!;
+    public SceneObject[] Tools = [];
+    public SceneObject Preview = null!;
     public SceneObject Clock = null!;
     public SceneObject Progress = null!;
     public SceneObject Result = null!;
@@ -31,7 +33,13 @@ public sealed partial class TableCtrl
     private string? progressText;
     private int shownPlaced = -1;
 
-    private IEnumerable<SceneObject> HudButtons() => [BackButton];
+    private IEnumerable<SceneObject> HudButtons() => [BackButton, .. Tools];
+
+    // Buttons of modes that are off are drawn a little darker.
+    private static readonly Color ToolOff = new(0.72f, 0.72f, 0.72f, 1f);
+    private const float ToolStep = 130f;
+    private const float PreviewShare = 0.24f;
+    private bool previewShown;
 
     private void ShowHud()
     {
@@ -41,6 +49,7 @@ public sealed partial class TableCtrl
         var halfW = view.Width / 2f / hudUnit;
         var halfH = view.Height / 2f / hudUnit;
         BackButton.LocalPosition = new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f, 0f);
+        PlaceTools(halfW, halfH);
         var clock = Glyphs(Clock, TimeText(seconds));
         Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
         var p = puzzle!;
@@ -51,6 +60,61 @@ public sealed partial class TableCtrl
         }
         var progress = Glyphs(Progress, progressText);
         Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphScale * 3.2f));
+    }
+
+    // The tools stand in a column under the close button, or in a row beside it where the window is too low.
+    private void PlaceTools(float halfW, float halfH)
+    {
+        var column = 2f * halfH - 2f * Margin - 120f > ToolStep * Tools.Length;
+        for (var i = 0; i < Tools.Length; i++)
+        {
+            var k = i + 1;
+            Tools[i].LocalPosition = column
+                ? new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f - k * ToolStep, 0f)
+                : new Vector3(-halfW + Margin + 60f + k * ToolStep, halfH - Margin - 60f, 0f);
+        }
+        Tint(1, edgesOnly);
+        Tint(2, ghostShown);
+        Tint(3, previewShown);
+        if (!previewShown) return;
+        var cut = puzzle!.Cut;
+        var side = PreviewShare * 2f * MathF.Min(halfW, halfH);
+        var size = cut.PictureWidth >= cut.PictureHeight
+            ? new Vector2(side, side * cut.PictureHeight / cut.PictureWidth)
+            : new Vector2(side * cut.PictureWidth / cut.PictureHeight, side);
+        Preview.Size = size;
+        Preview.LocalPosition = new Vector3(halfW - Margin - size.X / 2f, -halfH + Margin + size.Y / 2f, 0f);
+    }
+
+    private void Tint(int tool, bool on) => Tools[tool].RequireComponent<Image>().Color = on ? Color.White : ToolOff;
+
+    /// <summary>Shows or hides a small copy of the whole picture in the window's corner.</summary>
+    public void TogglePreview()
+    {
+        previewShown = !previewShown;
+        Preview.RequireComponent<Image>().Picture = material.MainPicture;
+        Preview.SetActive(previewShown);
+    }
+
+    public void ZoomIn() => ZoomAt(new Vector2(view.Width / 2f, view.Height / 2f), NotchZoom * NotchZoom);
+
+    public void ZoomOut() => ZoomAt(new Vector2(view.Width / 2f, view.Height / 2f), 1f / (NotchZoom * NotchZoom));
+
+    /// <summary>Lays every loose single piece again in the slots nearest the outline, where it can be seen;
+    /// with the edge filter on, the border pieces take the nearest slots. They come in a shuffled order, so that
+    /// gathering never lays them out as the picture has them.</summary>
+    public void Gather()
+    {
+        var p = puzzle;
+        if (p is null || solved) return;
+        var singles = Enumerable.Range(0, p.Count)
+            .Where(i => p.Groups.Members(p.Groups.GroupOf(i)).Count == 1 && !p.Groups.IsLocked(p.Groups.GroupOf(i)) && p.Groups.GroupOf(i) != heldGroup)
+            .OrderBy(i => edgesOnly && !p.Cut.IsEdge(i))
+            .ThenBy(_ => Random.Range(0, int.MaxValue))
+            .ToList();
+        Scatter.Gather(p, singles);
+        foreach (var i in singles) Settle(p.Groups.GroupOf(i));
+        SaveNow();
     }
 
     private static void Place(SceneObject row, Vector2 centre) => row.LocalPosition = new Vector3(centre, 0f);
@@ -96,13 +160,13 @@ public sealed partial class TableCtrl
         _ => null,
     };
 
-    private void ToggleGhost()
+    public void ToggleGhost()
     {
         ghostShown = !ghostShown;
         Ghost.RequireComponent<Image>().Color = ghostShown ? GhostShown : Color.Clear;
     }
 
-    private void ToggleEdges()
+    public void ToggleEdges()
     {
         edgesOnly = !edgesOnly;
         ApplyEdgeFilter();

@@ -52,6 +52,8 @@ public sealed partial class TableCtrl : Component
     public override void Start()
     {
         waiting = FreePlayLaunch.Pending;
+        // Nothing on the table answers until the puzzle is laid out.
+        Hud.SetActive(false);
         saves = FreePlaySaves.Of(Engine);
         if (waiting is null) LeaveNow("free play: no puzzle was asked for");
     }
@@ -111,6 +113,7 @@ public sealed partial class TableCtrl : Component
         detail = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
         MakePieces();
         placed = puzzle.PlacedPieces;
+        Hud.SetActive(true);
         PlaceTable();
         Log.Info($"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}");
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.FreePlay;
 
 namespace Tessera.Game.Tests.FreePlay;
 
@@ -77,5 +78,24 @@ public sealed class TableTests : IDisposable
         table.Host.Step(2);
         Assert.True(view.Zoom > zoom);
         Assert.True(Vector2.Distance(under, view.ToTable(spot)) < 0.01f, $"the point under the pointer stays under it: {under} then {view.ToTable(spot)}, zoom {zoom} then {view.Zoom}");
+    }
+
+    [Fact]
+    public void Gather_brings_a_stray_piece_back_beside_the_outline_without_piling_pieces_up()
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 48);
+        var puzzle = table.Puzzle;
+        var bounds = table.Ctrl.View.Table;
+        var corner = new Vector2(bounds.Right - 1f, bounds.Bottom - 1f);
+        var group = puzzle.Groups.GroupOf(5);
+        table.Ctrl.Pick(group, puzzle.PlaceOf(5));
+        table.Ctrl.Drop(group, corner - puzzle.PlaceOf(5));
+        Assert.Equal(corner, puzzle.PlaceOf(5));
+        table.Host.Click(table.Host.Scene.Find("Gather")!);
+        table.Host.Step(2);
+        var (slots, _) = Scatter.Slots(puzzle.Cut, puzzle.Count);
+        Assert.Contains(puzzle.PlaceOf(5), slots);
+        var places = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
     }
 }

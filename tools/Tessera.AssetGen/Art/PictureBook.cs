@@ -40,6 +40,9 @@ public static class PictureBook
         b[ContentCatalog.LetterboxBar] = Ui.LetterboxBar;
         b[ContentCatalog.CloseButton] = Ui.CloseButton;
 
+        foreach (var kind in Enum.GetValues<TableArt.Kind>())
+            b[ContentCatalog.TableButton(kind.ToString())] = (c, w, h) => TableArt.Button(c, w, h, kind);
+
         b[ContentCatalog.GameBackground] = Ui.GameBackground;
         b[ContentCatalog.GameBoard] = Ui.Board;
         b[ContentCatalog.GameMenuButton] = Ui.MenuButton;
