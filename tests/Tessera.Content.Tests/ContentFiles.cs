@@ -1,4 +1,6 @@
+extern alias assetgen;
 using System.Buffers.Binary;
+using assetgen::Tessera.AssetGen.Audio;
 using Tessera.Game.Foundation;
 
 namespace Tessera.Content.Tests;
@@ -23,7 +25,13 @@ internal static class Repo
 /// <summary>The fields of a WAV file the game's loader relies on.</summary>
 internal sealed record WavInfo(string Riff, string Wave, int FmtSize, short Format, short Channels, int Rate, int ByteRate, short Align, short Bits, string DataTag, int DataBytes, short[] Samples)
 {
-    public double Seconds => Samples.Length / (double)Rate;
+    public double Seconds => Samples.Length / (double)Channels / Rate;
+
+    /// <summary>One channel's samples (the samples are stored interleaved, left first).</summary>
+    public short[] Channel(int channel) => [.. Samples.Where((_, i) => i % Channels == channel)];
+
+    /// <summary>The channels mixed down to one.</summary>
+    public short[] Mono => Channels == 1 ? Samples : [.. Enumerable.Range(0, Samples.Length / Channels).Select(f => (short)(Enumerable.Range(0, Channels).Sum(c => Samples[f * Channels + c]) / Channels))];
 
     public static WavInfo Read(byte[] b)
     {
@@ -69,15 +77,15 @@ public class ContentFilesTests
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void Sound_is_16_bit_mono_pcm_music_at_22050_and_effects_at_44100(string path)
+    public void Sound_is_16_bit_pcm_at_44100_music_in_stereo_and_effects_in_mono(string path)
     {
         var file = Path.Combine(Repo.Content, path + ".wav");
         Assert.True(File.Exists(file), "missing " + file);
         var bytes = File.ReadAllBytes(file);
         var w = WavInfo.Read(bytes);
-        var rate = ContentCatalog.Music.Contains(path) ? 22050 : 44100;
+        var channels = (short)(ContentCatalog.Music.Contains(path) ? 2 : 1);
         Assert.Equal(("RIFF", "WAVE", "data"), (w.Riff, w.Wave, w.DataTag));
-        Assert.Equal((16, (short)1, (short)1, rate, rate * 2, (short)2, (short)16), (w.FmtSize, w.Format, w.Channels, w.Rate, w.ByteRate, w.Align, w.Bits));
+        Assert.Equal((16, (short)1, channels, 44100, 44100 * 2 * channels, (short)(2 * channels), (short)16), (w.FmtSize, w.Format, w.Channels, w.Rate, w.ByteRate, w.Align, w.Bits));
         Assert.Equal(bytes.Length - 44, w.DataBytes);
         Assert.True(w.Samples.Length > 0);
     }
@@ -90,8 +98,8 @@ public class ContentFilesTests
         var peakDb = 20 * Math.Log10(w.Samples.Max(s => Math.Abs((int)s)) / 32767.0);
         if (ContentCatalog.Music.Contains(path))
         {
-            Assert.InRange(w.Seconds, 60.0, 90.0);
-            Assert.InRange(peakDb, -7.0, -5.0);
+            Assert.InRange(w.Seconds, 20.0, 45.0);
+            Assert.InRange(peakDb, -12.0, -10.0);
         }
         else
         {
@@ -109,14 +117,18 @@ public class ContentFilesTests
     public void Music_loops_without_a_jump_at_the_seam(string path)
     {
         if (!ContentCatalog.Music.Contains(path)) return;
-        var s = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav"))).Samples;
-        // The step from the last sample back to the first must look like any other step in the loop.
-        var steps = new int[s.Length - 1];
-        for (var i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
-        Array.Sort(steps);
-        var typicalLarge = steps[(int)(steps.Length * 0.99)];
-        var seam = Math.Abs(s[0] - s[^1]);
-        Assert.True(seam <= typicalLarge, $"seam step {seam} is larger than 99% of steps ({typicalLarge})");
+        var w = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav")));
+        for (var ch = 0; ch < w.Channels; ch++)
+        {
+            var s = w.Channel(ch);
+            // The step from the last sample back to the first must look like any other step in the loop.
+            var steps = new int[s.Length - 1];
+            for (var i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+            Array.Sort(steps);
+            var typicalLarge = steps[(int)(steps.Length * 0.99)];
+            var seam = Math.Abs(s[0] - s[^1]);
+            Assert.True(seam <= typicalLarge, $"channel {ch}: seam step {seam} is larger than 99% of steps ({typicalLarge})");
+        }
     }
 
     [Theory]
@@ -124,9 +136,36 @@ public class ContentFilesTests
     public void Music_is_not_a_shorter_loop_played_over_again(string path)
     {
         if (!ContentCatalog.Music.Contains(path)) return;
-        var s = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav"))).Samples;
+        var s = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav"))).Mono;
         var (lag, similarity) = SoundMeasures.StrongestRepeat(s);
         Assert.True(similarity < SoundMeasures.RepeatLimit, $"the loop repeats itself every {lag} samples (similarity {similarity:F2})");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void No_two_bars_of_a_track_are_near_copies_and_its_sections_differ_in_loudness(string path)
+    {
+        if (!ContentCatalog.Music.Contains(path)) return;
+        var w = WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, path + ".wav")));
+        var bars = SoundBook.BarsOf(path);
+        var (a, b, likeness) = SoundMeasures.MostAlikeBars(w.Mono, bars);
+        Assert.True(likeness < SoundMeasures.RepeatLimit, $"bars {a + 1} and {b + 1} of {bars} correlate at {likeness:F2}");
+        var levels = SoundMeasures.BarLevelsDb(w.Mono, bars);
+        Assert.True(levels.Max() - levels.Min() >= 3, "every bar within 3 dB: " + string.Join(", ", levels.Select(l => l.ToString("F1"))));
+        // The restart is not heard: the last bar leads into the first at much the same level.
+        Assert.True(Math.Abs(levels[^1] - levels[0]) <= 3, $"the loop restarts from {levels[^1]:F1} dB to {levels[0]:F1} dB");
+    }
+
+    [Fact]
+    public void Every_effect_is_heard_over_the_loudest_moment_of_any_music_at_the_default_volumes()
+    {
+        // Music and effects both play at full volume until the player changes them.
+        var music = ContentCatalog.Music.Max(p => SoundMeasures.LoudnessDb(WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, p + ".wav")))));
+        foreach (var effect in ContentCatalog.Sounds.Where(p => !ContentCatalog.Music.Contains(p)))
+        {
+            var loudness = SoundMeasures.LoudnessDb(WavInfo.Read(File.ReadAllBytes(Path.Combine(Repo.Content, effect + ".wav"))));
+            Assert.True(loudness >= music + 3, $"{effect} at {loudness:F1} dB under music reaching {music:F1} dB");
+        }
     }
 
     [Fact]

@@ -15,11 +15,12 @@ internal static class SoundMeasures
     public static double LoudnessDb(WavInfo w)
     {
         var window = (int)(0.03 * w.Rate);
+        var mono = w.Mono;
         double sum = 0, best = 0;
-        for (var i = 0; i < w.Samples.Length; i++)
+        for (var i = 0; i < mono.Length; i++)
         {
-            sum += Square(w.Samples[i]);
-            if (i >= window) sum -= Square(w.Samples[i - window]);
+            sum += Square(mono[i]);
+            if (i >= window) sum -= Square(mono[i - window]);
             if (i >= window - 1) best = Math.Max(best, sum / window);
         }
         return 10 * Math.Log10(best);
@@ -67,5 +68,34 @@ internal static class SoundMeasures
             if (similarity > best.Similarity) best = (lag, similarity);
         }
         return best;
+    }
+
+    /// <summary>The two bars of a loop of <paramref name="bars"/> equal bars whose waveforms correlate most, and how much.</summary>
+    public static (int A, int B, double Likeness) MostAlikeBars(short[] s, int bars)
+    {
+        var length = s.Length / bars;
+        var best = (A: 0, B: 0, Likeness: double.NegativeInfinity);
+        for (var a = 0; a < bars; a++)
+        {
+            for (var b = a + 1; b < bars; b++)
+            {
+                double ab = 0, aa = 0, bb = 0;
+                for (var i = 0; i < length; i += 2)
+                {
+                    double x = s[a * length + i], y = s[b * length + i];
+                    (ab, aa, bb) = (ab + x * y, aa + x * x, bb + y * y);
+                }
+                var r = aa <= 0 || bb <= 0 ? 0 : ab / Math.Sqrt(aa * bb);
+                if (r > best.Likeness) best = (a, b, r);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The mean power of each bar, in dB of full scale.</summary>
+    public static double[] BarLevelsDb(short[] s, int bars)
+    {
+        var length = s.Length / bars;
+        return [.. Enumerable.Range(0, bars).Select(b => 10 * Math.Log10(Enumerable.Range(b * length, length).Average(i => Square(s[i]))))];
     }
 }

@@ -46,7 +46,7 @@ public static class Generator
         Parallel.ForEach(sounds, path =>
         {
             var samples = SoundBook.Make(path);
-            Write(Path.Combine(outDir, path + ".wav"), Wav.Encode(samples, SoundBook.RateOf(path)));
+            Write(Path.Combine(outDir, path + ".wav"), Wav.Encode(samples, SoundBook.RateOf(path), SoundBook.ChannelsOf(path)));
         });
         if (!errors.IsEmpty) throw new InvalidOperationException(string.Join("\n", errors.OrderBy(e => e, StringComparer.Ordinal)));
         return new GenerationReport(pictures.Count, sounds.Count);

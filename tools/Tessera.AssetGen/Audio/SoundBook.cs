@@ -5,13 +5,14 @@ namespace Tessera.AssetGen.Audio;
 /// <summary>The four music loops and five effects of the game.</summary>
 public static class SoundBook
 {
-    public const double MusicPeakDb = -6;
-
     /// <summary>
-    /// Music is kept at half the effects' rate: the loops run for more than a minute each, and at 22.05 kHz they
-    /// keep everything up to 11 kHz, which holds every voice they use, at half the size.
+    /// The music's peak. Kept well under the effects, so that at the default volumes even the softest effect, the
+    /// button, stands clear of the loudest moment of any track.
     /// </summary>
-    public const int MusicRate = 22050;
+    public const double MusicPeakDb = -11;
+
+    /// <summary>Music is stereo at the effects' rate: the voices sit apart from left to right and keep their top end.</summary>
+    public const int MusicRate = 44100;
 
     /// <summary>No effect peaks above this, whatever its level.</summary>
     public const double EffectCeilingDb = -1.5;
@@ -22,14 +23,29 @@ public static class SoundBook
     /// </summary>
     public static readonly IReadOnlyDictionary<string, double> EffectLoudnessDb = new Dictionary<string, double>
     {
-        [ContentCatalog.SeSystemTap] = -20,
-        [ContentCatalog.SePieceTap] = -17.5,
-        [ContentCatalog.SePiecePut] = -15,
-        [ContentCatalog.SePieceJoin] = -12,
-        [ContentCatalog.SePuzzleSuccess] = -7,
+        [ContentCatalog.SeSystemTap] = -14.5,
+        [ContentCatalog.SePieceTap] = -12,
+        [ContentCatalog.SePiecePut] = -9.75,
+        [ContentCatalog.SePieceJoin] = -7.5,
+        [ContentCatalog.SePuzzleSuccess] = -4,
     };
 
     public static int RateOf(string path) => ContentCatalog.Music.Contains(path) ? MusicRate : Wav.Rate;
+
+    public static short ChannelsOf(string path) => ContentCatalog.Music.Contains(path) ? (short)2 : (short)1;
+
+    /// <summary>
+    /// The bars of each music loop. Stereo at 44.1 kHz is four times the bytes a second of the old mono loops, so
+    /// the loops are short, 20 to 35 seconds, with every bar of them its own.
+    /// </summary>
+    public static int BarsOf(string path) => path switch
+    {
+        ContentCatalog.MusicTitle => 8,
+        ContentCatalog.MusicSelect => 12,
+        ContentCatalog.MusicStage => 10,
+        ContentCatalog.MusicEnding => 8,
+        _ => 0,
+    };
 
     public static float[] Make(string path) => path switch
     {
@@ -50,249 +66,218 @@ public static class SoundBook
         public double Bar => Beat * 4;
     }
 
-    private static Loop NewLoop(double bpm, int bars)
+    private static Loop NewLoop(double bpm, string path)
     {
         var beat = 60.0 / bpm;
+        var bars = BarsOf(path);
         var samples = (int)Math.Round(bars * 4 * beat * MusicRate);
-        return new Loop(new Synth(samples, circular: true, MusicRate), beat, bars);
+        return new Loop(new Synth(samples, circular: true, MusicRate, stereo: true), beat, bars);
     }
 
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
+    private static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];
 
-    private static int ScaleNote(int key, int degree)
+    private static int ScaleNote(int key, int degree, int[]? scale = null)
     {
+        scale ??= Major;
         var oct = (int)Math.Floor(degree / 7.0);
         var d = ((degree % 7) + 7) % 7;
-        return key + oct * 12 + Major[d];
+        return key + oct * 12 + scale[d];
     }
 
-    /// <summary>A phrase of one bar: note starts in eighths and scale steps above the chord's root, an octave up.</summary>
-    private sealed record Motif(int[] Eighths, int[] Steps, double Length);
+    /// <summary>How far the sections' places from left to right are spread; the bass and kick stay in the middle.</summary>
+    private const double Width = 1.8;
 
-    private static void Play(Loop l, Motif m, double t0, int key, int root, double amp, Voice voice, int octave = 0)
+    /// <summary>How the accompaniment plays a bar's chord.</summary>
+    private enum Comp { Held, Eighths, Offbeats, Rolled }
+
+    /// <summary>
+    /// One section of a loop: its chords (scale degrees, one a bar), how loud it is, who sings the tune and where
+    /// they stand, how the chords are played and by whom, whether the drums play, and an answering voice if any.
+    /// </summary>
+    private sealed record Section(int[] Chords, double Level, Voice Lead, double LeadPan, int LeadOctave, Voice Chords2, Comp Comp,
+        double CompPan, int Drums, Voice? Answer = null, double Rest = 0.2);
+
+    /// <summary>
+    /// Plays the sections one after the other. The tune is written bar by bar from a fixed seed: a new rhythm each
+    /// bar and a walk over the scale that lands on the bar's chord on its strong beats, so no bar repeats another.
+    /// The last bar of each section fills towards the next; the loop's last section leads back into its first.
+    /// </summary>
+    private static void Arrange(Loop l, int key, int[] scale, Section[] sections, ulong seed)
     {
-        for (var i = 0; i < m.Eighths.Length; i++)
+        var s = l.Synth;
+        var rng = new Tessera.AssetGen.Art.Rng(seed);
+        int[][] rhythms =
+        [
+            [0, 2, 4, 6], [0, 3, 4, 6, 7], [0, 1, 2, 4], [0, 4, 5, 6], [0, 2, 3, 6], [0, 6], [0, 1, 3, 4, 6], [0, 3, 6],
+        ];
+        var bar = 0;
+        var degree = 4;
+        foreach (var sec in sections)
         {
-            var note = ScaleNote(key, root + 7 + m.Steps[i]) + octave * 12;
-            var accent = m.Eighths[i] % 4 == 0 ? 1.0 : 0.82;
-            l.Synth.Note(t0 + m.Eighths[i] * l.Beat / 2, l.Beat * m.Length, note, amp * accent, voice);
+            for (var k = 0; k < sec.Chords.Length; k++, bar++)
+            {
+                var t0 = bar * l.Bar;
+                var root = sec.Chords[k];
+                var last = k == sec.Chords.Length - 1;
+                var lv = sec.Level;
+                // Bass: a root on one, then a figure that differs from section to section.
+                s.Pan = 0;
+                s.Note(t0, l.Beat * 1.6, ScaleNote(key, root, scale) - 24, 0.32 * lv, Voice.Bass);
+                s.Note(t0 + l.Beat * (sec.Drums > 1 ? 2 : 2.5), l.Beat * 1.2, ScaleNote(key, root + (k % 2 == 0 ? 4 : 2), scale) - 24, 0.26 * lv, Voice.Bass);
+                if (sec.Drums > 1) s.Note(t0 + l.Beat * 3.5, l.Beat * 0.4, ScaleNote(key, root + 7, scale) - 24, 0.2 * lv, Voice.Bass);
+                PlayChord(l, t0, key, scale, root, sec, k);
+                Drums(l, t0, sec.Drums, lv, last);
+                // The tune.
+                s.Pan = sec.LeadPan * Width;
+                var rhythm = rhythms[(int)(rng.Next() % (ulong)rhythms.Length)];
+                for (var i = 0; i < rhythm.Length; i++)
+                {
+                    if (i > 0 && rng.F() < sec.Rest) continue;
+                    var strong = rhythm[i] % 4 == 0;
+                    degree += rng.I(-2, 3);
+                    if (strong) degree = Nearest(degree, root);
+                    degree = Math.Clamp(degree, -1, 11);
+                    var next = i + 1 < rhythm.Length ? rhythm[i + 1] : 8;
+                    var length = (next - rhythm[i]) * l.Beat / 2 * 0.9;
+                    s.Note(t0 + rhythm[i] * l.Beat / 2, length, ScaleNote(key, degree, scale) + 12 * sec.LeadOctave, (strong ? 0.24 : 0.19) * lv, sec.Lead);
+                }
+                if (sec.Answer is { } answer)
+                {
+                    s.Pan = -sec.LeadPan * Width;
+                    s.Note(t0 + l.Beat * 2.5, l.Beat * 1.2, ScaleNote(key, Nearest(degree + 2, root), scale) + 12 * (sec.LeadOctave + 1), 0.09 * lv, answer);
+                    s.Note(t0 + l.Beat * 3.25, l.Beat * 0.6, ScaleNote(key, Nearest(degree + 4, root), scale) + 12 * (sec.LeadOctave + 1), 0.07 * lv, answer);
+                }
+            }
+        }
+        s.Pan = 0;
+    }
+
+    /// <summary>The chord tone (root, third or fifth of the chord) nearest a scale degree.</summary>
+    private static int Nearest(int degree, int root)
+    {
+        var best = degree;
+        var gap = int.MaxValue;
+        for (var d = degree - 3; d <= degree + 3; d++)
+        {
+            var rel = ((d - root) % 7 + 7) % 7;
+            if (rel is not (0 or 2 or 4)) continue;
+            if (Math.Abs(d - degree) < gap) (best, gap) = (d, Math.Abs(d - degree));
+        }
+        return best;
+    }
+
+    private static void PlayChord(Loop l, double t0, int key, int[] scale, int root, Section sec, int k)
+    {
+        var s = l.Synth;
+        s.Pan = sec.CompPan * Width;
+        int[] tones = [root, root + 2, root + 4];
+        var amp = (sec.Chords2 is Voice.Pad or Voice.Strings ? 0.075 : 0.085) * sec.Level;
+        switch (sec.Comp)
+        {
+            case Comp.Held:
+                foreach (var d in tones) s.Note(t0, l.Bar * 0.96, ScaleNote(key, d, scale) - 12, amp, sec.Chords2);
+                break;
+            case Comp.Eighths:
+                for (var e = 0; e < 8; e++) s.Note(t0 + e * l.Beat / 2, l.Beat * 0.4, ScaleNote(key, tones[(e + k) % 3] + (e >= 4 ? 7 : 0), scale) - 12, amp * (e % 2 == 0 ? 1 : 0.7), sec.Chords2);
+                break;
+            case Comp.Offbeats:
+                for (var b = 0; b < 4; b++)
+                    foreach (var d in tones) s.Note(t0 + b * l.Beat + l.Beat / 2, l.Beat * 0.3, ScaleNote(key, d, scale) - 12, amp * 0.8, sec.Chords2);
+                break;
+            default:
+                for (var i = 0; i < 3; i++) s.Note(t0 + i * l.Beat * 0.2, l.Bar * 0.9 - i * l.Beat * 0.2, ScaleNote(key, tones[i], scale) - 12, amp, sec.Chords2);
+                break;
         }
     }
 
-    private static void Triad(Loop l, double t0, double length, int key, int root, double amp, Voice voice, int octave = -1)
+    /// <summary>No drums (0), a soft pulse (1), or a full groove (2); the bar before a new section ends on a fill.</summary>
+    private static void Drums(Loop l, double t0, int drums, double level, bool fill)
     {
-        foreach (var d in new[] { root, root + 2, root + 4 }) l.Synth.Note(t0, length, ScaleNote(key, d) + octave * 12, amp, voice);
+        if (drums == 0) return;
+        var s = l.Synth;
+        s.Pan = 0;
+        for (var b = 0; b < 4; b++)
+        {
+            if (drums == 1 && b % 2 == 1) continue;
+            if (fill && b == 3) break;
+            s.Kick(t0 + b * l.Beat, (b % 2 == 0 ? 0.26 : 0.16) * level);
+        }
+        s.Pan = 0.35;
+        for (var e = 0; e < 8; e++) if (drums == 2 || e % 2 == 1) s.Hat(t0 + e * l.Beat / 2, (e % 2 == 1 ? 0.06 : 0.03) * level);
+        if (!fill) return;
+        s.Pan = -0.2;
+        for (var e = 0; e < 4; e++) s.Thump(t0 + l.Beat * 3 + e * l.Beat / 4, (0.3 + 0.1 * e) * level, 140 + 25 * e);
     }
 
     /// <summary>
-    /// Bright and welcoming, C major: a bouncing pluck tune over I-V-vi-IV, the same tune again with bells
-    /// answering it, a softer middle where a flute sings over strings and a piano, and a short lift back home.
+    /// Bright and welcoming, C major: a pluck tune over pads, then bells and a flute trading it over strings and
+    /// a fuller groove, then a quieter piano bar that climbs back to the top.
     /// </summary>
     private static float[] Title()
     {
-        var l = NewLoop(92, 28);
-        var s = l.Synth;
-        const int key = 60;
-        int[] verse = [0, 4, 5, 3, 0, 4, 3, 4];
-        int[] middle = [3, 4, 2, 5, 3, 4, 5, 4];
-        int[] lift = [3, 4, 1, 4];
-        Motif callA = new([0, 1, 2, 4, 6], [0, 2, 4, 2, 0], 0.45);
-        Motif callB = new([0, 2, 3, 4, 6, 7], [4, 2, 1, 2, 0, -1], 0.45);
-        Motif bellAnswer = new([4, 6], [7, 4], 1.2);
-        Motif song = new([0, 4], [2, 0], 1.8);
-        Motif songEnd = new([0, 3, 4], [4, 2, 1], 1.2);
-        for (var bar = 0; bar < l.Bars; bar++)
-        {
-            var t0 = bar * l.Bar;
-            var section = bar / 8;
-            var r = bar < 24 ? (section == 2 ? middle[bar % 8] : verse[bar % 8]) : lift[bar - 24];
-            if (section < 2)
-            {
-                Triad(l, t0, l.Bar * 0.95, key, r, 0.1, Voice.Pad);
-                s.Note(t0, l.Beat * 1.5, ScaleNote(key, r) - 24, 0.35, Voice.Bass);
-                s.Note(t0 + l.Beat * 2, l.Beat * 1.5, ScaleNote(key, r) - 24, 0.3, Voice.Bass);
-                for (var b = 0; b < 4; b++) s.Kick(t0 + b * l.Beat, b % 2 == 0 ? 0.32 : 0.18);
-                for (var e = 0; e < 8; e++) s.Hat(t0 + e * l.Beat / 2, e % 2 == 1 ? 0.07 : 0.035);
-                Play(l, bar % 2 == 0 ? callA : callB, t0, key, r, 0.22, Voice.Pluck);
-                if (section == 1) Play(l, bellAnswer, t0, key, r, 0.08, Voice.Bell, 1);
-            }
-            else if (section == 2)
-            {
-                Triad(l, t0, l.Bar * 0.98, key, r, 0.07, Voice.Strings);
-                s.Note(t0, l.Bar * 0.9, ScaleNote(key, r) - 24, 0.3, Voice.Bass);
-                for (var e = 0; e < 8; e++) s.Note(t0 + e * l.Beat / 2, l.Beat * 0.6, ScaleNote(key, r + (e % 4) * 2) - 12, 0.07, Voice.Piano);
-                s.Kick(t0, 0.22);
-                s.Kick(t0 + l.Beat * 2, 0.14);
-                Play(l, bar % 4 == 3 ? songEnd : song, t0, key, r, 0.2, Voice.Flute);
-            }
-            else
-            {
-                // The lift: strings and bass climb while the pluck runs up to meet the top of the loop.
-                Triad(l, t0, l.Bar * 0.95, key, r, 0.08, Voice.Strings);
-                s.Note(t0, l.Beat * 0.9, ScaleNote(key, r) - 24, 0.32, Voice.Bass);
-                s.Note(t0 + l.Beat * 2, l.Beat * 0.9, ScaleNote(key, r + 4) - 24, 0.28, Voice.Bass);
-                for (var b = 0; b < 4; b++) s.Kick(t0 + b * l.Beat, 0.22 + 0.03 * (bar - 24));
-                for (var e = 0; e < 8; e++) s.Note(t0 + e * l.Beat / 2, l.Beat * 0.4, ScaleNote(key, r + 7 + e), 0.14 + 0.01 * e, Voice.Pluck);
-            }
-        }
-        s.Reverb(0.35);
-        return s.Normalised(MusicPeakDb);
+        var l = NewLoop(92, ContentCatalog.MusicTitle);
+        Arrange(l, 60, Major,
+        [
+            new([0, 4, 5], 0.8, Voice.Pluck, -0.3, 1, Voice.Pad, Comp.Held, 0.4, 1),
+            new([3, 0, 4], 1.0, Voice.Flute, 0.35, 1, Voice.Strings, Comp.Rolled, -0.4, 2, Voice.Bell),
+            new([5, 3], 0.65, Voice.Piano, 0.1, 1, Voice.Marimba, Comp.Eighths, -0.5, 1, null, 0.1),
+        ], 11);
+        l.Synth.Reverb(0.35);
+        return l.Synth.Normalised(MusicPeakDb);
     }
 
     /// <summary>
-    /// Light and playful, F major: quick marimba hops over a skipping bass; then a brighter turn where a piano
-    /// and pizzicato-like plucks trade a tune; the hops again with a flute on top; and a four-bar tag.
+    /// Light and playful, F major: marimba hops over a skipping bass; a piano turn over offbeat plucks; a flute
+    /// over strings; and a tag of bells that skips back to the start.
     /// </summary>
     private static float[] Select()
     {
-        var l = NewLoop(138, 40);
-        var s = l.Synth;
-        const int key = 65;
-        int[] hops = [0, 3, 4, 0, 5, 3, 1, 4, 0, 3, 4, 4];
-        int[] turn = [3, 4, 2, 5, 1, 4, 0, 0, 3, 4, 5, 4];
-        int[] tag = [3, 1, 4, 4];
-        Motif hopA = new([0, 1, 3, 4, 6], [0, 2, 4, 2, 1], 0.3);
-        Motif hopB = new([0, 2, 3, 5, 6, 7], [4, 5, 4, 2, 1, 0], 0.3);
-        Motif turnA = new([0, 3, 4, 6], [4, 2, 0, 2], 0.5);
-        Motif turnB = new([0, 2, 4], [5, 4, 2], 0.9);
-        Motif flute = new([0, 6], [4, 2], 2.6);
-        for (var bar = 0; bar < l.Bars; bar++)
-        {
-            var t0 = bar * l.Bar;
-            var part = bar < 12 ? 0 : bar < 24 ? 1 : bar < 36 ? 2 : 3;
-            var r = part switch { 1 => turn[bar - 12], 3 => tag[bar - 36], _ => hops[bar % 12] };
-            for (var b = 0; b < 4; b++)
-            {
-                s.Note(t0 + b * l.Beat, l.Beat * 0.4, ScaleNote(key, b % 2 == 0 ? r : r + 4) - 24, 0.3, Voice.Bass);
-                if (part != 1)
-                {
-                    s.Note(t0 + b * l.Beat + l.Beat / 2, l.Beat * 0.25, ScaleNote(key, r + 2) - 12, 0.1, Voice.Marimba);
-                    s.Note(t0 + b * l.Beat + l.Beat / 2, l.Beat * 0.25, ScaleNote(key, r + 4) - 12, 0.1, Voice.Marimba);
-                }
-                s.Hat(t0 + b * l.Beat + l.Beat / 2, 0.06);
-            }
-            s.Kick(t0, 0.28);
-            s.Kick(t0 + l.Beat * 2, 0.22);
-            switch (part)
-            {
-                case 0:
-                    Play(l, bar % 2 == 0 ? hopA : hopB, t0, key, r, 0.24, Voice.Marimba);
-                    break;
-                case 1:
-                    Triad(l, t0, l.Bar * 0.9, key, r, 0.06, Voice.Strings);
-                    Play(l, bar % 2 == 0 ? turnA : turnB, t0, key, r, 0.16, Voice.Piano);
-                    Play(l, turnA with { Eighths = [1, 5], Steps = [2, 4] }, t0, key, r, 0.12, Voice.Pluck, -1);
-                    break;
-                case 2:
-                    Play(l, bar % 2 == 0 ? hopA : hopB, t0, key, r, 0.2, Voice.Marimba);
-                    if (bar % 2 == 0) Play(l, flute, t0, key, r, 0.13, Voice.Flute);
-                    break;
-                default:
-                    Triad(l, t0, l.Bar * 0.9, key, r, 0.08, Voice.Pad);
-                    Play(l, hopA with { Steps = [0, 1, 2, 3, 4] }, t0, key, r, 0.2, Voice.Marimba);
-                    break;
-            }
-        }
-        s.Reverb(0.25);
-        return s.Normalised(MusicPeakDb);
+        var l = NewLoop(138, ContentCatalog.MusicSelect);
+        Arrange(l, 65, Major,
+        [
+            new([0, 3, 4, 0], 0.75, Voice.Marimba, 0.3, 1, Voice.Pluck, Comp.Offbeats, -0.4, 2),
+            new([5, 1, 4], 1.1, Voice.Piano, -0.25, 1, Voice.Marimba, Comp.Eighths, 0.45, 2, Voice.Bell),
+            new([3, 2, 5], 0.5, Voice.Flute, 0.2, 1, Voice.Strings, Comp.Held, -0.3, 1, null, 0.1),
+            new([1, 4], 0.7, Voice.Bell, -0.35, 1, Voice.Pluck, Comp.Rolled, 0.35, 2),
+        ], 23);
+        l.Synth.Reverb(0.25);
+        return l.Synth.Normalised(MusicPeakDb);
     }
 
     /// <summary>
-    /// Calm and focused, A minor: slow pads and a sparse bell arpeggio; the same with a low flute line; a middle
-    /// on other chords with strings and a piano; and a two-bar breath before the top comes round again.
+    /// Calm and focused, A minor: a sparse bell tune over slow pads; a low flute over strings; a piano middle on
+    /// other chords; and two bars of breath with only a marimba before the top comes round again.
     /// </summary>
     private static float[] Stage()
     {
-        var l = NewLoop(70, 20);
-        var s = l.Synth;
-        const int key = 57;
-        int[][] home = [[0, 3, 7, 10], [-4, 0, 3, 7], [-7, -3, 0, 5], [-2, 2, 5, 9], [0, 3, 7, 10], [-5, -1, 2, 7]];
-        int[][] away = [[-4, 0, 3, 7], [-2, 2, 5, 9], [-9, -5, -2, 3], [0, 3, 7, 10], [-7, -3, 0, 3], [-5, -1, 2, 5]];
-        int[][] breath = [[-4, 0, 3, 7], [-5, -1, 2, 7]];
-        int[] fluteLine = [7, 12, 10, 7, 5, 3, 7, 10, 12, 14, 12, 10];
-        for (var bar = 0; bar < l.Bars; bar++)
-        {
-            var t0 = bar * l.Bar;
-            var part = bar < 12 ? 0 : bar < 18 ? 1 : 2;
-            var ch = part switch { 0 => home[bar % 6], 1 => away[bar - 12], _ => breath[bar - 18] };
-            s.Note(t0, l.Bar * 0.9, key + ch[0] - 12, 0.24, Voice.Bass);
-            if (part == 1)
-            {
-                foreach (var n in ch) s.Note(t0, l.Bar, key + n, 0.06, Voice.Strings);
-                for (var e = 0; e < 8; e++)
-                {
-                    if (e % 4 == 3) continue;
-                    s.Note(t0 + e * l.Beat / 2, l.Beat * 1.2, key + 12 + ch[(e + bar) % ch.Length], 0.08, Voice.Piano);
-                }
-                continue;
-            }
-            foreach (var n in ch) s.Note(t0, l.Bar, key + n, part == 2 ? 0.08 : 0.1, Voice.Pad);
-            for (var e = 0; e < 8; e++)
-            {
-                if (e % 3 == 2 || (part == 2 && e % 2 == 1)) continue;
-                s.Note(t0 + e * l.Beat / 2, l.Beat, key + 12 + ch[(e * 3 + bar) % ch.Length], 0.07, Voice.Bell);
-            }
-            if (bar is >= 6 and < 12)
-            {
-                var i = (bar - 6) * 2;
-                s.Note(t0, l.Beat * 1.8, key + fluteLine[i], 0.12, Voice.Flute);
-                s.Note(t0 + l.Beat * 2, l.Beat * 1.8, key + fluteLine[i + 1], 0.11, Voice.Flute);
-            }
-        }
-        s.Reverb(0.5);
-        return s.Normalised(MusicPeakDb);
+        var l = NewLoop(70, ContentCatalog.MusicStage);
+        Arrange(l, 57, Minor,
+        [
+            new([0, 5, 3], 0.8, Voice.Bell, 0.3, 1, Voice.Pad, Comp.Held, -0.3, 0, null, 0.35),
+            new([6, 2, 0], 1.0, Voice.Flute, -0.3, 0, Voice.Strings, Comp.Rolled, 0.35, 0, null, 0.3),
+            new([3, 4], 0.5, Voice.Piano, 0.15, 1, Voice.Strings, Comp.Held, -0.4, 0, Voice.Bell, 0.3),
+            new([5, 4], 0.75, Voice.Marimba, -0.2, 1, Voice.Pad, Comp.Eighths, 0.3, 0, null, 0.4),
+        ], 37);
+        l.Synth.Reverb(0.5);
+        return l.Synth.Normalised(MusicPeakDb);
     }
 
     /// <summary>
-    /// Warm and triumphant, G major: brass chords and a steady march with a pluck fanfare; a lyrical middle
-    /// where strings and a flute take the tune over a walking bass; and the march again, fuller, with bells.
+    /// Warm and triumphant, G major: a brass march with a pluck fanfare; a lyrical flute over strings; and the
+    /// march again, fuller, with bells on top.
     /// </summary>
     private static float[] Ending()
     {
-        var l = NewLoop(88, 24);
-        var s = l.Synth;
-        const int key = 55;
-        int[] march = [0, 3, 4, 0, 5, 3, 4, 4];
-        int[] song = [5, 3, 0, 4, 5, 1, 3, 4];
-        int[] tune = [7, 9, 11, 14, 12, 11, 9, 7, 9, 11, 12, 11, 9, 7, 9, 11];
-        int[] lyric = [9, 7, 8, 7, 4, 6, 5, 4, 9, 11, 10, 9, 7, 8, 9, 8];
-        for (var bar = 0; bar < l.Bars; bar++)
-        {
-            var t0 = bar * l.Bar;
-            var part = bar / 8;
-            var r = part == 1 ? song[bar % 8] : march[bar % 8];
-            if (part == 1)
-            {
-                Triad(l, t0, l.Bar * 0.95, key, r, 0.07, Voice.Strings, 0);
-                for (var b = 0; b < 4; b++) s.Note(t0 + b * l.Beat, l.Beat * 0.9, ScaleNote(key, r + b) - 12, 0.26, Voice.Bass);
-                s.Kick(t0, 0.2);
-                s.Kick(t0 + l.Beat * 2, 0.16);
-                for (var e = 0; e < 2; e++) s.Note(t0 + e * l.Beat * 2, l.Beat * 1.9, ScaleNote(key, lyric[(bar % 8) * 2 + e]), 0.18, Voice.Flute);
-                continue;
-            }
-            foreach (var d in new[] { r, r + 2, r + 4 })
-            {
-                s.Note(t0, l.Beat * 1.8, ScaleNote(key, d), 0.09, Voice.Brass);
-                s.Note(t0 + l.Beat * 2, l.Beat * 1.8, ScaleNote(key, d), 0.08, Voice.Brass);
-            }
-            foreach (var d in new[] { r, r + 4 }) s.Note(t0, l.Bar, ScaleNote(key, d) + 12, 0.06, Voice.Pad);
-            s.Note(t0, l.Beat * 0.9, ScaleNote(key, r) - 12, 0.35, Voice.Bass);
-            s.Note(t0 + l.Beat, l.Beat * 0.9, ScaleNote(key, r + 4) - 12, 0.25, Voice.Bass);
-            s.Note(t0 + l.Beat * 2, l.Beat * 0.9, ScaleNote(key, r) - 12, 0.3, Voice.Bass);
-            s.Note(t0 + l.Beat * 3, l.Beat * 0.9, ScaleNote(key, r + 4) - 12, 0.25, Voice.Bass);
-            for (var b = 0; b < 4; b++) s.Kick(t0 + b * l.Beat, 0.3);
-            s.Hat(t0 + l.Beat * 1, 0.09, 0.12);
-            s.Hat(t0 + l.Beat * 3, 0.09, 0.12);
-            for (var e = 0; e < 2; e++)
-            {
-                var deg = tune[(bar % 8 * 2 + e) % tune.Length] + (r > 3 ? 1 : 0);
-                s.Note(t0 + e * l.Beat * 2, l.Beat * 1.7, ScaleNote(key, deg), 0.2, Voice.Pluck);
-                s.Note(t0 + e * l.Beat * 2 + l.Beat * 1.5, l.Beat * 0.4, ScaleNote(key, deg - 1), 0.14, Voice.Pluck);
-                if (part == 2) s.Note(t0 + e * l.Beat * 2 + l.Beat, l.Beat, ScaleNote(key, deg + 7), 0.06, Voice.Bell);
-            }
-        }
-        s.Reverb(0.4);
-        return s.Normalised(MusicPeakDb);
+        var l = NewLoop(88, ContentCatalog.MusicEnding);
+        Arrange(l, 55, Major,
+        [
+            new([0, 3, 4], 0.8, Voice.Pluck, 0.3, 1, Voice.Brass, Comp.Offbeats, -0.35, 2),
+            new([5, 1, 4], 0.5, Voice.Flute, -0.25, 1, Voice.Strings, Comp.Rolled, 0.4, 1, null, 0.15),
+            new([3, 4], 1.0, Voice.Brass, 0.15, 0, Voice.Piano, Comp.Eighths, -0.4, 2, Voice.Bell),
+        ], 41);
+        l.Synth.Reverb(0.4);
+        return l.Synth.Normalised(MusicPeakDb);
     }
 
     private static Synth OneShot(double seconds) => new((int)(seconds * Wav.Rate), circular: false);
@@ -369,18 +354,22 @@ public static class SoundBook
 
     /// <summary>
     /// Brings an effect to the loudness of its role, under the ceiling, starting from silence and fading to
-    /// silence so it never clicks.
+    /// silence so it never clicks. Peaks that would pass the ceiling are rounded off softly rather than the whole
+    /// sound turned down, so a sharp knock at the start does not hold back the body of the sound.
     /// </summary>
     private static float[] Level(Synth s, string path)
     {
         var v = s.Buffer;
-        var gain = Math.Pow(10, (EffectLoudnessDb[path] - LoudnessDb(v, s.Rate)) / 20);
-        var peak = v.Max(Math.Abs) * gain;
+        var target = EffectLoudnessDb[path];
         var ceiling = Math.Pow(10, EffectCeilingDb / 20);
-        if (peak > ceiling) gain *= ceiling / peak;
-        var fade = Math.Min(v.Length / 4, (int)(0.03 * s.Rate));
+        var gain = Math.Pow(10, (target - LoudnessDb(v, s.Rate)) / 20);
         var result = new float[v.Length];
-        for (var i = 0; i < v.Length; i++) result[i] = (float)(v[i] * gain);
+        for (var pass = 0; pass < 6; pass++)
+        {
+            for (var i = 0; i < v.Length; i++) result[i] = (float)(ceiling * Math.Tanh(v[i] * gain / ceiling));
+            gain *= Math.Pow(10, (target - LoudnessDb(result, s.Rate)) / 20);
+        }
+        var fade = Math.Min(v.Length / 4, (int)(0.03 * s.Rate));
         for (var i = 0; i < fade; i++) result[v.Length - 1 - i] *= i / (float)fade;
         result[0] = 0;
         return result;

@@ -3,21 +3,42 @@ namespace Tessera.AssetGen.Audio;
 public enum Voice { Pluck, Bell, Pad, Bass, Brass, Marimba, Flute, Strings, Piano, Knock }
 
 /// <summary>
-/// A tiny additive/FM synthesiser writing into a buffer. For music loops the buffer is circular: a note that rings
-/// past the end of the loop wraps to its start, so the last sample flows straight into the first.
+/// A tiny additive/FM synthesiser writing into a buffer, or two for stereo, where each note has its place from left
+/// to right. For music loops the buffer is circular: a note that rings past the end of the loop wraps to its start,
+/// so the last sample flows straight into the first.
 /// </summary>
-public sealed class Synth(int length, bool circular, int rate = Wav.Rate)
+public sealed class Synth(int length, bool circular, int rate = Wav.Rate, bool stereo = false)
 {
     public int Rate { get; } = rate;
+
+    /// <summary>The left channel, or the only one.</summary>
     public float[] Buffer { get; } = new float[length];
+
+    /// <summary>The right channel; empty for a mono synth.</summary>
+    public float[] Right { get; } = stereo ? new float[length] : [];
+
+    public bool Stereo => stereo;
+
     private readonly ulong _seed = (ulong)length;
+
+    /// <summary>Where the next calls place their sound, from -1 (left) to 1 (right); the middle is 0.</summary>
+    public double Pan { get; set; }
 
     public static double Freq(double midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 
     private void Add(int index, double value)
     {
-        if (circular) Buffer[((index % Buffer.Length) + Buffer.Length) % Buffer.Length] += (float)value;
-        else if (index >= 0 && index < Buffer.Length) Buffer[index] += (float)value;
+        if (circular) index = ((index % Buffer.Length) + Buffer.Length) % Buffer.Length;
+        else if (index < 0 || index >= Buffer.Length) return;
+        if (!stereo)
+        {
+            Buffer[index] += (float)value;
+            return;
+        }
+        // Equal power from side to side, scaled so a sound in the middle keeps its mono level in each channel.
+        var angle = (Math.Clamp(Pan, -1, 1) + 1) * Math.PI / 4;
+        Buffer[index] += (float)(value * Math.Cos(angle) * Math.Sqrt(2));
+        Right[index] += (float)(value * Math.Sin(angle) * Math.Sqrt(2));
     }
 
     public void Note(double startSec, double durSec, double midi, double amp, Voice voice)
@@ -170,32 +191,43 @@ public sealed class Synth(int length, bool circular, int rate = Wav.Rate)
     /// </summary>
     public void Reverb(double mix)
     {
-        var dry = (float[])Buffer.Clone();
-        var wet = new float[Buffer.Length];
-        // The comb lengths were chosen at 44.1 kHz; they scale with the rate so the room sounds the same.
-        int[] delays = [.. new[] { 1557, 1617, 1491, 1422 }.Select(d => (int)Math.Round(d * (Rate / 44100.0)))];
+        // The comb lengths were chosen at 44.1 kHz; they scale with the rate so the room sounds the same. The right
+        // channel's combs are a little longer, so the room spreads round the listener instead of sitting in the middle.
+        Reverb(Buffer, mix, [1557, 1617, 1491, 1422]);
+        if (stereo) Reverb(Right, mix, [1617, 1688, 1557, 1491]);
+    }
+
+    private void Reverb(float[] buffer, double mix, int[] combs)
+    {
+        var dry = (float[])buffer.Clone();
+        var wet = new float[buffer.Length];
+        int[] delays = [.. combs.Select(d => (int)Math.Round(d * (Rate / 44100.0)))];
         foreach (var d in delays)
         {
-            var line = new float[Buffer.Length];
+            var line = new float[buffer.Length];
             var passes = circular ? 4 : 1;
             for (var p = 0; p < passes; p++)
             {
-                for (var i = 0; i < Buffer.Length; i++)
+                for (var i = 0; i < buffer.Length; i++)
                 {
                     var j = i - d * 3;
-                    float back = j >= 0 ? line[j] : circular ? line[j + Buffer.Length] : 0;
+                    float back = j >= 0 ? line[j] : circular ? line[j + buffer.Length] : 0;
                     line[i] = dry[i] + 0.72f * back;
                 }
             }
-            for (var i = 0; i < Buffer.Length; i++) wet[i] += line[i] / delays.Length;
+            for (var i = 0; i < buffer.Length; i++) wet[i] += line[i] / delays.Length;
         }
-        for (var i = 0; i < Buffer.Length; i++) Buffer[i] = (float)(dry[i] + mix * wet[i]);
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = (float)(dry[i] + mix * wet[i]);
     }
 
+    /// <summary>Scales the whole sound so its peak sits at <paramref name="peakDb"/>; stereo comes out interleaved, left first.</summary>
     public float[] Normalised(double peakDb)
     {
-        var peak = Buffer.Max(Math.Abs);
-        var target = (float)Math.Pow(10, peakDb / 20);
-        return peak <= 0 ? Buffer : Buffer.Select(v => v / peak * target).ToArray();
+        var peak = Math.Max(Buffer.Max(Math.Abs), stereo ? Right.Max(Math.Abs) : 0);
+        var scale = peak <= 0 ? 1f : (float)(Math.Pow(10, peakDb / 20) / peak);
+        if (!stereo) return [.. Buffer.Select(v => v * scale)];
+        var both = new float[Buffer.Length * 2];
+        for (var i = 0; i < Buffer.Length; i++) (both[i * 2], both[i * 2 + 1]) = (Buffer[i] * scale, Right[i] * scale);
+        return both;
     }
 }

@@ -1,11 +1,11 @@
 namespace Tessera.AssetGen.Audio;
 
-/// <summary>Plain RIFF PCM: 16-bit, mono, a 44-byte header and nothing else; 44100 Hz unless told otherwise.</summary>
+/// <summary>Plain RIFF PCM: 16-bit, a 44-byte header and nothing else; 44100 Hz and mono unless told otherwise (stereo samples come interleaved, left first).</summary>
 public static class Wav
 {
     public const int Rate = 44100;
 
-    public static byte[] Encode(float[] samples, int rate = Rate)
+    public static byte[] Encode(float[] samples, int rate = Rate, short channels = 1)
     {
         var dataBytes = samples.Length * 2;
         using var ms = new MemoryStream(44 + dataBytes);
@@ -16,10 +16,10 @@ public static class Wav
         w.Write("fmt "u8);
         w.Write(16);
         w.Write((short)1);
-        w.Write((short)1);
+        w.Write(channels);
         w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
+        w.Write(rate * 2 * channels);
+        w.Write((short)(2 * channels));
         w.Write((short)16);
         w.Write("data"u8);
         w.Write(dataBytes);
