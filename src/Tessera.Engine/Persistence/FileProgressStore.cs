@@ -6,7 +6,8 @@ namespace Tessera.Engine.Persistence;
 /// old copy kept as the backup, a rename and a folder sync, so that a kill leaves either the newest state
 /// or the one before it. A write only writes: the copies on the disk are read when a state is resumed,
 /// never to write the next one. A single background worker does the writing; the frame that saves only
-/// hands its state over.
+/// hands its state over. A write that fails (a full disk) is tried again a few seconds later, unless a newer
+/// state of the name came meanwhile, and once more by <see cref="Flush"/> when the program ends.
 /// </summary>
 public sealed class FileProgressStore : IProgressStore
 {
@@ -19,13 +20,28 @@ public sealed class FileProgressStore : IProgressStore
     // Waiting work by name: a state to write, or null to drop. Only the latest of each name waits.
     private readonly Dictionary<string, Dictionary<string, int>?> _waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> _order = new();
-    private static readonly ISettingsFiles Files = new DiskSettingsFiles();
+    // Work whose write failed, by name, until it is tried again.
+    private readonly Dictionary<string, Dictionary<string, int>?> _failed = new(StringComparer.Ordinal);
+    // Names whose failure has been said once on the terminal; later failures go to the log file only.
+    private readonly HashSet<string> _toldFailing = new(StringComparer.Ordinal);
+    private readonly ISettingsFiles _files;
+    private readonly Timer _retry;
     private bool _working;
 
+    /// <summary>How long a failed write waits before it is tried again.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
+
     public FileProgressStore(string folder, ILog log)
+        : this(folder, log, new DiskSettingsFiles())
+    {
+    }
+
+    internal FileProgressStore(string folder, ILog log, ISettingsFiles files)
     {
         ArgumentNullException.ThrowIfNull(folder);
         _log = log ?? throw new ArgumentNullException(nameof(log));
+        _files = files;
+        _retry = new Timer(_ => RetryFailed());
         Folder = Path.GetFullPath(folder);
         if (!Directory.Exists(Folder)) return;
         foreach (var file in Directory.EnumerateFiles(Folder, Prefix + "*"))
@@ -99,18 +115,39 @@ public sealed class FileProgressStore : IProgressStore
 
     public void Flush()
     {
+        WaitForTheWorker();
+        // One more try for what failed, since the program may be about to end; it is not repeated here.
+        if (RetryFailed()) WaitForTheWorker();
+    }
+
+    private void WaitForTheWorker()
+    {
         lock (_gate)
         {
             while (_working) Monitor.Wait(_gate);
         }
     }
 
-    private void Enqueue(string name, Dictionary<string, int>? state)
+    /// <summary>Hands failed work back to the worker, unless newer work of the same name waits; true when there was some.</summary>
+    private bool RetryFailed()
+    {
+        List<(string Name, Dictionary<string, int>? State)> again;
+        lock (_gate)
+        {
+            again = [.. _failed.Where(f => !_waiting.ContainsKey(f.Key)).Select(f => (f.Key, f.Value))];
+            _failed.Clear();
+        }
+        foreach (var (name, state) in again) Enqueue(name, state, keepsTheName: false);
+        return again.Count > 0;
+    }
+
+    private void Enqueue(string name, Dictionary<string, int>? state, bool keepsTheName = true)
     {
         lock (_gate)
         {
-            if (state is null) _kept.Remove(name);
-            else _kept.Add(name);
+            _failed.Remove(name);
+            if (keepsTheName && state is null) _kept.Remove(name);
+            else if (keepsTheName) _kept.Add(name);
             if (!_waiting.ContainsKey(name)) _order.Enqueue(name);
             _waiting[name] = state;
             if (_working) return;
@@ -159,15 +196,25 @@ public sealed class FileProgressStore : IProgressStore
                 FileOf(name).Write(state);
             }
             Interlocked.Increment(ref _writes);
+            lock (_gate) _toldFailing.Remove(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"progress: could not write {PathOf(name)}: {e.Message}");
+            bool told;
+            lock (_gate)
+            {
+                if (!_waiting.ContainsKey(name)) _failed[name] = state;
+                told = !_toldFailing.Add(name);
+            }
+            var line = $"progress: could not write {PathOf(name)}: {e.Message}; trying again in a while";
+            if (told) _log.Info(line);
+            else _log.Error(line);
+            _retry.Change(RetryInterval, Timeout.InfiniteTimeSpan);
         }
     }
 
     private DurableFile FileOf(string name) =>
-        new(Folder, Prefix + name + Extension, "progress", Files, _log, () => DateTimeOffset.UtcNow);
+        new(Folder, Prefix + name + Extension, "progress", _files, _log, () => DateTimeOffset.UtcNow);
 
     private void DeleteFiles(string name)
     {

@@ -119,5 +119,50 @@ public sealed class FileProgressStoreTests : IDisposable
         }
     }
 
+    // A state a full disk refused was once lost unless another drop came; now the end of the run tries it again.
+    [Fact]
+    public void A_state_a_full_disk_refused_is_written_when_the_store_is_flushed_with_room_again()
+    {
+        var files = new StagedFiles { Fault = (op, _) => op == nameof(ISettingsFiles.WriteDurably) ? new IOException("No space left on device") : null };
+        var errors = new ErrorCount();
+        var store = new FileProgressStore(_folder.FullName, new RecordingLog(errors), files);
+        store.Save("stage4", State(3));
+        store.Flush();
+        Assert.False(File.Exists(store.PathOf("stage4")));
+
+        files.Fault = (_, _) => null;
+        store.Flush();
+
+        Assert.Equal(State(3), new FileProgressStore(_folder.FullName, _log).Read("stage4"));
+        // Said once on the terminal, however often it was tried.
+        Assert.Equal(1, errors.Errors);
+    }
+
+    private sealed class ErrorCount : ILog
+    {
+        public int Errors { get; private set; }
+
+        public void Info(string line)
+        {
+        }
+
+        public void Error(string line) => Errors++;
+    }
+
+    [Fact]
+    public void A_newer_state_is_not_overtaken_by_the_retry_of_an_older_one()
+    {
+        var files = new StagedFiles { Fault = (op, _) => op == nameof(ISettingsFiles.WriteDurably) ? new IOException("No space left on device") : null };
+        var store = new FileProgressStore(_folder.FullName, _log, files);
+        store.Save("stage4", State(3));
+        store.Flush();
+        files.Fault = (_, _) => null;
+
+        store.Save("stage4", State(4));
+        store.Flush();
+
+        Assert.Equal(State(4), new FileProgressStore(_folder.FullName, _log).Read("stage4"));
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }
