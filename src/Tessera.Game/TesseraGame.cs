@@ -59,8 +59,9 @@ public static class TesseraGame
             throw new ArgumentOutOfRangeException(nameof(options), stage, "stages are numbered 1 to " + Foundation.StageTables.MAXSTAGE);
         if (options.PicturePath is { } picture)
         {
-            // The table scene opens at once and waits for its puzzle, made while the window comes up.
-            FreePlay.FreePlayLaunch.Begin(engine, new FreePlay.FreePlayRequest(picture, options.Pieces ?? FreePlay.FreePlayLaunch.DefaultPieces, TurnPieces: false));
+            // The table scene opens at once and waits for its puzzle, made (or read back, when one of that
+            // picture is in progress) while the window comes up.
+            FreePlay.FreePlayLaunch.Begin(engine, new FreePlay.FreePlayRequest(picture, options.Pieces ?? FreePlay.FreePlayLaunch.DefaultPieces, TurnPieces: false), resumeLike: true);
             return FreePlay.FreePlayScene.Name;
         }
         if (options.Stage is null) return TitleSceneName;

@@ -15,7 +15,7 @@ public static class HelpText
           --dpi N                dots per inch the game is told (default: the display's, else 96)
           --seed N               seed of the random source, for reproducible shuffles (default: from the clock)
           --stage N              open straight into the puzzle on stage N (1..36)
-          --picture PATH         open straight into free play: a puzzle of the picture at PATH (PNG, JPEG, WebP, BMP or GIF)
+          --picture PATH         open straight into free play: a puzzle of the picture at PATH (PNG, JPEG, WebP, BMP or GIF), or the one of it in progress
           --pieces N             with --picture: about how many pieces to cut it into (4..2000, default 100)
           --frames N             quit after the game has run N frames (1/60 s each, drawn or not); the last one is drawn
           --stats                print frames run and drawn, time to first frame, update and drawing times, CPU use and peak memory at exit

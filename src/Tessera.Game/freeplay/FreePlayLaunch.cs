@@ -37,17 +37,27 @@ public static class FreePlayLaunch
     }
 
     /// <summary>Starts making the table without waiting for it: the table scene, loaded at once, waits instead.</summary>
-    public static Task<PreparedTable> Begin(GameEngine engine, FreePlayRequest request)
+    public static Task<PreparedTable> Begin(GameEngine engine, FreePlayRequest request) => Begin(engine, request, resumeLike: false);
+
+    /// <summary>
+    /// As <see cref="Begin(GameEngine, FreePlayRequest)"/>, but with <paramref name="resumeLike"/> a puzzle in
+    /// progress of the same picture, count and mode is continued instead of a new one cut: the command line
+    /// given twice goes on where the first run stopped.
+    /// </summary>
+    public static Task<PreparedTable> Begin(GameEngine engine, FreePlayRequest request, bool resumeLike)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(request);
         var decoder = engine.Pictures;
         var saves = FreePlaySaves.Of(engine);
         var seed = engine.Random.Range(0, int.MaxValue);
-        var task = Task.Run(() => Make(decoder, saves, request, seed));
+        var task = Task.Run(() => resumeLike && Same(saves, request) is { } id ? Restore(saves, id) : Make(decoder, saves, request, seed));
         pending = task;
         return task;
     }
+
+    private static string? Same(FreePlaySaves saves, FreePlayRequest request) =>
+        saves.List().FirstOrDefault(p => p.PicturePath == request.PicturePath && p.PieceCount == request.PieceCount && p.TurnPieces == request.TurnPieces)?.Id;
 
     public static void ResetClassFields() => pending = null;
 

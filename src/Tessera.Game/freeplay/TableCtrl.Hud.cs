@@ -43,7 +43,7 @@ public sealed partial class TableCtrl
 
     private void ShowHud()
     {
-        hudUnit = Math.Clamp(MathF.Min(view.Width, view.Height) / HudReference, 0.35f, 1f);
+        hudUnit = HudUnitFor(view.Width, view.Height);
         var ppu = Camera.PixelsPerSceneUnit;
         Hud.LocalScale = new Vector3(hudUnit / ppu, hudUnit / ppu, 1f);
         var halfW = view.Width / 2f / hudUnit;
@@ -85,6 +85,11 @@ public sealed partial class TableCtrl
         Preview.Size = size;
         Preview.LocalPosition = new Vector3(halfW - Margin - size.X / 2f, -halfH + Margin + size.Y / 2f, 0f);
     }
+
+    /// <summary>How wide, in screen pixels, the strip of buttons on the left is.</summary>
+    private float ToolStrip() => (2f * Margin + 120f) * HudUnitFor(Camera.ScreenWidth, Camera.ScreenHeight);
+
+    private static float HudUnitFor(int width, int height) => Math.Clamp(MathF.Min(width, height) / HudReference, 0.35f, 1f);
 
     private void Tint(int tool, bool on) => Tools[tool].RequireComponent<Image>().Color = on ? Color.White : ToolOff;
 

@@ -109,7 +109,7 @@ public sealed partial class TableCtrl : Component
         var picture = Resources.LoadPictureFile(made.PictureFile, made.PictureWidth, made.PictureHeight);
         material = new Material { MainPicture = picture };
         PlaceOutline(cut, picture);
-        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight));
+        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight), ToolStrip());
         detail = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
         MakePieces();
         placed = puzzle.PlacedPieces;

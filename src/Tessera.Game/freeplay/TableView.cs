@@ -21,16 +21,18 @@ public sealed class TableView
     public float MinZoom { get; private set; } = 0.01f;
     public float MaxZoom { get; private set; } = 100f;
 
-    /// <summary>The table at its place: the whole table in view, zoomed so that it fits.</summary>
-    public void Fit(TableBounds table, int width, int height, float cellSide)
+    /// <summary>The table at its place: the whole table in view beside a strip kept on the left (for the
+    /// buttons), zoomed so that it fits.</summary>
+    public void Fit(TableBounds table, int width, int height, float cellSide, float leftStrip = 0f)
     {
         Table = table;
         Resize(width, height);
-        var fit = FitShare * MathF.Min(Width / table.Width, Height / table.Height);
+        var room = MathF.Max(Width * 0.5f, Width - leftStrip);
+        var fit = FitShare * MathF.Min(room / table.Width, Height / table.Height);
         MinZoom = fit * LeastOfFit;
         MaxZoom = MathF.Max(fit, 0.5f * MathF.Min(Width, Height) / cellSide);
         Zoom = fit;
-        Centre = table.Centre;
+        Centre = table.Centre - new Vector2((Width - room) / 2f / Zoom, 0f);
     }
 
     public void Resize(int width, int height)

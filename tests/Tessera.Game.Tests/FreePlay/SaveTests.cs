@@ -133,4 +133,28 @@ public sealed class SaveTests : IDisposable
             table.Host.StepUntil(() => table.Saves.List().Count == 0, 600);
         }
     }
+
+    [Fact]
+    public void The_same_picture_from_the_command_line_again_continues_the_puzzle_in_progress()
+    {
+        var picture = TableHarness.PictureCopy(folder);
+        Vector2 place;
+        double played;
+        using (var table = TableHarness.Open(Data, picture, 24))
+        {
+            table.Host.Step(30);
+            Move(table, 2, new Vector2(-250f, -250f));
+            place = table.Puzzle.PlaceOf(2);
+            played = table.Ctrl.Seconds;
+            table.Host.Step(20);
+            table.Saves.Flush();
+        }
+        using var again = TableHarness.Open(Data, picture, 24);
+        Assert.Equal(place, again.Puzzle.PlaceOf(2));
+        Assert.True(played > 0.4 && again.Ctrl.Seconds >= played, $"played {played} s, resumed at {again.Ctrl.Seconds} s");
+        Assert.Single(again.Saves.List());
+        // Another count of the same picture is a puzzle of its own.
+        using var other = TableHarness.Open(Path.Combine(folder, "data"), picture, 48);
+        Assert.Equal(2, other.Saves.List().Count);
+    }
 }

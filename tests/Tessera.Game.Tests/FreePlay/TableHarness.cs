@@ -66,5 +66,10 @@ public sealed class TableHarness : IDisposable
     /// <summary>Drags a piece by the pointer from where it lies to a table point, slowly.</summary>
     public void DragPiece(int piece, Vector2 to, int steps = 8) => Host.Drag(ScreenOf(Puzzle.PlaceOf(piece)), ScreenOf(to), steps);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        // The saves go on in the background; the test's folder may go only once they are on the disk.
+        Saves.Flush();
+        Host.Dispose();
+    }
 }
