@@ -90,6 +90,7 @@ public sealed partial class TesseraWindow
     public void SetFullScreen(bool on)
     {
         if (on == IsFullScreenNow) return;
+        var held = HeldPointerOnCanvas();
         if (on)
         {
             _windowedArea = CurrentArea();
@@ -116,6 +117,32 @@ public sealed partial class TesseraWindow
         }
         _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
         FollowClientSize();
+        if (held is { } point) PutPointerOnCanvas(point);
+    }
+
+    /// <summary>
+    /// Where a pointer pressed for a drag lies on the game's canvas, in canvas units from its centre (y down),
+    /// or null when the button is up. The canvas moves and scales with the window's new shape, the pointer
+    /// does not: without a hand the held piece would jump to wherever the pointer now lies on the canvas.
+    /// </summary>
+    private (float U, float V)? HeldPointerOnCanvas()
+    {
+        if (_engine is null || _input is null) return null;
+        var mouse = Mouse.GetState();
+        if (mouse.LeftButton != ButtonState.Pressed) return null;
+        var (x, y) = _input.Motion.Position(mouse.X, mouse.Y);
+        var k = _engine.Camera.PixelsPerCanvasUnit;
+        return ((x - _engine.Screen.Width / 2f) / k, (y - _engine.Screen.Height / 2f) / k);
+    }
+
+    // The pointer goes to the same place of the canvas in the new shape, so the held piece stays under it.
+    private void PutPointerOnCanvas((float U, float V) point)
+    {
+        var k = _engine!.Camera.PixelsPerCanvasUnit;
+        var x = (int)MathF.Round(_engine.Screen.Width / 2f + point.U * k);
+        var y = (int)MathF.Round(_engine.Screen.Height / 2f + point.V * k);
+        Mouse.SetPosition(x, y);
+        _input!.Motion.Note(x, y);
     }
 
     private string? _shownTitle;
