@@ -144,15 +144,19 @@ public sealed class FileSettingsStore : ISettingsStore
             }
             _pending.Clear();
             _replaceAll = false;
+            if (LastError is not null) _log.Info($"settings: saved {MainPath} again");
             IsSaved = true;
             LastError = null;
         }
         catch (IOException e)
         {
+            // Said once where the player sees it; the tries after it, every few seconds, go to the log file only.
+            var line = $"settings: could not save {MainPath}: {e.Message}; the records are kept for the next write";
+            if (LastError is null) _log.Error(line);
+            else _log.Info(line);
             IsSaved = false;
             LastError = e.Message;
             _failedAt = _clock();
-            _log.Error($"settings: could not save {MainPath}: {e.Message}; the records are kept for the next write");
         }
     }
 }

@@ -57,20 +57,21 @@ public static class GameOptions
         engine.SetLanguage(SystemLanguageOf(LanguageChoice(engine)));
     }
 
-    // Every write to the store is flushed to disk, so only the value that changed is written: a mute toggled
-    // with M in the middle of play costs one small write, not five.
+    // Every write to the store is flushed to disk, so only the values that changed are written, together in
+    // one write: a mute toggled with M in the middle of play costs one small write, and so does the first
+    // change, which brings all five keys in.
     private static void Save(AudioMix mix, ISettingsStore s)
     {
-        Keep(s, MusicKey, StepsOf(mix.MusicVolume));
-        Keep(s, EffectsKey, StepsOf(mix.EffectsVolume));
-        Keep(s, MusicMuteKey, mix.MusicMuted ? 1 : 0);
-        Keep(s, EffectsMuteKey, mix.EffectsMuted ? 1 : 0);
-        Keep(s, MuteKey, mix.AllMuted ? 1 : 0);
-    }
-
-    private static void Keep(ISettingsStore s, string key, int value)
-    {
-        if (!s.HasKey(key) || s.GetInt(key, value) != value) s.SetInt(key, value);
+        (string Key, int Value)[] values =
+        [
+            (MusicKey, StepsOf(mix.MusicVolume)),
+            (EffectsKey, StepsOf(mix.EffectsVolume)),
+            (MusicMuteKey, mix.MusicMuted ? 1 : 0),
+            (EffectsMuteKey, mix.EffectsMuted ? 1 : 0),
+            (MuteKey, mix.AllMuted ? 1 : 0),
+        ];
+        var changed = values.Where(v => !s.HasKey(v.Key) || s.GetInt(v.Key, v.Value) != v.Value).ToList();
+        if (changed.Count > 0) s.SetInts(changed);
     }
 
     public static int StepsOf(float volume) => (int)MathF.Round(volume * Steps);

@@ -100,6 +100,38 @@ public sealed class SettingsWriteTogetherTests : IDisposable
         Assert.Equal(1, Open().GetInt("stage9clear", 0));
     }
 
+    // Every failed try once reached the terminal: five lines for one volume change, one more every few seconds.
+    [Fact]
+    public void A_write_that_keeps_failing_is_said_once_until_one_goes_through()
+    {
+        var errors = new ErrorCount();
+        var files = FullDisk();
+        var store = new FileSettingsStore(_folder.Path, new RecordingLog(errors), FileSettingsStore.DefaultFileName, files, () => _now);
+
+        store.SetInt("option.music", 3);
+        store.SetInt("option.effects", 4);
+        _now += FileSettingsStore.RetryInterval;
+        store.RetryIfDue();
+        Assert.Equal(1, errors.Errors);
+
+        files.Fault = (_, _) => null;
+        store.SetInt("option.music", 5);
+        files.Fault = FullDisk().Fault;
+        store.SetInt("option.music", 6);
+        Assert.Equal(2, errors.Errors);
+    }
+
+    private sealed class ErrorCount : ILog
+    {
+        public int Errors { get; private set; }
+
+        public void Info(string line)
+        {
+        }
+
+        public void Error(string line) => Errors++;
+    }
+
     [Fact]
     public void A_batch_cut_by_a_kill_leaves_all_of_it_or_none()
     {
