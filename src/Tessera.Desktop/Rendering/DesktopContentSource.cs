@@ -28,7 +28,7 @@ public sealed class DesktopContentSource(string root, bool soundAvailable) : ICo
     }
 
     public Picture LoadPictureFile(string file, int width, int height) =>
-        new(file, width, height) { HostData = Textures.Add(file, Path.GetFileName(file), width, height) };
+        new(file, width, height) { HostData = Textures.Add(file, Path.GetFileName(file), width, height, transient: true) };
 
     public SoundClip LoadSound(string path)
     {

@@ -57,9 +57,9 @@ public sealed class TextureCache
     public long HeldBytes { get; private set; }
     public long PeakHeldBytes { get; private set; }
 
-    public TextureSlot Add(string file, string name, int width, int height)
+    public TextureSlot Add(string file, string name, int width, int height, bool transient = false)
     {
-        var slot = new TextureSlot(file, name, width, height);
+        var slot = new TextureSlot(file, name, width, height, transient);
         _slots.Add(slot);
         return slot;
     }
@@ -195,7 +195,7 @@ public sealed class TextureCache
     {
         foreach (var slot in _slots)
         {
-            if (slot.Texture is not null && slot.Bytes > KeptBytes)
+            if (slot.Texture is not null && (slot.Bytes > KeptBytes || slot.Transient))
             {
                 if (_frame - slot.LastTouched > UnusedFrames) Release(slot);
                 // Held sharper than anything drew it lately: made again at the size it is drawn at.

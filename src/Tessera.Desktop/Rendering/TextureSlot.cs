@@ -7,8 +7,14 @@ namespace Tessera.Desktop.Rendering;
 /// level its largest recent drawing needs, or none while it is not shown), and a decode on its way.
 /// Only the main thread touches it; the decode runs on a worker and is picked up when it has finished.
 /// </summary>
-public sealed class TextureSlot(string file, string name, int width, int height)
+public sealed class TextureSlot(string file, string name, int width, int height, bool transient = false)
 {
+    /// <summary>
+    /// A picture the game made itself (a thumbnail): there may be thousands, so however small, its texture
+    /// goes once no frame draws it, unlike the content's small pictures, which are kept.
+    /// </summary>
+    public bool Transient { get; } = transient;
+
     public string File { get; } = file;
     public string Name { get; } = name;
     public int Width { get; } = width;

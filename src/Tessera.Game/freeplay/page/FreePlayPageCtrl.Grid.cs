@@ -46,7 +46,7 @@ public sealed partial class FreePlayPageCtrl
         var unitsPerPixel = 1f / (Camera.PixelsPerSceneUnit * Grid.LossyScale.Y);
         if (GridScroll.Dragging) ScrollTo(_scroll + (pointer.Y - _lastPointer.Y) * unitsPerPixel);
         _lastPointer = pointer;
-        if (Input.Wheel != 0f && OverGrid(pointer)) ScrollTo(_scroll - Input.Wheel * PageLayout.Step);
+        if (Input.Wheel != 0f && OverGrid(pointer)) ScrollTo(_scroll + Input.Wheel * PageLayout.Step);
     }
 
     private bool OverGrid(Vector2 pointer) => Camera.RectOf(Grid).Contains(pointer);
