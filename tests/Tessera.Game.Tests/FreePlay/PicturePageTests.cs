@@ -215,6 +215,40 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_turned_down_over_the_grid_brings_later_rows_and_stops_at_the_ends()
+    {
+        for (var i = 0; i < 40; i++) Picture($"p{i:D2}.png");
+        OpenPage();
+        AddPicturesFolder();
+        var pointer = _host.ScreenCentre(Page.Grid);
+        _host.PointerMove(pointer);
+        _host.ScrollWheel(2f);
+        _host.Step();
+        Assert.Equal(2 * PageLayout.Step, Page.Scroll);
+        _host.ScrollWheel(100f);
+        _host.Step();
+        Assert.Equal(PageLayout.MaxScroll(40), Page.Scroll);
+        _host.ScrollWheel(-100f);
+        _host.Step();
+        Assert.Equal(0f, Page.Scroll);
+    }
+
+    [Fact]
+    public void A_drag_up_the_grid_scrolls_it_and_does_not_choose_the_tile_it_began_on()
+    {
+        for (var i = 0; i < 40; i++) Picture($"p{i:D2}.png");
+        OpenPage();
+        AddPicturesFolder();
+        var start = _host.ScreenCentre(Page.TileObjects[8]);
+        // Screen y grows upwards, as the engine's pointer has it.
+        var up = start with { Y = start.Y + 300f };
+        _host.Drag(start, up);
+        _host.Step();
+        Assert.True(Page.Scroll > 0f, "the drag did not scroll");
+        Assert.Null(Page.Chosen);
+    }
+
+    [Fact]
     public void A_chosen_picture_opens_the_count_panel_and_escape_closes_it_first()
     {
         Picture("a.png");
