@@ -109,6 +109,21 @@ public sealed class SocialKitTests : IDisposable
     }
 
     [Fact]
+    public void A_link_planted_at_a_posts_staging_name_is_not_written_through()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "keep.txt"), "someone's");
+        var posts = Directory.CreateDirectory(Path.Combine(_folder, SocialKit.PostsFolderName)).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(posts, ".1.part"), elsewhere);
+
+        Compose(LogIn(), Picture("a.png", [1]));
+
+        Assert.Equal("posted 1", _outcomes[^1]);
+        Assert.Equal(["keep.txt"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.Equal("someone's", File.ReadAllText(Path.Combine(elsewhere, "keep.txt")));
+    }
+
+    [Fact]
     public void A_picture_that_is_a_link_is_not_copied_into_a_post()
     {
         var secret = Picture("secret.txt", [42]);
