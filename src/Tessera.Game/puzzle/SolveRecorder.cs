@@ -38,7 +38,7 @@ public sealed class SolveRecorder : Component
     {
         if (Record is null)
         {
-            if (PuzzleCtrl.UI_Scene == 4) Record = new SolveRecord(Places());
+            if (PuzzleCtrl.UI_Scene == PuzzleStates.Playing) Record = new SolveRecord(Places());
             _lastNow = Time.Now;
             return;
         }
@@ -91,7 +91,7 @@ public sealed class SolveRecorder : Component
         }
         if (!_holding) return;
         _holding = false;
-        _droppedAt = PuzzleCtrl.UI_Scene == 4 ? _lastNow - Ctrl.StartTime : Ctrl.EndTime / 1000f;
+        _droppedAt = PuzzleCtrl.UI_Scene == PuzzleStates.Playing ? _lastNow - Ctrl.StartTime : Ctrl.EndTime / 1000f;
     }
 
     // A drop has settled once no placeholder waits in the tray and no carrier is on its way to the board.

@@ -53,17 +53,17 @@ public sealed class StuckHelp : Component
         if (Playing() && Input.KeyPressed(Key.G)) Button_Ghost();
         if (Playing() && Input.KeyPressed(Key.E)) Button_Edge();
         // Both buttons sit on the tray and go away with it; neither stays once the stage is cleared.
-        var shown = PuzzleCtrl.UI_Scene <= 4 && Ctrl.PieceBoxOBJ.ActiveSelf;
+        var shown = PuzzleCtrl.UI_Scene <= PuzzleStates.Playing && Ctrl.PieceBoxOBJ.ActiveSelf;
         GhostButton.SetActive(shown);
         EdgeButton.SetActive(shown);
         if (EdgeFilterOn && !Ctrl.FlagSelect) HoldBackInnerPieces();
-        if (PuzzleCtrl.UI_Scene > 4 && GhostOBJ.ActiveSelf) GhostOBJ.SetActive(false);
+        if (PuzzleCtrl.UI_Scene > PuzzleStates.Playing && GhostOBJ.ActiveSelf) GhostOBJ.SetActive(false);
         if (Ctrl.ResultOBJ.ActiveSelf && GhostUsed && !GhostNote.ActiveSelf) GhostNote.SetActive(true);
     }
 
     /// <summary>True while the stage is being played and no menu, dialog or lock animation stands in the way.</summary>
     public bool Playing() =>
-        PuzzleCtrl.UI_Scene == 4 && Ctrl.EventSystem.ActiveSelf && !Ctrl.MenuOBJ.ActiveSelf && !Ctrl.ExitDialog.ActiveSelf;
+        PuzzleCtrl.UI_Scene == PuzzleStates.Playing && Ctrl.EventSystem.ActiveSelf && !Ctrl.MenuOBJ.ActiveSelf && !Ctrl.ExitDialog.ActiveSelf;
 
     /// <summary>The header's ghost button.</summary>
     public void Button_Ghost()

@@ -9,7 +9,7 @@ public sealed partial class TitleCtrl
     public void ReloadInLanguage()
     {
         ReopenSettings = true;
-        UI_Scene = UISelect.ActiveSelf ? 1 : 0;
+        UI_Scene = UISelect.ActiveSelf ? TitleStates.SelectFromTitle : TitleStates.TitlePage;
         FadeTime = Time.Now;
         StopBanner();
         Scenes.LoadScene(TesseraGame.TitleSceneName);

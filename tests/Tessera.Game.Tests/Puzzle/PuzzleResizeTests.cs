@@ -103,7 +103,7 @@ public sealed class PuzzleResizeTests
         game.Solve(order[..20]);
         game.Host.Resize(1080, 1920);
         game.Solve(order);
-        game.RunUntilState(99);
+        game.RunUntilState(PuzzleStates.Result);
 
         Assert.Equal(1, game.Host.Settings.GetInt("stage1clear", 0));
     }
@@ -117,13 +117,13 @@ public sealed class PuzzleResizeTests
         Assert.Equal(1, PuzzleCtrl.UI_Scene);
 
         game.Host.Resize(1080, 2340);
-        game.RunUntilState(4);
+        game.RunUntilState(PuzzleStates.Playing);
         Assert.Equal(expected, Layout(game));
 
         game.PlayToClear();
-        game.RunUntilState(5);
+        game.RunUntilState(PuzzleStates.WhiteFlash);
         game.Host.Resize(1080, 1920);
-        game.RunUntilState(99);
+        game.RunUntilState(PuzzleStates.Result);
         Assert.Equal(1, game.Host.Settings.GetInt("stage1clear", 0));
         Assert.DoesNotContain(game.Ctrl.UICanvas.Children, b => b.Name == "backpanel" && b.ActiveSelf && !b.IsDestroyed);
     }

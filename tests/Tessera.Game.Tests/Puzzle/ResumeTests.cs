@@ -79,7 +79,7 @@ public sealed class ResumeTests
         var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings });
         var resumedAt = again.Now;
         again.Solve(order);
-        again.RunUntilState(99);
+        again.RunUntilState(PuzzleStates.Result);
 
         Assert.Equal(1, settings.GetInt("stage1clear", 0));
         // The record is the time before the break plus the time played since.
@@ -99,7 +99,7 @@ public sealed class ResumeTests
 
         game.Click("MenuButton");
         game.Click("RetryButton");
-        game.RunUntilState(4, 600);
+        game.RunUntilState(PuzzleStates.Playing, 600);
 
         Assert.False(game.Ctrl.Resumed);
         Assert.False(progress.Has(StageProgress.NameOf(1)));

@@ -49,7 +49,7 @@ public static class KeySolver
     {
         foreach (var id in PieceMoves.CornerGroupFirst())
         {
-            if (PuzzleCtrl.UI_Scene != 4) return;
+            if (PuzzleCtrl.UI_Scene != PuzzleStates.Playing) return;
             if (g.PieceData(id).PieceJoin[0]) continue;
             g.KeyDropOnSlot(id);
             g.FinishFrameLock();
