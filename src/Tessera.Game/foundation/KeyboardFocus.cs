@@ -23,7 +23,7 @@ public sealed class KeyboardFocus : Component
     private bool _keyboardMode;
     private long _keysTakenOnFrame = -1;
 
-    public override int ExecutionOrder => -2;
+    public override int ExecutionOrder => ExecutionOrders.KeyboardFocus;
 
     /// <summary>Whether the player is using the keyboard (a key pressed since the pointer's last press).</summary>
     public bool KeyboardMode => _keyboardMode;

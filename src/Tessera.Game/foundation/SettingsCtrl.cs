@@ -23,8 +23,7 @@ public sealed class SettingsCtrl : Component
 
     public bool IsOpen => PageOBJ.ActiveSelf;
 
-    // Before the scene's controller, which would otherwise take the Back key for the page beneath.
-    public override int ExecutionOrder => -1;
+    public override int ExecutionOrder => ExecutionOrders.BeforeController;
 
     public void Button_Settings_Open()
     {

@@ -21,8 +21,7 @@ public sealed class SoundCtrl : Component
     private AudioSource? bgm;
     private AudioSource? source;
 
-    // Sounds are woken before the controllers, which start music in their own first steps.
-    public override int ExecutionOrder => -200;
+    public override int ExecutionOrder => ExecutionOrders.Sound;
 
     public override void Awake()
     {

@@ -7,7 +7,7 @@ public sealed class StageNumberCtrl : Component
     public SceneObject? NumberObject;
     private NumberCtrl? ClassNumber;
 
-    public override int ExecutionOrder => -100;
+    public override int ExecutionOrder => ExecutionOrders.DigitDisplays;
 
     public override void Start() => ClassNumber = NumberObject?.GetComponent<NumberCtrl>();
 

@@ -7,8 +7,7 @@ public abstract class TimeDisplay : Component
     public SceneObject? NumberObject;
     private NumberCtrl? ClassNumber;
 
-    // Looks up its digits before any controller asks it to show a value.
-    public override int ExecutionOrder => -100;
+    public override int ExecutionOrder => ExecutionOrders.DigitDisplays;
 
     public override void Start() => ClassNumber = NumberObject?.GetComponent<NumberCtrl>();
 

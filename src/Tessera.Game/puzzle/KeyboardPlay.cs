@@ -30,8 +30,7 @@ public sealed class KeyboardPlay : Component
     /// <summary>True while a piece picked by the keys is held.</summary>
     public bool Holding { get; private set; }
 
-    // Before the focus, so that keys answered by a hold never move or press the focus as well.
-    public override int ExecutionOrder => -3;
+    public override int ExecutionOrder => ExecutionOrders.KeyboardPlay;
 
     public override void Start()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Foundation;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Puzzle;
@@ -30,9 +31,7 @@ public sealed class SolveRecorder : Component
 
     private float _lastNow;
 
-    // First in the frame, so that it sees the pieces as the last frame left them, a frame lock's end
-    // included, before anything of this frame picks a piece up.
-    public override int ExecutionOrder => -10;
+    public override int ExecutionOrder => ExecutionOrders.SolveRecorder;
 
     public override void Update()
     {

@@ -39,7 +39,7 @@ public sealed class StuckHelp : Component
     // Where each held-back piece lay in the tray, so that it goes back near its old slot.
     private readonly int[] _trayIndex = new int[PuzzleCtrl.MAXPIECE + 1];
 
-    public override int ExecutionOrder => -1;
+    public override int ExecutionOrder => ExecutionOrders.BeforeController;
 
     public override void Start()
     {

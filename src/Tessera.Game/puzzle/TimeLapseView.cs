@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Foundation;
 
 namespace Tessera.Game.Puzzle;
 
@@ -33,8 +34,7 @@ public sealed class TimeLapseView : Component
     /// <summary>Which moment of the schedule shows now; -1 when the replay is not playing.</summary>
     public int ShownMoment => _shown;
 
-    // Before the controller, so that the Back key that closes the replay does not also ask to quit.
-    public override int ExecutionOrder => -1;
+    public override int ExecutionOrder => ExecutionOrders.BeforeController;
 
     public override void Start() => Overlay.SetActive(false);
 

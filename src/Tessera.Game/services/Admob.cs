@@ -24,8 +24,7 @@ public sealed class Admob : Component
     private int DpiHeight;
     private int DpiWidth;
 
-    // Set up before the controllers, whose first steps may ask for the banner.
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => ExecutionOrders.Ads;
 
     public BannerView? Banner => bannerView;
     public InterstitialAd? Interstitial => interstitial;
