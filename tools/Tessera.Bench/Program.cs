@@ -22,6 +22,7 @@ public static partial class Program
         }
         var work = Directory.CreateTempSubdirectory("tessera-bench-").FullName;
         Console.WriteLine($"program {options.Program}, window {options.Width}x{options.Height}, {options.Runs} runs each, load {Load()}");
+        if (options.Only is null or "drops") FreePlayScenarios.TimeDrops();
         using var display = new BenchDisplay(options.Display);
         foreach (var scenario in Scenarios.All(options.Width, options.Height))
         {
@@ -41,6 +42,7 @@ public static partial class Program
     private static Dictionary<string, double> RunOnce(BenchOptions options, BenchDisplay display, Scenario scenario, string script, string data)
     {
         Directory.CreateDirectory(data);
+        scenario.Prepare?.Invoke(data);
         var store = new FileSettingsStore(data, new RecordingLog());
         foreach (var (key, value) in scenario.Records) store.SetInt(key, value);
         var native = !options.Program.EndsWith(".dll", StringComparison.Ordinal);
@@ -59,6 +61,7 @@ public static partial class Program
         var text = output.Result;
         if (process.ExitCode != 0) throw new InvalidOperationException($"{scenario.Name} ended with {process.ExitCode}: {text}{error.Result}");
         var figures = Figures(text);
+        if (FreePlayScenarios.TableReady(data) is { } ready) figures["table ready ms"] = ready;
         if (sampled is { } cpu) figures["cpu % sampled"] = cpu;
         return figures;
     }
@@ -138,7 +141,7 @@ public static partial class Program
                 case "frame gap ms":
                 case "frame ms":
                     foreach (Match m in Labelled().Matches(value))
-                        if (m.Groups[1].Value is "p50" or "max") figures[name + " " + m.Groups[1].Value] = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                        if (m.Groups[1].Value is "p50" or "p99" or "max") figures[name + " " + m.Groups[1].Value] = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                     break;
             }
         }

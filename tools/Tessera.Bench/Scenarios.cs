@@ -18,6 +18,9 @@ public sealed record Scenario(string Name, IReadOnlyList<string> Arguments, Inpu
 
     /// <summary>When the process's CPU is sampled, in seconds after the program started; null when only its own figures count.</summary>
     public (double From, double Length)? Sample { get; init; }
+
+    /// <summary>What the data folder holds before the run besides the records (a puzzle in progress), if anything.</summary>
+    public Action<string>? Prepare { get; init; }
 }
 
 /// <summary>
@@ -58,6 +61,7 @@ public static class Scenarios
             new Scenario("title minimised", [], Idle(480), records) { Replayed = false, State = WindowState.Minimised, Sample = (3.5, 4) },
             new Scenario("stage unfocused", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Unfocused, Sample = (5, 4) },
             new Scenario("stage minimised", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Minimised, Sample = (5, 4) },
+            .. FreePlayScenarios.All(width, height),
         ];
     }
 

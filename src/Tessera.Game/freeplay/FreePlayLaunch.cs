@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.FreePlay;
@@ -33,7 +34,8 @@ public static class FreePlayLaunch
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(id);
         var saves = FreePlaySaves.Of(engine);
-        Await(engine, Task.Run(() => Restore(saves, id)), failed);
+        var asked = Stopwatch.GetTimestamp();
+        Await(engine, Task.Run(() => Restore(saves, id).AskedAt(asked)), failed);
     }
 
     /// <summary>Starts making the table without waiting for it: the table scene, loaded at once, waits instead.</summary>
@@ -51,7 +53,8 @@ public static class FreePlayLaunch
         var decoder = engine.Pictures;
         var saves = FreePlaySaves.Of(engine);
         var seed = engine.Random.Range(0, int.MaxValue);
-        var task = Task.Run(() => resumeLike && Same(saves, request) is { } id ? Restore(saves, id) : Make(decoder, saves, request, seed));
+        var asked = Stopwatch.GetTimestamp();
+        var task = Task.Run(() => (resumeLike && Same(saves, request) is { } id ? Restore(saves, id) : Make(decoder, saves, request, seed)).AskedAt(asked));
         pending = task;
         return task;
     }

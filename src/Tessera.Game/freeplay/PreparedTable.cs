@@ -13,4 +13,13 @@ public sealed class PreparedTable
     public required int PictureWidth { get; init; }
     public required int PictureHeight { get; init; }
     public double Seconds { get; init; }
+
+    /// <summary>When the player asked for this table (a <see cref="System.Diagnostics.Stopwatch"/> timestamp), to tell how long it took.</summary>
+    public long Asked { get; private set; }
+
+    public PreparedTable AskedAt(long timestamp)
+    {
+        Asked = timestamp;
+        return this;
+    }
 }

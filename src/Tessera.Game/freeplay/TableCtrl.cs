@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tessera.Game.Jigsaw;
 
@@ -115,7 +116,8 @@ public sealed partial class TableCtrl : Component
         placed = puzzle.PlacedPieces;
         Hud.SetActive(true);
         PlaceTable();
-        Log.Info($"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}");
+        var ready = System.Diagnostics.Stopwatch.GetElapsedTime(made.Asked).TotalMilliseconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}, laid out {ready:F0} ms after it was asked for"));
     }
 
     private void PlaceOutline(GridCut cut, Picture picture)
@@ -206,11 +208,11 @@ public sealed partial class TableCtrl : Component
         saves!.Save(prepared.Id, JigsawState.Of(puzzle, prepared.About.TurnPieces, seconds));
     }
 
-    /// <summary>Back to the title page, the puzzle saved as it lies.</summary>
+    /// <summary>Back to the picture page, the puzzle saved as it lies (it is listed there to resume).</summary>
     public void Leave()
     {
         SaveNow();
-        Scenes.LoadScene(TesseraGame.TitleSceneName);
+        Scenes.LoadScene(Page.FreePlayPageScene.Name);
     }
 
     private void LeaveNow(string reason)

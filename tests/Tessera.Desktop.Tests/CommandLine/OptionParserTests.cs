@@ -25,6 +25,8 @@ public sealed class OptionParserTests
         { "--replay run.txt", o => o.ReplayPath, "run.txt" },
         { "--reset-records --yes", o => $"{o.ResetRecords} {o.AssumeYes}", "True True" },
         { "--seed 1 --seed 2", o => o.Seed, 2 },
+        { "--picture my.jpg", o => $"{o.PicturePath} {o.Pieces}", "my.jpg " },
+        { "--picture=my.jpg --pieces 1000", o => $"{o.PicturePath} {o.Pieces}", "my.jpg 1000" },
     };
 
     [Theory]
@@ -53,6 +55,9 @@ public sealed class OptionParserTests
     [InlineData("stray", "tessera: unexpected argument 'stray' (try --help)")]
     [InlineData("--stats=yes", "tessera: --stats takes no value, got 'yes'")]
     [InlineData("--yes", "tessera: --yes only goes with --reset-records")]
+    [InlineData("--picture a.png --pieces 3", "tessera: --pieces expects a piece count from 4 to 2000, got '3'")]
+    [InlineData("--pieces 100", "tessera: --pieces only goes with --picture")]
+    [InlineData("--picture a.png --stage 2", "tessera: --picture and --stage each open a puzzle of their own; give one")]
     public void Refuses_with_one_line_naming_the_option(string line, string message)
     {
         var e = Assert.Throws<UsageException>(() => OptionParser.Parse(Words(line)));
