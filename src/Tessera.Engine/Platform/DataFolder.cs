@@ -11,6 +11,15 @@ public static class DataFolder
 {
     public const string Name = "tessera";
 
+    private const int WriteOnly = 1;
+    private const int Create = 0x40;
+    private const int MustBeNew = 0x80;
+    private const int CloseOnExec = 0x80000;
+    private const int OwnerOnly = 0b110_000_000;
+    private const int Interrupted = 4;
+    private const int NoSpace = 28;
+    private const int QuotaExceeded = 122;
+
     /// <summary>Resolves the folder, creates it and returns its full path.</summary>
     /// <param name="overridePath">A folder chosen by the player; relative paths are taken from the working folder.</param>
     /// <param name="environment">Reads an environment variable; the process environment when null.</param>
@@ -54,21 +63,6 @@ public static class DataFolder
         File.Delete(probe);
     }
 
-    private const int WriteOnly = 1;
-    private const int Create = 0x40;
-    private const int MustBeNew = 0x80;
-    private const int CloseOnExec = 0x80000;
-    private const int OwnerOnly = 0b110_000_000;
-    private const int Interrupted = 4;
-    private const int NoSpace = 28;
-    private const int QuotaExceeded = 122;
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
-
-    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
-    private static extern int Close(int fd);
-
     /// <summary>Works out the folder without touching the disk.</summary>
     public static string Resolve(string? overridePath, Func<string, string?> environment, bool localApplicationData)
     {
@@ -85,4 +79,10 @@ public static class DataFolder
     }
 
     private static bool UsesXdg() => !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
 }

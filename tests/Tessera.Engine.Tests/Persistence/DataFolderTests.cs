@@ -64,4 +64,14 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(file, error.Message, StringComparison.Ordinal);
         Assert.Contains("is a file, not a folder", error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AFolderIsWritableWhenAFileCanBeMadeInItAndTheCheckLeavesNothingBehind()
+    {
+        DataFolder.CheckWritable(_folder.Path);
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+
+        var error = Assert.Throws<IOException>(() => DataFolder.CheckWritable("/proc"));
+        Assert.Contains("no file can be made in /proc", error.Message, StringComparison.Ordinal);
+    }
 }
