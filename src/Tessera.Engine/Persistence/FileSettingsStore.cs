@@ -99,15 +99,16 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Writes waiting changes again once <see cref="RetryInterval"/> has passed since the last failure; cheap when nothing waits.</summary>
     public void RetryIfDue()
     {
-        if (IsSaved || _clock() - _failedAt < RetryInterval) return;
+        // Only a write that failed is tried again: records merely loaded from the backup wait for a change.
+        if (LastError is null || _clock() - _failedAt < RetryInterval) return;
         Save();
     }
 
-    /// <summary>Writes waiting changes now (the program is ending); true when nothing is left unwritten.</summary>
+    /// <summary>Writes waiting changes now (the program is ending); true when no write is left failed.</summary>
     public bool SavePending()
     {
-        if (!IsSaved) Save();
-        return IsSaved;
+        if (LastError is not null) Save();
+        return LastError is null;
     }
 
     private void Load()

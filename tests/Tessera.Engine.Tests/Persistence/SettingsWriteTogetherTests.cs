@@ -87,6 +87,25 @@ public sealed class SettingsWriteTogetherTests : IDisposable
     }
 
     [Fact]
+    public void Records_loaded_from_the_backup_are_not_written_back_until_something_changes()
+    {
+        var first = Open();
+        first.SetInt("stage1clear", 1);
+        first.SetInt("stage2clear", 1);
+        File.WriteAllText(first.MainPath, "damaged");
+        var files = new StagedFiles();
+        var store = Open(files);
+        var changes = files.Changes;
+
+        _now += FileSettingsStore.RetryInterval * 2;
+        store.RetryIfDue();
+        Assert.True(store.SavePending());
+
+        Assert.Equal(changes, files.Changes);
+        Assert.Equal(1, store.GetInt("stage1clear", 0));
+    }
+
+    [Fact]
     public void What_a_full_disk_held_back_is_written_at_exit_once_there_is_room()
     {
         var files = FullDisk();
