@@ -249,6 +249,31 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_keys_walk_the_tiles_past_the_bottom_of_the_grid_and_it_scrolls_along()
+    {
+        for (var i = 0; i < 60; i++) Picture($"p{i:D2}.png");
+        OpenPage();
+        AddPicturesFolder();
+        for (var n = 0; n < 40 && Page.FocusedItem < 0; n++)
+        {
+            _host.TapKey(Key.Tab);
+            _host.Step();
+        }
+        Assert.Equal(0, Page.FocusedItem);
+        for (var n = 0; n < 10; n++)
+        {
+            _host.TapKey(Key.Down);
+            _host.Step();
+        }
+        Assert.Equal(40, Page.FocusedItem);
+        var rowTop = 10 * PageLayout.Step;
+        Assert.InRange(rowTop, Page.Scroll, Page.Scroll + PageLayout.GridHeight - PageLayout.Step);
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        Assert.Equal("p40.png", Path.GetFileName(Page.Chosen?.File));
+    }
+
+    [Fact]
     public void A_chosen_picture_opens_the_count_panel_and_escape_closes_it_first()
     {
         Picture("a.png");

@@ -51,14 +51,42 @@ public sealed partial class FreePlayPageCtrl
 
     private bool OverGrid(Vector2 pointer) => Camera.RectOf(Grid).Contains(pointer);
 
-    // Places the pooled tiles over the rows in view and gives each its picture.
+    // The keyboard's focus on a tile out of view brings its row into view.
+    private void FollowFocus()
+    {
+        if (ChoicePanel.ActiveSelf || Focus?.Focused?.Identity is not Button button) return;
+        var t = Array.FindIndex(TileObjects, tile => tile.GetChild(0) == button.Owner);
+        if (t < 0 || _shown[t] < 0) return;
+        var rowTop = _shown[t] / PageLayout.Columns * PageLayout.Step;
+        var before = _scroll;
+        if (rowTop < _scroll) ScrollTo(rowTop);
+        else if (rowTop + PageLayout.Step > _scroll + PageLayout.GridHeight) ScrollTo(rowTop + PageLayout.Step - PageLayout.GridHeight);
+        // The ring follows the tile it rests on.
+        if (_scroll != before) Focus.Rest(Focus.Focused, moved: false);
+    }
+
+    /// <summary>The index in the list of the picture whose tile the keyboard's focus rests on; -1 when none.</summary>
+    public int FocusedItem
+    {
+        get
+        {
+            if (Focus?.Focused?.Identity is not Button button) return -1;
+            var t = Array.FindIndex(TileObjects, tile => tile.GetChild(0) == button.Owner);
+            return t < 0 ? -1 : _shown[t];
+        }
+    }
+
+    // Places the pooled tiles over the rows in view and gives each its picture. A tile keeps its row while the
+    // row stays in the pool's reach (rows are dealt to the pool's rows round the ring), so a scroll of one row
+    // moves only the row that left the top to the bottom, and the keyboard's focus stays on its picture.
     private void Layout()
     {
         var firstRow = (int)(_scroll / PageLayout.Step);
         var top = PageLayout.GridHeight / 2f;
+        var pool = PageLayout.PoolRows;
         for (var t = 0; t < TileObjects.Length; t++)
         {
-            var row = firstRow + t / PageLayout.Columns;
+            var row = firstRow + ((t / PageLayout.Columns - firstRow) % pool + pool) % pool;
             var column = t % PageLayout.Columns;
             var index = row * PageLayout.Columns + column;
             var tile = TileObjects[t];

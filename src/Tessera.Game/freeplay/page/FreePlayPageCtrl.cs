@@ -28,6 +28,7 @@ public sealed partial class FreePlayPageCtrl : Component
     public SceneObject[] SuggestedMarks = [];
     public SceneObject CountMark = null!;
     public SceneObject TurnToggle = null!;
+    public KeyboardFocus? Focus;
 
     private string _folder = ContentCatalog.Japan;
     private PictureLister _lister = null!;
@@ -73,6 +74,7 @@ public sealed partial class FreePlayPageCtrl : Component
         TakePrepared();
         if (Application.DroppedFile is { } dropped) Dropped(dropped);
         ScrollByInput();
+        FollowFocus();
         if (Notice.ActiveSelf && Time.Now >= _noticeUntil) Notice.SetActive(false);
         if (Input.BackKeyDown) Back();
     }

@@ -43,6 +43,7 @@ public sealed class FreePlayPageScene : SceneKit
         BuildChoicePanel();
         var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
         focus.Ring = new FocusRing(Scene, canvas);
+        ctrl.Focus = focus;
     }
 
     private void BuildTop()
