@@ -7,6 +7,8 @@ public sealed partial class FreePlayPageCtrl
     // Thumbnails taken in per frame: each makes a picture object, which is cheap; the texture comes when drawn.
     private const int ThumbnailsPerFrame = 16;
 
+    private static readonly Color FaultTint = new(0.72f, 0.66f, 0.68f, 1f);
+
     private List<PageItem> _items = [];
     private readonly Dictionary<string, Thumbnail> _made = new(StringComparer.Ordinal);
     private int[] _shown = [];
@@ -109,8 +111,12 @@ public sealed partial class FreePlayPageCtrl
         thumb.SetActive(false);
         var progress = TileObjects[t].GetChild(2);
         progress.SetActive(false);
+        var face = TileObjects[t].GetChild(0).RequireComponent<Image>();
+        face.Color = Color.White;
         if (index < 0) return;
         var item = _items[index];
+        // A picture that cannot be used keeps an empty, greyed tile; choosing it says why.
+        if (_made.TryGetValue(item.File, out var made) && made.Fault is not null) face.Color = FaultTint;
         if (ThumbnailPicture(item) is { } picture) Put(thumb, picture);
         if (item.Saved is { Total: > 0 } saved) ShowProgress(progress, saved.Placed / (float)saved.Total);
     }
@@ -160,7 +166,7 @@ public sealed partial class FreePlayPageCtrl
         for (var t = 0; t < TileObjects.Length; t++)
         {
             var index = _shown[t];
-            if (index >= 0 && index < _items.Count && _made.ContainsKey(_items[index].File) && !TileObjects[t].GetChild(1).ActiveSelf)
+            if (index >= 0 && index < _items.Count && _made.ContainsKey(_items[index].File) && !TileObjects[t].GetChild(1).ActiveSelf && TileObjects[t].GetChild(0).RequireComponent<Image>().Color == Color.White)
                 ShowTile(t, index);
         }
     }

@@ -34,6 +34,8 @@ public sealed class FreePlayPageScene : SceneKit
         Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
         canvas = Scene.CreateObject("UICanvas");
         canvas.AddComponent<Canvas>();
+        // Beside the page in a window of another shape, the page's paper colour rather than black.
+        Plain("Surround", canvas, new Color(1f, 0.95f, 0.86f, 1f), Vector2.Zero, 4f * FullCanvas, catchesPointer: false);
         Img("Background", canvas, Picture(ContentCatalog.TitleBackground), Vector2.Zero, FullCanvas, catchesPointer: false);
         BuildTop();
         BuildGrid();
