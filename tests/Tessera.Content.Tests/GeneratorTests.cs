@@ -129,7 +129,7 @@ public class GeneratorTests
     {
         using var bitmap = Fixture(fixture);
         var verdict = StageVerdict.Of(bitmap);
-        Assert.True(verdict.Faults().Count == 0, string.Join("\n", verdict.Faults()));
+        Assert.True(verdict.BasicFaults().Count == 0, string.Join("\n", verdict.BasicFaults()));
         var stricter = verdict.Stricter();
         if (fault == "") Assert.True(stricter.Count == 0, string.Join("\n", stricter));
         else Assert.True(stricter.Any(f => f.Contains(fault, StringComparison.Ordinal)), $"no '{fault}' among: " + string.Join(" | ", stricter));

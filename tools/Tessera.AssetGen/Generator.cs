@@ -105,7 +105,6 @@ public static class Generator
             using var bitmap = SKBitmap.Decode(Path.Combine(outDir, path + ".png"));
             var verdict = StageVerdict.Of(bitmap);
             describe?.Invoke(path + ": " + verdict.Summary());
-            foreach (var f in verdict.Stricter()) describe?.Invoke(path + ": not yet: " + f);
             found.AddRange(verdict.Faults().Select(f => path + ": " + f));
         }
         return found;

@@ -13,7 +13,7 @@ namespace Tessera.AssetGen.Art;
 public static class Composer
 {
     private const int Cells = 6;
-    private const int Looks = 5;
+    private const int Looks = 14;
 
     /// <summary>
     /// Cells the current stage's painting should fill, each with how many things: a cell still found wanting after
@@ -63,7 +63,7 @@ public static class Composer
         for (var c = 0; c < shares.Length; c++)
             if (shares[c] < SharpCells.MinShare * 1.3) found.Add(c);
         var verdict = StageVerdict.Of(bitmap);
-        foreach (var twin in verdict.Twins.Twins) found.Add(shares[twin.CellA] < shares[twin.CellB] ? twin.CellA : twin.CellB);
+        foreach (var twin in verdict.Twins.Twins) found.UnionWith([twin.CellA, twin.CellB]);
         foreach (var flat in verdict.Flat.Flat) found.Add(flat.Cell);
         if (!verdict.Layout.Distinct) found.UnionWith([verdict.Layout.CellA, verdict.Layout.CellB]);
         if (verdict.Distinctness.MinDistance < CellDistinctness.Threshold * 1.2)
@@ -75,7 +75,7 @@ public static class Composer
     /// Each bare cell that lies at least partly within the band from <paramref name="top"/> to
     /// <paramref name="bottom"/>: a seed of its own and the part of the band it covers.
     /// </summary>
-    public static IEnumerable<(Rng Rng, SKRect Room)> Places(float top, float bottom, int layer)
+    public static IEnumerable<(Rng Rng, SKRect Room)> Places(float top, float bottom, int layer, int most = int.MaxValue)
     {
         if (bare is not { Count: > 0 } cells) yield break;
         foreach (var (cell, count) in cells.OrderBy(kv => kv.Key))
@@ -83,7 +83,7 @@ public static class Composer
             var (x, y) = (cell % Cells * 150f, cell / Cells * 150f);
             var room = new SKRect(x + 18, Math.Max(y, top) + 12, x + 132, Math.Min(y + 150, bottom) - 12);
             if (room.Height < 20) continue;
-            for (var k = 0; k < count; k++) yield return (new Rng(Mixed((ulong)(stageNumber * 1009 + cell * 37 + layer * 7 + k * 100003))), room);
+            for (var k = 0; k < Math.Min(count, most); k++) yield return (new Rng(Mixed((ulong)(stageNumber * 1009 + cell * 37 + layer * 7 + k * 100003))), room);
         }
     }
 

@@ -21,6 +21,7 @@ public static partial class Stages
             Path(c, d, A(C("C88A60"), 0.5f));
             Circle(c, x, y, 2.5f, A(C("FFF0D8"), 0.8f));
         }
+        Things.OnWall(c, 0, 620);
         // Window on a snowy night.
         Rect(c, 60, 60, 300, 330, C("8A5A3A"), 10);
         c.Save();
@@ -81,6 +82,7 @@ public static partial class Stages
         using (var p = Vertical(620, 900, C("A8663C"), C("6E3E22"))) c.DrawRect(0, 620, 900, 280, p);
         for (var y = 640; y < 900; y += 34) Line(c, 0, y, 900, y + 6, 3, A(C("4A2A16"), 0.5f));
         for (var i = 0; i < 30; i++) { var y = 640 + r.I(0, 8) * 34; var x = r.R(0, 900); Line(c, x, y, x, y + 34, 3, A(C("4A2A16"), 0.4f)); }
+        Things.OnGround(c, 640, 900, Things.Ground.Floor);
         Oval(c, 330, 820, 300, 64, C("B84A4A"));
         Oval(c, 330, 820, 260, 50, C("E8C070"));
         Oval(c, 330, 820, 200, 36, C("3A7A8A"));
@@ -88,6 +90,7 @@ public static partial class Stages
         for (var k = 0; k < 16; k++) { var a = k * MathF.Tau / 16; Circle(c, 330 + MathF.Cos(a) * 230, 820 + MathF.Sin(a) * 44, 6, C("F4ECDC")); }
         Rect(c, 40, 560, 440, 200, C("D0574A"), 40);
         Rect(c, 60, 510, 400, 120, C("E06A5A"), 40);
+        Upholstery(c, new SKRect(70, 620, 450, 750));
         Rect(c, 30, 560, 60, 170, C("B84A40"), 28);
         Rect(c, 430, 560, 60, 170, C("B84A40"), 28);
         var cushions = new[] { C("F5C04A"), C("5AA0C8"), C("F4ECDC") };
@@ -140,6 +143,7 @@ public static partial class Stages
             Leaf(c, x + 4, y - 8, 14, -150, A(C("7A9A5A"), 0.8f));
             Flower(c, x + 10, y - 24, 7, 5, Hsv(r.R(330, 380), 0.45f, 0.95f), C("F0C040"), r.R(0, 6));
         }
+        Things.OnWall(c, 0, 540);
         // Window with a garden beyond.
         Rect(c, 560, 40, 290, 330, C("F4EEE4"), 8);
         c.Save();
@@ -353,6 +357,9 @@ public static partial class Stages
         c.RotateDegrees(24, 450, 300);
         for (var i = -8; i < 16; i++) Rect(c, i * 70, -400, 30, 1400, A(SKColors.White, 0.3f));
         c.Restore();
+        Things.OnWall(c, 60, 320);
+        // The shop's clock, high on the wall behind the bunting.
+        Things.Clock(c, 215, 118, 30, 330);
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(0, 600), r.R(3, 8), A(Hsv(r.R(0, 360), 0.4f, 1f), 0.7f));
         using (var rope = new SKPath()) { rope.MoveTo(-20, 40); rope.QuadTo(300, 150, 520, 60); rope.QuadTo(720, 0, 920, 90); PathStroke(c, rope, 3, C("8A5A6A")); }
         for (var i = 0; i < 14; i++)
@@ -613,5 +620,24 @@ public static partial class Stages
         Line(c, 470, 852, 478, 854, 2, Pal.Ink); Line(c, 482, 854, 490, 852, 2, Pal.Ink);
         using (var tail = new SKPath()) { tail.MoveTo(564, 864); tail.QuadTo(600, 880, 580, 840); PathStroke(c, tail, 7, C("E8A060")); }
         Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
+    }
+
+    /// <summary>Buttoned, quilted upholstery: seams in a diamond lattice with a button at each crossing.</summary>
+    private static void Upholstery(SKCanvas c, SKRect area)
+    {
+        c.Save();
+        c.ClipRect(area);
+        for (var x = area.Left - area.Height; x < area.Right; x += 38)
+        {
+            Line(c, x, area.Bottom, x + area.Height, area.Top, 2.5f, C("A8403A"));
+            Line(c, x, area.Top, x + area.Height, area.Bottom, 2.5f, C("A8403A"));
+        }
+        for (var row = 0; row * 19 < area.Height; row++)
+            for (var x = area.Left + (row % 2) * 19; x < area.Right; x += 38)
+            {
+                Circle(c, x, area.Top + row * 19, 4.5f, C("7A2A26"));
+                Circle(c, x - 1, area.Top + row * 19 - 1, 2, C("F0A090"));
+            }
+        c.Restore();
     }
 }

@@ -324,6 +324,7 @@ public static partial class Stages
         Oval(c, 250, 870, 22, 14, C("F4ECDC"));
         Circle(c, 243, 866, 4, C("5A3A2A"));
         Circle(c, 257, 866, 4, C("5A3A2A"));
+        Things.OnGround(c, 800, 900, Things.Ground.Sand);
     }
 
     /// <summary>A long ragged bank of evening cloud with a lit underside, its top built from uneven humps.</summary>
@@ -853,6 +854,7 @@ public static partial class Stages
             Circle(c, bx + 60, by - 38, 11, C("2A2A2A"));
             Poly(c, C("E8C040"), bx + 44, by - 20, bx + 76, by - 20, bx + 82, by + 8, bx + 38, by + 8);
         }
+        Things.OnGround(c, 700, 900, Things.Ground.Moss);
         // Drifts of fallen petals and dandelions in the grass.
         for (var i = 0; i < 16; i++)
         {
@@ -883,6 +885,7 @@ public static partial class Stages
         Oval(c, 660, 850, 20, 10, C("F4ECDC"));
         Circle(c, 680, 842, 8, C("F4ECDC"));
         Line(c, 622, 800, 668, 840, 2, C("C04A6A"));
+        Things.OnGround(c, 800, 900, Things.Ground.Moss);
     }
 
     private static void Train(SKCanvas c, Rng r)

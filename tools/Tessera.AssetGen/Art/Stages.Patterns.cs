@@ -573,8 +573,21 @@ public static partial class Stages
             PathV(c, trunk, 0, 900, C("6A4A3A"), C("3A261E"));
             c.Save();
             c.ClipPath(trunk, SKClipOperation.Intersect, true);
-            for (var k = 0; k < 60; k++) { var bx = r.R(40, 320); var by = r.R(0, 900); Line(c, bx, by, bx + r.R(-6, 6), by + r.R(20, 70), r.R(2, 5), A(C("24160E"), 0.6f)); }
-            for (var k = 0; k < 30; k++) Oval(c, r.R(40, 320), r.R(0, 900), r.R(6, 14), r.R(3, 6), A(C("7AA04A"), 0.8f));
+            // Bark in plates: solid ridges of three browns split by dark furrows, with knots here and there.
+            var bark = new Rng(1717);
+            for (var k = 0; k < 220; k++)
+            {
+                var (bx, by) = (bark.R(30, 330), bark.R(-20, 900));
+                Rect(c, bx, by, bark.R(7, 13), bark.R(22, 46), bark.Pick(new[] { C("5A3E30"), C("74523E"), C("4A3226") }), 4);
+            }
+            for (var k = 0; k < 60; k++) { var bx = r.R(40, 320); var by = r.R(0, 900); Line(c, bx, by, bx + r.R(-6, 6), by + r.R(20, 70), r.R(2, 5), C("24160E")); }
+            for (var k = 0; k < 30; k++) Oval(c, r.R(40, 320), r.R(0, 900), r.R(6, 14), r.R(3, 6), C("7AA04A"));
+            for (var k = 0; k < 7; k++)
+            {
+                var (kx, ky) = (bark.R(70, 240), bark.R(40, 860));
+                Oval(c, kx, ky, 12, 8, C("2E1E16"));
+                Oval(c, kx, ky, 7, 4, C("8A6448"));
+            }
             c.Restore();
         }
         Oval(c, 150, 520, 30, 44, C("1A100C"));
@@ -669,6 +682,7 @@ public static partial class Stages
         Circle(c, 660, 866, 12, C("D8B090"));
         Circle(c, 670, 864, 3, Pal.Ink);
         for (var i = 0; i < 30; i++) Circle(c, r.R(300, 900), r.R(620, 880), r.R(1.5f, 3.5f), A(C("F0FFA0"), r.R(0.5f, 1f)));
+        Things.OnGround(c, 800, 900, Things.Ground.Moss);
     }
 
     private static void Planets(SKCanvas c, Rng r)
@@ -790,5 +804,7 @@ public static partial class Stages
         Poly(c, C("E0503A"), 520, 450, 540, 400, 560, 450);
         Circle(c, 540, 465, 10, C("6AC0F0"));
         Poly(c, C("FFB040"), 525, 520, 540, 570, 555, 520);
+        // A comet crossing the top corner, nearer than any planet.
+        Things.Comet(c, new Rng(2222), 110, 60, 120);
     }
 }

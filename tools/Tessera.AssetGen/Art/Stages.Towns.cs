@@ -150,6 +150,7 @@ public static partial class Stages
         for (var k = 0; k < 4; k++) Line(c, 458 + k * 8, 616, 456 + k * 8, 628, 2.5f, C("3A2A2A"));
         c.Restore();
         for (var k = 0; k < 8; k++) { var hx = 40 + k * 26f; var hy = 700 - k * 8f; Oval(c, hx, hy, 3, 5, C("98A4C8")); Oval(c, hx + 8, hy + 2, 3, 5, C("98A4C8")); Oval(c, hx + 4, hy - 10, 4, 7, C("98A4C8")); }
+        Things.OnGround(c, 640, 900, Things.Ground.Snow);
         // The lane with lamps and footprints, the fence and the sledders.
         using (var lane = new SKPath()) { lane.MoveTo(380, 900); lane.QuadTo(480, 760, 520, 640); lane.LineTo(560, 640); lane.QuadTo(560, 760, 540, 900); lane.Close(); Path(c, lane, C("D8DCEC")); }
         for (var k = 0; k < 14; k++) { var t = k / 14f; var fx = 500 + (460 - 500) * t + (k % 2) * 12; var fy = 650 + t * 240; Oval(c, fx, fy, 3 + t * 4, 2 + t * 2, C("A8B0C8")); }

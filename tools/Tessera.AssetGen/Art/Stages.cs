@@ -40,5 +40,17 @@ public static partial class Stages
         // An opaque ground first: the picture lies over the board and tray, and nothing may show through it.
         c.Clear(Dark(Key[stage - 1], 0.35f));
         All[stage - 1](c, rng);
+        Things.InAir(c, AirOf[stage - 1]);
     }
+
+    /// <summary>What may fly or drift in front of each stage's scene: the composer's last layer.</summary>
+    private static readonly Things.Air[] AirOf =
+    [
+        Things.Air.Day, Things.Air.Day, Things.Air.Night, Things.Air.Day, Things.Air.Day, Things.Air.None,
+        Things.Air.None, Things.Air.Pond, Things.Air.None, Things.Air.Day, Things.Air.Leaves, Things.Air.Under,
+        Things.Air.Day, Things.Air.Night, Things.Air.Night, Things.Air.Day, Things.Air.Night, Things.Air.None,
+        Things.Air.Day, Things.Air.Day, Things.Air.Petals, Things.Air.Space, Things.Air.Confetti, Things.Air.None,
+        Things.Air.Leaves, Things.Air.None, Things.Air.Day, Things.Air.Under, Things.Air.Day, Things.Air.Night,
+        Things.Air.Day, Things.Air.None, Things.Air.None, Things.Air.Night, Things.Air.Day, Things.Air.Day,
+    ];
 }

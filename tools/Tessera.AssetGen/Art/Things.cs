@@ -92,7 +92,7 @@ public static class Things
     }
 
     /// <summary>What lies about on a stretch of ground, by the kind of ground.</summary>
-    public enum Ground { Snow, Leaves, Moss, Counter, Pond }
+    public enum Ground { Snow, Leaves, Moss, Counter, Pond, Floor, Sand }
 
     /// <summary>Small solid things on the ground, each kind of ground with its own.</summary>
     public static void OnGround(SKCanvas c, float top, float bottom, Ground ground)
@@ -114,6 +114,12 @@ public static class Things
                 case Ground.Pond when pick == 0: LilyFlower(c, r, x, y, r.R(22, 30)); break;
                 case Ground.Pond when pick == 1: Frog(c, x, y, r.R(12, 16)); break;
                 case Ground.Pond: Petals(c, r, x, y); break;
+                case Ground.Floor when pick == 0: Yarn(c, r, x, y, r.R(13, 18), r.R(0, 360)); break;
+                case Ground.Floor when pick == 1: Books(c, r, x, y); break;
+                case Ground.Floor: Mug(c, x, y, r.R(12, 16), r.R(0, 360)); break;
+                case Ground.Sand when pick == 0: Tracks(c, r, x, y); break;
+                case Ground.Sand when pick == 1: Stones(c, r, x, y); break;
+                case Ground.Sand: Motif.Flower(c, x, y, r.R(6, 9), 5, Hue(r.R(280, 380), 0.6f, 1f), C("F0C040"), r.R(0, 6)); break;
             }
         }
     }
@@ -127,6 +133,185 @@ public static class Things
             var hue = r.R(0, 360);
             if (r.F() < 0.5f) Motif.Butterfly(c, x, y, r.R(14, 20), Hue(hue, 0.7f, 1f), Hue(hue + 180, 0.6f, 0.5f), r.R(-30, 30));
             else Songbird(c, x, y, r.R(12, 16), hue);
+        }
+    }
+
+    /// <summary>What drifts or flies nearest the viewer, in front of everything else in a stage.</summary>
+    public enum Air { None, Day, Leaves, Petals, Night, Under, Space, Pond, Confetti }
+
+    /// <summary>
+    /// The nearest layer: things that fly, drift or swim in front of the whole scene, so drawing them last puts
+    /// them in the right order whatever lies behind.
+    /// </summary>
+    public static void InAir(SKCanvas c, Air air)
+    {
+        if (air == Air.None) return;
+        // Six at most to a cell: more is a swarm, not a thing to find.
+        foreach (var (r, room) in Composer.Places(0, 900, 20 + (int)air, 6))
+        {
+            var (x, y) = (r.R(room.Left, room.Right), r.R(room.Top, room.Bottom));
+            var hue = r.R(0, 360);
+            var pick = r.I(0, 3);
+            switch (air)
+            {
+                case Air.Day when pick == 0: Paint.Gull(c, x, y, r.R(12, 18), r.R(-20, 20), Hue(r.R(200, 260), 0.2f, 0.25f)); break;
+                case Air.Day or Air.Leaves or Air.Petals when pick == 1: Motif.Butterfly(c, x, y, r.R(14, 20), Hue(hue, 0.7f, 1f), Hue(hue + 180, 0.6f, 0.45f), r.R(-30, 30)); break;
+                case Air.Day: Dragonfly(c, x, y, r.R(16, 22), hue); break;
+                case Air.Leaves: FallingLeaves(c, r, room, [C("E8602A"), C("F0A030"), C("B8401E"), C("D8C040")]); break;
+                case Air.Petals: FallingLeaves(c, r, room, [C("F8C0D0"), C("F4A0B8"), C("FFFFFF"), C("E880A0")]); break;
+                case Air.Night when pick == 0: Moth(c, x, y, r.R(12, 16)); break;
+                case Air.Night: Fireflies(c, r, room); break;
+                case Air.Under when pick == 0: School(c, r, room); break;
+                case Air.Under when pick == 1: Bubbles(c, r, x, y); break;
+                case Air.Under: Turtle(c, r, x, y, r.R(22, 30)); break;
+                case Air.Space when pick == 2: Satellite(c, r, x, y, r.R(16, 22)); break;
+                case Air.Space: Asteroid(c, r, x, y, r.R(12, 22)); break;
+                case Air.Pond when pick == 0: Petals(c, r, x, y); break;
+                case Air.Pond: FallingLeaves(c, r, room, [C("D84A2A"), C("E8802A"), C("C8A030")]); break;
+                case Air.Confetti: Confetti(c, r, room); break;
+            }
+        }
+    }
+
+    /// <summary>Framed pictures, a clock and pennants on a wall.</summary>
+    public static void OnWall(SKCanvas c, float top, float bottom)
+    {
+        foreach (var (r, room) in Composer.Places(top, bottom, 12))
+        {
+            var (x, y) = (r.R(room.Left, room.Right), r.R(room.Top, room.Bottom));
+            var hue = r.R(0, 360);
+            switch (r.I(0, 3))
+            {
+                case 0: Frame(c, r, x, y, r.R(26, 36), hue); break;
+                case 1: Clock(c, x, y, r.R(16, 22), hue); break;
+                default: Pennants(c, r, room); break;
+            }
+        }
+    }
+
+    public static void Confetti(SKCanvas c, Rng r, SKRect room)
+    {
+        for (var k = 0; k < r.I(6, 10); k++)
+        {
+            var (px, py) = (r.R(room.Left, room.Right), r.R(room.Top, room.Bottom));
+            c.Save();
+            c.RotateDegrees(r.R(0, 180), px, py);
+            Rect(c, px - 6, py - 3, 12, 6, Hue(r.R(0, 360), 0.7f, 0.95f), 1);
+            c.Restore();
+        }
+        using var streamer = new SKPath();
+        var (sx, sy) = (r.R(room.Left, room.Right), r.R(room.Top, room.Bottom));
+        streamer.MoveTo(sx - 30, sy);
+        streamer.CubicTo(sx - 10, sy - 20, sx + 10, sy + 20, sx + 30, sy);
+        PathStroke(c, streamer, 4, Hue(r.R(0, 360), 0.6f, 0.9f));
+    }
+
+    public static void Yarn(SKCanvas c, Rng r, float x, float y, float s, float hue)
+    {
+        var wool = Hue(hue, 0.55f, 0.85f);
+        using (var thread = new SKPath()) { thread.MoveTo(x + s * 0.8f, y + s * 0.6f); thread.CubicTo(x + s * 2, y + s, x + s * 2.4f, y - s * 0.2f, x + s * 3.2f, y + s * 0.7f); PathStroke(c, thread, 2.5f, wool); }
+        Circle(c, x, y, s, wool);
+        for (var k = -2; k <= 2; k++) Line(c, x - s * 0.8f, y + k * s * 0.3f - s * 0.3f, x + s * 0.8f, y + k * s * 0.3f + s * 0.3f, 2, Dark(wool, 0.25f));
+        Ring(c, x, y, s, 2, Dark(wool, 0.35f));
+    }
+
+    public static void Books(SKCanvas c, Rng r, float x, float y)
+    {
+        for (var k = 0; k < r.I(2, 4); k++)
+        {
+            var (w, h) = (r.R(40, 56), r.R(9, 13));
+            var col = Hue(r.R(0, 360), 0.55f, 0.7f);
+            var bx = x - w / 2 + r.R(-5, 5);
+            var by = y - (k + 1) * 12;
+            Rect(c, bx, by, w, h, col, 2);
+            Rect(c, bx + w - 8, by + 1, 6, h - 2, C("F4ECDC"));
+            Line(c, bx + 6, by + h / 2, bx + w * 0.5f, by + h / 2, 2, Lit(col, 0.5f));
+        }
+    }
+
+    public static void Mug(SKCanvas c, float x, float y, float s, float hue)
+    {
+        var col = Hue(hue, 0.5f, 0.85f);
+        Ring(c, x + s * 0.75f, y, s * 0.4f, 4, Dark(col, 0.15f));
+        Rect(c, x - s * 0.7f, y - s * 0.8f, s * 1.4f, s * 1.6f, col, 4);
+        Oval(c, x, y - s * 0.8f, s * 0.7f, s * 0.18f, C("6A3A1A"));
+        Line(c, x - s * 0.4f, y, x + s * 0.4f, y, 3, SKColors.White);
+    }
+
+    public static void Dragonfly(SKCanvas c, float x, float y, float s, float hue)
+    {
+        var body = Hue(hue, 0.7f, 0.7f);
+        c.Save();
+        c.RotateDegrees(hue % 60 - 30, x, y);
+        foreach (var (dx, dy, len) in new[] { (-0.1f, -1f, 1f), (-0.1f, 1f, 1f), (0.3f, -1f, 0.8f), (0.3f, 1f, 0.8f) })
+            Oval(c, x + dx * s, y + dy * s * 0.45f, s * 0.22f, s * 0.5f * len, C("DCEEFF"));
+        Line(c, x - s * 0.5f, y, x + s * 1.3f, y, s * 0.14f, body);
+        Circle(c, x - s * 0.55f, y, s * 0.2f, Dark(body, 0.2f));
+        c.Restore();
+    }
+
+    public static void FallingLeaves(SKCanvas c, Rng r, SKRect room, SKColor[] colours)
+    {
+        for (var k = 0; k < r.I(3, 6); k++)
+            Motif.Leaf(c, r.R(room.Left, room.Right), r.R(room.Top, room.Bottom), r.R(12, 20), r.R(0, 360), colours[r.I(0, colours.Length)]);
+    }
+
+    public static void Moth(SKCanvas c, float x, float y, float s)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Oval(c, x + side * s * 0.55f, y - s * 0.2f, s * 0.6f, s * 0.42f, C("E8DCC0"));
+            Oval(c, x + side * s * 0.45f, y + s * 0.3f, s * 0.38f, s * 0.3f, C("C8B890"));
+            Circle(c, x + side * s * 0.6f, y - s * 0.2f, s * 0.14f, C("8A6A4A"));
+        }
+        Oval(c, x, y, s * 0.14f, s * 0.5f, C("6A5A40"));
+    }
+
+    public static void Fireflies(SKCanvas c, Rng r, SKRect room)
+    {
+        for (var k = 0; k < r.I(4, 7); k++)
+        {
+            var (fx, fy) = (r.R(room.Left, room.Right), r.R(room.Top, room.Bottom));
+            Circle(c, fx, fy, 5, C("5A6A20"));
+            Circle(c, fx, fy, 3.5f, C("F4F060"));
+            Circle(c, fx, fy, 1.5f, SKColors.White);
+        }
+    }
+
+    public static void Frame(SKCanvas c, Rng r, float x, float y, float s, float hue)
+    {
+        Line(c, x, y - s * 0.9f, x, y - s * 1.3f, 2, Pal.Ink);
+        Rect(c, x - s, y - s * 0.75f, s * 2, s * 1.5f, C("8A5A30"), 3);
+        Rect(c, x - s * 0.82f, y - s * 0.58f, s * 1.64f, s * 1.16f, Hue(hue, 0.35f, 0.95f));
+        Poly(c, Hue(hue + 120, 0.5f, 0.6f), x - s * 0.82f, y + s * 0.58f, x - s * 0.3f, y - s * 0.2f, x + s * 0.1f, y + s * 0.2f, x + s * 0.4f, y - s * 0.05f, x + s * 0.82f, y + s * 0.58f);
+        Circle(c, x + s * 0.45f, y - s * 0.3f, s * 0.14f, C("FFF0A0"));
+    }
+
+    public static void Clock(SKCanvas c, float x, float y, float s, float hue)
+    {
+        Circle(c, x, y, s * 1.15f, Hue(hue, 0.5f, 0.55f));
+        Circle(c, x, y, s, C("FFF8EC"));
+        for (var k = 0; k < 12; k++)
+        {
+            var a = k * MathF.Tau / 12;
+            Circle(c, x + MathF.Cos(a) * s * 0.8f, y + MathF.Sin(a) * s * 0.8f, k % 3 == 0 ? 2.2f : 1.2f, Pal.Ink);
+        }
+        Line(c, x, y, x + s * 0.45f, y - s * 0.3f, 2.5f, Pal.Ink);
+        Line(c, x, y, x - s * 0.1f, y - s * 0.7f, 1.8f, Pal.Ink);
+        Circle(c, x, y, 2.5f, C("D84A3A"));
+    }
+
+    public static void Pennants(SKCanvas c, Rng r, SKRect room)
+    {
+        var (x0, y0) = (room.Left - 10, r.R(room.Top, room.Bottom));
+        var (x1, y1) = (room.Right + 10, y0 + r.R(-15, 15));
+        Line(c, x0, y0, x1, y1, 2, C("7A5A4A"));
+        var hue = r.R(0, 360);
+        for (var k = 0; k < 5; k++)
+        {
+            var t = (k + 0.5f) / 5;
+            var (px, py) = (x0 + (x1 - x0) * t, y0 + (y1 - y0) * t + MathF.Sin(t * MathF.PI) * 6);
+            Poly(c, Hue(hue + k * 60, 0.65f, 0.95f), px - 10, py, px + 10, py, px, py + 22);
         }
     }
 

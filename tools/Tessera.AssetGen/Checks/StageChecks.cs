@@ -14,7 +14,10 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
     }
 
     /// <summary>Every broken rule as one line each; empty when the picture passes.</summary>
-    public IReadOnlyList<string> Faults()
+    public IReadOnlyList<string> Faults() => [.. BasicFaults(), .. Stricter()];
+
+    /// <summary>The rules of opacity, flat cells, shared layouts, close colours and edges along the cuts.</summary>
+    public IReadOnlyList<string> BasicFaults()
     {
         var faults = new List<string>();
         if (!Opacity.Opaque)
@@ -34,8 +37,8 @@ public sealed record StageVerdict(OpacityResult Opacity, FlatCellsResult Flat, L
     }
 
     /// <summary>
-    /// Rules the stage pictures are being brought up to: reported beside the margins, and with the picture's
-    /// faults once every stage keeps them.
+    /// The rules a haze or a pool of light cannot satisfy: no two cells alike in their coarse colour layout,
+    /// and drawn detail of its own in every cell.
     /// </summary>
     public IReadOnlyList<string> Stricter()
     {
