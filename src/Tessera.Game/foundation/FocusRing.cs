@@ -52,10 +52,14 @@ public sealed class FocusRing
     {
         ArgumentNullException.ThrowIfNull(camera);
         var k = camera.PixelsPerCanvasUnit;
-        var left = (screen.X - camera.ScreenWidth / 2f) / k - Reach;
-        var right = (screen.Right - camera.ScreenWidth / 2f) / k + Reach;
-        var bottom = (screen.Y - camera.ScreenHeight / 2f) / k - Reach;
-        var top = (screen.Top - camera.ScreenHeight / 2f) / k + Reach;
+        // A control at the window's edge (the bar along the top) keeps its whole ring on screen: the ring
+        // is drawn inside the window there rather than cut off by it.
+        var halfWidth = camera.ScreenWidth / 2f / k;
+        var halfHeight = camera.ScreenHeight / 2f / k;
+        var left = Math.Max(-halfWidth, (screen.X - camera.ScreenWidth / 2f) / k - Reach);
+        var right = Math.Min(halfWidth, (screen.Right - camera.ScreenWidth / 2f) / k + Reach);
+        var bottom = Math.Max(-halfHeight, (screen.Y - camera.ScreenHeight / 2f) / k - Reach);
+        var top = Math.Min(halfHeight, (screen.Top - camera.ScreenHeight / 2f) / k + Reach);
         var c = HelpContent.FocusCornerSize;
         var half = c / 2f;
         Place(_corners[0], left + half, top - half, c, c);

@@ -43,6 +43,29 @@ public sealed class TitleKeyboardTests
         Assert.Equal(20, Game.Puzzle.PuzzleCtrl.StageLevel);
     }
 
+    // a tall, a wide and a squarish window
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void The_ring_round_the_bars_buttons_at_the_windows_top_lies_wholly_on_screen(int width, int height)
+    {
+        var title = TitleHarness.Settled(new TitleRun { Width = width, Height = height });
+        title.ClickThrough("Button_Title_Start");
+        var camera = title.Engine.Camera;
+        foreach (var name in new[] { "Button_Back", "Button_Select_Menu" })
+        {
+            TabTo(title, title.Find(name));
+            var ring = title.Find("FocusRing");
+            foreach (var part in ring.Children)
+            {
+                var r = camera.RectOf(part);
+                Assert.True(r.Top <= height + 0.5f && r.Y >= -0.5f && r.X >= -0.5f && r.Right <= width + 0.5f,
+                    $"{width}x{height}: the ring round {name} is cut off by the window ({part.Name} at {r.X:0},{r.Y:0} to {r.Right:0},{r.Top:0})");
+            }
+        }
+    }
+
     [Fact]
     public void Arrows_walk_the_buttons_both_ways_and_a_hidden_button_is_never_focused()
     {
