@@ -20,8 +20,13 @@ public static class TimeLapseLayout
     public const int TrayColumns = 12;
     public const float TraySlot = Width / TrayColumns;
 
-    /// <summary>Scale of a piece shown in the tray rows: small enough for the knobs of neighbours to stay apart.</summary>
-    public const float TrayScale = TraySlot / 180f;
+    /// <summary>
+    /// Scale of a piece shown in the tray rows: its cell with the tallest knobs on both sides fits its slot, so
+    /// knobs neither reach a neighbour's nor stick out over the tray's edges (the outline's soft rim included).
+    /// </summary>
+    public const float TrayScale = TraySlot / (BoardGeometry.Cell * (1f + 2f * Jigsaw.KnobEdge.MaxHeight) + 2f * OutlineRim);
+
+    private const float OutlineRim = 2f;
 
     /// <summary>The board's square, as its centre and side.</summary>
     public static readonly Vector2 BoardCentre = new(540f, 960f - PlayTop - 140f);

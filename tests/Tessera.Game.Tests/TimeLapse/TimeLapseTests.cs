@@ -66,6 +66,64 @@ public sealed class TimeLapseTests
     }
 
     [Fact]
+    public void Idle_time_before_the_first_drop_and_a_long_pause_are_cut_to_a_few_usual_gaps()
+    {
+        var start = new PiecePlace[37];
+        var record = new SolveRecord(start);
+        // 30 s looking at the tray, 35 drops a second apart with a two-minute pause after the tenth.
+        var at = 30f;
+        for (var i = 1; i <= 36; i++)
+        {
+            record.Add(new SolveStep(at, i, start));
+            at += i == 10 ? 120f : 1f;
+        }
+
+        var schedule = record.Schedule();
+
+        var firstDrop = schedule[1].At;
+        var pause = schedule[11].At - schedule[10].At;
+        var usual = schedule[3].At - schedule[2].At;
+        Assert.True(firstDrop <= SolveRecord.LongestGapInUsualGaps * usual + 0.01f, $"the empty board stays {firstDrop:0.00} s of {SolveRecord.PlaybackSeconds} s");
+        Assert.True(pause <= SolveRecord.LongestGapInUsualGaps * usual + 0.01f, $"the pause stays {pause:0.00} s, a usual gap {usual:0.00} s");
+        Assert.Equal(SolveRecord.PlaybackSeconds, schedule[^1].At, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(17)]
+    [InlineData(36)]
+    public void Every_tray_piece_of_the_time_lapse_lies_within_the_tray_and_its_own_slot(int stage)
+    {
+        var meshes = PieceMeshes.Make(stage);
+        for (var slot = 0; slot < 36; slot++)
+        {
+            var id = slot + 1;
+            var (centre, scale) = TimeLapseLayout.Where(PiecePlace.Tray(slot), PiecePlace.Tray(slot));
+            var v = meshes[id].Vertices;
+            // Mesh y is up, the time-lapse picture's y is down.
+            var left = centre.X + v.Min(p => p.X) * scale;
+            var right = centre.X + v.Max(p => p.X) * scale;
+            var top = centre.Y - v.Max(p => p.Y) * scale;
+            var bottom = centre.Y - v.Min(p => p.Y) * scale;
+            Assert.True(left >= 0f && right <= TimeLapseLayout.Width && top >= TimeLapseLayout.PlayHeight && bottom <= TimeLapseLayout.Height,
+                $"stage {stage}, piece {id} in slot {slot} spans {left:0}..{right:0} x {top:0}..{bottom:0}, over the tray's edge");
+            var column = slot % TimeLapseLayout.TrayColumns;
+            Assert.True(left >= column * TimeLapseLayout.TraySlot && right <= (column + 1) * TimeLapseLayout.TraySlot,
+                $"stage {stage}, piece {id} reaches into its neighbour's slot");
+        }
+    }
+
+    [Fact]
+    public void A_steady_solve_keeps_its_rhythm()
+    {
+        var start = new PiecePlace[37];
+        var record = new SolveRecord(start);
+        for (var i = 1; i <= 36; i++) record.Add(new SolveStep(i * 2f, i, start));
+        var schedule = record.Schedule();
+        for (var i = 1; i < schedule.Count; i++) Assert.Equal(SolveRecord.PlaybackSeconds / 36f, schedule[i].At - schedule[i - 1].At, 0.001f);
+    }
+
+    [Fact]
     public void The_result_screen_button_plays_the_solve_from_the_tray_to_the_picture_in_about_ten_seconds()
     {
         var (game, _) = Cleared(withKeys: false);
