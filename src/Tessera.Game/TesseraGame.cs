@@ -66,12 +66,9 @@ public static class TesseraGame
         }
         if (options.Stage is null) return TitleSceneName;
         // The same entry the stage-select screen makes before it loads a stage.
-        Puzzle.PuzzleCtrl.StageLevel = options.Stage.Value;
+        Puzzle.StageEntry.Prepare(options.Stage.Value, engine.Time.Now);
         // Cut while the window and the device come up.
         Puzzle.PieceMeshes.Prepare(options.Stage.Value);
-        Puzzle.PuzzleCtrl.UI_Scene = Puzzle.PuzzleStates.FadeIn;
-        Puzzle.PuzzleCtrl.FadeFlag = true;
-        Puzzle.PuzzleCtrl.FadeTime = engine.Time.Now;
         return GameSceneName;
     }
 

@@ -135,10 +135,7 @@ public sealed partial class PuzzleCtrl
         if (Debug_Admob_Flag) ClassAdmob?.StopBanner();
         ReenterInMenu = true;
         Time.TimeScale = 1f;
-        Scenes.LoadScene(TesseraGame.GameSceneName);
-        UI_Scene = PuzzleStates.FadeIn;
-        FadeFlag = true;
-        FadeTime = Time.Now;
+        StageEntry.Enter(Scenes, StageLevel, Time.Now);
     }
 
     // The opening (fade-in, the start picture) is skipped: the stage was under way, and the clock goes on

@@ -102,14 +102,7 @@ public sealed class PuzzleFadeCtrl : Component
         TitleCtrl.FadeTime = Time.Now;
     }
 
-    private void Reload(int stage)
-    {
-        Scenes.LoadScene(TesseraGame.GameSceneName);
-        PuzzleCtrl.UI_Scene = PuzzleStates.FadeIn;
-        PuzzleCtrl.StageLevel = stage;
-        PuzzleCtrl.FadeFlag = true;
-        PuzzleCtrl.FadeTime = Time.Now;
-    }
+    private void Reload(int stage) => StageEntry.Enter(Scenes, stage, Time.Now);
 
     private static void SetOpacity(Image image, float opacity) => image.Color = image.Color.WithAlpha(opacity);
 }

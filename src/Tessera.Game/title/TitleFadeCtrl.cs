@@ -116,13 +116,7 @@ public sealed class TitleFadeCtrl : Component
     }
 
     // The stage to play is already in PuzzleCtrl.StageLevel; the load happens after this frame.
-    private void LoadStage()
-    {
-        Scenes.LoadScene(TesseraGame.GameSceneName);
-        PuzzleCtrl.UI_Scene = PuzzleStates.FadeIn;
-        PuzzleCtrl.FadeFlag = true;
-        PuzzleCtrl.FadeTime = Time.Now;
-    }
+    private void LoadStage() => StageEntry.Enter(Scenes, PuzzleCtrl.StageLevel, Time.Now);
 
     private void OpenPageFromTitle(SceneObject page)
     {
