@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessera.Game.Puzzle;
 
 public sealed partial class PuzzleCtrl
@@ -32,48 +30,13 @@ public sealed partial class PuzzleCtrl
         }
         var mended = StageProgress.IntoPlayArea(state, out var moved);
         if (moved.Count > 0) Log.Info($"stage {StageLevel}: pieces {string.Join(", ", moved)} lay off the play area; back in the tray");
-        Restore(mended);
-        state = mended;
-        Log.Info($"stage {StageLevel}: resumed at {state[StageProgress.ClockKey]} ms with {state[StageProgress.TrayCountKey]} pieces in the tray");
-    }
-
-    private void Restore(IReadOnlyDictionary<string, int> state)
-    {
-        for (var id = 1; id <= MAXPIECE; id++)
-        {
-            if (!state.ContainsKey(StageProgress.XKey(id))) continue;
-            var piece = DataOBJ[id];
-            piece.SetParent(UICanvas, keepPlace: false);
-            piece.LocalScale = Vector3.One;
-            piece.LocalPosition = new Vector3(
-                StageProgress.FromBits(state[StageProgress.XKey(id)]),
-                StageProgress.FromBits(state[StageProgress.YKey(id)]),
-                DepthOf(state, id));
-        }
-        for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
-        for (var id = 1; id <= MAXPIECE; id++)
-        {
-            var join = DataOf(DataOBJ[id]).PieceJoin;
-            var group = state[StageProgress.GroupKey(id)];
-            join[0] = state[StageProgress.LockKey(id)] == 1;
-            for (var k = 1; k <= MAXPIECE; k++) join[k] = group > 0 && state[StageProgress.GroupKey(k)] == group;
-        }
-        resumedLock = CenterFlag = state[StageProgress.LockedKey] == 1;
-        resumedClock = state[StageProgress.ClockKey];
+        var resumed = StageSnapshot.Restore(this, mended);
+        resumedLock = CenterFlag = resumed.Locked;
+        resumedClock = resumed.Clock;
         resumedSeconds = resumedClock / 1000f;
-        Drops = state[StageProgress.DropsKey];
+        Drops = resumed.Drops;
         Resumed = true;
-    }
-
-    /// <summary>
-    /// The saved depth when it is one play gives a piece at rest (0 in the tray up to 6 when locked); any
-    /// other, which would draw the piece over the fade or behind the board, gives way to the one its kind rests at.
-    /// </summary>
-    private static float DepthOf(IReadOnlyDictionary<string, int> state, int id)
-    {
-        var z = StageProgress.FromBits(state[StageProgress.DepthKey(id)]);
-        if (z is >= 0f and <= 6f) return z;
-        return state[StageProgress.LockKey(id)] == 1 ? 6f : state[StageProgress.GroupKey(id)] > 0 ? 4f : 2f;
+        Log.Info($"stage {StageLevel}: resumed at {resumedClock} ms with {mended[StageProgress.TrayCountKey]} pieces in the tray");
     }
 
     /// <summary>After a drop (or the end of the frame lock) while the stage goes on: hand its state to the store's worker.</summary>
@@ -158,42 +121,5 @@ public sealed partial class PuzzleCtrl
 
     private void DropProgress() => Engine.Progress.Drop(ProgressName);
 
-    private Dictionary<string, int> TakeSnapshot()
-    {
-        var state = new Dictionary<string, int>(StringComparer.Ordinal)
-        {
-            [StageProgress.VersionKey] = StageProgress.Version,
-            [StageProgress.StageKey] = StageLevel,
-            [StageProgress.ClockKey] = ClockNow(),
-            [StageProgress.LockedKey] = CenterFlag ? 1 : 0,
-            [StageProgress.DropsKey] = Drops,
-        };
-        var slot = 0;
-        foreach (var child in ContentOBJ.Children)
-        {
-            if (child.GetComponent<PieceData>() is { } data) state[StageProgress.TrayKey(slot++)] = data.PieceID;
-        }
-        state[StageProgress.TrayCountKey] = slot;
-        for (var id = 1; id <= MAXPIECE; id++)
-        {
-            var piece = DataOBJ[id];
-            var join = DataOf(piece).PieceJoin;
-            state[StageProgress.GroupKey(id)] = LowestMember(join);
-            state[StageProgress.LockKey(id)] = join[0] ? 1 : 0;
-            if (piece.Parent == ContentOBJ) continue;
-            state[StageProgress.XKey(id)] = StageProgress.Bits(piece.LocalPosition.X);
-            state[StageProgress.YKey(id)] = StageProgress.Bits(piece.LocalPosition.Y);
-            state[StageProgress.DepthKey(id)] = StageProgress.Bits(piece.LocalPosition.Z);
-        }
-        return state;
-    }
-
-    private static int LowestMember(bool[] join)
-    {
-        for (var k = 1; k <= MAXPIECE; k++)
-        {
-            if (join[k]) return k;
-        }
-        return 0;
-    }
+    private Dictionary<string, int> TakeSnapshot() => StageSnapshot.Take(this, ClockNow());
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Tessera.Game.Puzzle;
+
+/// <summary>
+/// A stage's pieces as a saved state and back: the state written after a drop, and the layout a resumed
+/// stage is given from one. <see cref="StageProgress"/> names the keys and checks a state whole before it
+/// comes here; this only reads the scene into one and lays one out.
+/// </summary>
+public static class StageSnapshot
+{
+    /// <summary>What a restored state says beyond the pieces' places.</summary>
+    public readonly record struct Restored(bool Locked, int Clock, int Drops);
+
+    /// <summary>The stage as it lies now, with the clock at <paramref name="clock"/> milliseconds.</summary>
+    public static Dictionary<string, int> Take(PuzzleCtrl ctrl, int clock)
+    {
+        ArgumentNullException.ThrowIfNull(ctrl);
+        var state = new Dictionary<string, int>(StringComparer.Ordinal)
+        {
+            [StageProgress.VersionKey] = StageProgress.Version,
+            [StageProgress.StageKey] = PuzzleCtrl.StageLevel,
+            [StageProgress.ClockKey] = clock,
+            [StageProgress.LockedKey] = ctrl.CenterFlag ? 1 : 0,
+            [StageProgress.DropsKey] = ctrl.Drops,
+        };
+        var slot = 0;
+        foreach (var child in ctrl.ContentOBJ.Children)
+        {
+            if (child.GetComponent<PieceData>() is { } data) state[StageProgress.TrayKey(slot++)] = data.PieceID;
+        }
+        state[StageProgress.TrayCountKey] = slot;
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            var piece = ctrl.DataOBJ[id];
+            var join = piece.RequireComponent<PieceData>().PieceJoin;
+            state[StageProgress.GroupKey(id)] = LowestMember(join);
+            state[StageProgress.LockKey(id)] = join[0] ? 1 : 0;
+            if (piece.Parent == ctrl.ContentOBJ) continue;
+            state[StageProgress.XKey(id)] = StageProgress.Bits(piece.LocalPosition.X);
+            state[StageProgress.YKey(id)] = StageProgress.Bits(piece.LocalPosition.Y);
+            state[StageProgress.DepthKey(id)] = StageProgress.Bits(piece.LocalPosition.Z);
+        }
+        return state;
+    }
+
+    /// <summary>Lays the stage's pieces out as a checked state has them: places, tray order, groups and locks.</summary>
+    public static Restored Restore(PuzzleCtrl ctrl, IReadOnlyDictionary<string, int> state)
+    {
+        ArgumentNullException.ThrowIfNull(ctrl);
+        ArgumentNullException.ThrowIfNull(state);
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            if (!state.ContainsKey(StageProgress.XKey(id))) continue;
+            var piece = ctrl.DataOBJ[id];
+            piece.SetParent(ctrl.UICanvas, keepPlace: false);
+            piece.LocalScale = Vector3.One;
+            piece.LocalPosition = new Vector3(
+                StageProgress.FromBits(state[StageProgress.XKey(id)]),
+                StageProgress.FromBits(state[StageProgress.YKey(id)]),
+                DepthOf(state, id));
+        }
+        for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) ctrl.DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            var join = ctrl.DataOBJ[id].RequireComponent<PieceData>().PieceJoin;
+            var group = state[StageProgress.GroupKey(id)];
+            join[0] = state[StageProgress.LockKey(id)] == 1;
+            for (var k = 1; k <= PuzzleCtrl.MAXPIECE; k++) join[k] = group > 0 && state[StageProgress.GroupKey(k)] == group;
+        }
+        return new Restored(state[StageProgress.LockedKey] == 1, state[StageProgress.ClockKey], state[StageProgress.DropsKey]);
+    }
+
+    /// <summary>
+    /// The saved depth when it is one play gives a piece at rest (0 in the tray up to 6 when locked); any
+    /// other, which would draw the piece over the fade or behind the board, gives way to the one its kind rests at.
+    /// </summary>
+    private static float DepthOf(IReadOnlyDictionary<string, int> state, int id)
+    {
+        var z = StageProgress.FromBits(state[StageProgress.DepthKey(id)]);
+        if (z is >= 0f and <= 6f) return z;
+        return state[StageProgress.LockKey(id)] == 1 ? 6f : state[StageProgress.GroupKey(id)] > 0 ? 4f : 2f;
+    }
+
+    // A group is named after its lowest id.
+    private static int LowestMember(bool[] join)
+    {
+        for (var k = 1; k <= PuzzleCtrl.MAXPIECE; k++)
+        {
+            if (join[k]) return k;
+        }
+        return 0;
+    }
+}
