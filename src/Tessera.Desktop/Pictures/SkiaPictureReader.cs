@@ -99,7 +99,8 @@ internal static class SkiaPictureReader
     private static string Problem(SKCodecResult result, string step) => result switch
     {
         SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput => "the picture's data stops short (the file is cut off or damaged)",
-        SKCodecResult.Unimplemented => "a kind of picture this game cannot read",
+        // At the open, no codec knew the bytes at all; later, a codec met a variant of its format it lacks.
+        SKCodecResult.Unimplemented when step == "decode" => "a kind of picture this game cannot read",
         _ => $"not a picture this game can read (PNG, JPEG, WebP, BMP or GIF; {step}: {result})",
     };
 }
