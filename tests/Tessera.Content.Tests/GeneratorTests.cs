@@ -135,6 +135,50 @@ public class GeneratorTests
         else Assert.True(stricter.Any(f => f.Contains(fault, StringComparison.Ordinal)), $"no '{fault}' among: " + string.Join(" | ", stricter));
     }
 
+    public static TheoryData<string, int> Paintings() => new()
+    {
+        { "solid shapes", 0 },
+        { "small see-through marks", 0 },
+        { "see-through cat", 1 },
+        { "glow", 1 },
+        { "wash straight on the canvas", 1 },
+    };
+
+    /// <summary>
+    /// The painter notes what it lays over the picture partly transparent: small marks may be, objects and light
+    /// laid over the scene may not, and a paint used with no brush to give its size counts as an object.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Paintings))]
+    public void The_painter_counts_the_see_through_objects_it_lays_over_the_picture(string painting, int objects)
+    {
+        using var bitmap = new SKBitmap(300, 300);
+        using var c = new SKCanvas(bitmap);
+        SeeThrough.Begin();
+        Brush.Rect(c, 0, 0, 300, 300, SKColors.SteelBlue);
+        switch (painting)
+        {
+            case "solid shapes":
+                Brush.Oval(c, 150, 150, 90, 50, SKColors.Orange);
+                Brush.Line(c, 0, 0, 300, 300, 8, SKColors.White);
+                break;
+            case "small see-through marks":
+                Brush.Line(c, 10, 10, 40, 12, 3, Gfx.A(SKColors.White, 0.5f));
+                Brush.Circle(c, 100, 100, 12, Gfx.A(SKColors.White, 0.6f));
+                break;
+            case "see-through cat":
+                Brush.Oval(c, 150, 150, 90, 50, Gfx.A(SKColors.Orange, 0.7f));
+                break;
+            case "glow":
+                Brush.Glow(c, 150, 150, 100, SKColors.LightYellow);
+                break;
+            default:
+                using (var p = Gfx.Vertical(0, 300, Gfx.A(SKColors.White, 0.4f), Gfx.A(SKColors.White, 0))) c.DrawRect(0, 0, 300, 300, p);
+                break;
+        }
+        Assert.Equal(objects, SeeThrough.End().Count);
+    }
+
     [Fact]
     public void A_motif_repeated_in_new_tints_passes_on_colour_alone_but_not_on_layout()
     {

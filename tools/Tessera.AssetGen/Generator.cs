@@ -105,6 +105,11 @@ public static class Generator
             using var bitmap = SKBitmap.Decode(Path.Combine(outDir, path + ".png"));
             var verdict = StageVerdict.Of(bitmap);
             describe?.Invoke(path + ": " + verdict.Summary());
+            // Not yet a fault: the stages still lay glows, reflections, smoke and shafts of light over themselves.
+            if (Composer.Ledgers.TryGetValue(n, out var seeThrough) && seeThrough.Count > 0)
+                describe?.Invoke($"{path}: not yet solid: {seeThrough.Count} see-through shapes painted over the picture: " +
+                    string.Join(", ", seeThrough.GroupBy(e => e.What).Select(g => $"{g.Count()} {g.Key}")) +
+                    $" (largest {seeThrough.Max(e => e.Area):F0} px², -1 where the size is unknown)");
             found.AddRange(verdict.Faults().Select(f => path + ": " + f));
         }
         return found;

@@ -23,6 +23,9 @@ public static class Composer
 
     [ThreadStatic] private static int stageNumber;
 
+    /// <summary>The see-through objects of each stage as last painted, for the checks.</summary>
+    public static readonly System.Collections.Concurrent.ConcurrentDictionary<int, IReadOnlyList<SeeThrough.Entry>> Ledgers = new();
+
     public static void Draw(int stage, SKCanvas target, Action<SKCanvas> paint)
     {
         var cells = new Dictionary<int, int>();
@@ -37,7 +40,9 @@ public static class Composer
                 foreach (var cell in found) cells[cell] = cells.GetValueOrDefault(cell) + 1;
             }
             bare = cells;
+            SeeThrough.Begin();
             paint(target);
+            Ledgers[stage] = SeeThrough.End();
         }
         finally
         {

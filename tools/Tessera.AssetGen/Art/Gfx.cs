@@ -63,27 +63,37 @@ public static class Gfx
     public static SKColor A(SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(alpha * 255f, 0, 255));
     public static SKColor Hsv(float h, float s, float v) => SKColor.FromHsv(((h % 360) + 360) % 360, s * 100, v * 100);
 
-    public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
+    public static SKPaint Fill(SKColor c)
+    {
+        SeeThrough.Made("fill", c);
+        return new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
+    }
 
-    public static SKPaint Stroke(SKColor c, float w, bool round = true) => new()
+    public static SKPaint Stroke(SKColor c, float w, bool round = true)
+    {
+        SeeThrough.Made("stroke", c);
+        return StrokeOf(c, w, round);
+    }
+
+    private static SKPaint StrokeOf(SKColor c, float w, bool round) => new()
     {
         Color = c, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w,
         StrokeCap = round ? SKStrokeCap.Round : SKStrokeCap.Butt, StrokeJoin = SKStrokeJoin.Round,
     };
 
-    public static SKPaint Linear(SKPoint a, SKPoint b, params SKColor[] colors) => new()
+    public static SKPaint Linear(SKPoint a, SKPoint b, params SKColor[] colors)
     {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(a, b, colors, null, SKShaderTileMode.Clamp),
-    };
+        SeeThrough.Made("gradient", colors);
+        return new() { IsAntialias = true, Shader = SKShader.CreateLinearGradient(a, b, colors, null, SKShaderTileMode.Clamp) };
+    }
 
     public static SKPaint Vertical(float y0, float y1, params SKColor[] colors) => Linear(new SKPoint(0, y0), new SKPoint(0, y1), colors);
 
-    public static SKPaint Radial(SKPoint c, float r, params SKColor[] colors) => new()
+    public static SKPaint Radial(SKPoint c, float r, params SKColor[] colors)
     {
-        IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(c, r, colors, null, SKShaderTileMode.Clamp),
-    };
+        SeeThrough.Made("glow", colors);
+        return new() { IsAntialias = true, Shader = SKShader.CreateRadialGradient(c, r, colors, null, SKShaderTileMode.Clamp) };
+    }
 
     public static void Shadow(SKCanvas canvas, SKRoundRect shape, float dy, float blur, float alpha)
     {
