@@ -273,56 +273,57 @@ public static partial class Stages
 
     private static void Library(SKCanvas c, Rng r)
     {
-        // An old library: two bookcases whose shelves sit at different heights, so no shelf follows a cut,
+        // An old library: two bookcases whose shelves sit at different heights and pitches (neither a
+        // multiple of a piece), so no shelf follows a cut and no two pieces of a case frame their books alike,
         // with a rolling ladder, a reading lamp, a globe, a sleeping cat and the odd plant among the books.
         Rect(c, 0, 0, 900, 900, C("5A3A28"));
-        foreach (var (left, right, top, hueShift) in new[] { (10f, 410f, -60f, 0f), (478f, 890f, -20f, 120f) })
+        foreach (var (left, right, top, hueShift, shelf) in new[] { (10f, 410f, -60f, 0f, 122f), (478f, 890f, -20f, 120f, 118f) })
         {
             for (var s = 0; s < 7; s++)
             {
-                var y = top + s * 150f;
+                var y = top + s * (shelf + 20);
                 var x = left + 10;
-                using (var back = Vertical(y, y + 130, C("3A2418"), C("2A180E"))) c.DrawRect(left + 10, y, right - left - 20, 130, back);
+                using (var back = Vertical(y, y + shelf, C("3A2418"), C("2A180E"))) c.DrawRect(left + 10, y, right - left - 20, shelf, back);
                 while (x < right - 30)
                 {
                     var kind = r.I(0, 12);
                     if (kind == 0 && x < right - 80)
                     {
-                        Circle(c, x + 30, y + 90, 28, Hsv(r.R(0, 360), 0.3f, 0.8f));
-                        Rect(c, x + 10, y + 118, 40, 12, C("8A6A4A"));
+                        Circle(c, x + 30, y + shelf - 40, 28, Hsv(r.R(0, 360), 0.3f, 0.8f));
+                        Rect(c, x + 10, y + shelf - 12, 40, 12, C("8A6A4A"));
                         x += 70;
                         continue;
                     }
                     if (kind == 1 && x < right - 80)
                     {
-                        Rect(c, x + 4, y + 70, 50, 60, C("C87A4A"), 6);
-                        for (var k = 0; k < 5; k++) Leaf(c, x + 29, y + 70, r.R(30, 50), -90 + r.R(-70, 70), C("5AA04A"));
+                        Rect(c, x + 4, y + shelf - 60, 50, 60, C("C87A4A"), 6);
+                        for (var k = 0; k < 5; k++) Leaf(c, x + 29, y + shelf - 60, r.R(30, 50), -90 + r.R(-70, 70), C("5AA04A"));
                         x += 62;
                         continue;
                     }
                     if (kind == 2 && x < right - 90)
                     {
-                        for (var k = 0; k < 4; k++) RectV(c, x, y + 118 - k * 14, r.R(70, 84), 13, Hsv(r.R(0, 360), 0.5f, 0.8f), Hsv(r.R(0, 360), 0.5f, 0.6f), 2);
+                        for (var k = 0; k < 4; k++) RectV(c, x, y + shelf - 12 - k * 14, r.R(70, 84), 13, Hsv(r.R(0, 360), 0.5f, 0.8f), Hsv(r.R(0, 360), 0.5f, 0.6f), 2);
                         x += 92;
                         continue;
                     }
                     var w = r.R(18, 40);
-                    var h = r.R(85, 128);
+                    var h = r.R(0.65f, 0.98f) * shelf;
                     var col = Hsv((s * 50 + x * 0.3f + hueShift + r.R(0, 40)) % 360, r.R(0.35f, 0.7f), r.R(0.55f, 0.9f));
                     var lean = r.F() < 0.08f;
                     if (lean)
                     {
                         c.Save();
-                        c.RotateDegrees(-12, x, y + 130);
+                        c.RotateDegrees(-12, x, y + shelf);
                     }
-                    RectV(c, x, y + 130 - h, w, h, Lit(col, 0.15f), Dark(col, 0.2f), 3);
-                    Line(c, x + 3, y + 130 - h + 14, x + w - 3, y + 130 - h + 14, 3, C("E8C870"));
-                    Line(c, x + 3, y + 130 - 16, x + w - 3, y + 130 - 16, 3, C("E8C870"));
-                    if (w > 28) Rect(c, x + 6, y + 130 - h * 0.6f, w - 12, h * 0.2f, A(C("FFF0D0"), 0.6f), 2);
+                    RectV(c, x, y + shelf - h, w, h, Lit(col, 0.15f), Dark(col, 0.2f), 3);
+                    Line(c, x + 3, y + shelf - h + 14, x + w - 3, y + shelf - h + 14, 3, C("E8C870"));
+                    Line(c, x + 3, y + shelf - 16, x + w - 3, y + shelf - 16, 3, C("E8C870"));
+                    if (w > 28) Rect(c, x + 6, y + shelf - h * 0.6f, w - 12, h * 0.2f, A(C("FFF0D0"), 0.6f), 2);
                     if (lean) c.Restore();
                     x += w + 2 + (lean ? 16 : 0);
                 }
-                RectV(c, left, y + 130, right - left, 18, C("9A6A40"), C("6A4428"));
+                RectV(c, left, y + shelf, right - left, 18, C("9A6A40"), C("6A4428"));
             }
             RectV(c, left - 6, 0, 16, 900, C("7A4A2C"), C("5A341E"));
             RectV(c, right - 10, 0, 16, 900, C("7A4A2C"), C("5A341E"));
@@ -341,12 +342,15 @@ public static partial class Stages
         Poly(c, C("6AB06A"), 118, 770, 150, 760, 164, 790, 140, 812, 120, 800);
         Ring(c, 140, 792, 46, 4, C("C8A040"));
         Line(c, 140, 838, 140, 870, 6, C("C8A040"));
+        c.Save();
+        c.Translate(0, -36);
         Oval(c, 800, 395, 44, 20, C("3A3A3A"));
         Circle(c, 762, 384, 15, C("3A3A3A"));
         Poly(c, C("3A3A3A"), 752, 376, 756, 362, 764, 374);
         Poly(c, C("3A3A3A"), 766, 372, 774, 360, 776, 378);
         Line(c, 756, 386, 764, 388, 2, C("E0D040")); Line(c, 766, 388, 774, 386, 2, C("E0D040"));
         using (var tail = new SKPath()) { tail.MoveTo(842, 400); tail.QuadTo(870, 420, 850, 440); PathStroke(c, tail, 7, C("3A3A3A")); }
+        c.Restore();
     }
 
     private static void Sweets(SKCanvas c, Rng r)
