@@ -20,6 +20,7 @@ public sealed partial class TesseraWindow
     private const int HiddenWakeMilliseconds = 250;
 
     private readonly FramePacer _pacer = new(1.0 / 60.0);
+    private readonly FrameDamage _damage = new();
     private SdlWindowEvents? _windowEvents;
     private WindowShowing _showing;
     private bool _presentAnyway = true;
@@ -87,6 +88,7 @@ public sealed partial class TesseraWindow
     {
         var drawing = engine.BuildDrawList();
         var exposed = SdlWindowEvents.TakeExposed();
+        if (_presentAnyway || exposed) _damage.Forget();
         if (_ending || Capture.HasRequests || _presentAnyway || exposed) return true;
         if (FrameFingerprint.Of(drawing) == _presented)
         {
@@ -106,7 +108,10 @@ public sealed partial class TesseraWindow
             Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
         else if (_lastDrawStart == 0) _firstDrawStart = started;
         _lastDrawStart = started;
-        _renderer!.Draw(_engine!.DrawList, _engine.CurrentScene);
+        // Only what changed is painted again, when the back buffer still holds the frame on the screen.
+        var damage = _damage.Between(_engine!.DrawList);
+        if (damage is not null && BufferAge.Current() != 1) damage = null;
+        _renderer!.Draw(_engine.DrawList, _engine.CurrentScene, damage);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -129,6 +134,7 @@ public sealed partial class TesseraWindow
         var presented = Stopwatch.GetTimestamp();
         // Textures made while drawing belong to what is on the screen now.
         _presented = FrameFingerprint.Of(_engine!.DrawList);
+        _damage.Presented(_engine.DrawList);
         _presentAnyway = false;
         _skippedSincePresent = false;
         _pacer.Presented(presented);

@@ -49,6 +49,9 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             PreferMultiSampling = multisampled,
             SynchronizeWithVerticalRetrace = false,
             IsFullScreen = false,
+            // Nothing is drawn with a depth or stencil test: a depth buffer would only hold four more bytes
+            // a pixel of the window (8 MiB at 1920x1080) for the software renderer to clear every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         _startPlace = RememberedPlace(setup);
         var (w, h) = _startPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);

@@ -49,19 +49,31 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls issued for the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed.</summary>
-    public void Draw(DrawList list, object? scene = null)
+    /// <summary>
+    /// Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed. With a
+    /// <paramref name="damage"/> box, the back buffer still holds the last frame and only that box is painted
+    /// again: cleared, then every command that reaches into it, each cut to it.
+    /// </summary>
+    public void Draw(DrawList list, object? scene = null, ScreenRect? damage = null)
     {
         ArgumentNullException.ThrowIfNull(list);
         _width = list.ScreenWidth;
         _height = list.ScreenHeight;
         DrawCalls = 0;
         var first = _content.Textures.Prepare(list, scene);
-        _device.Clear(Premultiply.Tint(list.ClearColor));
+        if (damage is { } box)
+        {
+            if (box.Width <= 0 || box.Height <= 0) return;
+            var clear = list.ClearColor with { a = 1f };
+            DrawQuad(new DrawCommand(null, clear, box, null, default, default, box));
+        }
+        else _device.Clear(Premultiply.Tint(list.ClearColor));
+        var screen = new ScreenRect(0, 0, _width, _height);
         var commands = list.Commands;
         for (var i = first; i < commands.Count; i++)
         {
             var command = commands[i];
+            if (damage is { } d) command = command with { Clip = (command.Clip ?? screen).Intersect(d) };
             if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
             // A picture still on its way lies outside the screen or its clip: nothing of it would show yet.
             if (command.Picture is { } p && TextureCache.TextureOf(p) is null) continue;

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// Where a frame differs from the one last presented: the box around every command that changed, in both its
+/// old and its new place. When the back buffer still holds the last frame, only that box needs painting
+/// again: the stage clock's digit that turned, not the whole screen. Anything that moves the whole drawing
+/// (another number of commands, a new screen size or clear colour) or a box over half the screen asks for
+/// the whole frame instead (null).
+/// </summary>
+public sealed class FrameDamage
+{
+    /// <summary>Pixels around a command's box that its filtering and the outlines' rim may still touch.</summary>
+    public const float Margin = 2f;
+
+    /// <summary>A damaged box larger than this share of the screen is not worth painting apart.</summary>
+    public const double MostShare = 0.5;
+
+    private DrawCommand[] _last = [];
+    private int[] _versions = [];
+    private int _count = -1;
+    private int _width;
+    private int _height;
+    private Color _clear;
+
+    /// <summary>The box to paint again, or null for the whole frame; an empty box when nothing changed.</summary>
+    public ScreenRect? Between(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var commands = list.Commands;
+        if (_count != commands.Count || _width != list.ScreenWidth || _height != list.ScreenHeight || _clear != list.ClearColor) return null;
+        var box = (ScreenRect?)null;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var now = commands[i];
+            if (now == _last[i] && VersionOf(now) == _versions[i]) continue;
+            box = Union(box, BoundsOf(_last[i]));
+            box = Union(box, BoundsOf(now));
+        }
+        if (box is not { } b) return new ScreenRect(0, 0, 0, 0);
+        var screen = new ScreenRect(0, 0, list.ScreenWidth, list.ScreenHeight);
+        var seen = b.Intersect(screen);
+        return seen.Width * (double)seen.Height > MostShare * list.ScreenWidth * list.ScreenHeight ? null : seen;
+    }
+
+    /// <summary>The frame now on the screen, with the textures its pictures were drawn with.</summary>
+    public void Presented(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var commands = list.Commands;
+        if (_last.Length < commands.Count)
+        {
+            _last = new DrawCommand[Math.Max(commands.Count, _last.Length * 2)];
+            _versions = new int[_last.Length];
+        }
+        for (var i = 0; i < commands.Count; i++)
+        {
+            _last[i] = commands[i];
+            _versions[i] = VersionOf(commands[i]);
+        }
+        _count = commands.Count;
+        _width = list.ScreenWidth;
+        _height = list.ScreenHeight;
+        _clear = list.ClearColor;
+    }
+
+    /// <summary>The screen no longer holds a known frame (a new back buffer, an expose): the next is painted whole.</summary>
+    public void Forget() => _count = -1;
+
+    private static int VersionOf(in DrawCommand c) => (c.Picture?.HostData as TextureSlot)?.Version ?? -1;
+
+    /// <summary>Every pixel the command may paint, its clip applied.</summary>
+    public static ScreenRect BoundsOf(in DrawCommand c)
+    {
+        Vector2 low, high;
+        if (c.Mesh is { } mesh)
+        {
+            var (min, max) = mesh.Bounds;
+            var a = c.Origin + min * c.Scale;
+            var b = c.Origin + max * c.Scale;
+            var reach = new Vector2((mesh.Outlined ? MeshBuffer.FringeWidth * 2f : 0f) + Margin);
+            low = Vector2.Min(a, b) - reach;
+            high = Vector2.Max(a, b) + reach;
+        }
+        else
+        {
+            var a = new Vector2(c.Rect.X, c.Rect.Y);
+            var b = new Vector2(c.Rect.Right, c.Rect.Top);
+            low = Vector2.Min(a, b) - new Vector2(Margin);
+            high = Vector2.Max(a, b) + new Vector2(Margin);
+        }
+        var box = new ScreenRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        return c.Clip is { } clip ? box.Intersect(clip) : box;
+    }
+
+    private static ScreenRect? Union(ScreenRect? a, ScreenRect b)
+    {
+        if (b.Width <= 0 || b.Height <= 0) return a;
+        if (a is not { } r) return b;
+        var x = Math.Min(r.X, b.X);
+        var y = Math.Min(r.Y, b.Y);
+        return new ScreenRect(x, y, Math.Max(r.Right, b.Right) - x, Math.Max(r.Top, b.Top) - y);
+    }
+}
