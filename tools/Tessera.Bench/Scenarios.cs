@@ -53,6 +53,7 @@ public static class Scenarios
             new Scenario("title", [], Idle(240), records),
             new Scenario("select", [], RecordSelect(width, height, records), records),
             new Scenario("stage", ["--stage", "5"], RecordStage(width, height, records), records),
+            new Scenario("result", ["--stage", "1"], RecordResult(width, height, records), records),
             // Left alone once each screen is up: what a still screen costs. The stage's clock still runs.
             new Scenario("title idle", [], Idle(480), records) { Sample = (3.5, 4) },
             new Scenario("select idle", [], RecordSelectIdle(width, height, records), records) { Sample = (4.5, 3.5) },
@@ -103,6 +104,15 @@ public static class Scenarios
         host.Step(90);
         host.Click(Find(host, "Button_Select_Album_Close"));
         host.Step(60);
+        return host.Recorder!.ToScript();
+    }
+
+    // Stage 1 played to its result screen, which then stays while the result picture and the time-lapse are written.
+    private static InputScript RecordResult(int width, int height, IReadOnlyDictionary<string, int> records)
+    {
+        var host = Boot(width, height, records, stage: 1);
+        new Tessera.Desktop.Tests.Support.TraySolver(host).PlayToResult();
+        host.Step(240);
         return host.Recorder!.ToScript();
     }
 

@@ -21,6 +21,7 @@ public sealed partial class TesseraWindow
 
     private readonly FramePacer _pacer = new(1.0 / 60.0);
     private readonly FrameDamage _damage = new();
+    private BackBufferProbe? _probe;
     private SdlWindowEvents? _windowEvents;
     private WindowShowing _showing;
     private bool _presentAnyway = true;
@@ -110,7 +111,7 @@ public sealed partial class TesseraWindow
         _lastDrawStart = started;
         // Only what changed is painted again, when the back buffer still holds the frame on the screen.
         var damage = _damage.Between(_engine!.DrawList);
-        if (damage is not null && BufferAge.Current() != 1) damage = null;
+        if (damage is not null && !BackBufferHoldsLastFrame()) damage = null;
         _renderer!.Draw(_engine.DrawList, _engine.CurrentScene, damage);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
@@ -127,9 +128,17 @@ public sealed partial class TesseraWindow
         base.Draw(gameTime);
     }
 
+    private bool BackBufferHoldsLastFrame()
+    {
+        if (BufferAge.Current() != 1) return false;
+        return !BufferAge.Guessed || (_probe ??= new BackBufferProbe(GraphicsDevice)).StillHolds();
+    }
+
     /// <summary>The buffer swap, where the software renderer does the frame's real work, counts in the frame's time.</summary>
     protected override void EndDraw()
     {
+        // What the next frame's check compares against, read while the buffer holds the frame.
+        if (BufferAge.Current() == 1 && BufferAge.Guessed) (_probe ??= new BackBufferProbe(GraphicsDevice)).BeforePresent();
         base.EndDraw();
         var presented = Stopwatch.GetTimestamp();
         // Textures made while drawing belong to what is on the screen now.

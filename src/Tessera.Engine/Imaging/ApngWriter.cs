@@ -14,34 +14,47 @@ public static class ApngWriter
     public static byte[] Encode(int width, int height, IReadOnlyList<byte[]> frames, IReadOnlyList<int> delaysMs)
     {
         ArgumentNullException.ThrowIfNull(frames);
+        return Encode(width, height, frames.Count, i => frames[i], delaysMs);
+    }
+
+    /// <summary>
+    /// The same from frames made one at a time, in order, each asked for once: only the frame being written and
+    /// the one before it need to exist, so a long animation never holds all its pictures at once. The frame
+    /// asked for may be written into the buffer of the frame two before it.
+    /// </summary>
+    public static byte[] Encode(int width, int height, int count, Func<int, byte[]> frame, IReadOnlyList<int> delaysMs)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
         ArgumentNullException.ThrowIfNull(delaysMs);
-        if (frames.Count == 0) throw new ArgumentException("an animation needs a frame", nameof(frames));
-        if (delaysMs.Count != frames.Count) throw new ArgumentException("one delay a frame", nameof(delaysMs));
-        foreach (var f in frames)
-        {
-            if (f.Length != width * height * 4) throw new ArgumentException("a frame does not match the size", nameof(frames));
-        }
+        if (count == 0) throw new ArgumentException("an animation needs a frame", nameof(count));
+        if (delaysMs.Count != count) throw new ArgumentException("one delay a frame", nameof(delaysMs));
         using var output = new MemoryStream();
         output.Write(PngCodec.Signature);
         PngCodec.WriteChunk(output, "IHDR", Header(width, height));
-        PngCodec.WriteChunk(output, "acTL", Pair(frames.Count, 0));
+        PngCodec.WriteChunk(output, "acTL", Pair(count, 0));
         var sequence = 0;
         var whole = new Region(0, 0, width, height);
+        var before = Checked(frame(0), width, height);
         PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, whole, delaysMs[0]));
-        PngCodec.WriteChunk(output, "IDAT", Compress(frames[0], width, whole));
-        for (var i = 1; i < frames.Count; i++)
+        PngCodec.WriteChunk(output, "IDAT", Compress(before, width, whole));
+        for (var i = 1; i < count; i++)
         {
-            var region = Changed(frames[i - 1], frames[i], width, height);
+            var now = Checked(frame(i), width, height);
+            var region = Changed(before, now, width, height);
             PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i]));
-            var data = Compress(frames[i], width, region);
+            var data = Compress(now, width, region);
             var chunk = new byte[4 + data.Length];
             BinaryPrimitives.WriteInt32BigEndian(chunk, sequence++);
             data.CopyTo(chunk, 4);
             PngCodec.WriteChunk(output, "fdAT", chunk);
+            before = now;
         }
         PngCodec.WriteChunk(output, "IEND", []);
         return output.ToArray();
     }
+
+    private static byte[] Checked(byte[] frame, int width, int height) =>
+        frame.Length == width * height * 4 ? frame : throw new ArgumentException("a frame does not match the size", nameof(frame));
 
     /// <summary>A rectangle of the picture in pixels, top-left origin.</summary>
     public readonly record struct Region(int X, int Y, int Width, int Height);

@@ -30,8 +30,10 @@ public static class TimeLapseRenderer
         {
             var (w, h) = SizeAt(k);
             var painter = new Painter(record.Start, meshes, stage, board, k);
-            var frames = schedule.Select(f => painter.Frame(f.Places)).ToList();
-            var png = ApngWriter.Encode(w, h, frames, delays);
+            // Two pictures in turn, the one being written and the one before it: a long solve's moments are
+            // never all held at once (at a third of the reference size each is 0.7 MB).
+            byte[][] buffers = [new byte[w * h * 4], new byte[w * h * 4]];
+            var png = ApngWriter.Encode(w, h, schedule.Count, i => painter.FrameInto(buffers[i % 2], schedule[i].Places), delays);
             if (png.Length <= MostBytes || w < 60) return (png, w, h);
         }
     }
@@ -94,10 +96,12 @@ public static class TimeLapseRenderer
             return SoftwareRasterizer.Render(drawing);
         }
 
-        public byte[] Frame(PiecePlace[] places)
+        public byte[] Frame(PiecePlace[] places) => FrameInto(new byte[_backdrop.Length], places);
+
+        public byte[] FrameInto(byte[] frame, PiecePlace[] places)
         {
             ArgumentNullException.ThrowIfNull(places);
-            var frame = (byte[])_backdrop.Clone();
+            _backdrop.CopyTo(frame, 0);
             // The tray's pieces first, then those on the play area, which may lie over the tray's edge.
             foreach (var inTray in new[] { true, false })
             {
