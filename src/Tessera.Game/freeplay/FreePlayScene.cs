@@ -80,6 +80,10 @@ public sealed class FreePlayScene : SceneKit
         ctrl.NewRecord = Img("NewRecord", result, Picture(ContentCatalog.GameNewRecord(folder)), Vector2.Zero, catchesPointer: false);
         ctrl.BestTime = Img("BestTime", result, Picture(ContentCatalog.GameBestTime(folder)), Vector2.Zero, catchesPointer: false);
         ctrl.BestRow = GlyphRow("Best", result, 5);
+        var timeLapse = Scene.CreateObject("TableTimeLapse").AddComponent<TableTimeLapse>();
+        timeLapse.Table = ctrl;
+        ctrl.TimeLapse = timeLapse;
+        ctrl.TimeLapseButton = PictureButton("TimeLapseButton", result, Picture(HelpContent.TimeLapseButton), Vector2.Zero, timeLapse.Play);
     }
 
     // A row of glyph images the controller fills and lays out; each is sized when its picture is set.

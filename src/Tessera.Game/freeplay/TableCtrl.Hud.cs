@@ -23,6 +23,7 @@ public sealed partial class TableCtrl
     public SceneObject NewRecord = null!;
     public SceneObject BestTime = null!;
     public SceneObject BestRow = null!;
+    public SceneObject TimeLapseButton = null!;
     public Picture[] Digits = [];
     public Picture? Colon;
     public Picture? Slash;
@@ -33,7 +34,7 @@ public sealed partial class TableCtrl
     private string? progressText;
     private int shownPlaced = -1;
 
-    private IEnumerable<SceneObject> HudButtons() => [BackButton, .. Tools];
+    private IEnumerable<SceneObject> HudButtons() => [BackButton, TimeLapseButton, .. Tools];
 
     // Buttons of modes that are off are drawn a little darker.
     private static readonly Color ToolOff = new(0.72f, 0.72f, 0.72f, 1f);
@@ -50,6 +51,8 @@ public sealed partial class TableCtrl
         var halfH = view.Height / 2f / hudUnit;
         BackButton.LocalPosition = new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f, 0f);
         PlaceTools(halfW, halfH);
+        // The replay of the solve plays on the table itself, with the result out of its way.
+        if (solved) Result.SetActive(!TimeLapse.Playing);
         var clock = Glyphs(Clock, TimeText(seconds));
         Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
         var p = puzzle!;
@@ -118,6 +121,7 @@ public sealed partial class TableCtrl
             .ThenBy(_ => Random.Range(0, int.MaxValue))
             .ToList();
         Scatter.Gather(p, singles);
+        TimeLapse.NoteLaid(p, singles);
         foreach (var i in singles) Settle(p.Groups.GroupOf(i));
         SaveNow();
     }
@@ -211,6 +215,7 @@ public sealed partial class TableCtrl
     {
         Result.SetActive(true);
         ResultHeading.LocalPosition = new Vector3(0f, 200f, 0f);
+        TimeLapseButton.LocalPosition = new Vector3(0f, -230f, 0f);
         var time = Glyphs(ResultTime, TimeText(seconds));
         Place(ResultTime, new Vector2(0f, 60f));
         NewRecord.SetActive(record);

@@ -124,6 +124,7 @@ public sealed partial class TableCtrl
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         var result = p.Drop(group);
         Settle(result.Group);
+        TimeLapse.Note(p, result.Group);
         if (result.Joins > 0 || result.Locked) placed = p.PlacedPieces;
         ApplyEdgeFilter();
         Play(result.Joins > 0 || result.Locked ? JoinSound : PutSound);

@@ -20,6 +20,7 @@ public sealed partial class TableCtrl : Component
     public SceneObject Loose = null!;
     public SceneObject Held = null!;
     public AudioSource Sound = null!;
+    public TableTimeLapse TimeLapse = null!;
     public SoundClip? JoinSound;
     public SoundClip? PutSound;
     public SoundClip? TapSound;
@@ -115,6 +116,7 @@ public sealed partial class TableCtrl : Component
         MakePieces();
         placed = puzzle.PlacedPieces;
         Hud.SetActive(true);
+        TimeLapse.Begin(puzzle);
         PlaceTable();
         var ready = System.Diagnostics.Stopwatch.GetElapsedTime(made.Asked).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}, laid out {ready:F0} ms after it was asked for"));
@@ -167,6 +169,26 @@ public sealed partial class TableCtrl : Component
             piece.LocalScale = Vector3.One;
             Show(i);
         }
+    }
+
+    /// <summary>Draws a piece at a place and turn, loose or locked, whatever the puzzle says (the time-lapse's replay).</summary>
+    public void ShowAt(int i, Vector2 place, int turn, bool locked)
+    {
+        var piece = pieces[i];
+        var holder = locked ? Locked : Loose;
+        if (piece.Parent != holder) piece.SetParent(holder, keepPlace: false);
+        piece.LocalScale = Vector3.One;
+        piece.LocalPosition = new Vector3(place.X, -place.Y, 0f);
+        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn, detail);
+        shadows[i].RequireComponent<MeshRenderer>().Mesh = prepared.Shapes.Shadow(i, turn);
+        shadows[i].SetActive(!locked && TableShapes.Shaded(detail));
+        piece.SetActive(true);
+    }
+
+    /// <summary>Every piece drawn where the puzzle has it again.</summary>
+    public void ShowAsItLies()
+    {
+        foreach (var group in puzzle!.Groups.Groups()) Settle(group);
     }
 
     private void Show(int i)

@@ -131,6 +131,19 @@ public sealed class SaveTests : IDisposable
             Assert.InRange(best, 190, 230);
             Assert.Equal(0, settings.GetInt(FreePlaySaves.BestTimeKey(picture, 24), 0));
             table.Host.StepUntil(() => table.Saves.List().Count == 0, 600);
+            // The time-lapse plays the drops back on the table, from the scatter to the whole picture.
+            var start = table.Ctrl.Puzzle!.Cut.CellCentre(3);
+            table.Host.Click(table.Host.Scene.Find("TimeLapseButton")!);
+            table.Host.Step(2);
+            Assert.True(table.Ctrl.TimeLapse.Playing);
+            var shown = table.Host.Scene.Find("Piece3")!.LocalPosition;
+            Assert.NotEqual(new Vector2(start.X, -start.Y), new Vector2(shown.X, shown.Y));
+            Assert.False(table.Host.Scene.Find("Result")!.ActiveSelf);
+            table.Host.Step(11 * 60);
+            Assert.False(table.Ctrl.TimeLapse.Playing);
+            shown = table.Host.Scene.Find("Piece3")!.LocalPosition;
+            Assert.Equal(new Vector2(start.X, -start.Y), new Vector2(shown.X, shown.Y));
+            Assert.True(table.Host.Scene.Find("Result")!.ActiveSelf);
         }
     }
 
