@@ -32,8 +32,10 @@ public static partial class FreePlayScenarios
         {
             string[] args = ["--picture", Fixture.Value, "--pieces", count.ToString(CultureInfo.InvariantCulture)];
             yield return new Scenario($"cut {count}", args, new InputScript([], 240), none);
-            yield return new Scenario($"drag {count}", args, RecordDrag(width, height, count), none) { Prepare = data => PrepareGroup(data, count) };
+            yield return new Scenario($"drag {count}", args, RecordDrag(width, height, count), none) { Prepare = data => PrepareGroup(data, count, GroupPieces) };
         }
+        string[] small = ["--picture", Fixture.Value, "--pieces", "24"];
+        yield return new Scenario("clear 24", small, RecordClear(width, height), none) { Prepare = data => PrepareGroup(data, 24, 1) };
     }
 
     /// <summary>How long the table took from being asked for to being laid out, as the run's log says.</summary>
@@ -84,14 +86,14 @@ public static partial class FreePlayScenarios
     }
 
     /// <summary>A puzzle of the fixture in progress: its pieces scattered, but one block of them joined and lying half a cell off its place.</summary>
-    private static void PrepareGroup(string data, int count)
+    private static void PrepareGroup(string data, int count, int groupPieces)
     {
         var picture = Kept();
         var (columns, rows) = GridChoice.For(count, picture.Width, picture.Height);
         var cut = new GridCut(columns, rows, picture.Width / (float)columns, picture.Height / (float)rows, 77UL);
         var puzzle = new JigsawPuzzle(cut);
         Scatter.Lay(puzzle, new CutRandom(77UL), turning: false);
-        var block = Block(cut, Math.Min(GroupPieces, count / 5));
+        var block = Block(cut, Math.Min(groupPieces, count / 5));
         var shift = new Vector2(cut.CellWidth, cut.CellHeight) * 0.5f;
         foreach (var piece in block) puzzle.Set(piece, cut.CellCentre(piece) + shift, 0);
         foreach (var piece in block.Skip(1)) puzzle.Rejoin(block[0], piece);
@@ -114,7 +116,7 @@ public static partial class FreePlayScenarios
         var data = Directory.CreateTempSubdirectory("tessera-bench-drag-").FullName;
         try
         {
-            PrepareGroup(data, count);
+            PrepareGroup(data, count, GroupPieces);
             using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, Dpi = Scenarios.Dpi, Seed = Scenarios.Seed, DataFolder = data, Language = SystemLanguage.Japanese });
             TesseraGame.Boot(host.Engine, new GameStartOptions { PicturePath = Fixture.Value, Pieces = count });
             host.Recorder = new InputScriptRecorder();
@@ -138,8 +140,48 @@ public static partial class FreePlayScenarios
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            Forget(data);
         }
+    }
+
+    // Every piece dragged by the pointer onto its place, one after another, then the time-lapse played.
+    private static InputScript RecordClear(int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("tessera-bench-clear-").FullName;
+        try
+        {
+            PrepareGroup(data, 24, 1);
+            using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, Dpi = Scenarios.Dpi, Seed = Scenarios.Seed, DataFolder = data, Language = SystemLanguage.Japanese });
+            TesseraGame.Boot(host.Engine, new GameStartOptions { PicturePath = Fixture.Value, Pieces = 24 });
+            host.Recorder = new InputScriptRecorder();
+            host.Step();
+            ((IAsyncResult)FreePlayLaunch.Pending!).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(1));
+            host.StepUntil(() => Ctrl(host).Puzzle is not null, 30);
+            host.Step(30);
+            var ctrl = Ctrl(host);
+            var puzzle = ctrl.Puzzle!;
+            for (var i = 0; i < puzzle.Count; i++)
+            {
+                if (puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(i))) continue;
+                host.Drag(ctrl.View.ToScreen(puzzle.PlaceOf(i)), ctrl.View.ToScreen(puzzle.Cut.CellCentre(i) + new Vector2(3f, -2f)), steps: 12);
+                host.Step(6);
+            }
+            host.Step(60);
+            host.Click(host.Scene.Find("TimeLapseButton")!);
+            host.Step(12 * 60);
+            return host.Recorder.ToScript();
+        }
+        finally
+        {
+            Forget(data);
+        }
+    }
+
+    // The table's saves are written in the background: the folder goes once they are done.
+    private static void Forget(string data)
+    {
+        new FreePlaySaves(Tessera.Engine.Platform.DiskDataFiles.Instance, data, new RecordingLog()).Flush();
+        Directory.Delete(data, recursive: true);
     }
 
     private static TableCtrl Ctrl(HeadlessHost host) => host.Scene.Find("TableCtrl")!.RequireComponent<TableCtrl>();

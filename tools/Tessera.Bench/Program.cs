@@ -103,6 +103,7 @@ public static partial class Program
     {
         var data = Path.Combine(folder, scenario.Name + "-data");
         Directory.CreateDirectory(data);
+        scenario.Prepare?.Invoke(data);
         var store = new FileSettingsStore(data, new RecordingLog());
         foreach (var (key, value) in scenario.Records) store.SetInt(key, value);
         File.Copy(script, Path.Combine(folder, scenario.Name + ".txt"), overwrite: true);

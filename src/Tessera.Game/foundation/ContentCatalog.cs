@@ -43,6 +43,9 @@ public static class ContentCatalog
     public static readonly string[] TableButtons = ["Gather", "Edges", "Ghost", "Preview", "ZoomIn", "ZoomOut"];
     public static string TableButton(string name) => "UI/Table/" + name;
 
+    /// <summary>The heading of the free-play result: the picture is whole.</summary>
+    public static string TableDone(string folder) => "UI/" + folder + "/Table/Done";
+
     // The puzzle scene.
     public const string GameBackground = "UI/Game/Background";
     public const string GameBoard = "UI/Game/Board";
@@ -179,6 +182,7 @@ public static class ContentCatalog
             Add(GameMenuRetry(folder), 600, 150);
             Add(GameMenuTitle(folder), 600, 150);
             Add(GameResultHeading(folder), 800, 160);
+            Add(TableDone(folder), 800, 160);
             Add(GameResultNext(folder), 400, 140);
             Add(GameResultSelect(folder), 400, 140);
             Add(ShareSignedIn(folder), 860, 120);

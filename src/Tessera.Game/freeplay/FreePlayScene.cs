@@ -75,7 +75,7 @@ public sealed class FreePlayScene : SceneKit
         var result = Holder("Result", hud, Vector2.Zero, -1f);
         result.SetActive(false);
         ctrl.Result = result;
-        ctrl.ResultHeading = Img("Heading", result, Picture(ContentCatalog.GameResultHeading(folder)), Vector2.Zero, catchesPointer: false);
+        ctrl.ResultHeading = Img("Heading", result, Picture(ContentCatalog.TableDone(folder)), Vector2.Zero, catchesPointer: false);
         ctrl.ResultTime = GlyphRow("Time", result, 5);
         ctrl.NewRecord = Img("NewRecord", result, Picture(ContentCatalog.GameNewRecord(folder)), Vector2.Zero, catchesPointer: false);
         ctrl.BestTime = Img("BestTime", result, Picture(ContentCatalog.GameBestTime(folder)), Vector2.Zero, catchesPointer: false);

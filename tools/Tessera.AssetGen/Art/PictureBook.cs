@@ -90,6 +90,7 @@ public static class PictureBook
             b[ContentCatalog.GameMenuRetry(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Retry, t.Lang, Pal.Sun, Ui.IconKind.Retry, menuButtons);
             b[ContentCatalog.GameMenuTitle(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.ToTitle, t.Lang, Pal.Teal, Ui.IconKind.Home, menuButtons);
             b[ContentCatalog.GameResultHeading(folder)] = (c, w, h) => Ui.Ribbon(c, w, h, t.Cleared, t.Lang);
+            b[ContentCatalog.TableDone(folder)] = (c, w, h) => Ui.Ribbon(c, w, h, t.PuzzleDone, t.Lang);
             b[ContentCatalog.GameResultNext(folder)] = (c, w, h) => Ui.TextButton(c, w, h, t.Next, t.Lang, Pal.Coral, Ui.IconKind.Next, resultButtons);
             b[ContentCatalog.ShareSignedIn(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.SignedIn, t.Lang, Pal.Teal);
             b[ContentCatalog.SharePosted(folder)] = (c, w, h) => Ui.Heading(c, w, h, t.Posted, t.Lang, Pal.Coral);

@@ -9,6 +9,7 @@ public static class TableArt
 {
     public enum Kind { Gather, Edges, Ghost, Preview, ZoomIn, ZoomOut }
 
+
     public static void Button(SKCanvas c, int w, int h, Kind kind)
     {
         var (x, y, r) = (w / 2f, h / 2f - 2, w / 2f - 8);

@@ -32,7 +32,8 @@ public sealed record Words(
     string[] AboutLines,
     string[] Links,
     string[][] Steps,
-    Labels Labels)
+    Labels Labels,
+    string PuzzleDone)
 {
     public static readonly Words Japanese = new(
         Lang.Ja,
@@ -89,7 +90,8 @@ public sealed record Words(
             Stickers: "スタンプ",
             StickersSub: "テッセラのスタンプ発売中",
             AppNames: ["モザイクガーデン", "タイニーハーバー", "スターソーター"],
-            AppTags: ["タイルをならべて庭を育てよう", "海辺のすてきな町をつくろう", "夜空の星を形にならべよう"]));
+            AppTags: ["タイルをならべて庭を育てよう", "海辺のすてきな町をつくろう", "夜空の星を形にならべよう"]),
+        PuzzleDone: "かんせい!");
 
     public static readonly Words Korean = new(
         Lang.Ko,
@@ -146,7 +148,8 @@ public sealed record Words(
             Stickers: "이모티콘",
             StickersSub: "테세라 이모티콘 출시",
             AppNames: ["모자이크 가든", "타이니 하버", "스타 소터"],
-            AppTags: ["타일을 놓아 정원을 가꿔요", "아늑한 바닷가 마을을 지어요", "밤하늘의 별을 모양대로 모아요"]));
+            AppTags: ["타일을 놓아 정원을 가꿔요", "아늑한 바닷가 마을을 지어요", "밤하늘의 별을 모양대로 모아요"]),
+        PuzzleDone: "완성!");
 
     public static readonly Words English = new(
         Lang.En,
@@ -203,7 +206,8 @@ public sealed record Words(
             Stickers: "STICKERS",
             StickersSub: "Tessera sticker set",
             AppNames: ["Mosaic Garden", "Tiny Harbor", "Star Sorter"],
-            AppTags: ["Grow a garden, tile by tile", "Build a cosy seaside town", "Sort the night sky into shapes"]));
+            AppTags: ["Grow a garden, tile by tile", "Build a cosy seaside town", "Sort the night sky into shapes"]),
+        PuzzleDone: "Puzzle complete!");
 
     public static Words For(string folder) => folder switch
     {
