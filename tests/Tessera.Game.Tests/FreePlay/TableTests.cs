@@ -98,4 +98,26 @@ public sealed class TableTests : IDisposable
         var places = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToList();
         Assert.Equal(places.Count, places.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void R_turns_the_held_piece_a_quarter_turn_only_where_pieces_turn(bool turning, int turned)
+    {
+        using var table = TableHarness.Boot(Data);
+        TesseraGame.Boot(table.Engine, new GameStartOptions());
+        table.Host.Step(2);
+        FreePlayLaunch.Start(table.Engine, new FreePlayRequest(TableHarness.PictureCopy(folder), 24, turning), _ => { });
+        table.WaitForTable();
+        var puzzle = table.Puzzle;
+        var before = puzzle.TurnOf(4);
+        var at = table.ScreenOf(puzzle.PlaceOf(4));
+        table.Host.PointerDown(at);
+        table.Host.Step(2);
+        table.Host.TapKey(Key.R);
+        table.Host.Step(2);
+        table.Host.PointerUp(at);
+        table.Host.Step(2);
+        Assert.Equal((before + turned) % 4, puzzle.TurnOf(4));
+    }
 }
