@@ -39,42 +39,13 @@ public sealed partial class PuzzleCtrl
         var folder = Application.PersistentDataPath;
         imgPath = folder + "/result" + n + ".png";
         filePath = "file://" + folder + "/result" + n + ".png";
-        Application.CaptureScreenshot("result" + n + ".png");
-        Settings.SetInt(StageRecords.ImageNumber, NextImageNumber(n));
+        Application.CaptureScreenshot(ResultPictures.FileName(n));
+        Settings.SetInt(StageRecords.ImageNumber, ResultPictures.NextNumber(n));
         while (!Application.Files.FileExists(imgPath)) yield return null;
-        DeleteOlderResults(folder, n);
+        Pictures.DeleteOlderThan(n);
     }
 
-    // A counter at the top of the range starts again at 1 rather than turning negative.
-    private static int NextImageNumber(int n) => n == int.MaxValue ? 1 : n + 1;
-
-    // Removes result(n-1).png and, with it, any lower-numbered picture left behind by a capture that never
-    // appeared, so that the folder keeps only the latest picture. Pictures numbered above n are left alone.
-    private void DeleteOlderResults(string folder, int n)
-    {
-        foreach (var (number, path) in ResultFiles(folder))
-        {
-            if (number >= n) continue;
-            try
-            {
-                Application.Files.DeleteFile(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error("could not delete " + path + ": " + e.Message);
-            }
-        }
-    }
-
-    private IEnumerable<(long Number, string Path)> ResultFiles(string folder)
-    {
-        foreach (var path in Application.Files.FilesIn(folder, "result*.png"))
-        {
-            var digits = Path.GetFileNameWithoutExtension(path)["result".Length..];
-            if (digits.Length > 0 && long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-                yield return (number, path);
-        }
-    }
+    private ResultPictures Pictures => new(Application.Files, Application.PersistentDataPath, Log);
 
     /// <summary>The share button of the result screen.</summary>
     public void Button_Result_Share() => TwitterAuth();
@@ -99,14 +70,8 @@ public sealed partial class PuzzleCtrl
     /// </summary>
     private string SharedPicture()
     {
-        var files = Application.Files;
-        if (imgPath.Length == 0 || files.FileExists(imgPath)) return filePath;
-        var newest = ResultFiles(Application.PersistentDataPath)
-            .OrderByDescending(f => files.LastWriteTimeUtc(f.Path))
-            .ThenByDescending(f => f.Number)
-            .Select(f => f.Path)
-            .FirstOrDefault();
-        return newest is null ? filePath : "file://" + newest;
+        if (imgPath.Length == 0 || Application.Files.FileExists(imgPath)) return filePath;
+        return Pictures.Newest() is { } newest ? "file://" + newest : filePath;
     }
 
     /// <summary>How long a notice of the social kit stays over the result screen, in seconds.</summary>
@@ -146,9 +111,8 @@ public sealed partial class PuzzleCtrl
     /// <summary>Opens the compose dialog with the picture, the four-line text and the hashtag of the player's language.</summary>
     public void StartComposer(SocialLogin account, string imageUri)
     {
-        var japanese = LANGUAGE == JAPANESE;
-        string[] hashtags = ["#" + (japanese ? ProductSettings.TitleJapanese : LANGUAGE == ENGLISH ? ProductSettings.TitleEnglish : ProductSettings.TitleKorean)];
-        var text = japanese ? JapaneseShareText() : OtherShareText();
+        string[] hashtags = [ShareText.Hashtag(LANGUAGE)];
+        var text = ShareText.For(LANGUAGE);
         // The callbacks keep only the game's log, which lives as long as the program.
         var log = Log;
         ComposeSuccess ??= id => log.Info("Tweet Success, tweetId = " + id);
@@ -156,16 +120,4 @@ public sealed partial class PuzzleCtrl
         ComposeCancel ??= () => log.Info("Compose cancelled");
         SocialKit.Compose(account, imageUri, text, hashtags, ComposeSuccess, ComposeFailure, ComposeCancel);
     }
-
-    private static string JapaneseShareText() =>
-        ProductSettings.TitleJapanese + "のジグソーパズル\n"
-        + "iOS:" + ProductSettings.JapaneseStoreIos + "\n"
-        + "Android:" + ProductSettings.JapaneseStoreAndroid + "\n"
-        + "公式サイト:" + ProductSettings.OfficialSite + "\n";
-
-    private static string OtherShareText() =>
-        "Jigsaw puzzle of " + ProductSettings.TitleEnglish + "\n"
-        + "iOS:" + ProductSettings.OtherStoreIos + "\n"
-        + "Android:" + ProductSettings.OtherStoreAndroid + "\n"
-        + "OfficialSite:" + ProductSettings.OfficialSite + "\n";
 }
