@@ -129,31 +129,7 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>How far the held group reaches from the held piece in each direction, in reference pixels.</summary>
-    private void MeasureGroupExtents(PieceData held)
-    {
-        var h = held.PieceID;
-        OffsetDirection[TOP] = PuzzleInfo[FarthestMember(held.PieceJoin, byRows: true, fromEnd: false), 1] - PuzzleInfo[h, 1];
-        OffsetDirection[LEFT] = PuzzleInfo[FarthestMember(held.PieceJoin, byRows: false, fromEnd: false), 0] - PuzzleInfo[h, 0];
-        OffsetDirection[RIGHT] = PuzzleInfo[FarthestMember(held.PieceJoin, byRows: false, fromEnd: true), 0] - PuzzleInfo[h, 0];
-        OffsetDirection[BOTTOM] = PuzzleInfo[FarthestMember(held.PieceJoin, byRows: true, fromEnd: true), 1] - PuzzleInfo[h, 1];
-    }
-
-    // Scans rows (or columns) from one end of the grid and returns the first member met.
-    private static int FarthestMember(bool[] join, bool byRows, bool fromEnd)
-    {
-        var lines = byRows ? BoardGeometry.Rows : BoardGeometry.Columns;
-        var length = byRows ? BoardGeometry.Columns : BoardGeometry.Rows;
-        for (var i = 0; i < lines; i++)
-        {
-            var line = fromEnd ? lines - 1 - i : i;
-            for (var along = 0; along < length; along++)
-            {
-                var id = byRows ? BoardGeometry.IdAt(along, line) : BoardGeometry.IdAt(line, along);
-                if (join[id]) return id;
-            }
-        }
-        return 0;
-    }
+    private void MeasureGroupExtents(PieceData held) => GroupExtents.Measure(held.PieceJoin, held.PieceID, PuzzleInfo, OffsetDirection);
 
     /// <summary>Keeps the held piece, and its group, under the finger inside the play area.</summary>
     public void TapMove()
