@@ -177,6 +177,7 @@ public static partial class Stages
                 PathStroke(c, t2, 8, C("2A2030"));
             }
         }
+        GlassVine(c);
         Circle(c, 450, 450, 180, C("2A2030"));
         for (var i = 0; i < 12; i++)
         {
@@ -192,7 +193,71 @@ public static partial class Stages
         }
         Circle(c, 450, 450, 50, C("FFE070"));
         Ring(c, 450, 450, 50, 8, C("2A2030"));
-        for (var i = 0; i < 40; i++) Glow(c, r.R(0, 900), r.R(0, 900), r.R(20, 60), A(SKColors.White, 0.2f));
+        GlassDove(c, 190, 170);
+    }
+
+    /// <summary>
+    /// A flowering vine leaded into the glass: it climbs from the bottom left corner round the rose to the top right,
+    /// so the triangles it crosses each hold a different part of one plant.
+    /// </summary>
+    private static void GlassVine(SKCanvas c)
+    {
+        var lead = C("2A2030");
+        using var stem = new SKPath();
+        stem.MoveTo(-20, 880);
+        stem.CubicTo(160, 760, 120, 560, 260, 520);
+        stem.CubicTo(300, 300, 560, 180, 660, 250);
+        stem.CubicTo(760, 320, 820, 120, 920, 60);
+        PathStroke(c, stem, 30, lead);
+        PathStroke(c, stem, 18, C("3A9A4A"));
+        PathStroke(c, stem, 6, C("7AD07A"));
+        var leaves = new[] { (90f, 800f, -40f), (170f, 640f, 20f), (230f, 560f, -70f), (330f, 330f, -20f), (560f, 190f, 30f), (720f, 300f, -60f), (800f, 180f, 10f), (60f, 700f, 60f) };
+        foreach (var (x, y, a) in leaves)
+        {
+            c.Save();
+            c.RotateDegrees(a, x, y);
+            Oval(c, x + 34, y, 44, 20, lead);
+            Oval(c, x + 34, y, 38, 14, C("4AB05A"));
+            Line(c, x, y, x + 70, y, 4, lead);
+            c.Restore();
+        }
+        foreach (var (x, y, h) in new[] { (120f, 740f, 330f), (700f, 160f, 20f), (380f, 250f, 280f), (840f, 300f, 50f) })
+        {
+            for (var k = 0; k < 5; k++)
+            {
+                var a = k * MathF.Tau / 5;
+                Circle(c, x + MathF.Cos(a) * 22, y + MathF.Sin(a) * 22, 20, lead);
+                Circle(c, x + MathF.Cos(a) * 22, y + MathF.Sin(a) * 22, 15, Hsv(h, 0.65f, 1f));
+            }
+            Circle(c, x, y, 14, lead);
+            Circle(c, x, y, 9, C("FFE070"));
+        }
+    }
+
+    /// <summary>A white dove in flight, leaded like the rest of the window.</summary>
+    private static void GlassDove(SKCanvas c, float x, float y)
+    {
+        var lead = C("2A2030");
+        using var body = new SKPath();
+        body.MoveTo(x - 70, y + 20);
+        body.QuadTo(x - 10, y - 10, x + 40, y + 5);
+        body.QuadTo(x + 70, y - 5, x + 80, y + 10);
+        body.QuadTo(x + 60, y + 30, x + 30, y + 32);
+        body.QuadTo(x - 20, y + 45, x - 70, y + 20);
+        body.Close();
+        using var wing = new SKPath();
+        wing.MoveTo(x - 10, y + 5);
+        wing.QuadTo(x - 40, y - 70, x + 20, y - 100);
+        wing.QuadTo(x + 10, y - 50, x + 30, y + 5);
+        wing.Close();
+        foreach (var p in new[] { wing, body })
+        {
+            PathStroke(c, p, 12, lead);
+            Path(c, p, C("F4F6FF"));
+        }
+        Line(c, x - 2, y - 30, x + 18, y - 70, 4, lead);
+        Circle(c, x + 58, y + 6, 4, lead);
+        Poly(c, C("F0A030"), x + 78, y + 6, x + 92, y + 12, x + 78, y + 16);
     }
 
     private static void Quilt(SKCanvas c, Rng r)
