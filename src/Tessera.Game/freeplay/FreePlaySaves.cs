@@ -122,7 +122,18 @@ public sealed class FreePlaySaves
         return found;
     }
 
-    /// <summary>A finished puzzle is no longer in progress: its folder goes.</summary>
+    /// <summary>A finished puzzle is no longer in progress: its state goes, so it is listed no more. Its picture
+    /// stays until <see cref="Remove"/>, since the table may still need to read it at another size.</summary>
+    public void Finish(string id)
+    {
+        Flush();
+        foreach (var file in new[] { StateOf(id), Path.Combine(FolderOf(id), AboutName) })
+        {
+            if (files.FileExists(file)) files.DeleteFile(file);
+        }
+    }
+
+    /// <summary>The puzzle's folder goes, picture and all.</summary>
     public void Remove(string id)
     {
         Flush();

@@ -44,15 +44,22 @@ public sealed partial class TableCtrl
 
     private void ShowHud()
     {
-        hudUnit = HudUnitFor(view.Width, view.Height);
+        hudUnit = HudUnitFor(Camera.ScreenWidth, Camera.ScreenHeight);
         var ppu = Camera.PixelsPerSceneUnit;
         Hud.LocalScale = new Vector3(hudUnit / ppu, hudUnit / ppu, 1f);
-        var halfW = view.Width / 2f / hudUnit;
-        var halfH = view.Height / 2f / hudUnit;
+        var halfW = Camera.ScreenWidth / 2f / hudUnit;
+        var halfH = Camera.ScreenHeight / 2f / hudUnit;
         BackButton.LocalPosition = new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f, 0f);
         PlaceTools(halfW, halfH);
         // The replay of the solve plays on the table itself, with the result out of its way.
-        if (solved) Result.SetActive(!TimeLapse.Playing);
+        if (solved)
+        {
+            Result.SetActive(!TimeLapse.Playing);
+            PlaceResult();
+        }
+        Clock.SetActive(puzzle is not null);
+        Progress.SetActive(puzzle is not null);
+        if (puzzle is null) return;
         var clock = Glyphs(Clock, TimeText(seconds));
         Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
         var p = puzzle!;
@@ -79,7 +86,7 @@ public sealed partial class TableCtrl
         Tint(1, edgesOnly);
         Tint(2, ghostShown);
         Tint(3, previewShown);
-        if (!previewShown) return;
+        if (!previewShown || puzzle is null) return;
         var cut = puzzle!.Cut;
         var side = PreviewShare * 2f * MathF.Min(halfW, halfH);
         var size = cut.PictureWidth >= cut.PictureHeight
@@ -99,6 +106,7 @@ public sealed partial class TableCtrl
     /// <summary>Shows or hides a small copy of the whole picture in the window's corner.</summary>
     public void TogglePreview()
     {
+        if (puzzle is null) return;
         previewShown = !previewShown;
         Preview.RequireComponent<Image>().Picture = material.MainPicture;
         Preview.SetActive(previewShown);
@@ -171,12 +179,14 @@ public sealed partial class TableCtrl
 
     public void ToggleGhost()
     {
+        if (puzzle is null) return;
         ghostShown = !ghostShown;
         Ghost.RequireComponent<Image>().Color = ghostShown ? GhostShown : Color.Clear;
     }
 
     public void ToggleEdges()
     {
+        if (puzzle is null) return;
         edgesOnly = !edgesOnly;
         ApplyEdgeFilter();
     }
@@ -206,27 +216,43 @@ public sealed partial class TableCtrl
         if (record) Settings.SetInt(key, hundredths);
         var id = prepared.Id;
         var store = saves!;
-        _ = System.Threading.Tasks.Task.Run(() => store.Remove(id));
+        _ = System.Threading.Tasks.Task.Run(() => store.Finish(id));
         ShowResult(record, record ? hundredths : best);
         Log.Info($"free play: {puzzle!.Count} pieces done in {TimeText(seconds)}{(record ? ", a new best" : "")}");
     }
 
+    // The whole picture fills the upper part of the window, beside the buttons; the result stands under it.
     private void ShowResult(bool record, int bestHundredths)
     {
+        var cut = puzzle!.Cut;
+        var strip = ToolStrip();
+        // The readouts in the top corner keep a strip of their own too.
+        var readouts = ReadoutStrip * hudUnit;
+        view.Frame(new Vector2(cut.PictureWidth, cut.PictureHeight) / 2f, new Vector2(cut.PictureWidth, cut.PictureHeight),
+            new Vector2(strip, view.Height * ResultBand), new Vector2(view.Width - 2f * strip, view.Height * (1f - ResultBand) - readouts));
+        PlaceTable();
         Result.SetActive(true);
-        ResultHeading.LocalPosition = new Vector3(0f, 200f, 0f);
-        TimeLapseButton.LocalPosition = new Vector3(0f, -230f, 0f);
-        var time = Glyphs(ResultTime, TimeText(seconds));
-        Place(ResultTime, new Vector2(0f, 60f));
+        Glyphs(ResultTime, TimeText(seconds));
         NewRecord.SetActive(record);
         BestTime.SetActive(!record);
-        NewRecord.LocalPosition = new Vector3(-time / 2f - 200f, -80f, 0f);
-        BestTime.LocalPosition = new Vector3(-120f, -80f, 0f);
         BestRow.SetActive(!record);
-        if (!record)
-        {
-            var best = Glyphs(BestRow, TimeText(bestHundredths / 100.0));
-            Place(BestRow, new Vector2(80f + best / 2f, -80f));
-        }
+        if (!record) Glyphs(BestRow, TimeText(bestHundredths / 100.0));
+        PlaceResult();
+    }
+
+    // The window's lower share kept for the result, and the height kept for the readouts at the top.
+    private const float ResultBand = 0.38f;
+    private const float ReadoutStrip = 40f;
+
+    private void PlaceResult()
+    {
+        var halfH = Camera.ScreenHeight / 2f / hudUnit;
+        var top = -halfH + ResultBand * 2f * halfH;
+        ResultHeading.LocalPosition = new Vector3(0f, top - 90f, 0f);
+        Place(ResultTime, new Vector2(0f, top - 215f));
+        NewRecord.LocalPosition = new Vector3(0f, top - 330f, 0f);
+        BestTime.LocalPosition = new Vector3(-110f, top - 330f, 0f);
+        Place(BestRow, new Vector2(190f, top - 330f));
+        TimeLapseButton.LocalPosition = new Vector3(0f, top - 460f, 0f);
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class TableCtrl
 
     private void ZoomAt(Vector2 screen, float factor)
     {
+        if (puzzle is null) return;
         var before = view.ToTable(screen);
         view.ZoomAt(screen, factor);
         PlaceTable();

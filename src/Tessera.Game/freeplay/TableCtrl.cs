@@ -54,15 +54,18 @@ public sealed partial class TableCtrl : Component
     public override void Start()
     {
         waiting = FreePlayLaunch.Pending;
-        // Nothing on the table answers until the puzzle is laid out.
-        Hud.SetActive(false);
         saves = FreePlaySaves.Of(Engine);
         if (waiting is null) LeaveNow("free play: no puzzle was asked for");
     }
 
     public override void Update()
     {
-        if (puzzle is null && !TryLayOut()) return;
+        if (puzzle is null && !TryLayOut())
+        {
+            // The buttons show (and their pictures load) from the first frame; they answer once the table is laid out.
+            ShowHud();
+            return;
+        }
         if (Input.BackKeyDown)
         {
             Input.TakeBackKey();
@@ -80,6 +83,15 @@ public sealed partial class TableCtrl : Component
         if (puzzle is null) return;
         view.Resize(Camera.ScreenWidth, Camera.ScreenHeight);
         PlaceTable();
+    }
+
+    // A finished puzzle's picture is kept while the table may draw it; it goes with the table.
+    public override void OnDestroy()
+    {
+        if (!solved || prepared is null) return;
+        var id = prepared.Id;
+        var store = saves!;
+        _ = System.Threading.Tasks.Task.Run(() => store.Remove(id));
     }
 
     public override void OnApplicationPause(bool pauseStatus)
@@ -115,7 +127,6 @@ public sealed partial class TableCtrl : Component
         detail = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
         MakePieces();
         placed = puzzle.PlacedPieces;
-        Hud.SetActive(true);
         TimeLapse.Begin(puzzle);
         PlaceTable();
         var ready = System.Diagnostics.Stopwatch.GetElapsedTime(made.Asked).TotalMilliseconds;

@@ -35,6 +35,15 @@ public sealed class TableView
         Centre = table.Centre - new Vector2((Width - room) / 2f / Zoom, 0f);
     }
 
+    /// <summary>Shows a part of the table (centre and size in table units) as large as it fits in a box of the
+    /// window (from its bottom-left corner, in screen pixels).</summary>
+    public void Frame(Vector2 centre, Vector2 size, Vector2 boxCorner, Vector2 boxSize)
+    {
+        Zoom = Math.Clamp(FitShare * MathF.Min(boxSize.X / size.X, boxSize.Y / size.Y), MinZoom, MaxZoom);
+        var middle = boxCorner + boxSize / 2f;
+        Centre = new Vector2(centre.X - (middle.X - Width / 2f) / Zoom, centre.Y + (middle.Y - Height / 2f) / Zoom);
+    }
+
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

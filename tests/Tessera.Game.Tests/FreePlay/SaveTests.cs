@@ -130,7 +130,12 @@ public sealed class SaveTests : IDisposable
             var best = settings.GetInt(FreePlaySaves.BestTimeKey(picture, 12), 0);
             Assert.InRange(best, 190, 230);
             Assert.Equal(0, settings.GetInt(FreePlaySaves.BestTimeKey(picture, 24), 0));
-            table.Host.StepUntil(() => table.Saves.List().Count == 0, 600);
+            for (var i = 0; i < 500 && table.Saves.List().Count > 0; i++)
+            {
+                table.Host.Step();
+                Thread.Sleep(10);
+            }
+            Assert.Empty(table.Saves.List());
             // The time-lapse plays the drops back on the table, from the scatter to the whole picture.
             var start = table.Ctrl.Puzzle!.Cut.CellCentre(3);
             table.Host.Click(table.Host.Scene.Find("TimeLapseButton")!);
@@ -144,6 +149,18 @@ public sealed class SaveTests : IDisposable
             shown = table.Host.Scene.Find("Piece3")!.LocalPosition;
             Assert.Equal(new Vector2(start.X, -start.Y), new Vector2(shown.X, shown.Y));
             Assert.True(table.Host.Scene.Find("Result")!.ActiveSelf);
+            // The finished puzzle's picture stays while the table may still draw it, and goes with the table.
+            var kept = Assert.Single(Directory.GetDirectories(Path.Combine(Data, "freeplay")));
+            Assert.True(File.Exists(Path.Combine(kept, "picture.png")));
+            table.Host.Click(table.Host.Scene.Find("Back")!);
+            table.Host.Step(3);
+            // Removed on a worker: waited for in real time.
+            for (var i = 0; i < 500 && Directory.Exists(kept); i++)
+            {
+                table.Host.Step();
+                Thread.Sleep(10);
+            }
+            Assert.False(Directory.Exists(kept));
         }
     }
 
