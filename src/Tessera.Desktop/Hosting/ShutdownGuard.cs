@@ -12,16 +12,27 @@ public sealed class ShutdownGuard : IDisposable
     public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
 
     private readonly ManualResetEventSlim _done = new();
+    private readonly TaskCompletionSource _watched = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private ShutdownGuard(TimeSpan wait, int exitCode, Action<int> exit)
     {
         var watcher = new Thread(() =>
         {
-            if (!_done.Wait(wait)) exit(exitCode);
+            try
+            {
+                if (!_done.Wait(wait)) exit(exitCode);
+            }
+            finally
+            {
+                _watched.TrySetResult();
+            }
         })
         { IsBackground = true, Name = "shutdown guard" };
         watcher.Start();
     }
+
+    /// <summary>Ends once the guard has let the shutdown be or ended the process (the latter only seen where the way out is not the real one).</summary>
+    public Task Watched => _watched.Task;
 
     /// <summary>Starts the clock; <paramref name="exit"/> is how the process ends (by default at once, skipping anything still waiting).</summary>
     public static ShutdownGuard Arm(TimeSpan wait, int exitCode, Action<int>? exit = null) => new(wait, exitCode, exit ?? ExitNow);

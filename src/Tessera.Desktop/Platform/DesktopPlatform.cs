@@ -9,7 +9,7 @@ public sealed class DesktopPlatform(string dataFolder, ScreenCapture capture, Li
     /// <summary>Set when the game asked to quit; the window closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    public void OpenLink(string url) => links.Open(url);
+    public void OpenLink(string url) => _ = links.Open(url);
 
     public string? TakeFailedLink() => links.TakeFailure();
 

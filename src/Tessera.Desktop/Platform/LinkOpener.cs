@@ -16,21 +16,26 @@ public sealed class LinkOpener(ILog log, string? handler = null)
 {
     private readonly ConcurrentQueue<(string Url, string? Failure)> _outcomes = new();
 
-    public void Open(string url)
+    /// <summary>
+    /// Starts the handler; the task ends once its outcome is queued for <see cref="TakeFailure"/> (the game
+    /// drops it: only a test waits for it).
+    /// </summary>
+    public Task Open(string url)
     {
         if (!LinkPolicy.IsAllowed(url))
         {
             log.Error($"refused to open link '{url}': only http, https and market addresses are opened");
-            return;
+            return Task.CompletedTask;
         }
         try
         {
             var process = Process.Start(StartInfo(url, handler ?? HandlerProgram()))!;
-            _ = WatchAsync(process, url);
+            return WatchAsync(process, url);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             _outcomes.Enqueue((url, e.Message));
+            return Task.CompletedTask;
         }
     }
 

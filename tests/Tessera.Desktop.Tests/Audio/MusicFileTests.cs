@@ -69,20 +69,28 @@ public class MusicFileTests
         var samples = new Samples();
         var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return samples; });
         var reading = music.Acquire();
-        var released = Task.Run(music.Release);
-        Assert.NotSame(released, await Task.WhenAny(released, Task.Delay(50)));
+        // The last release comes while the read still waits at the gate: it waits in turn for the samples.
+        var releasing = new Thread(music.Release);
+        releasing.Start();
+        Assert.True(SpinWait.SpinUntil(() => !releasing.IsAlive || (releasing.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(30)),
+            "the release neither ended nor came to wait");
+        Assert.True(releasing.IsAlive, "the release ended before the samples it was to give back arrived");
+        Assert.False(reading.IsCompleted);
+        Assert.False(samples.Disposed);
         gate.Set();
-        await released;
-        Assert.True(reading.IsCompletedSuccessfully);
+        Assert.True(releasing.Join(TimeSpan.FromSeconds(30)), "the release did not end once the samples arrived");
+        Assert.Same(samples, await reading);
         Assert.True(samples.Disposed);
         Assert.False(music.Loaded);
     }
 
     [Fact]
-    public void A_track_sounds_once_its_samples_arrive_in_the_state_the_game_left_it_in()
+    public async Task A_track_sounds_once_its_samples_arrive_in_the_state_the_game_left_it_in()
     {
         using var gate = new ManualResetEventSlim();
         var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return new Samples(); });
+        // Held from before the voice, so that the test can wait for the very read the voice waits for.
+        var reading = music.Acquire();
         var sounding = new FakeVoice();
         var voice = new MusicVoice<Samples>(music, _ => sounding, e => throw e);
         voice.Volume = 0.4f;
@@ -95,7 +103,8 @@ public class MusicFileTests
         Assert.False(sounding.IsPlaying);
 
         gate.Set();
-        SpinWait.SpinUntil(() => music.Loaded, TimeSpan.FromSeconds(5));
+        await reading;
+        music.Release();
         voice.Tick();
         Assert.True(voice.Settled);
         Assert.True(sounding.IsPlaying);
@@ -111,10 +120,11 @@ public class MusicFileTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_track_stopped_or_let_go_before_its_samples_arrive_never_sounds(bool disposed)
+    public async Task A_track_stopped_or_let_go_before_its_samples_arrive_never_sounds(bool disposed)
     {
         using var gate = new ManualResetEventSlim();
         var music = new MusicFile<Samples>("title.wav", _ => { gate.Wait(); return new Samples(); });
+        var reading = music.Acquire();
         var sounding = new FakeVoice();
         var voice = new MusicVoice<Samples>(music, _ => sounding, e => throw e);
         voice.Play(loop: true);
@@ -122,25 +132,28 @@ public class MusicFileTests
         Assert.False(voice.IsPlaying);
         gate.Set();
         if (disposed) voice.Dispose();
-        else SpinWait.SpinUntil(() => music.Loaded, TimeSpan.FromSeconds(5));
+        await reading;
+        music.Release();
         voice.Tick();
         Assert.False(sounding.IsPlaying);
         Assert.Equal(!disposed, music.Loaded);
     }
 
     [Fact]
-    public void A_track_that_cannot_be_read_is_reported_once_and_stays_silent()
+    public async Task A_track_that_cannot_be_read_is_reported_once_and_stays_silent()
     {
-        var music = new MusicFile<Samples>("gone.wav", _ => throw new IOException("gone"));
+        using var gate = new ManualResetEventSlim();
+        var music = new MusicFile<Samples>("gone.wav", _ => { gate.Wait(); throw new IOException("gone"); });
+        var reading = music.Acquire();
         var reports = new List<string>();
         var voice = new MusicVoice<Samples>(music, _ => new FakeVoice(), e => reports.Add(e.Message));
         voice.Play(loop: false);
-        SpinWait.SpinUntil(() => voice.Settled || reports.Count > 0, TimeSpan.FromMilliseconds(200));
-        for (var i = 0; i < 3; i++)
-        {
-            Thread.Sleep(10);
-            voice.Tick();
-        }
+        voice.Tick();
+        Assert.Empty(reports);
+        gate.Set();
+        await Assert.ThrowsAsync<IOException>(() => reading);
+        music.Release();
+        for (var i = 0; i < 3; i++) voice.Tick();
         Assert.Equal(["gone"], reports);
         Assert.True(voice.Settled);
         Assert.False(voice.IsPlaying);

@@ -10,9 +10,10 @@ public sealed class ShutdownTests
         var exited = new TaskCompletionSource<int>();
 
         // Never disposed: the window's close that never returns.
-        _ = ShutdownGuard.Arm(TimeSpan.FromMilliseconds(50), 3, exited.SetResult);
+        var guard = ShutdownGuard.Arm(TimeSpan.FromMilliseconds(50), 3, exited.SetResult);
 
-        Assert.Equal(3, await exited.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, await exited.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+        await guard.Watched.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]
@@ -20,11 +21,11 @@ public sealed class ShutdownTests
     {
         var exited = new TaskCompletionSource<int>();
 
-        using (ShutdownGuard.Arm(TimeSpan.FromMilliseconds(200), 3, exited.SetResult))
-        {
-        }
+        // A wait far longer than the test: the guard ends only because the shutdown told it it was done.
+        var guard = ShutdownGuard.Arm(TimeSpan.FromHours(1), 3, exited.SetResult);
+        guard.Dispose();
 
-        await Task.Delay(600);
+        await guard.Watched.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.False(exited.Task.IsCompleted);
     }
 

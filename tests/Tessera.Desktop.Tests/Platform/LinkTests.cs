@@ -45,19 +45,15 @@ public sealed class LinkTests
     [InlineData("true", true)]
     [InlineData("false", false)]
     [InlineData("/nonexistent/tessera-link-handler", false)]
-    public void The_log_says_opened_only_when_the_handler_succeeded(string handler, bool opened)
+    public async Task The_log_says_opened_only_when_the_handler_succeeded(string handler, bool opened)
     {
         var log = new RecordingLog();
         var links = new LinkOpener(log, handler);
-        links.Open("https://example.org/tessera");
+        await links.Open("https://example.org/tessera").WaitAsync(TimeSpan.FromSeconds(30));
+        // The outcome waits for the game's thread: nothing is logged until it asks.
+        Assert.Empty(log.Lines);
 
-        string? failed = null;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (log.Lines.Count == 0 && DateTime.UtcNow < deadline)
-        {
-            failed = links.TakeFailure();
-            Thread.Sleep(10);
-        }
+        var failed = links.TakeFailure();
 
         var line = Assert.Single(log.Lines);
         Assert.Equal(opened, line.Contains("opened link https://example.org/tessera", StringComparison.Ordinal));
