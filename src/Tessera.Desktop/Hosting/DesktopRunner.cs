@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
 
@@ -150,6 +151,10 @@ public static class DesktopRunner
         {
             throw new NoDisplayException(e.Message, e);
         }
+        // A logout's SIGTERM, or Ctrl+C in the terminal that started it, ends the game as closing its window
+        // does: the frame ends, the place of the window and the last drop are kept, and the exit code is 0.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndWindow(window));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndWindow(window));
         int code;
         try
         {
@@ -172,6 +177,12 @@ public static class DesktopRunner
         Close(window, code);
         return code;
     }
+
+    private static Action<PosixSignalContext> EndWindow(TesseraWindow window) => context =>
+    {
+        context.Cancel = true;
+        window.EndAfterNextFrame();
+    };
 
     /// <summary>Closes the window, but ends the process anyway when the driver does not let go in time.</summary>
     private static void Close(TesseraWindow window, int code)

@@ -191,5 +191,5 @@ public sealed partial class TesseraWindow
     }
 
     private bool EndsAfterThisFrame() =>
-        _platform!.QuitRequested || _setup.Options.Frames is { } limit && _engine!.Time.FrameCount >= limit;
+        _endAsked || _platform!.QuitRequested || _setup.Options.Frames is { } limit && _engine!.Time.FrameCount >= limit;
 }

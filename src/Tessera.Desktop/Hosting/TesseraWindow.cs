@@ -98,6 +98,11 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     /// <summary>True once the first frame has been drawn: failures before it mean the window never worked.</summary>
     public bool ShownFirstFrame => Stats.FirstFrameMilliseconds is not null;
 
+    private volatile bool _endAsked;
+
+    /// <summary>Ends the run after the next frame, as a quit from the game does; safe from any thread.</summary>
+    public void EndAfterNextFrame() => _endAsked = true;
+
     private static (int Width, int Height) ChooseSize(LaunchOptions options)
     {
         if (options.WindowWidth is { } w && options.WindowHeight is { } h) return (w, h);

@@ -22,7 +22,7 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
     public void The_clock_stands_still_while_another_window_has_the_focus()
     {
         var (playFrame, clock) = PlanClock();
-        var shots = new[] { "focused", "away-early", "away-late", "back" }.Select(n => Path.Combine(_temp.FullName, n + ".png")).ToArray();
+        var shots = new[] { "focused", "focused-later", "away-early", "away-late", "back" }.Select(n => Path.Combine(_temp.FullName, n + ".png")).ToArray();
 
         var (exit, log) = Run(playFrame, shots);
 
@@ -31,9 +31,11 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         foreach (var shot in shots) Assert.True(File.Exists(shot), $"no picture {Path.GetFileName(shot)}");
         var images = shots.Select(PngImage.Load).ToArray();
         int Differ(int a, int b) => ChangedPixels(images[a], images[b], clock);
-        output.WriteLine($"clock pixels changed: focused to away {Differ(0, 1)}, while away {Differ(1, 2)}, away to back {Differ(2, 3)}");
-        Assert.True(Differ(1, 2) == 0, "the clock ran on while another window had the focus");
-        Assert.True(Differ(2, 3) > 0, "the clock did not run again once the game's window had the focus back");
+        output.WriteLine($"clock pixels changed: while focused {Differ(0, 1)}, focused to away {Differ(1, 2)}, while away {Differ(2, 3)}, away to back {Differ(3, 4)}");
+        // Without a running clock before the focus went, a still one while away would prove nothing.
+        Assert.True(Differ(0, 1) > 0, "the clock was not running yet while the game's window had the focus");
+        Assert.True(Differ(2, 3) == 0, "the clock ran on while another window had the focus");
+        Assert.True(Differ(3, 4) > 0, "the clock did not run again once the game's window had the focus back");
     }
 
     /// <summary>Pixels of the area (screen pixels, origin bottom-left) whose colour differs plainly between the pictures.</summary>
@@ -83,30 +85,37 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         var data = Path.Combine(_temp.FullName, "data");
         var script = new StringBuilder();
         script.AppendLine("set -u");
-        script.AppendLine("openbox >/dev/null 2>&1 & wm=$!; sleep 1");
-        script.AppendLine(string.Create(CultureInfo.InvariantCulture,
-            $"dotnet '{ProgramRun.Tessera}' --window {Width}x{Height} --seed 1 --lang ja --dpi 160 --stage 1 --data-dir '{data}' --frames {playFrame + 900} &"));
-        script.AppendLine("game=$!");
-        // By the program, not the title: the title is in the game's language, which xdotool's name match may not read.
-        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --pid \"$game\" | head -n 1)");
+        script.Append(WindowScript.StartWindowManager);
+        // No frame limit: the game runs until the pictures are taken and is then ended as a logout ends it.
+        script.Append(WindowScript.StartGame(data, string.Create(CultureInfo.InvariantCulture,
+            $"--window {Width}x{Height} --seed 1 --lang ja --dpi 160 --stage 1")));
         script.AppendLine("xdotool windowactivate --sync \"$wid\" 2>/dev/null || xdotool windowfocus --sync \"$wid\"");
-        script.AppendLine(string.Create(CultureInfo.InvariantCulture, $"sleep {playFrame / 60.0 + 2.0}"));
+        script.Append(AwaitFocus("$wid", "the game's window"));
+        // Play begins this long after the window comes (as played headless); the first two pictures, over a
+        // second apart, show whether the clock was running by then.
+        script.AppendLine(string.Create(CultureInfo.InvariantCulture, $"sleep {playFrame / 60.0 + 1.0}"));
         script.AppendLine(Shot(0));
+        script.AppendLine("sleep 1.5");
+        script.AppendLine(Shot(1));
         // A second program's window takes the focus, as a browser or a chat window would; it lies clear of
         // the game's window, which the window manager centres, so the clock stays in view.
         script.AppendLine("xmessage -geometry 300x100+960+40 'elsewhere' & other=$!");
         script.AppendLine("owid=$(xdotool search --sync --onlyvisible --class Xmessage | head -n 1)");
         script.AppendLine("xdotool windowactivate --sync \"$owid\" 2>/dev/null || xdotool windowfocus --sync \"$owid\"");
-        script.AppendLine("sleep 1");
-        script.AppendLine(Shot(1));
-        script.AppendLine("sleep 2");
+        script.Append(AwaitFocus("$owid", "the other window"));
+        // The frame after the focus went may still have run the clock; the second picture is the one to match.
+        script.AppendLine("sleep 0.5");
         script.AppendLine(Shot(2));
+        // Long enough for the clock's seconds to turn over at least once, had it been running.
+        script.AppendLine("sleep 2");
+        script.AppendLine(Shot(3));
         // Back as a player comes back: a click on the game's window (on the empty board) gives it the focus.
         script.AppendLine("xdotool mousemove --window \"$wid\" 270 460 click 1");
+        script.Append(AwaitFocus("$wid", "the game's window"));
         script.AppendLine("sleep 1.5");
-        script.AppendLine(Shot(3));
+        script.AppendLine(Shot(4));
         script.AppendLine("kill $other 2>/dev/null");
-        script.AppendLine("wait $game; status=$?");
+        script.Append(WindowScript.EndGame);
         script.AppendLine("kill $wm 2>/dev/null");
         script.AppendLine("exit $status");
         var file = Path.Combine(_temp.FullName, "focus.sh");
@@ -115,6 +124,16 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         return (run.ExitCode, run.Output + run.Error);
     }
 
+
+    /// <summary>Script lines that wait until the window has the input focus, and fail the script if it never comes.</summary>
+    private static string AwaitFocus(string window, string what) => $$"""
+        for i in $(seq 1 200); do
+          [ "$(xdotool getwindowfocus)" = "{{window}}" ] && break
+          sleep 0.05
+        done
+        [ "$(xdotool getwindowfocus)" = "{{window}}" ] || { echo "{{what}} never took the focus" >&2; exit 94; }
+
+        """;
 
     public void Dispose() => _temp.Delete(recursive: true);
 }

@@ -13,13 +13,19 @@ public sealed class FullScreenRunTests(ITestOutputHelper output) : IDisposable
     {
         var first = Path.Combine(_temp.FullName, "first.png");
         var second = Path.Combine(_temp.FullName, "second.png");
-        var script = WindowScript.StartGame(_temp.FullName, "--seed 3 --frames 400 --screenshot " + first) +
-            $"""
-            sleep 2
+        // The first run ends once the log says the window fills the display and the game follows its size;
+        // the picture taken as it ends is then of the full display.
+        var script = WindowScript.StartGame(_temp.FullName, "--seed 3 --screenshot " + first) +
+            """
             xdotool windowfocus --sync "$wid"
             xdotool key --clearmodifiers F11
-            wait "$pid"
-            export ALSOFT_DRIVERS=null
+
+            """ +
+            WindowScript.WaitForLog(_temp.FullName, "window: full screen") +
+            WindowScript.WaitForLog(_temp.FullName, "window resized to 1280x1024") +
+            WindowScript.EndGame +
+            $"""
+            [ "$status" -eq 0 ] || exit "$status"
             dotnet "{ProgramRun.Tessera}" --data-dir "{_temp.FullName}" --seed 3 --frames 120 --screenshot "{second}"
             """;
         var run = WindowScript.Run(script, _temp.FullName);

@@ -12,10 +12,15 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
     public void A_window_resized_mid_stage_draws_the_stage_letterboxed_at_its_new_size()
     {
         var shot = Path.Combine(_temp.FullName, "resized.png");
+        // Resized as soon as the window is there; the run's frames are the game's own clock, so the stage
+        // is drawn as far on at the end whenever the resize came, and a resize that came too late fails the script.
         var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 1 --seed 3 --frames 900 --screenshot " + shot) +
             """
-            sleep 3
             xdotool windowsize "$wid" 1280 720
+
+            """ +
+            WindowScript.WaitForLog(_temp.FullName, "window resized to 1280x720") +
+            """
             wait "$pid"
             """;
         var run = WindowScript.Run(script, _temp.FullName);

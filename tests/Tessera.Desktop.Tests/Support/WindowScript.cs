@@ -8,21 +8,62 @@ public static class WindowScript
 {
     /// <summary>Script lines that start the game in the background and wait for its window: $pid and $wid.</summary>
     public static string StartGame(string dataFolder, string arguments) =>
-        $"""
+        $$"""
         export ALSOFT_DRIVERS=null
-        dotnet "{ProgramRun.Tessera}" --data-dir "{dataFolder}" {arguments} &
+        dotnet "{{ProgramRun.Tessera}}" --data-dir "{{dataFolder}}" {{arguments}} &
         pid=$!
         # The window's first log line comes once the game is built in it; its window is the visible one.
         for i in $(seq 1 300); do
-          grep -q "INFO window " "{dataFolder}/tessera.log" 2>/dev/null && break
+          grep -q "INFO window " "{{dataFolder}}/tessera.log" 2>/dev/null && break
           sleep 0.1
         done
+        grep -q "INFO window " "{{dataFolder}}/tessera.log" 2>/dev/null || { echo "the game never logged its window" >&2; exit 91; }
         wid=""
         for i in $(seq 1 300); do
           wid=$(xdotool search --onlyvisible --pid "$pid" 2>/dev/null | tail -1)
           [ -n "$wid" ] && break
           sleep 0.1
         done
+        [ -n "$wid" ] || { echo "the game's window never became visible" >&2; exit 91; }
+
+        """;
+
+    /// <summary>
+    /// Script lines that wait until the game's log has a line matching <paramref name="pattern"/> (an extended
+    /// regular expression, no single quotes), and end the script with an error naming it when the game ends
+    /// first or a minute passes. The game's process id is in $pid.
+    /// </summary>
+    public static string WaitForLog(string dataFolder, string pattern) =>
+        $$"""
+        waited=0
+        until grep -Eq '{{pattern}}' "{{dataFolder}}/tessera.log" 2>/dev/null; do
+          # An ended game is a zombie until waited for, so its state is read rather than its existence.
+          case "$(cut -d' ' -f3 "/proc/$pid/stat" 2>/dev/null)" in
+            Z|"") grep -Eq '{{pattern}}' "{{dataFolder}}/tessera.log" 2>/dev/null && break
+                  echo "the game ended before its log said: {{pattern}}" >&2; exit 92 ;;
+          esac
+          waited=$((waited + 1))
+          [ "$waited" -le 1200 ] || { echo "the log never said: {{pattern}}" >&2; exit 92; }
+          sleep 0.05
+        done
+
+        """;
+
+    /// <summary>Script lines that ask the game in $pid to end as a logout does, and wait for it: its exit code is in $status.</summary>
+    public const string EndGame = """
+        kill -TERM "$pid"
+        wait "$pid"; status=$?
+
+        """;
+
+    /// <summary>Script lines that start openbox and wait until it manages the display: $wm.</summary>
+    public const string StartWindowManager = """
+        openbox >/dev/null 2>&1 & wm=$!
+        for i in $(seq 1 300); do
+          xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q "window id" && break
+          sleep 0.05
+        done
+        xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q "window id" || { echo "openbox never took the display" >&2; exit 93; }
 
         """;
 
