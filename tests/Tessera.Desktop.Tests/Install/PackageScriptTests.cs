@@ -15,7 +15,9 @@ public sealed class PackageScriptTests(ITestOutputHelper output) : IDisposable
 {
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-package-");
 
+    // The native build takes most of a minute: a quick run leaves it out with --filter "Category!=Slow".
     [WindowFact]
+    [Trait("Category", "Slow")]
     public void The_package_is_a_native_program_that_clears_a_recorded_stage()
     {
         var @out = Path.Combine(_temp.FullName, "out");

@@ -21,10 +21,8 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
     private const float Dpi = 160f;
     private const int Stage = 1;
 
-    // Frames the window runs on after play begins: time enough for both drags and a still picture after them.
-    private const int FramesOfPlay = 480;
     // The drags begin well after play does, whatever the window's first frames cost.
-    private const double SecondsBeforeDrags = 3.0;
+    private const double SecondsBeforeDrags = 2.0;
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-warp-");
 
@@ -155,16 +153,22 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
         var script = new StringBuilder();
         script.AppendLine("set -u");
         // A window manager, as on a desktop: it places the window and moves the focus, which changes how SDL reads the mouse.
-        if (ProgramRun.OnPath("openbox")) script.AppendLine("openbox >/dev/null 2>&1 & wm=$!; sleep 1");
-        script.AppendLine(Invariant($"dotnet '{ProgramRun.Tessera}' --window {Width}x{Height} --seed {plan.Seed} --lang ja --dpi {Dpi} --stage {Stage} --data-dir '{data}' --screenshot '{shot}' --frames {plan.PlayFrame + FramesOfPlay} &"));
-        script.AppendLine("game=$!");
-        // By the program, not the title: the title is in the game's language, which xdotool's name match may not read.
-        script.AppendLine("wid=$(xdotool search --sync --onlyvisible --pid \"$game\" | head -n 1)");
+        if (ProgramRun.OnPath("openbox")) script.Append(WindowScript.StartWindowManager);
+        // No frame limit: the game runs until both drops are in its log and is then ended as a logout ends it,
+        // taking its picture as it goes.
+        script.Append(WindowScript.StartGame(data, Invariant($"--window {Width}x{Height} --seed {plan.Seed} --lang ja --dpi {Dpi} --stage {Stage} --screenshot '{shot}'")));
         script.AppendLine("xdotool windowfocus --sync \"$wid\" || true");
+        // Play begins this long after the window comes (as played headless); a drag before it would find
+        // nothing to take, and the wait for its drop below would fail.
         script.AppendLine(Invariant($"sleep {plan.PlayFrame / 60.0 + SecondsBeforeDrags}"));
         AppendDrag(script, plan.From[0], plan.To[0], $"import -window \"$wid\" '{held}'");
+        // Each drop is saved for a resume; the save's line in the log says the game took it.
+        script.Append(WindowScript.WaitForLog(data, "progress: writing stage[0-9]+ .*drops [1-9]"));
         AppendDrag(script, plan.From[1], plan.To[1], null);
-        script.AppendLine("wait $game; status=$?");
+        script.Append(WindowScript.WaitForLog(data, "progress: writing stage[0-9]+ .*drops ([2-9]|[1-9][0-9])"));
+        // The join's settling, which the headless drawing is taken after (30 frames), with room to spare.
+        script.AppendLine("sleep 1.5");
+        script.Append(WindowScript.EndGame);
         if (ProgramRun.OnPath("openbox")) script.AppendLine("kill $wm 2>/dev/null");
         script.AppendLine("exit $status");
         var file = Path.Combine(_temp.FullName, "drag.sh");

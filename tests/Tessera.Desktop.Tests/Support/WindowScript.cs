@@ -12,6 +12,8 @@ public static class WindowScript
         export ALSOFT_DRIVERS=null
         dotnet "{{ProgramRun.Tessera}}" --data-dir "{{dataFolder}}" {{arguments}} &
         pid=$!
+        # A script that fails half-way takes the game with it rather than leaving it running without a display.
+        trap 'kill -KILL "$pid" 2>/dev/null' EXIT
         # The window's first log line comes once the game is built in it; its window is the visible one.
         for i in $(seq 1 300); do
           grep -q "INFO window " "{{dataFolder}}/tessera.log" 2>/dev/null && break
@@ -35,15 +37,14 @@ public static class WindowScript
     /// </summary>
     public static string WaitForLog(string dataFolder, string pattern) =>
         $$"""
-        waited=0
+        deadline=$(($(date +%s) + 60))
         until grep -Eq '{{pattern}}' "{{dataFolder}}/tessera.log" 2>/dev/null; do
           # An ended game is a zombie until waited for, so its state is read rather than its existence.
           case "$(cut -d' ' -f3 "/proc/$pid/stat" 2>/dev/null)" in
             Z|"") grep -Eq '{{pattern}}' "{{dataFolder}}/tessera.log" 2>/dev/null && break
                   echo "the game ended before its log said: {{pattern}}" >&2; exit 92 ;;
           esac
-          waited=$((waited + 1))
-          [ "$waited" -le 1200 ] || { echo "the log never said: {{pattern}}" >&2; exit 92; }
+          [ "$(date +%s)" -le "$deadline" ] || { echo "the log never said: {{pattern}}" >&2; exit 92; }
           sleep 0.05
         done
 

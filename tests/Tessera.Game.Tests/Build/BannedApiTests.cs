@@ -26,7 +26,9 @@ public sealed class BannedApiTests : IDisposable
         ("System.Threading.Thread.Sleep(System.TimeSpan.Zero);", "'Thread.Sleep(TimeSpan)'"),
     ];
 
+    // Two builds of a project of their own: a quick run leaves them out with --filter "Category!=Slow".
     [Fact]
+    [Trait("Category", "Slow")]
     public void Every_banned_call_fails_the_build_and_the_project_builds_without_them()
     {
         var (failedCode, failedOutput) = BuildFixture(Uses.Select(u => u.Code));
