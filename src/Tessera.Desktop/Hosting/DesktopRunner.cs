@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
+using Tessera.Desktop.Rendering;
 
 namespace Tessera.Desktop.Hosting;
 
@@ -134,17 +135,15 @@ public static class DesktopRunner
             Timeline = timeline,
             Replay = replay,
         };
-        // No multisampled back buffer: on the software renderer it costs ~110 ms of start-up, ~20 MiB and
-        // a slower swap every frame, and the pieces' outlines are softened by a fading rim instead.
-        return RunWindow(setup, multisampled: false);
+        return RunWindow(setup);
     }
 
-    private static int RunWindow(WindowSetup setup, bool multisampled)
+    private static int RunWindow(WindowSetup setup)
     {
         TesseraWindow window;
         try
         {
-            window = TesseraWindow.Open(setup, multisampled);
+            window = TesseraWindow.Open(setup);
             setup.Timeline.Mark("window");
         }
         catch (Exception e) when (DisplayCheck.LooksLikeNoDisplay(e))
@@ -223,6 +222,7 @@ public static class DesktopRunner
             Console.WriteLine($"set-up:      {Ms(engine.SceneBuildMilliseconds + engine.SceneFirstUpdateMilliseconds)} ms for the last scene " +
                 $"(built in {Ms(engine.SceneBuildMilliseconds)}, first update {Ms(engine.SceneFirstUpdateMilliseconds)})");
         Console.WriteLine("draw calls:  " + window.DrawCalls + " in the last frame");
+        Console.WriteLine("uploads:     " + DirectUpload.Report);
         if (window.Textures is { } textures)
         {
             Console.WriteLine($"textures:    {textures.HeldCount} held, {Mib(textures.HeldBytes)} MiB at exit, peak {Mib(textures.PeakHeldBytes)} MiB");

@@ -31,22 +31,19 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     private long _lastTargetRate;
     private FileProgressStore? _progress;
 
-    public const int MultisampleCount = 4;
+    /// <summary>
+    /// Opens the window. Its back buffer is not multisampled: on the software renderer that cost ~110 ms of
+    /// start-up, ~20 MiB and a slower swap every frame, and the pieces' outlines are softened by a fading rim instead.
+    /// </summary>
+    public static TesseraWindow Open(WindowSetup setup) => new(setup);
 
-    /// <summary>Opens the window, multisampled when the display offers it.</summary>
-    public static TesseraWindow Open(WindowSetup setup, bool multisampled)
-    {
-        multisampled = SdlDisplay.RequestMultisampling(multisampled ? MultisampleCount : 0) && multisampled;
-        return new TesseraWindow(setup, multisampled);
-    }
-
-    private TesseraWindow(WindowSetup setup, bool multisampled)
+    private TesseraWindow(WindowSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
         _setup = setup;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferMultiSampling = multisampled,
+            PreferMultiSampling = false,
             SynchronizeWithVerticalRetrace = false,
             IsFullScreen = false,
             // Nothing is drawn with a depth or stencil test: a depth buffer would only hold four more bytes
@@ -57,10 +54,6 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         var (w, h) = _startPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
-        _graphics.PreparingDeviceSettings += (_, e) =>
-        {
-            if (multisampled) e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = MultisampleCount;
-        };
         Window.Title = "Tessera";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowClientSize();
@@ -159,7 +152,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
         _windowEvents = SdlWindowEvents.Watch();
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
-        _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, multisampling {pp.MultiSampleCount}x, seed {_setup.Seed}");
+        _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
         EnterStartPlace();
         SetIcon();

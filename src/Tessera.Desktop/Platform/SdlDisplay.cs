@@ -118,27 +118,6 @@ internal static partial class SdlDisplay
     [DllImport(Library)]
     private static extern void SDL_FreeSurface(IntPtr surface);
 
-    /// <summary>
-    /// Asks for a multisampled window. SDL picks the window's pixel format when the window is made, which
-    /// MonoGame does before it reads its own multisampling setting, so this must come first.
-    /// </summary>
-    public static bool RequestMultisampling(int samples)
-    {
-        try
-        {
-            if (SDL_Init(InitVideo) != 0) return false;
-            return SDL_GL_SetAttribute(GlMultisampleBuffers, samples > 1 ? 1 : 0) == 0
-                && SDL_GL_SetAttribute(GlMultisampleSamples, samples > 1 ? samples : 0) == 0;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    private const uint InitVideo = 0x20;
-    private const int GlMultisampleBuffers = 13;
-    private const int GlMultisampleSamples = 14;
 
     /// <summary>The address of an OpenGL function of the window's context; zero when SDL has none.</summary>
     public static IntPtr GlFunction(string name)
@@ -155,12 +134,6 @@ internal static partial class SdlDisplay
 
     [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern IntPtr SDL_GL_GetProcAddress(string name);
-
-    [DllImport(Library)]
-    private static extern int SDL_Init(uint flags);
-
-    [DllImport(Library)]
-    private static extern int SDL_GL_SetAttribute(int attribute, int value);
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

@@ -10,7 +10,8 @@ namespace Tessera.Desktop.Rendering;
 /// the software renderer that means waiting out the frame just presented, 4-5 ms for the first picture made
 /// between two frames. Textures are only ever filled on the window's thread, where OpenGL keeps the order of
 /// commands by itself, so the wait buys nothing. When the texture's name or a function cannot be found (a
-/// different MonoGame), it falls back to <c>SetData</c>.
+/// different MonoGame), it falls back to <c>SetData</c>, and <see cref="Report"/> (printed by --stats) says
+/// so and why, so that a window test catches it.
 /// </summary>
 internal static unsafe class DirectUpload
 {
@@ -22,6 +23,13 @@ internal static unsafe class DirectUpload
 
     private static bool _looked;
     private static bool _unavailable;
+    private static string? _fallbackReason;
+    private static int _directLevels;
+    private static int _fallbackLevels;
+
+    /// <summary>How the levels filled so far went to the device, and why any went the slow way.</summary>
+    public static string Report =>
+        $"{_directLevels} levels straight through OpenGL, {_fallbackLevels} by SetData" + (_fallbackReason is { } why ? $" ({why})" : "");
     private static delegate* unmanaged<uint, uint, void> _bindTexture;
     private static delegate* unmanaged<uint, int*, void> _getIntegerv;
     private static delegate* unmanaged<uint, int, void> _pixelStorei;
@@ -40,9 +48,12 @@ internal static unsafe class DirectUpload
         var name = Available() ? NameOf(texture) : 0;
         if (name <= 0)
         {
+            _fallbackReason ??= name < 0 ? "the texture has no OpenGL name yet" : "the direct path is unavailable";
+            _fallbackLevels++;
             texture.SetData(level, null, rgba, 0, rgba.Length);
             return;
         }
+        _directLevels++;
         int bound;
         _getIntegerv(TextureBinding2D, &bound);
         _bindTexture(Texture2DTarget, (uint)name);
@@ -60,6 +71,7 @@ internal static unsafe class DirectUpload
         catch (MissingFieldException)
         {
             _unavailable = true;
+            _fallbackReason = "MonoGame's Texture has no glTexture field";
             return 0;
         }
     }
@@ -73,6 +85,7 @@ internal static unsafe class DirectUpload
         _pixelStorei = (delegate* unmanaged<uint, int, void>)SdlDisplay.GlFunction("glPixelStorei");
         _texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)SdlDisplay.GlFunction("glTexSubImage2D");
         _unavailable = _bindTexture == null || _getIntegerv == null || _pixelStorei == null || _texSubImage2D == null;
+        if (_unavailable) _fallbackReason = "an OpenGL function could not be found";
         return !_unavailable;
     }
 }

@@ -42,8 +42,8 @@ public sealed class DrawListRenderer : IDisposable
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        _unclipped = new RasterizerState { CullMode = CullMode.None, MultiSampleAntiAlias = true };
-        _clipped = new RasterizerState { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
+        _unclipped = new RasterizerState { CullMode = CullMode.None };
+        _clipped = new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = true };
     }
 
     /// <summary>Draw calls issued for the last frame.</summary>

@@ -47,6 +47,9 @@ public sealed class WindowRenderingTests(ITestOutputHelper output) : IDisposable
         AssertEdgeHasNoFringe(image);
         foreach (var line in new[] { "frames:", "first frame:", "update ms:", "draw ms:", "peak RSS:" })
             Assert.Contains(line, run.Output, StringComparison.Ordinal);
+        // Textures are filled straight through OpenGL; a MonoGame that renamed what that path reaches
+        // would quietly send every picture the slow way, which only this line shows.
+        Assert.Matches(@"uploads: +[1-9][0-9]* levels straight through OpenGL, 0 by SetData\r?$", run.Output.Split('\n').First(l => l.StartsWith("uploads:", StringComparison.Ordinal)));
     }
 
     /// <summary>Where opaque white fades into transparent red, a straight-alpha filter would show pink.</summary>
