@@ -21,14 +21,27 @@ public static class PngDecoder
 
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
+    /// <summary>The whole picture in one array, straight-alpha RGBA, top row first: the rows of <see cref="DecodeRows"/> kept.</summary>
     public static (int Width, int Height, byte[] Rgba) Decode(ReadOnlySpan<byte> png)
     {
-        var (header, palette, transparency, compressed) = ReadChunks(png);
-        using (compressed)
+        var whole = new WholePicture();
+        DecodeRows(png, whole);
+        return (whole.Width, whole.Height, whole.Pixels);
+    }
+
+    private sealed class WholePicture : IPngRows
+    {
+        public int Width { get; private set; }
+        public int Height { get; private set; }
+        public byte[] Pixels { get; private set; } = [];
+
+        public void Begin(int width, int height)
         {
-            var raw = Inflate(compressed, header);
-            return (header.Width, header.Height, ToRgba(raw, header, palette, transparency));
+            (Width, Height) = (width, height);
+            Pixels = new byte[width * height * 4];
         }
+
+        public void Row(int y, ReadOnlySpan<byte> rgba) => rgba.CopyTo(Pixels.AsSpan(y * Width * 4));
     }
 
     /// <summary>
@@ -160,38 +173,6 @@ public static class PngDecoder
             throw new InvalidDataException($"PNG size {width} x {height} is larger than the {MaxSide} x {MaxSide} the game can hold");
     }
 
-    private static byte[] Inflate(MemoryStream compressed, Header header)
-    {
-        compressed.Position = 0;
-        var raw = new byte[(header.Stride + 1) * (long)header.Height];
-        using var z = new ZLibStream(compressed, CompressionMode.Decompress);
-        try
-        {
-            z.ReadExactly(raw);
-        }
-        catch (EndOfStreamException)
-        {
-            throw new InvalidDataException("PNG image data is shorter than its size needs");
-        }
-        Unfilter(raw, header);
-        return raw;
-    }
-
-    /// <summary>Undoes each row's filter in place; row y's pixels start at y * (stride + 1) + 1.</summary>
-    private static void Unfilter(byte[] raw, Header header)
-    {
-        var stride = header.Stride;
-        var bpp = header.Channels;
-        for (var y = 0; y < header.Height; y++)
-        {
-            var row = y * (stride + 1);
-            var filter = raw[row];
-            var cur = raw.AsSpan(row + 1, stride);
-            var prev = y == 0 ? Span<byte>.Empty : raw.AsSpan(row - stride, stride);
-            UnfilterRow(filter, cur, prev, bpp);
-        }
-    }
-
     // The filter is the same across a row, so it is chosen once and each case runs as its own tight loop;
     // these loops and the pixel conversion below are most of a start-up's decoding, so they are compiled
     // optimised from their first call rather than waiting for the runtime to find them hot.
@@ -241,18 +222,6 @@ public static class PngDecoder
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         if (pa <= pb && pa <= pc) return a;
         return pb <= pc ? b : c;
-    }
-
-    private static byte[] ToRgba(byte[] raw, Header header, byte[]? palette, byte[]? transparency)
-    {
-        if (header.ColourType == Palette && palette is null) throw new InvalidDataException("palette PNG has no PLTE chunk");
-        var output = new byte[header.Width * header.Height * 4];
-        for (var y = 0; y < header.Height; y++)
-        {
-            var source = raw.AsSpan(y * (header.Stride + 1) + 1, header.Stride);
-            ConvertRow(source, output.AsSpan(y * header.Width * 4, header.Width * 4), header, palette, transparency);
-        }
-        return output;
     }
 
     private static void ConvertRow(ReadOnlySpan<byte> source, Span<byte> target, Header header, byte[]? palette, byte[]? transparency)
