@@ -35,7 +35,11 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     /// Opens the window. Its back buffer is not multisampled: on the software renderer that cost ~110 ms of
     /// start-up, ~20 MiB and a slower swap every frame, and the pieces' outlines are softened by a fading rim instead.
     /// </summary>
-    public static TesseraWindow Open(WindowSetup setup) => new(setup);
+    public static TesseraWindow Open(WindowSetup setup)
+    {
+        SdlDisplay.StartVideo();
+        return new TesseraWindow(setup);
+    }
 
     private TesseraWindow(WindowSetup setup)
     {

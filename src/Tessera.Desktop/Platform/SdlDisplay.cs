@@ -118,6 +118,27 @@ internal static partial class SdlDisplay
     [DllImport(Library)]
     private static extern void SDL_FreeSurface(IntPtr surface);
 
+    /// <summary>
+    /// Starts SDL's video before MonoGame does, and so before the settings MonoGame gives SDL on its own
+    /// start. Left to MonoGame's start, a drag made of absolute pointer moves (as xdotool, remote desktops and
+    /// some tablets make them) did not carry the held piece along under the pointer until the release.
+    /// </summary>
+    public static void StartVideo()
+    {
+        try
+        {
+            _ = SDL_Init(InitVideo);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // MonoGame starts it itself, and says so if it cannot.
+        }
+    }
+
+    private const uint InitVideo = 0x20;
+
+    [DllImport(Library)]
+    private static extern int SDL_Init(uint flags);
 
     /// <summary>The address of an OpenGL function of the window's context; zero when SDL has none.</summary>
     public static IntPtr GlFunction(string name)

@@ -22,7 +22,7 @@ public sealed class WarpedPointerRunTests(ITestOutputHelper output) : IDisposabl
     private const int Stage = 1;
 
     // The drags begin well after play does, whatever the window's first frames cost.
-    private const double SecondsBeforeDrags = 2.0;
+    private const double SecondsBeforeDrags = 3.0;
 
     private readonly DirectoryInfo _temp = Directory.CreateTempSubdirectory("tessera-warp-");
 
