@@ -75,11 +75,11 @@ public sealed class FreePlaySaves
         files.ReplaceFile(StateOf(about.Id), Encoding.UTF8.GetBytes(state.Write()));
     }
 
-    /// <summary>Saves the puzzle's state in the background.</summary>
+    /// <summary>Saves the puzzle's state in the background (the state is a copy: the puzzle may go on meanwhile).</summary>
     public void Save(string id, JigsawState state)
     {
         ArgumentNullException.ThrowIfNull(state);
-        Writer.Save(StateOf(id), Encoding.UTF8.GetBytes(state.Write()));
+        Writer.Save(StateOf(id), () => Encoding.UTF8.GetBytes(state.Write()));
     }
 
     public void Flush() => Writer.Flush();

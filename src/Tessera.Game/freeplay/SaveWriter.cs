@@ -8,11 +8,12 @@ namespace Tessera.Game.FreePlay;
 public sealed class SaveWriter(IDataFiles files, ILog log)
 {
     private readonly object gate = new();
-    private readonly Dictionary<string, byte[]> waiting = new(StringComparer.Ordinal);
+    // What to write by file: made on the worker, so a thousand pieces' text is never built inside a frame.
+    private readonly Dictionary<string, Func<byte[]>> waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> order = new();
     private bool working;
 
-    public void Save(string path, byte[] bytes)
+    public void Save(string path, Func<byte[]> bytes)
     {
         lock (gate)
         {
@@ -38,7 +39,7 @@ public sealed class SaveWriter(IDataFiles files, ILog log)
         while (true)
         {
             string path;
-            byte[] bytes;
+            Func<byte[]> bytes;
             lock (gate)
             {
                 if (order.Count == 0)
@@ -51,7 +52,7 @@ public sealed class SaveWriter(IDataFiles files, ILog log)
                 bytes = waiting[path];
                 waiting.Remove(path);
             }
-            Write(path, bytes);
+            Write(path, bytes());
         }
     }
 
