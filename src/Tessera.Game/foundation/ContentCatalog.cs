@@ -149,7 +149,7 @@ public static class ContentCatalog
         Add(GameBoard, 940, 940);
         Add(GameMenuButton, 150, 150);
         Add(GameTrayBox, 1080, 320);
-        Add(GameMenuPanel, 860, 900);
+        Add(GameMenuPanel, 860, 780);
         Add(GameResultPanel, 960, 1500);
 
         Add(TitleBackground, 1080, 1920);

@@ -41,7 +41,7 @@ public static class SettingsContent
     {
         ArgumentNullException.ThrowIfNull(list);
         void Add(string path, int w, int h) => list.Add(new PictureEntry(path, w, h));
-        Add(Panel, 940, 1380);
+        Add(Panel, 940, 1200);
         Add(Minus, 110, 110);
         Add(Plus, 110, 110);
         Add(PipOn, 36, 72);

@@ -10,6 +10,10 @@ public sealed partial class GameScene
     // Low enough that the panel's top edge clears the header and its stage digits (header bottom: y 710).
     private static readonly Vector2 ResultPanelCentre = new(0f, -50f);
     private static readonly Vector2 MenuPanelCentre = new(0f, 140f);
+
+    // The menu's close button and settings gear sit on the panel's top corners.
+    private static readonly Vector2 MenuCornerRight = new(385f, 375f);
+    private static readonly Vector2 MenuCornerLeft = new(-385f, 375f);
     private static readonly Vector2 ExitPanelCentre = new(0f, 140f);
 
     /// <summary>
@@ -59,12 +63,13 @@ public sealed partial class GameScene
         var folder = Languages.Folder(Languages.FromSystem(Scene.Engine.Screen.Language));
         var menu = Holder("MenuOBJ", canvas, Vector2.Zero, MenuDepth);
         Shade(menu, "Shade", ShadeColor);
+        // The heading and the two items share the panel's height evenly, with no empty band left under them.
         Img("Panel", menu, Picture(ContentCatalog.GameMenuPanel), p);
-        PictureButton("RetryButton", menu, Picture(ContentCatalog.GameMenuRetry(ContentCatalog.Japan)), p + new Vector2(0f, 60f), ctrl.Button_Menu_Retry);
-        PictureButton("TitleButton", menu, Picture(ContentCatalog.GameMenuTitle(ContentCatalog.Japan)), p + new Vector2(0f, -150f), ctrl.Button_Menu_Title);
+        PictureButton("RetryButton", menu, Picture(ContentCatalog.GameMenuRetry(ContentCatalog.Japan)), p + new Vector2(0f, 45f), ctrl.Button_Menu_Retry);
+        PictureButton("TitleButton", menu, Picture(ContentCatalog.GameMenuTitle(ContentCatalog.Japan)), p + new Vector2(0f, -165f), ctrl.Button_Menu_Title);
         // The heading is no picture the controller swaps, so the scene takes it in the device's language at once.
-        Img("Heading", menu, Picture(ContentCatalog.GameMenuHeading(folder)), p + new Vector2(0f, 290f));
-        PictureButton("CloseButton", menu, Picture(ContentCatalog.CloseButton), p + new Vector2(385f, 405f), ctrl.Button_Menu_Close);
+        Img("Heading", menu, Picture(ContentCatalog.GameMenuHeading(folder)), p + new Vector2(0f, 265f));
+        PictureButton("CloseButton", menu, Picture(ContentCatalog.CloseButton), p + MenuCornerRight, ctrl.Button_Menu_Close);
         menu.SetActive(false);
         ctrl.MenuOBJ = menu;
     }

@@ -55,7 +55,7 @@ public sealed partial class GameScene : SceneKit
         BuildStart(canvasObject, ctrl);
         BuildResult(canvasObject, ctrl, numbers);
         BuildMenu(canvasObject, ctrl);
-        SettingsPage.OpenButton(Scene, ctrl.MenuOBJ, MenuPanelCentre + new Vector2(-385f, 405f),
+        SettingsPage.OpenButton(Scene, ctrl.MenuOBJ, MenuPanelCentre + MenuCornerLeft,
             SettingsPage.Build(Scene, canvasObject, MenuDepth - 0.5f, ctrl.ReloadInLanguage));
         BuildFade(canvasObject, ctrl, fade);
         BuildExitDialog(canvasObject, ctrl);

@@ -9,12 +9,21 @@ namespace Tessera.Game.Scenes;
 /// </summary>
 public static class SettingsPage
 {
-    private const float MusicY = 330f;
-    private const float EffectsY = 90f;
-    private const float LanguageY = -160f;
-    private const float FullScreenY = -400f;
+    // The rows fill the panel evenly from under the heading to above its bottom edge; every label starts at
+    // the same left edge, and the mute switch keeps clear of the panel's dashed border.
+    private const float HeadingY = 490f;
+    private static readonly Vector2 ClosePlace = new(400f, 540f);
+    private const float MusicY = 310f;
+    private const float EffectsY = 80f;
+    private const float LanguageY = -150f;
+    private const float FullScreenY = -390f;
+    private const float LabelX = -190f;
     private const float RowStep = 95f;
-    private const float PipPitch = 40f;
+    private const float PipPitch = 38f;
+    private const float MinusX = -340f;
+    private const float FirstPipX = -230f;
+    private const float PlusX = 195f;
+    private const float MuteX = 330f;
     private static readonly Vector2 EverywhereSize = new(8000f, 8000f);
 
     public static SettingsCtrl Build(Scene scene, SceneObject canvas, float depth, Action languageChanged)
@@ -34,13 +43,13 @@ public static class SettingsPage
         shade.Size = EverywhereSize;
         shade.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
         Picture(scene, page, "Panel", SettingsContent.Panel, Vector2.Zero);
-        Picture(scene, page, "Heading", SettingsContent.Heading(folder), new Vector2(0f, 560f));
-        Button(Picture(scene, page, "CloseButton", ContentCatalog.CloseButton, new Vector2(400f, 620f)), ctrl.Button_Settings_Close);
+        Picture(scene, page, "Heading", SettingsContent.Heading(folder), new Vector2(0f, HeadingY));
+        Button(Picture(scene, page, "CloseButton", ContentCatalog.CloseButton, ClosePlace), ctrl.Button_Settings_Close);
 
         ctrl.MusicPips = VolumeRow(scene, page, SettingsContent.Music(folder), MusicY, ctrl.Button_Settings_Music, ctrl.Button_Settings_MusicMute, out ctrl.MusicMute);
         ctrl.EffectsPips = VolumeRow(scene, page, SettingsContent.Effects(folder), EffectsY, ctrl.Button_Settings_Effects, ctrl.Button_Settings_EffectsMute, out ctrl.EffectsMute);
         ctrl.LanguageChoices = LanguageRow(scene, page, folder, ctrl);
-        Picture(scene, page, "FullScreenLabel", SettingsContent.FullScreen(folder), new Vector2(-160f, FullScreenY));
+        Picture(scene, page, "FullScreenLabel", SettingsContent.FullScreen(folder), new Vector2(LabelX, FullScreenY));
         var toggle = Picture(scene, page, "FullScreenToggle", SettingsContent.ToggleOff, new Vector2(300f, FullScreenY));
         Button(toggle, ctrl.Button_Settings_FullScreen);
         ctrl.FullScreenToggle = toggle.RequireComponent<Image>();
@@ -73,18 +82,18 @@ public static class SettingsPage
     // The label, then below it: minus, ten steps, plus and the mute switch.
     private static Image[] VolumeRow(Scene scene, SceneObject page, string label, float y, Action<int> step, Action mute, out Image muteImage)
     {
-        Picture(scene, page, "Label", label, new Vector2(-190f, y));
+        Picture(scene, page, "Label", label, new Vector2(LabelX, y));
         var controls = y - RowStep;
-        Button(Picture(scene, page, "Minus", SettingsContent.Minus, new Vector2(-340f, controls)), () => step(-1));
+        Button(Picture(scene, page, "Minus", SettingsContent.Minus, new Vector2(MinusX, controls)), () => step(-1));
         var pips = new Image[GameOptions.Steps];
         for (var i = 0; i < pips.Length; i++)
         {
-            var pip = Picture(scene, page, "Pip" + i, SettingsContent.PipOn, new Vector2(-230f + i * PipPitch, controls));
+            var pip = Picture(scene, page, "Pip" + i, SettingsContent.PipOn, new Vector2(FirstPipX + i * PipPitch, controls));
             pips[i] = pip.RequireComponent<Image>();
             pips[i].RaycastTarget = false;
         }
-        Button(Picture(scene, page, "Plus", SettingsContent.Plus, new Vector2(220f, controls)), () => step(1));
-        var speaker = Picture(scene, page, "Mute", SettingsContent.SoundOn, new Vector2(360f, controls));
+        Button(Picture(scene, page, "Plus", SettingsContent.Plus, new Vector2(PlusX, controls)), () => step(1));
+        var speaker = Picture(scene, page, "Mute", SettingsContent.SoundOn, new Vector2(MuteX, controls));
         Button(speaker, mute);
         muteImage = speaker.RequireComponent<Image>();
         return pips;
@@ -93,7 +102,7 @@ public static class SettingsPage
     // Automatic, Japanese, Korean, and English where its pictures are in the content.
     private static Image[] LanguageRow(Scene scene, SceneObject page, string folder, SettingsCtrl ctrl)
     {
-        Picture(scene, page, "LanguageLabel", SettingsContent.Language(folder), new Vector2(-190f, LanguageY));
+        Picture(scene, page, "LanguageLabel", SettingsContent.Language(folder), new Vector2(LabelX, LanguageY));
         var english = GameOptions.EnglishAvailable(scene.Engine);
         var names = new List<(int Choice, string Path)>
         {

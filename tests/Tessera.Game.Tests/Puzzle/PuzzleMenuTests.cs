@@ -194,4 +194,19 @@ public sealed class PuzzleMenuTests
         Assert.Equal(shown, ctrl.PieceBoxOBJ.ActiveSelf);
         Assert.All(Enumerable.Range(1, 36), i => Assert.Equal(shown, ctrl.DataOBJ[i].ActiveSelf));
     }
+
+    [Fact]
+    public void The_menu_panel_leaves_no_empty_band_under_its_items()
+    {
+        var game = PuzzleHarness.Playing();
+        game.Click("MenuButton");
+        var menu = game.Ctrl.MenuOBJ;
+        float Bottom(SceneObject o) => o.LocalPosition.Y - o.Size.Y / 2f;
+        var panel = menu.Find("Panel")!;
+        // The panel's picture draws its dashed border 58 units above its bottom edge.
+        var border = Bottom(panel) + 58f;
+        var lastItem = new[] { "RetryButton", "TitleButton", "Heading" }.Min(n => Bottom(menu.Find(n)!));
+        var band = lastItem - border;
+        Assert.True(band >= 20f && band <= panel.Size.Y / 6f, $"{band:0} units of the panel's {panel.Size.Y:0} lie empty under its last item");
+    }
 }

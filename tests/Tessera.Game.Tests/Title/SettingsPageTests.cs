@@ -142,6 +142,39 @@ public sealed class SettingsPageTests
         Assert.Equal(Languages.KOREAN, again.Ctrl.LANGUAGE);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese)]
+    [InlineData(SystemLanguage.Korean)]
+    [InlineData(SystemLanguage.English)]
+    public void The_page_lines_its_labels_up_keeps_its_controls_off_the_border_and_leaves_no_empty_band(SystemLanguage language)
+    {
+        var title = TitleHarness.Settled(new TitleRun { Language = language });
+        var page = title.Find("SettingsOBJ");
+        (float Left, float Right, float Bottom, float Top) Box(SceneObject o) =>
+            (o.LocalPosition.X - o.Size.X / 2f, o.LocalPosition.X + o.Size.X / 2f, o.LocalPosition.Y - o.Size.Y / 2f, o.LocalPosition.Y + o.Size.Y / 2f);
+        var panel = Box(page.Find("Panel")!);
+        // The panel's picture draws its dashed border 48 units inside its left, right and top edges, 58 inside its bottom.
+        var (borderLeft, borderRight, borderBottom, borderTop) = (panel.Left + 48f, panel.Right - 48f, panel.Bottom + 58f, panel.Top - 48f);
+
+        var labels = page.Children.Where(c => c.Name is "Label" or "LanguageLabel" or "FullScreenLabel").ToList();
+        Assert.Equal(4, labels.Count);
+        Assert.All(labels, l => Assert.Equal(Box(labels[0]).Left, Box(l).Left, 0.5f));
+
+        var controls = page.Children.Where(c => c.Name is "Mute" or "Minus" or "Plus" or "FullScreenToggle" || c.Name.StartsWith("Choice", StringComparison.Ordinal)).ToList();
+        foreach (var control in controls)
+        {
+            var b = Box(control);
+            Assert.True(b.Left >= borderLeft + 16f && b.Right <= borderRight - 16f, $"{control.Name} ({b.Left:0}..{b.Right:0}) touches the border ({borderLeft:0}..{borderRight:0})");
+        }
+
+        var headingBottom = Box(page.Find("Heading")!).Bottom;
+        var firstTop = labels.Max(l => Box(l).Top);
+        var lastBottom = controls.Concat(labels).Min(c => Box(c).Bottom);
+        var above = headingBottom - firstTop;
+        var below = lastBottom - borderBottom;
+        Assert.True(below <= 1.5f * above + 20f, $"an empty band of {below:0} units under the last row, {above:0} over the first");
+    }
+
     // music muted, effects muted, everything muted (the M key)
     [Theory]
     [InlineData(true, false, false)]

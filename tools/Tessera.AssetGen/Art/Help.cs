@@ -29,7 +29,7 @@ public static class Help
         b[HelpContent.FocusEdgeUpright] = (c, w, h) => Band(c, new SKRect(w / 2f - RingOuter / 2f, 0, w / 2f + RingOuter / 2f, h), new SKRect(w / 2f - RingInner / 2f, 0, w / 2f + RingInner / 2f, h));
         b[HelpContent.GhostNote(ContentCatalog.Japan)] = (c, w, h) => Note(c, w, h, "ゴーストあり", Lang.Ja);
         b[HelpContent.GhostNote(ContentCatalog.Korea)] = (c, w, h) => Note(c, w, h, "고스트 사용", Lang.Ko);
-        b[HelpContent.GhostNote(ContentCatalog.English)] = (c, w, h) => Note(c, w, h, "WITH GHOST", Lang.En);
+        b[HelpContent.GhostNote(ContentCatalog.English)] = (c, w, h) => Note(c, w, h, "With Ghost", Lang.En);
         b[HelpContent.GhostRule(ContentCatalog.Japan)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.Japan), Lang.Ja, Pal.Teal);
         b[HelpContent.GhostRule(ContentCatalog.Korea)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.Korea), Lang.Ko, Pal.Teal);
         b[HelpContent.GhostRule(ContentCatalog.English)] = (c, w, h) => Ui.Heading(c, w, h, NoticeWords.GhostRule(ContentCatalog.English), Lang.En, Pal.Teal);

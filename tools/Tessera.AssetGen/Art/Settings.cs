@@ -16,9 +16,9 @@ public static class Settings
 
     private static readonly Dictionary<string, Labels> ByFolder = new(StringComparer.Ordinal)
     {
-        [ContentCatalog.Japan] = new(Lang.Ja, "せってい", "BGM の音量", "効果音の音量", "ことば", "フルスクリーン", "自動"),
+        [ContentCatalog.Japan] = new(Lang.Ja, "設定", "BGMの音量", "効果音の音量", "言語", "フルスクリーン", "自動"),
         [ContentCatalog.Korea] = new(Lang.Ko, "설정", "배경음악 볼륨", "효과음 볼륨", "언어", "전체 화면", "자동"),
-        [SettingsContent.English] = new(Lang.En, "Settings", "Music volume", "Effects volume", "Language", "Full screen", "Auto"),
+        [SettingsContent.English] = new(Lang.En, "Settings", "Music Volume", "Effects Volume", "Language", "Full Screen", "Auto"),
     };
 
     private static readonly Dictionary<string, (string Name, Lang Lang)> Names = new(StringComparer.Ordinal)

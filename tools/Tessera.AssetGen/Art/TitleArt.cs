@@ -95,7 +95,6 @@ public static class TitleArt
             PathStroke(c, piece, 6, Pal.Ink);
         }
         c.Restore();
-        for (var i = 0; i < 3; i++) Line(c, gap.MidX + 150 + i * 30, gap.Top - drop - 40 + i * 20, gap.MidX + 190 + i * 30, gap.Top - drop - 10 + i * 20, 8, A(SKColors.White, 0.9f));
         Wordmark(c, t, w / 2f, 128, 190, w - 200);
         var subWidth = Math.Min(w - 200, Measure(t.Subtitle2, t.Lang, 42) + 90);
         var sub = Centered(w / 2f, 282, subWidth, 74);

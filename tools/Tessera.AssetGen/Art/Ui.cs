@@ -149,9 +149,10 @@ public static class Ui
     {
         using (var burst = Star(w / 2f, h / 2f, h * 0.7f, h * 0.5f, 16)) { }
         Plate(c, new SKRect(10, 14, w - 10, h - 8), Pal.Coral, 40, 5);
-        using (var st = Star(42, 32, 26, 11)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
-        using (var st = Star(w - 42, 32, 26, 11)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
-        Text(c, t.Labels.NewRecord, t.Lang, w / 2f, h / 2f - 2, 52, w - 100, Pal.Sun, Pal.Ink, 0.16f);
+        // White lettering with a plum edge reads on the coral at a glance; the stars keep to the corners, clear of it.
+        using (var st = Star(34, 26, 22, 9)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
+        using (var st = Star(w - 34, 26, 22, 9)) { Path(c, st, Pal.Sun); PathStroke(c, st, 4, Pal.Ink); }
+        Text(c, t.Labels.NewRecord, t.Lang, w / 2f, h / 2f + 2, 62, w - 60, SKColors.White, Pal.Ink, 0.2f);
     }
 
     /// <summary>A plate titled with the best-time label; the game draws the stored time's digits on its lower half.</summary>
@@ -457,12 +458,13 @@ public static class Ui
         using (var piece = Piece(20, 30, 40, true, true)) { Path(c, piece, Pal.Sun); PathStroke(c, piece, 3, Pal.Ink); }
         if (special)
         {
-            Text(c, t.Name, t.Lang, 170, 36, 40, 200, SKColors.White);
-            Text(c, t.Special, t.Lang, 170, 70, 26, 200, Pal.Sun, Pal.Ink, 0.18f, false);
+            Text(c, t.Name, t.Lang, 184, 36, 40, 176, SKColors.White);
+            Text(c, t.Special, t.Lang, 184, 70, 26, 176, Pal.Sun, Pal.Ink, 0.18f, false);
         }
         else
         {
-            Text(c, t.Name, t.Lang, 172, h / 2f - 1, 52, 200);
+            // The name keeps a clear gap to the piece on the chip's left.
+            Text(c, t.Name, t.Lang, 184, h / 2f - 1, 52, 176);
         }
     }
 
@@ -472,8 +474,8 @@ public static class Ui
         Rect(c, 0, h - 14, w, 8, Pal.Ink);
         Rect(c, 0, h - 8, w, 8, A(Pal.Ink, 0.3f));
         // The plates lie over the two 320-wide hit areas; each label keeps clear of its icon and of the rim.
-        var size = FamilySize([t.ToTitle, t.Menu], t.Lang, 44, BarLabelRoom);
-        BarPlate(c, new SKRect(16, 22, 304, h - 26), Pal.Sun, IconKind.Back, t.ToTitle, t.Lang, size);
+        var size = FamilySize([t.Back, t.Menu], t.Lang, 44, BarLabelRoom);
+        BarPlate(c, new SKRect(16, 22, 304, h - 26), Pal.Sun, IconKind.Back, t.Back, t.Lang, size);
         BarPlate(c, new SKRect(776, 22, 1064, h - 26), Pal.Coral, IconKind.Menu, t.Menu, t.Lang, size);
     }
 
