@@ -189,7 +189,12 @@ public sealed class TextureCache
         HeldBytes += slot.Bytes;
         _decodedSinceCollect += slot.Bytes;
         PeakHeldBytes = Math.Max(PeakHeldBytes, HeldBytes);
+        // A large picture's decoded pixels now live twice, in the texture and in the collector's heap: given
+        // back at once, they do not pile up with the next pictures' into the start-up's peak.
+        if (slot.Bytes >= CollectAtOnceBytes) CollectDecodeBuffers();
     }
+
+    private const long CollectAtOnceBytes = 4L * 1024 * 1024;
 
     private void Sweep()
     {
