@@ -194,7 +194,7 @@ public sealed class TextureCache
         if (slot.Bytes >= CollectAtOnceBytes) CollectDecodeBuffers();
     }
 
-    private const long CollectAtOnceBytes = 4L * 1024 * 1024;
+    private const long CollectAtOnceBytes = 2L * 1024 * 1024;
 
     private void Sweep()
     {
