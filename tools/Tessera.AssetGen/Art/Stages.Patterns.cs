@@ -791,7 +791,7 @@ public static partial class Stages
         foreach (var (x, y, rad, col) in planets)
         {
             var ringed = rad > 100 || rad < 40;
-            using var ring = Stroke(A(Lit(col, 0.5f), 0.85f), rad * 0.08f);
+            using var ring = Stroke(Lit(col, 0.5f), rad * 0.08f);
             var ringBox = new SKRect(x - rad * 1.7f, y - rad * 0.35f, x + rad * 1.7f, y + rad * 0.35f);
             // The far half of a ring passes behind its planet, the near half in front.
             if (ringed) using (var back = new SKPath()) { back.AddArc(ringBox, 180, 180); c.DrawPath(back, ring); }
@@ -835,6 +835,8 @@ public static partial class Stages
             var x = -40 + t * 980 + r.R(-50, 50);
             var y = 880 - t * 700 + r.R(-60, 60);
             var s = r.R(4, 16);
+            // The belt lies behind the planets: a rock where a planet's face is stays hidden.
+            if (planets.Any(p => (x - p.Item1) * (x - p.Item1) + (y - p.Item2) * (y - p.Item2) < (p.Item3 + s) * (p.Item3 + s))) continue;
             Paint.Rock(c, r, x, y, s, Hsv(r.R(20, 40), 0.2f, r.R(0.4f, 0.7f)));
         }
         using (var tail = new SKPath())
@@ -869,7 +871,7 @@ public static partial class Stages
         Poly(c, C("E0503A"), 520, 450, 540, 400, 560, 450);
         Circle(c, 540, 465, 10, C("6AC0F0"));
         Poly(c, C("FFB040"), 525, 520, 540, 570, 555, 520);
-        // A comet crossing the top corner, nearer than any planet.
-        Things.Comet(c, new Rng(2222), 110, 60, 120);
+        // A big rock tumbling past the top corner, nearer than any planet.
+        Things.Asteroid(c, new Rng(2222), 70, 80, 30);
     }
 }
