@@ -1030,14 +1030,6 @@ public static partial class Stages
         Oval(c, 566, 496, 12, 7, C("7A8A5A"));
         for (var k = 0; k < 4; k++) Line(c, 496 + k * 16, 550, 494 + k * 16, 590, 4, C("7A8A5A"));
         Line(c, 562, 490, 556, 470, 2, C("7A8A5A")); Line(c, 568, 490, 576, 470, 2, C("7A8A5A"));
-        for (var i = 0; i < 4; i++)
-        {
-            using var shaft = new SKPath();
-            var x = 120 + i * 230f;
-            shaft.MoveTo(x, 0); shaft.LineTo(x + 60, 0); shaft.LineTo(x + 200, 700); shaft.LineTo(x + 110, 700); shaft.Close();
-            using var p = Vertical(0, 700, A(C("FFFFD0"), 0.35f), A(C("F0FFC0"), 0.05f));
-            c.DrawPath(shaft, p);
-        }
         var trunkIndex = 0;
         foreach (var (x, w, lean) in new[] { (40f, 70f, 14f), (230f, 50f, -18f), (390f, 90f, 8f), (620f, 60f, -26f), (780f, 80f, 20f), (885f, 40f, -8f) })
         {
