@@ -63,6 +63,7 @@ public static class Scenarios
             new Scenario("stage unfocused", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Unfocused, Sample = (5, 4) },
             new Scenario("stage minimised", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Minimised, Sample = (5, 4) },
             .. FreePlayScenarios.All(width, height),
+            .. PageScenarios.All(width, height),
         ];
     }
 

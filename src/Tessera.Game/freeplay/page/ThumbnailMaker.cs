@@ -74,7 +74,8 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
         }
     }
 
-    private Thumbnail MakeNow(PageItem item, CancellationToken cancel)
+    /// <summary>Makes (or finds) the item's thumbnail at once, on the calling thread.</summary>
+    public Thumbnail MakeNow(PageItem item, CancellationToken cancel)
     {
         try
         {
