@@ -25,7 +25,7 @@ public static class PageScenarios
         var none = new Dictionary<string, int>(StringComparer.Ordinal);
         var script = RecordScroll(width, height);
         yield return new Scenario($"page {Pictures}", [], script, none) { Prepare = AddFolder };
-        yield return new Scenario($"page {Pictures} again", [], script, none) { Prepare = AddFolderWithThumbnails };
+        yield return new Scenario($"page {Pictures} again", [], script, none) { Prepare = data => AddFolderWithThumbnails(data, ThumbnailMaker.SideFor(width, height)) };
     }
 
     private static void AddFolder(string data) =>
@@ -34,20 +34,20 @@ public static class PageScenarios
     // The thumbnails a first visit keeps, made once per bench run and copied into each data folder.
     private static readonly string KeptData = Path.Combine(Path.GetTempPath(), "tessera-bench-kept-thumbnails");
 
-    private static void AddFolderWithThumbnails(string data)
+    private static void AddFolderWithThumbnails(string data, int side)
     {
         AddFolder(data);
-        var kept = Path.Combine(KeptData, ThumbnailMaker.FolderName);
-        if (!Directory.Exists(kept) || Directory.GetFiles(kept).Length < Pictures) MakeThumbnails();
+        var kept = Path.Combine(KeptData + side, ThumbnailMaker.FolderName);
+        if (!Directory.Exists(kept) || Directory.GetFiles(kept).Length < Pictures) MakeThumbnails(side);
         var thumbnails = Path.Combine(data, ThumbnailMaker.FolderName);
         Directory.CreateDirectory(thumbnails);
         foreach (var file in Directory.GetFiles(kept)) File.Copy(file, Path.Combine(thumbnails, Path.GetFileName(file)));
     }
 
     // The page's own maker names and writes them as the game does, here with SkiaSharp's plain decode.
-    private static void MakeThumbnails()
+    private static void MakeThumbnails(int side)
     {
-        var maker = new ThumbnailMaker(new SkiaDecoder(), DiskDataFiles.Instance, KeptData, new RecordingLog());
+        var maker = new ThumbnailMaker(new SkiaDecoder(), DiskDataFiles.Instance, KeptData + side, new RecordingLog(), side);
         foreach (var file in PictureFolders.FilesUnder(Folder.Value, CancellationToken.None)) maker.MakeNow(new PageItem(file), CancellationToken.None);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class FreePlayPageCtrl : Component
         _folder = Languages.Folder(Languages.FromSystem(Screen.Language));
         var data = Application.PersistentDataPath;
         _lister = new PictureLister(Resources, Application.Files, data, FreePlaySaves.Of(Engine));
-        _thumbnails = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log);
+        _thumbnails = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log, ThumbnailMaker.SideFor(Screen.Width, Screen.Height));
     }
 
     public override void Start()

@@ -10,10 +10,26 @@ namespace Tessera.Game.FreePlay.Page;
 /// shows at once, a changed one is made anew, and no source path ever becomes a path of ours. Finished
 /// thumbnails wait in a queue the page takes from between frames.
 /// </summary>
-public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, string dataFolder, ILog log)
+public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, string dataFolder, ILog log, int side = ThumbnailMaker.MaxSide)
 {
-    /// <summary>The longer side of a thumbnail in pixels: a tile is 230 canvas units, shown at most at its own size.</summary>
-    public const int Side = 256;
+    /// <summary>The longer side of the largest thumbnail in pixels: a tile's picture on the largest canvas.</summary>
+    public const int MaxSide = 256;
+
+    /// <summary>The longer side of the smallest thumbnail.</summary>
+    public const int MinSide = 64;
+
+    /// <summary>
+    /// The thumbnails' side for a screen: the tile's picture at the canvas's scale, in steps of 32 pixels. Small
+    /// windows get small thumbnails, which are quicker to make and stay clear of the collector's large-object heap.
+    /// </summary>
+    public static int SideFor(int screenWidth, int screenHeight)
+    {
+        var pixelsPerUnit = Math.Min(screenWidth / Canvas.ReferenceWidth, screenHeight / Canvas.ReferenceHeight);
+        var needed = (int)Math.Ceiling(PageLayout.ThumbSize * pixelsPerUnit / 32f) * 32;
+        return Math.Clamp(needed, MinSide, MaxSide);
+    }
+
+    public int Side { get; } = side;
 
     public const string FolderName = "thumbnails";
 
@@ -103,11 +119,13 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
         }
     }
 
-    // The picture's path and its time of change, hashed: the same picture keeps its thumbnail, a changed one gets a new one.
+    // The picture's path, its time of change and the thumbnail's size, hashed: the same picture keeps its
+    // thumbnail, a changed one (or one wanted at another size) gets a new one.
     private string Key(string path)
     {
         var changed = files.FileExists(path) ? files.LastWriteTimeUtc(path).Ticks : 0;
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(path + "\n" + changed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var stamp = changed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + Side.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(path + "\n" + stamp));
         return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
     }
 }
