@@ -88,7 +88,7 @@ public static class Motif
 
     public static void Cloud(SKCanvas c, float x, float y, float s, SKColor col)
     {
-        Oval(c, x, y + s * 0.2f, s * 1.1f, s * 0.32f, A(Dark(col, 0.2f), col.Alpha / 255f * 0.5f));
+        Oval(c, x, y + s * 0.2f, s * 1.1f, s * 0.32f, Dark(col, 0.2f));
         Circle(c, x - s * 0.5f, y, s * 0.4f, col);
         Circle(c, x, y - s * 0.2f, s * 0.55f, col);
         Circle(c, x + s * 0.55f, y + s * 0.02f, s * 0.38f, col);
@@ -97,7 +97,6 @@ public static class Motif
 
     public static void Sun(SKCanvas c, float x, float y, float r, SKColor col, int rays = 0)
     {
-        Glow(c, x, y, r * 3, A(col, 0.5f));
         if (rays > 0)
         {
             for (var i = 0; i < rays; i++)
@@ -107,7 +106,7 @@ public static class Motif
             }
         }
         Circle(c, x, y, r, col);
-        Circle(c, x - r * 0.25f, y - r * 0.25f, r * 0.5f, A(SKColors.White, 0.35f));
+        Circle(c, x - r * 0.25f, y - r * 0.25f, r * 0.5f, Lit(col, 0.35f));
     }
 
     public static void Tree(SKCanvas c, Rng rng, float x, float y, float s, SKColor leaf, SKColor trunk)
@@ -221,7 +220,7 @@ public static class Motif
                 path.MoveTo(x, y + 6);
                 path.QuadTo(x + span / 2, y - 6 - t * 6, x + span, y + 6);
             }
-            PathStroke(c, path, 2 + t * 3, A(foam, 0.35f + 0.4f * rng.F()));
+            PathStroke(c, path, 2 + t * 3, Mix(col, foam, 0.35f + 0.4f * rng.F()));
         }
     }
 
@@ -247,7 +246,7 @@ public static class Motif
         c.ClipPath(clip, SKClipOperation.Intersect, true);
         Oval(c, x, y - r * 0.05f, r, r * 1.05f, a);
         for (var i = -2; i <= 2; i += 2) Oval(c, x + i * r * 0.28f, y - r * 0.05f, r * 0.14f, r * 1.05f, b);
-        Oval(c, x - r * 0.4f, y - r * 0.45f, r * 0.2f, r * 0.3f, A(SKColors.White, 0.4f));
+        Oval(c, x - r * 0.4f, y - r * 0.45f, r * 0.2f, r * 0.3f, Lit(a, 0.4f));
         c.Restore();
     }
 

@@ -43,7 +43,7 @@ public static class Paint
             Circle(c, px, py, pr, Mix(light, shade, 0.25f));
             Circle(c, px - pr * 0.18f, py - pr * 0.22f, pr * 0.82f, light);
         }
-        Oval(c, x, y + s * 0.22f, s * 1.25f, s * 0.12f, A(Dark(shade, 0.15f), 0.6f));
+        Oval(c, x, y + s * 0.22f, s * 1.25f, s * 0.12f, Dark(shade, 0.15f));
     }
 
     /// <summary>Water laid in horizontal strokes that shorten and pale into the distance, with scattered glints.</summary>
@@ -82,7 +82,7 @@ public static class Paint
         PathV(c, path, y - s, y, Lit(colour, 0.25f), Dark(colour, 0.3f));
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        Poly(c, A(Dark(colour, 0.35f), 0.6f), x + s * r.R(0.1f, 0.4f), y - s * 1.2f, x + s * 1.5f, y - s, x + s * 1.5f, y, x - s * 0.2f, y);
+        Poly(c, Dark(colour, 0.25f), x + s * r.R(0.1f, 0.4f), y - s * 1.2f, x + s * 1.5f, y - s, x + s * 1.5f, y, x - s * 0.2f, y);
         for (var k = 0; k < 3; k++)
         {
             var cx = x + r.R(-0.9f, 0.9f) * s;
@@ -119,8 +119,8 @@ public static class Paint
             var nx = -MathF.Sin(a) * 4;
             var ny = MathF.Cos(a) * 4;
             trail.MoveTo(x + nx, y + ny); trail.LineTo(tx, ty); trail.LineTo(x - nx, y - ny); trail.Close();
-            using var p = Linear(new SKPoint(x, y), new SKPoint(tx, ty), A(colour, 0.95f), A(colour, 0));
-            c.DrawPath(trail, p);
+            // A solid streak that narrows to nothing, rather than a fade the sky shows through.
+            Path(c, trail, colour);
         }
         using var head = Star(x, y, 9, 3, 4, 0);
         Path(c, head, colour);

@@ -220,10 +220,11 @@ public static partial class Stages
             c.RotateDegrees(-9, 450, 720);
             for (var gx = -6; gx < 30; gx++)
                 for (var gy = -6; gy < 20; gy++)
-                    if ((gx + gy) % 2 == 0) Rect(c, gx * 43 - 100, 480 + gy * 43, 43, 43, A(C("D8404A"), 0.55f + ((gx * 7 + gy * 3) % 5) * 0.06f));
+                    if ((gx + gy) % 2 == 0) Rect(c, gx * 43 - 100, 480 + gy * 43, 43, 43, Mix(C("FFF6EC"), C("D8404A"), 0.55f + ((gx * 7 + gy * 3) % 5) * 0.06f));
         }
         c.Restore();
-        Oval(c, 430, 740, 310, 56, A(Pal.Ink, 0.28f));
+        // The bowl's shadow on the cloth, solid: a darker cloth colour, not a see-through veil over the checks.
+        Oval(c, 430, 740, 310, 56, C("A89088"));
         // Fruit behind the bowl rim, then the bowl, then fruit spilling in front.
         for (var i = 0; i < 16; i++) Circle(c, 560 + (i % 4) * 26 + (i / 4 % 2) * 13, 470 + (i / 4) * 24, 16, Mix(C("7A3E9A"), C("A05AB0"), r.F()));
         Line(c, 600, 460, 612, 430, 6, C("5A3A1A"));
