@@ -62,8 +62,6 @@ public sealed partial class PuzzleCtrl
 
     private bool HitsLayer(Vector2 screenPoint, int layer) => Physics.OverlapPoint(screenPoint, Physics2D.LayerMask(layer)) is not null;
 
-    private Vector3 ScreenPointOf(SceneObject obj) => Camera.WorldToScreenPoint(obj.Position);
-
     private void PlaceAtScreenPoint(SceneObject obj, Vector3 screenPoint) => obj.Position = Camera.ScreenToWorldPoint(screenPoint);
 
     private static PieceData DataOf(SceneObject piece) => piece.RequireComponent<PieceData>();
@@ -176,7 +174,7 @@ public sealed partial class PuzzleCtrl
         if (FlagSe) ClassSound!.PieceJoin();
         else ClassSound!.PiecePut();
         RemovePlaceholder();
-        if (FrameLockDue()) StartFrameLock();
+        if (Lock.Due()) Lock.Start(AnimationEnd);
         CountDrop();
         Clearcheck();
         SaveProgress();
@@ -229,51 +227,14 @@ public sealed partial class PuzzleCtrl
         EmptyOBJ = null;
     }
 
-    private bool FrameLockDue()
-    {
-        if (SetOBJ[1] is not { } first || CenterFlag) return false;
-        var join = DataOf(first).PieceJoin;
-        return !join[0] && Array.TrueForAll(BoardGeometry.Corners, c => join[c]);
-    }
+    private FrameLock? frameLock;
 
-    /// <summary>Carries the first group holding all four corners onto the board in one second, with input off.</summary>
-    private void StartFrameLock()
-    {
-        MomentTime = Time.Now;
-        EventSystem.SetActive(false);
-        var carrier = Owner.Scene.Instantiate(EmptyPieceOBJ, Vector3.Zero);
-        EmptyOBJ = carrier;
-        carrier.SetParent(UICanvas, keepPlace: true);
-        var p1 = ScreenPointOf(DataOBJ[1]);
-        carrier.LocalPosition = new Vector3(p1.X * RATIO, (p1.Y - SP_HEIGHT) * RATIO, 0f);
-        carrier.LocalScale = Vector3.One;
-        var join = DataOf(SetOBJ[1]!).PieceJoin;
-        for (var id = 1; id <= MAXPIECE; id++)
-        {
-            if (!join[id]) continue;
-            var member = SetOBJ[id]!;
-            DataOf(member).PieceJoin[0] = true;
-            member.SetParent(carrier, keepPlace: true);
-        }
-        Tweens.MoveLocal(carrier, Board.LockedGroupPlace, 1f, AnimationEnd);
-    }
+    private FrameLock Lock => frameLock ??= new FrameLock(this);
 
     /// <summary>The carrier has arrived: the group lies locked on the board and the clock skips the animation.</summary>
     public void AnimationEnd()
     {
-        var join = DataOf(SetOBJ[1]!).PieceJoin;
-        for (var id = 1; id <= MAXPIECE; id++)
-        {
-            if (!join[id]) continue;
-            var member = SetOBJ[id]!;
-            member.SetParent(UICanvas, keepPlace: true);
-            member.SetLocalDepth(6f);
-        }
-        EmptyOBJ?.Destroy();
-        EmptyOBJ = null;
-        CenterFlag = true;
-        StartTime += Time.Now - MomentTime;
-        EventSystem.SetActive(true);
+        Lock.End();
         Clearcheck();
         SaveProgress();
     }
