@@ -20,7 +20,10 @@ public static class Paint
             var shade = r.F() < 0.5f ? Lit(colour, r.R(0, spread)) : Dark(colour, r.R(0, spread));
             var len = size * r.R(0.5f, 1.5f);
             var a = (angle + r.R(-18, 18)) * MathF.PI / 180;
-            Line(c, x, y, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, size * r.R(0.3f, 0.6f), A(shade, alpha * r.R(0.5f, 1f)));
+            // Solid paint: a dab that lets the ground show through is a wash, not a stroke. The alpha only sets
+            // how far the dab's shade strays from the surface colour.
+            var strength = alpha * r.R(0.5f, 1f);
+            Line(c, x, y, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, size * r.R(0.3f, 0.6f), Mix(colour, shade, strength));
         }
     }
 

@@ -1140,7 +1140,7 @@ public static partial class Stages
             c.DrawPath(stream, p);
             using var q = Stroke(C("A8E0F8"), 14);
             c.DrawPath(stream, q);
-            using var bank = Stroke(A(C("3A7A3A"), 0.5f), 56);
+            using var bank = Stroke(C("5A8A4A"), 56);
             bank.BlendMode = SKBlendMode.DstOver;
             c.DrawPath(stream, bank);
         }
@@ -1152,7 +1152,11 @@ public static partial class Stages
         c.Save();
         c.RotateDegrees(-12, 200, 700);
         Rect(c, 120, 640, 180, 120, C("F4F0EC"));
-        for (var k = 0; k < 6; k++) { Rect(c, 120 + k * 30, 640, 15, 120, A(C("D8403A"), 0.8f)); Rect(c, 120, 640 + k * 20, 180, 10, A(C("D8403A"), 0.5f)); }
+        // Gingham in solid colours: red stripes each way, darker where they cross.
+        for (var k = 0; k < 6; k++) Rect(c, 120 + k * 30, 640, 15, 120, Mix(C("F4F0EC"), C("D8403A"), 0.8f));
+        for (var k = 0; k < 6; k++) Rect(c, 120, 640 + k * 20, 180, 10, Mix(C("F4F0EC"), C("D8403A"), 0.5f));
+        for (var k = 0; k < 6; k++)
+            for (var j = 0; j < 6; j++) Rect(c, 120 + k * 30, 640 + j * 20, 15, 10, Mix(C("F4F0EC"), C("B02A26"), 0.95f));
         c.Restore();
         Rect(c, 170, 650, 60, 40, C("B8844A"), 6);
         using (var handle = new SKPath()) { handle.AddArc(new SKRect(176, 626, 224, 670), 180, 180); PathStroke(c, handle, 4, C("8A5A30")); }

@@ -265,7 +265,7 @@ public static partial class Stages
         // The quilt lies at a slant on the floorboards, with patches of its own size, so no seam of it runs
         // along a cut and every piece catches the patches at a different place.
         using (var p = Vertical(0, 900, C("C89060"), C("8A5A34"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 10; i++) Line(c, i * 97 + 20, 0, i * 97 + 40, 900, 4, A(C("5A3418"), 0.5f));
+        for (var i = 0; i < 10; i++) Line(c, i * 97 + 20, 0, i * 97 + 40, 900, 4, C("6A4428"));
         Paint.Dabs(c, r, new SKRect(0, 0, 900, 900), C("A87048"), 300, 30, 0.2f, 88, 0.5f);
         c.Save();
         c.RotateDegrees(-8, 450, 450);
@@ -292,7 +292,7 @@ public static partial class Stages
                     default: using (var st = Star(x + 75, y + 75, 62, 28, 6)) Path(c, st, b); break;
                 }
                 Flower(c, x + 30 + gx * 14, y + 30 + gy * 12, 12, 5, Lit(b, 0.5f), Dark(a, 0.3f), gx + gy);
-                using var stitch = Stroke(A(C("FFFFFF"), 0.8f), 3);
+                using var stitch = Stroke(C("F8F4EE"), 3);
                 stitch.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
                 c.DrawRoundRect(x + 14, y + 14, 122, 122, 8, 8, stitch);
             }

@@ -137,7 +137,7 @@ public static class Things
     }
 
     /// <summary>What drifts or flies nearest the viewer, in front of everything else in a stage.</summary>
-    public enum Air { None, Day, Leaves, Petals, Night, Under, Space, Pond, Confetti }
+    public enum Air { None, Day, Leaves, Petals, Night, Under, Space, Pond, Confetti, Sea }
 
     /// <summary>
     /// The nearest layer: things that fly, drift or swim in front of the whole scene, so drawing them last puts
@@ -169,6 +169,9 @@ public static class Things
                 case Air.Pond when pick == 0: Petals(c, r, x, y); break;
                 case Air.Pond: FallingLeaves(c, r, room, [C("D84A2A"), C("E8802A"), C("C8A030")]); break;
                 case Air.Confetti: Confetti(c, r, room); break;
+                case Air.Sea when pick == 0: Flock(c, r, room); break;
+                case Air.Sea when pick == 1: Kite(c, r, x, y, r.R(22, 32), hue); break;
+                case Air.Sea: Paint.Gull(c, x, y, r.R(12, 20), r.R(-25, 25), Hue(r.R(200, 240), 0.1f, r.R(0.85f, 1f))); break;
             }
         }
     }
