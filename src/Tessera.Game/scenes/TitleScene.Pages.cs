@@ -5,11 +5,13 @@ namespace Tessera.Game.Scenes;
 
 public sealed partial class TitleScene
 {
-    // The bottom 150 units stay clear on the pages that show the banner.
+    // The bottom 150 units stay clear on the pages that show the banner. The four buttons stand a step of
+    // 163 apart, 3 units between their 160-unit boxes; the stamp banner keeps the same few units under the
+    // last of them and ends 18 above the ad.
     private const float TitlePictureY = 440f;
     private const float FirstTitleButtonY = -60f;
     private const float TitleButtonStep = 163f;
-    private const float StampBannerY = -700f;
+    private const float StampBannerY = -712f;
 
     // The how-to and about pictures sit under the control bar, which fills the top 160 units.
     private const float BarY = 880f;
