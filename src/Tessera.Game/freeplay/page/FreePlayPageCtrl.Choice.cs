@@ -31,14 +31,18 @@ public sealed partial class FreePlayPageCtrl
     {
         _chosen = item;
         _countTouched = false;
-        var preview = Preview.RequireComponent<Image>();
-        preview.Picture = ThumbnailPicture(item);
-        var (w, h) = preview.Picture is { } p ? PageLayout.Fit(p.Width, p.Height, ChoiceLayout.PreviewSide) : (ChoiceLayout.PreviewSide, ChoiceLayout.PreviewSide);
-        Preview.Size = new Vector2(w, h);
+        ShowPreview(ThumbnailPicture(item));
         ShowCount(DefaultCount);
         ShowReadouts(null);
         ChoicePanel.SetActive(true);
         Prepare(item.File);
+    }
+
+    private void ShowPreview(Picture? picture)
+    {
+        Preview.RequireComponent<Image>().Picture = picture;
+        var (w, h) = picture is { } p ? PageLayout.Fit(p.Width, p.Height, ChoiceLayout.PreviewSide) : (ChoiceLayout.PreviewSide, ChoiceLayout.PreviewSide);
+        Preview.Size = new Vector2(w, h);
     }
 
     private Picture? ThumbnailPicture(PageItem item) =>
@@ -58,7 +62,9 @@ public sealed partial class FreePlayPageCtrl
         if (_preparingPaths.Contains(path)) return;
         _preparingPaths.Add(path);
         var decoder = Engine.Pictures;
-        _preparing.Add(Task.Run(() => PreparedPicture.Make(decoder, path, FreePlayPageContent.PieceCounts, CancellationToken.None)));
+        var previews = _previews;
+        var item = new PageItem(path);
+        _preparing.Add(Task.Run(() => PreparedPicture.Make(decoder, path, FreePlayPageContent.PieceCounts, CancellationToken.None, picture => previews.Keep(item, picture))));
     }
 
     private readonly HashSet<string> _preparingPaths = new(StringComparer.Ordinal);
@@ -94,6 +100,7 @@ public sealed partial class FreePlayPageCtrl
             return;
         }
         if (_chosen?.File != prepared.Path) return;
+        if (prepared.Preview is { File: { } file } preview && _chosen.StagePicture is null) ShowPreview(Resources.LoadPictureFile(file, preview.Width, preview.Height));
         ShowReadouts(prepared);
         if (!_countTouched) ShowCount(prepared.Suggested);
     }

@@ -33,6 +33,7 @@ public sealed partial class FreePlayPageCtrl : Component
     private string _folder = ContentCatalog.Japan;
     private PictureLister _lister = null!;
     private ThumbnailMaker _thumbnails = null!;
+    private ThumbnailMaker _previews = null!;
     private PictureSource _source = PictureSource.MyPictures;
     private Task<List<PageItem>>? _listing;
     private CancellationTokenSource _listCancel = new();
@@ -52,6 +53,7 @@ public sealed partial class FreePlayPageCtrl : Component
         var data = Application.PersistentDataPath;
         _lister = new PictureLister(Resources, Application.Files, data, FreePlaySaves.Of(Engine));
         _thumbnails = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log, ThumbnailMaker.SideFor(Screen.Width, Screen.Height));
+        _previews = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log, PictureCheck.Side);
     }
 
     public override void Start()

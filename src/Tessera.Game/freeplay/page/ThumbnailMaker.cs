@@ -90,6 +90,31 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
         }
     }
 
+    /// <summary>
+    /// Keeps a picture already decoded at this maker's side as the item's thumbnail (the choice panel's preview,
+    /// from the decode that measured it); null when it cannot be kept, which leaves the small thumbnail.
+    /// </summary>
+    public Thumbnail? Keep(PageItem item, DecodedPicture picture)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(picture);
+        try
+        {
+            var file = Path.Combine(Folder, Key(item.File) + ".png");
+            if (!files.FileExists(file))
+            {
+                files.CreateFolder(Folder);
+                files.ReplaceFile(file, PngCodec.Encode(picture.Width, picture.Height, picture.Pixels));
+            }
+            return new Thumbnail(item, file, picture.Width, picture.Height, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"picture page: cannot keep a preview of {item.File}: {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Makes (or finds) the item's thumbnail at once, on the calling thread.</summary>
     public Thumbnail MakeNow(PageItem item, CancellationToken cancel)
     {
