@@ -528,10 +528,10 @@ public static partial class Stages
             using (var clip = new SKPath()) { clip.AddOval(new SKRect(x - rad, y - rad * 1.1f, x + rad, y + rad)); c.ClipPath(clip, SKClipOperation.Intersect, true); }
             switch (i % 4)
             {
-                case 0: Rect(c, x - rad, y - rad * 0.2f, rad * 2, rad * 0.3f, A(b, 0.9f)); break;
-                case 1: for (var k = 0; k < 6; k++) Rect(c, x - rad + k * rad / 3, y + ((k % 2) - 1) * rad * 0.4f, rad / 3, rad * 0.4f, A(Lit(a, 0.4f), 0.9f)); break;
-                case 2: using (var st = Star(x, y - rad * 0.1f, rad * 0.5f, rad * 0.22f)) Path(c, st, A(b, 0.95f)); break;
-                default: for (var k = 0; k < 3; k++) Circle(c, x - rad * 0.5f + k * rad * 0.5f, y + rad * 0.3f, rad * 0.14f, A(b, 0.9f)); break;
+                case 0: Rect(c, x - rad, y - rad * 0.2f, rad * 2, rad * 0.3f, b); break;
+                case 1: for (var k = 0; k < 6; k++) Rect(c, x - rad + k * rad / 3, y + ((k % 2) - 1) * rad * 0.4f, rad / 3, rad * 0.4f, Lit(a, 0.4f)); break;
+                case 2: using (var st = Star(x, y - rad * 0.1f, rad * 0.5f, rad * 0.22f)) Path(c, st, b); break;
+                default: for (var k = 0; k < 3; k++) Circle(c, x - rad * 0.5f + k * rad * 0.5f, y + rad * 0.3f, rad * 0.14f, b); break;
             }
             // Round envelopes: the seams of the gores, and light from the sun's side turning to shade.
             for (var k = -2; k <= 2; k++)
@@ -539,9 +539,17 @@ public static partial class Stages
                 using var seam = new SKPath();
                 seam.MoveTo(x + k * rad * 0.12f, y - rad * 1.1f);
                 seam.QuadTo(x + k * rad * 0.55f, y, x + k * rad * 0.1f, y + rad);
-                PathStroke(c, seam, Math.Max(1, rad * 0.025f), A(Dark(a, 0.4f), 0.4f));
+                PathStroke(c, seam, Math.Max(1, rad * 0.025f), Dark(a, 0.25f));
             }
-            using (var shade = Radial(new SKPoint(x + rad * 0.35f, y - rad * 0.4f), rad * 1.9f, A(SKColors.White, 0.25f), A(SKColors.White, 0), A(Pal.Ink, 0.35f))) c.DrawOval(x, y - rad * 0.05f, rad, rad * 1.05f, shade);
+            // Shade in solid paint: a crescent on the side away from the sun and a lit patch towards it.
+            using (var lit = new SKPath())
+            using (var away = new SKPath())
+            {
+                lit.AddOval(new SKRect(x - rad * 0.2f, y - rad * 1.1f, x + rad * 1.4f, y + rad * 0.6f));
+                away.AddOval(new SKRect(x - rad * 1.6f, y - rad * 0.7f, x + rad * 0.5f, y + rad * 1.3f));
+                using var crescent = away.Op(lit, SKPathOp.Difference);
+                if (crescent is not null) Path(c, crescent, Dark(a, 0.22f));
+            }
             c.Restore();
             if (rad > 55)
             {
@@ -551,7 +559,9 @@ public static partial class Stages
                     var py = y + rad * 1.36f;
                     Circle(c, px, py, rad * 0.08f, C("F0C8A0"));
                 }
-                Glow(c, x, y + rad * 1.05f, rad * 0.3f, A(C("FFB040"), 0.8f));
+                // The burner's flame, a solid tongue of fire.
+                Oval(c, x, y + rad * 1.08f, rad * 0.08f, rad * 0.16f, C("FFB040"));
+                Oval(c, x, y + rad * 1.1f, rad * 0.04f, rad * 0.09f, C("FFF0A0"));
             }
         }
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(300, 880), r.R(300, 520), r.R(7, 12), r.R(-15, 15), C("3A4A6A"));
