@@ -68,6 +68,8 @@ public sealed class PicturePageTests : IDisposable
     public void The_title_button_opens_the_page_and_escape_goes_back_to_the_title()
     {
         OpenPage();
+        // With no puzzle in progress the page opens on the pictures folder.
+        WaitFor(() => Page.Source == PictureSource.MyPictures);
         _host.PressBack();
         _host.Step(2);
         Assert.Equal(TesseraGame.TitleSceneName, _host.Scene.Name);
@@ -205,8 +207,8 @@ public sealed class PicturePageTests : IDisposable
         _host.Step(3);
         WaitFor(() => _host.Scene.Name != Tessera.Game.FreePlay.FreePlayScene.Name);
         if (_host.Scene.Name != FreePlayPageScene.Name) OpenPage();
-        _host.Click(_host.Scene.Find("Tab_InProgress")!);
-        WaitFor(() => Page.Items.Count == 1);
+        // With a puzzle in progress the page opens on that list.
+        WaitFor(() => Page.Source == PictureSource.InProgress && Page.Items.Count == 1);
         _host.Step();
         Assert.True(Page.TileObjects[0].GetChild(1).ActiveSelf, "no thumbnail on the puzzle's tile");
         Assert.True(Page.TileObjects[0].GetChild(2).ActiveSelf, "no progress bar on the puzzle's tile");

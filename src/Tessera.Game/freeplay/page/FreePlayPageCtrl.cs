@@ -38,6 +38,7 @@ public sealed partial class FreePlayPageCtrl : Component
     private Task<List<PageItem>>? _listing;
     private CancellationTokenSource _listCancel = new();
     private float _noticeUntil = float.NegativeInfinity;
+    private bool _opening;
 
     /// <summary>The pictures of the tab shown.</summary>
     public IReadOnlyList<PageItem> Items => _items;
@@ -61,7 +62,9 @@ public sealed partial class FreePlayPageCtrl : Component
         Time.TargetFrameRate = 60;
         ChoicePanel.SetActive(false);
         Notice.SetActive(false);
-        ShowSource(PictureSource.MyPictures);
+        // Puzzles in progress come first when there are any; the pictures folder otherwise.
+        _opening = true;
+        ShowSource(PictureSource.InProgress);
         if (TitleDropCtrl.PendingDrop is { } dropped)
         {
             TitleDropCtrl.PendingDrop = null;
@@ -103,6 +106,7 @@ public sealed partial class FreePlayPageCtrl : Component
     /// <summary>A tab's button.</summary>
     public void ShowSource(PictureSource source)
     {
+        if (source != PictureSource.InProgress) _opening = false;
         _source = source;
         var tab = Tabs[(int)source];
         TabMark.LocalPosition = tab.LocalPosition with { Z = TabMark.LocalPosition.Z };
@@ -119,6 +123,13 @@ public sealed partial class FreePlayPageCtrl : Component
         _listing = null;
         if (done.IsCompletedSuccessfully) SetItems(done.Result);
         else if (done.Exception is { } e) Log.Error("picture page: the list could not be read: " + e.InnerException?.Message);
+        var opening = _opening;
+        _opening = false;
+        if (opening && _items.Count == 0 && _source == PictureSource.InProgress)
+        {
+            ShowSource(PictureSource.MyPictures);
+            return;
+        }
         Empty.SetActive(_items.Count == 0);
     }
 
