@@ -34,13 +34,14 @@ public sealed partial class GameScene
         ctrl.CenterOBJ = HeldPieceDisplay(header, ctrl);
     }
 
-    // Ones in child 0 and tens in child 1; stages never reach a hundred, so the hundreds place stays off.
+    // Ones in child 0, tens in child 1 and hundreds in child 2. The places a stage number does not reach keep
+    // their 0, so the header writes the number with three places as the stage-select screen does: 004.
     private SceneObject StageNumberRow(SceneObject header, NumberCtrl numbers)
     {
         var row = Holder("StageNumberOBJ", header, new Vector2(-380f, -38f));
-        DigitImage(row, "Ones", new Vector2(StageDigit.X / 2f, 0f), StageDigit, numbers.NUMBER[0]);
-        DigitImage(row, "Tens", new Vector2(-StageDigit.X / 2f, 0f), StageDigit, numbers.NUMBER[0]);
-        DigitImage(row, "Hundreds", new Vector2(-StageDigit.X * 1.5f, 0f), StageDigit, numbers.NUMBER[0]).SetActive(false);
+        DigitImage(row, "Ones", new Vector2(StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
+        DigitImage(row, "Tens", Vector2.Zero, StageDigit, numbers.NUMBER[0]);
+        DigitImage(row, "Hundreds", new Vector2(-StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
         row.AddComponent<StageNumberCtrl>().NumberObject = numbers.Owner;
         return row;
     }

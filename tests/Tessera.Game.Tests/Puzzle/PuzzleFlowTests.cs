@@ -163,7 +163,8 @@ public sealed class PuzzleFlowTests
         Assert.Equal(1f, game.Ctrl.ClassSound.Volume);
 
         var number = game.Ctrl.StageNumberOBJ;
-        Assert.Equal("27", $"{game.DigitIndex(number.GetChild(1))}{game.DigitIndex(number.GetChild(0))}");
+        Assert.Equal("027", $"{game.DigitIndex(number.GetChild(2))}{game.DigitIndex(number.GetChild(1))}{game.DigitIndex(number.GetChild(0))}");
+        Assert.True(number.GetChild(2).ActiveInHierarchy, "the header writes the stage number with fewer places than the stage-select screen");
         Assert.Equal(60, game.Engine.Time.TargetFrameRate);
         Assert.Equal(0, game.Engine.Time.VSyncCount);
     }

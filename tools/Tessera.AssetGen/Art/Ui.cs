@@ -615,7 +615,8 @@ public static class Ui
         Ring(c, 450, 400, 230, 10, A(Lit(key, 0.5f), 0.8f));
         Text(c, "?", Lang.En, 450, 400, 330, 400, Lit(key, 0.75f), C("1A1220"), 0.08f);
         Rect(c, 300, 700, 300, 120, A(SKColors.Black, 0.4f), 60);
-        Text(c, stage.ToString(System.Globalization.CultureInfo.InvariantCulture), Lang.En, 450, 760, 96, 260, SKColors.White, C("1A1220"), 0.1f);
+        // Three places, as the stage-select screen's status panel and the stage's header write the number.
+        Text(c, stage.ToString("000", System.Globalization.CultureInfo.InvariantCulture), Lang.En, 450, 760, 96, 260, SKColors.White, C("1A1220"), 0.1f);
     }
 
     private static SKColor MeanColour(SKBitmap bmp, int x0, int y0, int size)
