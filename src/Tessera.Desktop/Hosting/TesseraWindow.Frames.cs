@@ -112,7 +112,8 @@ public sealed partial class TesseraWindow
         // Only what changed is painted again, when the back buffer still holds the frame on the screen.
         var damage = _damage.Between(_engine!.DrawList);
         if (damage is not null && !BackBufferHoldsLastFrame()) damage = null;
-        _renderer!.Draw(_engine.DrawList, _engine.CurrentScene, damage);
+        var captured = Capture.HasRequests || _ending && _setup.Options.ScreenshotPath is not null;
+        _renderer!.Draw(_engine.DrawList, _engine.CurrentScene, damage, whole: captured);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);

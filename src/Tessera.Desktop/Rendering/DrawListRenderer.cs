@@ -54,13 +54,13 @@ public sealed class DrawListRenderer : IDisposable
     /// <paramref name="damage"/> box, the back buffer still holds the last frame and only that box is painted
     /// again: cleared, then every command that reaches into it, each cut to it.
     /// </summary>
-    public void Draw(DrawList list, object? scene = null, ScreenRect? damage = null)
+    public void Draw(DrawList list, object? scene = null, ScreenRect? damage = null, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(list);
         _width = list.ScreenWidth;
         _height = list.ScreenHeight;
         DrawCalls = 0;
-        var first = _content.Textures.Prepare(list, scene);
+        var first = _content.Textures.Prepare(list, scene, whole);
         if (damage is { } box)
         {
             if (box.Width <= 0 || box.Height <= 0) return;

@@ -69,8 +69,10 @@ public sealed class TextureCache
     /// <summary>
     /// Makes sure every picture this frame shows has a texture and starts decoding the ones it hides.
     /// Returns the index of the first command worth drawing: those before it lie under an opaque cover.
+    /// A <paramref name="whole"/> frame (one that is captured) waits for every picture it shows, as a
+    /// scene's first frame does, so that no picture is missing from a saved or posted screenshot.
     /// </summary>
-    public int Prepare(DrawList list, object? scene)
+    public int Prepare(DrawList list, object? scene, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(list);
         _frame++;
@@ -92,7 +94,7 @@ public sealed class TextureCache
             else if (level < slot.Level) Request(slot, level, urgent: false);
         }
         var newScene = !ReferenceEquals(scene, _scene);
-        WaitForShown(everything: newScene);
+        WaitForShown(everything: newScene || whole);
         if (newScene)
         {
             if (_scene is not null) ReleaseUntouched(_frame);
