@@ -24,6 +24,7 @@ public static class DesktopRunner
             options = OptionParser.Parse(args);
             replay = options.ShowHelp ? null : ReplayFile.Load(options.ReplayPath);
             if (!options.ShowHelp) ScreenshotTarget.Check(options.ScreenshotPath);
+            if (!options.ShowHelp) PictureArgument.Check(options.PicturePath);
         }
         catch (UsageException e)
         {

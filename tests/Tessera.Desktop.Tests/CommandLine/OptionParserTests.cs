@@ -86,4 +86,24 @@ public sealed class OptionParserTests
     }
 
     private static string[] Words(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void A_picture_that_is_not_there_or_is_a_folder_is_refused_before_any_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("tessera-picture-arg-").FullName;
+        try
+        {
+            var missing = Path.Combine(folder, "gone.jpg");
+            Assert.Equal($"tessera: --picture: no such file '{missing}'", Assert.Throws<UsageException>(() => PictureArgument.Check(missing)).Message);
+            Assert.Equal($"tessera: --picture: '{folder}' is a folder, not a picture", Assert.Throws<UsageException>(() => PictureArgument.Check(folder)).Message);
+            var there = Path.Combine(folder, "here.png");
+            File.WriteAllBytes(there, [1, 2, 3]);
+            PictureArgument.Check(there);
+            PictureArgument.Check(null);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
