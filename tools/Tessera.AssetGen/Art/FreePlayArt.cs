@@ -60,7 +60,7 @@ public static class FreePlayArt
                 [PictureFault.TooNarrow] = "그림이 너무 가늘고 길어 퍼즐로 만들 수 없습니다",
             },
             "여기에는 그림이 없습니다", "그림이나 폴더를 창에 끌어다 놓으세요", "폴더를 추가했습니다"),
-        [ContentCatalog.English] = new(Lang.En, "Free play", "Choose a picture",
+        [ContentCatalog.English] = new(Lang.En, "Free Play", "Choose a picture",
             ["In progress", "My pictures", "Wallpapers", "Stages", "Added"],
             n => n + " pieces", "Suggested", "hard", "Turn pieces",
             new()
