@@ -47,7 +47,7 @@ public static class Things
     /// <summary>Boats, buoys, ducks and leaping fish on open water.</summary>
     public static void OnWater(SKCanvas c, float top, float bottom, bool night)
     {
-        foreach (var (r, room) in Composer.Places(top, bottom, 2))
+        foreach (var (r, room) in Composer.Places(top, bottom, 2, 2))
         {
             var (x, y) = (r.R(room.Left, room.Right), r.R(room.Top + room.Height * 0.3f, room.Bottom));
             var s = 0.6f + 0.6f * (y - top) / Math.Max(1, bottom - top);
