@@ -13,10 +13,11 @@ public sealed class FreePlayScene : SceneKit
 {
     public const string Name = "FreePlay";
 
-    // World depths: larger lies farther from the camera.
-    private const float ClothDepth = 60f;
-    private const float TableDepth = 30f;
-    private const float HudDepth = 0f;
+    // World depths: larger lies farther from the camera. The readouts and buttons lie behind the canvas's
+    // focus ring (the canvas plane is 100 away, the ring 20 in front of it) and in front of the table.
+    private const float ClothDepth = 160f;
+    private const float TableDepth = 130f;
+    private const float HudDepth = 90f;
 
     private static readonly Color Cloth = new(0.20f, 0.27f, 0.25f, 1f);
     private static readonly Color OutlineRim = new(0.10f, 0.14f, 0.13f, 1f);
@@ -33,6 +34,12 @@ public sealed class FreePlayScene : SceneKit
     {
         Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
         var ctrl = Scene.CreateObject("TableCtrl").AddComponent<TableCtrl>();
+        // The canvas carries only the keyboard's focus ring: the table lays its own readouts out on the window.
+        var canvas = Scene.CreateObject("UICanvas");
+        canvas.AddComponent<Canvas>();
+        var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
+        focus.Ring = new FocusRing(Scene, canvas);
+        ctrl.Focus = focus;
         var cloth = Scene.CreateObject("Cloth");
         cloth.LocalPosition = new Vector3(0f, 0f, ClothDepth);
         cloth.AddComponent(new Image { Color = Cloth, RaycastTarget = false });

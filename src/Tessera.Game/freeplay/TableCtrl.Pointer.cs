@@ -35,6 +35,7 @@ public sealed partial class TableCtrl
         var middle = new Vector2(view.Width / 2f, view.Height / 2f);
         if (Input.KeyPressed(Key.Plus)) ZoomAt(middle, NotchZoom);
         if (Input.KeyPressed(Key.Minus)) ZoomAt(middle, 1f / NotchZoom);
+        if (Input.KeyPressed(Key.Left) || Input.KeyPressed(Key.Right) || Input.KeyPressed(Key.Up) || Input.KeyPressed(Key.Down)) Focus?.TakeKeys();
         if (Input.KeyPressed(Key.Left)) PanBy(new Vector2(step, 0f));
         if (Input.KeyPressed(Key.Right)) PanBy(new Vector2(-step, 0f));
         if (Input.KeyPressed(Key.Up)) PanBy(new Vector2(0f, -step));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tessera.Game.Foundation;
 using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.FreePlay;
@@ -21,6 +22,10 @@ public sealed partial class TableCtrl : Component
     public SceneObject Held = null!;
     public AudioSource Sound = null!;
     public TableTimeLapse TimeLapse = null!;
+    public KeyboardFocus? Focus;
+
+    // Before the focus ring's keys: the arrows pan the table, so the ring moves with Tab alone.
+    public override int ExecutionOrder => ExecutionOrders.KeyboardFocus - 1;
     public SoundClip? JoinSound;
     public SoundClip? PutSound;
     public SoundClip? TapSound;

@@ -120,4 +120,28 @@ public sealed class TableTests : IDisposable
         table.Host.Step(2);
         Assert.Equal((before + turned) % 4, puzzle.TurnOf(4));
     }
+
+    [Fact]
+    public void The_keyboard_alone_reaches_the_buttons_while_the_arrows_pan_the_table()
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 48);
+        var puzzle = table.Puzzle;
+        var bounds = table.Ctrl.View.Table;
+        var group = puzzle.Groups.GroupOf(5);
+        table.Ctrl.Pick(group, puzzle.PlaceOf(5));
+        table.Ctrl.Drop(group, new Vector2(bounds.Right - 1f, bounds.Bottom - 1f) - puzzle.PlaceOf(5));
+        var centre = table.Ctrl.View.Centre;
+        table.Host.TapKey(Key.Right);
+        table.Host.Step(2);
+        Assert.True(table.Ctrl.View.Centre.X > centre.X, "the right arrow shows more of the table's right");
+        // The close button comes first in reading order, the gather button under it next.
+        table.Host.TapKey(Key.Tab);
+        table.Host.Step(2);
+        table.Host.TapKey(Key.Tab);
+        table.Host.Step(2);
+        table.Host.TapKey(Key.Enter);
+        table.Host.Step(3);
+        Assert.Equal(FreePlayScene.Name, table.Host.Scene.Name);
+        Assert.Contains(puzzle.PlaceOf(5), Scatter.Slots(puzzle.Cut, puzzle.Count).Slots);
+    }
 }
