@@ -15,7 +15,7 @@ public sealed partial class PuzzleCtrl
     public void KeyPick(SceneObject piece)
     {
         ArgumentNullException.ThrowIfNull(piece);
-        var data = DataOf(piece);
+        var data = piece.RequireComponent<PieceData>();
         if (FlagSelect || data.PieceJoin[0]) return;
         ClassSound!.PieceTap();
         FlagSe = false;
