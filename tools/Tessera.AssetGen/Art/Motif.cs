@@ -299,4 +299,18 @@ public static class Motif
         Line(c, 0, 0, len * 0.9f, 0, Math.Max(1, len * 0.04f), Dark(col, 0.3f));
         c.Restore();
     }
+
+    /// <summary>A face on a head of radius <paramref name="r"/>: eyes at <paramref name="eyeY"/>, rosy cheeks and a smile below them.</summary>
+    public static void Face(SKCanvas c, float x, float eyeY, float r)
+    {
+        var eye = Math.Max(1.3f, r * 0.11f);
+        Circle(c, x - r * 0.36f, eyeY, eye, Pal.Ink);
+        Circle(c, x + r * 0.36f, eyeY, eye, Pal.Ink);
+        Circle(c, x - r * 0.55f, eyeY + r * 0.22f, eye * 1.2f, C("F0A0A0"));
+        Circle(c, x + r * 0.55f, eyeY + r * 0.22f, eye * 1.2f, C("F0A0A0"));
+        using var smile = new SKPath();
+        smile.MoveTo(x - r * 0.25f, eyeY + r * 0.22f);
+        smile.QuadTo(x, eyeY + r * 0.48f, x + r * 0.25f, eyeY + r * 0.22f);
+        PathStroke(c, smile, Math.Max(1.2f, r * 0.09f), Pal.Ink);
+    }
 }

@@ -862,6 +862,7 @@ public static partial class Stages
             Circle(c, bx + 128, by + 22, 5, C("8AB050"));
             Circle(c, bx + 60, by - 30, 11, C("F0C8A0"));
             Circle(c, bx + 60, by - 38, 11, C("2A2A2A"));
+            Face(c, bx + 60, by - 28, 11);
             Poly(c, C("E8C040"), bx + 44, by - 20, bx + 76, by - 20, bx + 82, by + 8, bx + 38, by + 8);
         }
         Things.OnGround(c, 700, 900, Things.Ground.Moss);
@@ -891,6 +892,7 @@ public static partial class Stages
             Line(c, x - 8 * s, y - 10 * s, x - 10 * s, y, 5 * s, Pal.Ink);
             Line(c, x + 8 * s, y - 10 * s, x + 10 * s, y, 5 * s, Pal.Ink);
             Circle(c, x, y - 78 * s, 12 * s, C("3A2A2A"));
+            Face(c, x, y - 66 * s, 12 * s);
         }
         Oval(c, 660, 850, 20, 10, C("F4ECDC"));
         Circle(c, 680, 842, 8, C("F4ECDC"));

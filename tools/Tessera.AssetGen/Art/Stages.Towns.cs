@@ -465,6 +465,7 @@ public static partial class Stages
         {
             Circle(c, x, 760, 18, C("F0C8A0"));
             Rect(c, x - 20, 742, 40, 10, C("5A3A2A"), 4);
+            Face(c, x, 758, 18);
             Poly(c, coat, x - 24, 780, x + 24, 780, x + 34, 900, x - 34, 900);
             Rect(c, x - 14, 800, 28, 60, C("F4ECDC"), 6);
             if (basket)
