@@ -41,10 +41,25 @@ public sealed partial class TesseraWindow
         return IsActive ? WindowShowing.Focused : WindowShowing.Unfocused;
     }
 
+    /// <summary>
+    /// Without the focus the game is paused, and its frames come ten times a second, each as long: its
+    /// clock stands still either way, what still moves (a glide, a notice's timeout) keeps the wall's time,
+    /// and a still window costs a sixth of the updates. A change of state starts the grid afresh, so the
+    /// click that gives the focus back is answered at once.
+    /// </summary>
+    private void FollowShowing(WindowShowing showing, bool force)
+    {
+        if (showing == _showing && !force) return;
+        _showing = showing;
+        var rate = showing == WindowShowing.Unfocused ? FramePacer.UnfocusedPresentsPerSecond : Math.Max(1, _lastTargetRate);
+        _pacer.StepSeconds = 1.0 / rate;
+        _pacer.Restart();
+    }
+
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
-        _showing = Showing();
+        FollowShowing(Showing(), force: false);
         // A phone pauses the game the player leaves: the clock, the fades and the sounds wait.
         if (_replay is null) engine.SetPaused(_showing != WindowShowing.Focused);
         if (_showing == WindowShowing.Hidden)

@@ -227,8 +227,8 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (rate != _lastTargetRate)
         {
             TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
-            _pacer.StepSeconds = 1.0 / rate;
             _lastTargetRate = rate;
+            FollowShowing(_showing, force: true);
         }
         var vsync = time.VSyncCount > 0;
         if (_graphics.SynchronizeWithVerticalRetrace != vsync)
