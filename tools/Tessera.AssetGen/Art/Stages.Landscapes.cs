@@ -900,6 +900,53 @@ public static partial class Stages
         Things.OnGround(c, 800, 900, Things.Ground.Moss);
     }
 
+    /// <summary>
+    /// The train's steam engine, running to the right: a cab at the back, a round boiler with its bands, dome and
+    /// funnel, a smokebox door and lamp in front, a cowcatcher, driving wheels joined by a rod, and solid puffs of
+    /// steam trailing back from the funnel.
+    /// </summary>
+    private static void SteamEngine(SKCanvas c, float x, SKColor col)
+    {
+        var iron = C("3A3A4A");
+        for (var k = 0; k < 4; k++)
+        {
+            var (px, py, pr) = (x + 125 - k * 34, 400 - k * 26, 16 + k * 7);
+            Circle(c, px, py + 3, pr, C("C8CCD8"));
+            Circle(c, px - pr * 0.15f, py - pr * 0.1f, pr * 0.85f, C("F4F6FA"));
+        }
+        // Cab.
+        Rect(c, x - 6, 414, 64, 10, Dark(col, 0.4f), 3);
+        RectV(c, x, 422, 54, 128, Lit(col, 0.15f), Dark(col, 0.25f), 6);
+        Rect(c, x + 10, 436, 34, 30, C("FFF0C0"), 4);
+        Line(c, x + 27, 436, x + 27, 466, 3, Dark(col, 0.4f));
+        // Boiler with its bands, dome and funnel.
+        RectV(c, x + 50, 466, 104, 72, Lit(col, 0.25f), Dark(col, 0.3f), 34);
+        for (var k = 0; k < 3; k++) Rect(c, x + 70 + k * 28, 466, 6, 72, C("E8C060"));
+        Oval(c, x + 96, 468, 15, 12, C("E8C060"));
+        Poly(c, iron, x + 124, 468, x + 144, 468, x + 148, 428, x + 120, 428);
+        Rect(c, x + 116, 420, 36, 10, iron, 3);
+        // Smokebox front, lamp and cowcatcher.
+        Circle(c, x + 152, 502, 34, iron);
+        Circle(c, x + 152, 502, 24, C("5A5A6A"));
+        Circle(c, x + 152, 502, 5, C("C0C0C0"));
+        Circle(c, x + 152, 462, 9, C("FFE070"));
+        Ring(c, x + 152, 462, 9, 3, iron);
+        Poly(c, C("C8403A"), x + 140, 542, x + 182, 572, x + 140, 572);
+        for (var k = 0; k < 3; k++) Line(c, x + 146, 548 + k * 8, x + 146 + (k + 1) * 10, 572, 2, Dark(C("C8403A"), 0.4f));
+        Rect(c, x + 44, 538, 110, 12, iron, 3);
+        // Driving wheels, joined by their rod, and a small wheel under the smokebox.
+        foreach (var wx in new[] { x + 60f, x + 112f })
+        {
+            Circle(c, wx, 560, 24, iron);
+            Circle(c, wx, 560, 18, C("C84A3A"));
+            for (var k = 0; k < 6; k++) Line(c, wx, 560, wx + MathF.Cos(k * MathF.PI / 3) * 18, 560 + MathF.Sin(k * MathF.PI / 3) * 18, 3, iron);
+            Circle(c, wx, 560, 5, C("E8C060"));
+        }
+        Line(c, x + 52, 566, x + 120, 566, 6, C("C0C0C8"));
+        Circle(c, x + 152, 566, 12, iron);
+        Circle(c, x + 152, 566, 4, C("C0C0C0"));
+    }
+
     private static void Train(SKCanvas c, Rng r)
     {
         // A country train on a summer day: snowy peaks, a hilltop castle and village, a balloon and kites above.
@@ -953,16 +1000,14 @@ public static partial class Stages
             var col = cars[i];
             if (i == 4)
             {
-                RectV(c, x, 460, 150, 110, Lit(col, 0.2f), Dark(col, 0.2f), 14);
-                Rect(c, x + 90, 420, 50, 50, Dark(col, 0.2f), 8);
-                Rect(c, x + 10, 440, 40, 30, C("4A4A5A"), 6);
-                for (var s = 0; s < 4; s++) Circle(c, x + 30 + s * 12, 400 - s * 40, 20 + s * 8, A(SKColors.White, 0.8f - s * 0.12f));
+                SteamEngine(c, x, col);
+                continue;
             }
             else
             {
                 RectV(c, x, 470, 150, 100, Lit(col, 0.2f), Dark(col, 0.2f), 14);
                 for (var w = 0; w < 3; w++) Rect(c, x + 14 + w * 45, 490, 32, 30, C("FFF0C0"), 6);
-                Rect(c, x + 5, 540, 140, 8, A(SKColors.White, 0.5f), 4);
+                Rect(c, x + 5, 540, 140, 8, Lit(col, 0.5f), 4);
             }
             Circle(c, x + 35, 572, 18, C("3A3A4A"));
             Circle(c, x + 115, 572, 18, C("3A3A4A"));
