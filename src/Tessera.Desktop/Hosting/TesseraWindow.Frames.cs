@@ -124,11 +124,10 @@ public sealed partial class TesseraWindow
             Stats.AddGap(Stopwatch.GetElapsedTime(_lastDrawStart, started).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstDrawStart, started).TotalMilliseconds);
         else if (_lastDrawStart == 0) _firstDrawStart = started;
         _lastDrawStart = started;
-        // Only what changed is painted again, when the back buffer still holds the frame on the screen.
-        var damage = _damage.Between(_engine!.DrawList);
-        if (damage is not null && !BackBufferHoldsLastFrame()) damage = null;
+        // Only what changed is painted again, when the back buffer still holds the frame on the screen;
+        // a texture the renderer makes for this frame counts as a change.
         var captured = Capture.HasRequests || _ending && _setup.Options.ScreenshotPath is not null;
-        _renderer!.Draw(_engine.DrawList, _engine.CurrentScene, damage, whole: captured);
+        _renderer!.Draw(_engine!.DrawList, _engine.CurrentScene, DamageSincePresent, whole: captured);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -142,6 +141,12 @@ public sealed partial class TesseraWindow
             _pacer.Restart();
         }
         base.Draw(gameTime);
+    }
+
+    private ScreenRect? DamageSincePresent()
+    {
+        var damage = _damage.Between(_engine!.DrawList);
+        return damage is not null && !BackBufferHoldsLastFrame() ? null : damage;
     }
 
     private bool BackBufferHoldsLastFrame()

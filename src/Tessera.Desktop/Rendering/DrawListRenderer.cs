@@ -52,16 +52,18 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>
     /// Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed. With a
     /// <paramref name="damage"/> box, the back buffer still holds the last frame and only that box is painted
-    /// again: cleared, then every command that reaches into it, each cut to it.
+    /// again: cleared, then every command that reaches into it, each cut to it. The box is asked for only
+    /// once the frame's textures are made, since a picture whose texture arrives now paints anew where it lies.
     /// </summary>
-    public void Draw(DrawList list, object? scene = null, ScreenRect? damage = null, bool whole = false)
+    public void Draw(DrawList list, object? scene = null, Func<ScreenRect?>? damage = null, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(list);
         _width = list.ScreenWidth;
         _height = list.ScreenHeight;
         DrawCalls = 0;
         var first = _content.Textures.Prepare(list, scene, whole);
-        if (damage is { } box)
+        var painted = damage?.Invoke();
+        if (painted is { } box)
         {
             if (box.Width <= 0 || box.Height <= 0) return;
             var clear = list.ClearColor with { a = 1f };
@@ -73,7 +75,7 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = first; i < commands.Count; i++)
         {
             var command = commands[i];
-            if (damage is { } d) command = command with { Clip = (command.Clip ?? screen).Intersect(d) };
+            if (painted is { } d) command = command with { Clip = (command.Clip ?? screen).Intersect(d) };
             if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
             // A picture still on its way lies outside the screen or its clip: nothing of it would show yet.
             if (command.Picture is { } p && TextureCache.TextureOf(p) is null) continue;
