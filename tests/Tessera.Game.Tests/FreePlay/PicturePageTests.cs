@@ -212,6 +212,9 @@ public sealed class PicturePageTests : IDisposable
         _host.Step();
         Assert.True(Page.TileObjects[0].GetChild(1).ActiveSelf, "no thumbnail on the puzzle's tile");
         Assert.True(Page.TileObjects[0].GetChild(2).ActiveSelf, "no progress bar on the puzzle's tile");
+        var joined = Page.TileObjects[0].GetChild(3);
+        var glyphs = Enumerable.Range(0, joined.ChildCount).Select(joined.GetChild).Where(g => g.ActiveSelf).Select(g => g.RequireComponent<Image>().Picture!.Path);
+        Assert.Equal([ContentCatalog.Digit(0), FreePlayPageContent.Slash, ContentCatalog.Digit(1), ContentCatalog.Digit(2)], glyphs);
         _host.Click(Page.TileObjects[0].GetChild(0));
         WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
     }

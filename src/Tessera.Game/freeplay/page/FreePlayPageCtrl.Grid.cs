@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Foundation;
 
 namespace Tessera.Game.FreePlay.Page;
 
@@ -111,6 +112,8 @@ public sealed partial class FreePlayPageCtrl
         thumb.SetActive(false);
         var progress = TileObjects[t].GetChild(2);
         progress.SetActive(false);
+        var joined = TileObjects[t].GetChild(3);
+        joined.SetActive(false);
         var face = TileObjects[t].GetChild(0).RequireComponent<Image>();
         face.Color = Color.White;
         if (index < 0) return;
@@ -118,7 +121,11 @@ public sealed partial class FreePlayPageCtrl
         // A picture that cannot be used keeps an empty, greyed tile; choosing it says why.
         if (_made.TryGetValue(item.File, out var made) && made.Fault is not null) face.Color = FaultTint;
         if (ThumbnailPicture(item) is { } picture) Put(thumb, picture);
-        if (item.Saved is { Total: > 0 } saved) ShowProgress(progress, saved.Placed / (float)saved.Total);
+        if (item.Saved is { Total: > 0 } saved)
+        {
+            ShowProgress(progress, saved.Placed / (float)saved.Total);
+            ShowJoined(joined, saved.Placed, saved.Total);
+        }
     }
 
     // A bar along the tile's foot, filled as far as the puzzle has come.
@@ -128,6 +135,22 @@ public sealed partial class FreePlayPageCtrl
         bar.Size = new Vector2(width, bar.Size.Y);
         bar.LocalPosition = bar.LocalPosition with { X = (width - PageLayout.TileSize) / 2f };
         bar.SetActive(true);
+    }
+
+    private void ShowJoined(SceneObject joined, int placed, int total)
+    {
+        var text = FormattableString.Invariant($"{placed}/{total}");
+        if (text.Length > joined.ChildCount) return;
+        var left = -(text.Length - 1) * PageLayout.JoinedGlyphWidth / 2f;
+        for (var g = 0; g < joined.ChildCount; g++)
+        {
+            var glyph = joined.GetChild(g);
+            glyph.SetActive(g < text.Length);
+            if (g >= text.Length) continue;
+            glyph.RequireComponent<Image>().Picture = Resources.LoadPicture(text[g] == '/' ? FreePlayPageContent.Slash : ContentCatalog.Digit(text[g] - '0'));
+            glyph.LocalPosition = new Vector3(left + g * PageLayout.JoinedGlyphWidth, 0f, 0f);
+        }
+        joined.SetActive(true);
     }
 
     private static void Put(SceneObject thumb, Picture picture)

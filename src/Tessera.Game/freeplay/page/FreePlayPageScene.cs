@@ -82,6 +82,7 @@ public sealed class FreePlayPageScene : SceneKit
             Img("Thumb", tile, null, Vector2.Zero, new Vector2(PageLayout.ThumbSize, PageLayout.ThumbSize), catchesPointer: false).SetActive(false);
             var bar = Plain("Progress", tile, new Color(0.22f, 0.68f, 0.64f, 1f), new Vector2(0f, 12f - PageLayout.TileSize / 2f), new Vector2(PageLayout.TileSize, 16f), catchesPointer: false);
             bar.SetActive(false);
+            BuildJoined(tile);
             tiles[t] = tile;
         }
         ctrl.TileObjects = tiles;
@@ -115,6 +116,15 @@ public sealed class FreePlayPageScene : SceneKit
         ctrl.TurnToggle = PictureButton("Button_Turn", panel, Picture(SettingsContent.ToggleOff), new Vector2(260f, ChoiceLayout.TurnY), ctrl.ToggleTurn);
         PictureButton("Button_Choice_Play", panel, Picture(ContentCatalog.PlayButton(folder)), new Vector2(0f, ChoiceLayout.PlayY), ctrl.Play);
         panel.SetActive(false);
+    }
+
+    // "joined/all" over the foot of a puzzle's tile: glyphs the controller fills and centres.
+    private void BuildJoined(SceneObject tile)
+    {
+        var joined = Holder("Joined", tile, new Vector2(0f, PageLayout.JoinedY));
+        var size = new Vector2(PageLayout.JoinedGlyphWidth, PageLayout.JoinedGlyphHeight);
+        for (var g = 0; g < PageLayout.JoinedGlyphs; g++) Img("Glyph" + g, joined, Picture(ContentCatalog.Digit(0)), Vector2.Zero, size, catchesPointer: false);
+        joined.SetActive(false);
     }
 
     // "NN% hard": up to three digits, the percent sign and the word, placed by the controller once measured.

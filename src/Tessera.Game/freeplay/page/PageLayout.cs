@@ -22,6 +22,12 @@ public static class PageLayout
     /// <summary>Rows of tiles kept: as many as the grid shows at once, plus one coming into view.</summary>
     public static readonly int PoolRows = (int)Math.Ceiling(GridHeight / Step) + 1;
 
+    // A puzzle's "joined/all" over the foot of its tile: up to four digits each side of the slash.
+    public const int JoinedGlyphs = 9;
+    public const float JoinedGlyphWidth = 24f;
+    public const float JoinedGlyphHeight = 36f;
+    public const float JoinedY = 40f - TileSize / 2f;
+
     public const float NoticeY = -800f;
     public const float HintY = -885f;
 
