@@ -30,12 +30,12 @@ public sealed class NoticeCtrl : Component
     /// <summary>Whether a notice is on screen now.</summary>
     public bool Shown => _notice.ActiveSelf;
 
-    /// <summary>Adds the notice, hidden, as the canvas's last child, with the controller beside it.</summary>
-    public static NoticeCtrl AddTo(Scene scene, SceneObject canvas)
+    /// <summary>Adds the notice, hidden, as the canvas's last child, with the controller beside it; a scene may give it a place of its own.</summary>
+    public static NoticeCtrl AddTo(Scene scene, SceneObject canvas, Vector2? place = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var notice = scene.CreateObject("Notice", canvas);
-        notice.LocalPosition = new Vector3(Place, Depth);
+        notice.LocalPosition = new Vector3(place ?? Place, Depth);
         var image = notice.AddComponent<Image>();
         image.Picture = scene.Engine.Resources.LoadPicture(ContentCatalog.LinkFailed(ContentCatalog.Japan));
         image.SetNativeSize();

@@ -26,6 +26,9 @@ public sealed partial class GameScene : SceneKit
     public static readonly Vector2 BoardCentre = FromTopLeft(BoardGeometry.BoardCentreFromTopLeft.X, BoardGeometry.BoardCentreFromTopLeft.Y);
     private static readonly Vector2 HeaderCentre = FromTopLeft(Canvas.ReferenceWidth / 2f, BoardGeometry.HeaderHeight / 2f);
     private static readonly Vector2 TrayCentre = FromTopLeft(540f, 1610f);
+
+    // A notice in a stage lies in the strip between the board's bottom edge and the tray's top, hiding neither.
+    private static readonly Vector2 NoticePlace = FromTopLeft(540f, 1350f);
     private static readonly Vector2 BannerStripCentre = FromTopLeft(540f, 1845f);
 
     /// <summary>A shade or overlay large enough to cover any screen around the reference area.</summary>
@@ -60,7 +63,7 @@ public sealed partial class GameScene : SceneKit
         BuildFade(canvasObject, ctrl, fade);
         BuildExitDialog(canvasObject, ctrl);
         BuildServices(ctrl);
-        NoticeCtrl.AddTo(Scene, canvasObject);
+        NoticeCtrl.AddTo(Scene, canvasObject, NoticePlace);
         BuildHelp(canvasObject, ctrl);
         BuildKeyboard(canvasObject, ctrl);
         BuildTimeLapse(ctrl);

@@ -104,6 +104,21 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void A_notice_in_a_stage_hides_neither_the_board_nor_the_tray()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Width = 540, Height = 960 });
+        game.Host.TapKey(Key.G);
+        var camera = game.Engine.Camera;
+        var notice = camera.RectOf(game.Scene.Find("Notice")!);
+        foreach (var name in new[] { "Board", "PieceBoxOBJ", "GhostButton", "EdgeButton" })
+        {
+            var r = camera.RectOf(game.Scene.Find(name)!);
+            var overlaps = notice.X < r.Right && r.X < notice.Right && notice.Y < r.Top && r.Y < notice.Top;
+            Assert.False(overlaps, $"the notice ({notice.Y:0}..{notice.Top:0}) covers the {name} ({r.Y:0}..{r.Top:0})");
+        }
+    }
+
+    [Fact]
     public void The_mute_notice_shows_over_a_paused_stage_too()
     {
         var game = PuzzleHarness.Playing();
