@@ -207,11 +207,7 @@ public static partial class Stages
             Oval(c, dx - 4, dy - 2, 10, 5, C("E8E0D8"));
             Poly(c, C("3A3A4A"), dx - 26, dy - 14, dx - 22, dy - 22, dx - 18, dy - 14);
         }
-        Oval(c, 820, 770, 46, 26, C("4A3428"));
-        Line(c, 796, 790, 794, 830, 7, C("3A2A20")); Line(c, 840, 790, 844, 830, 7, C("3A2A20"));
-        Line(c, 786, 760, 760, 790, 16, C("4A3428"));
-        Oval(c, 752, 800, 16, 12, C("4A3428"));
-        Poly(c, C("A08A6A"), 770, 752, 740, 726, 760, 748, 776, 724, 784, 750);
+        Animals.Moose(c, 830, 768, 0.8f);
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
     }
 
@@ -294,12 +290,7 @@ public static partial class Stages
             var x = 120 + i * 95f;
             var y = 700 + i * 6f;
             var col = Hsv(28, 0.5f, 0.55f + i * 0.05f);
-            Oval(c, x, y, 34, 18, col);
-            Circle(c, x - 6, y - 18, 14, col);
-            Line(c, x + 26, y - 6, x + 44, y - 34, 9, col);
-            Oval(c, x + 50, y - 36, 11, 7, col);
-            for (var k = 0; k < 4; k++) Line(c, x - 24 + k * 16, y + 10, x - 26 + k * 16 + (k % 2) * 6, y + 44, 5, Dark(col, 0.2f));
-            Rect(c, x - 20, y - 26, 30, 12, i % 2 == 0 ? C("D8403A") : C("3A7AB8"), 3);
+            Animals.Camel(c, x, y - 8, 0.95f, col, i % 2 == 0 ? C("D8403A") : C("3A7AB8"), i % 2 == 0 ? 1 : -1);
         }
         for (var i = 0; i < 9; i++)
         {
