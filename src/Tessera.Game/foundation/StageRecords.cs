@@ -30,4 +30,32 @@ public static class StageRecords
         ArgumentNullException.ThrowIfNull(settings);
         return Math.Max(1, settings.GetInt(ImageNumber, 1));
     }
+
+    /// <summary>Whether some stage is not cleared yet.</summary>
+    public static bool AnyNotCleared(ISettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        for (var i = 1; i <= StageTables.MAXSTAGE; i++)
+        {
+            if (settings.GetInt(ClearKey(i), 0) == 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The first stage after <paramref name="current"/>, walking on cyclically, that is not cleared; the
+    /// current one reads cleared, so the walk ends elsewhere. Only asked when some stage is not cleared.
+    /// </summary>
+    public static int NextNotCleared(ISettingsStore settings, int current)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var c = current;
+        do
+        {
+            c++;
+            if (c > StageTables.MAXSTAGE) c = 1;
+        }
+        while (settings.GetInt(ClearKey(c), 0) == 1);
+        return c;
+    }
 }

@@ -60,7 +60,7 @@ public sealed partial class PuzzleCtrl
     public void Button_Result_Play()
     {
         ClassSound!.Tap();
-        if (AnyStageNotCleared()) NextStageLevel = NextNotCleared();
+        if (StageRecords.AnyNotCleared(Settings)) NextStageLevel = StageRecords.NextNotCleared(Settings, StageLevel);
         else
         {
             do NextStageLevel = Random.Range(1, MAXSTAGE + 1);
@@ -68,28 +68,6 @@ public sealed partial class PuzzleCtrl
         }
         StartFade(PuzzleStates.LeaveForNextStage);
         StartRoutine(ClassSound.BgmFeadOut(30));
-    }
-
-    private bool AnyStageNotCleared()
-    {
-        for (var i = 1; i <= MAXSTAGE; i++)
-        {
-            if (Settings.GetInt(StageRecords.ClearKey(i), 0) == 0) return true;
-        }
-        return false;
-    }
-
-    // Walks on cyclically from the current stage; the current one reads cleared, so the walk ends elsewhere.
-    private int NextNotCleared()
-    {
-        var c = StageLevel;
-        do
-        {
-            c++;
-            if (c > MAXSTAGE) c = 1;
-        }
-        while (Settings.GetInt(StageRecords.ClearKey(c), 0) == 1);
-        return c;
     }
 
     /// <summary>Back to the stage-select screen.</summary>
