@@ -3,7 +3,7 @@ using System.Net.Sockets;
 namespace Tessera.Desktop.Platform;
 
 /// <summary>
-/// Whether a Wayland compositor listens where WAYLAND_DISPLAY says. A name left over from a session that
+/// Whether a Wayland compositor listens where WAYLAND_DISPLAY says. A name left over from a desktop login that
 /// has ended points at no server, and a game started on it would run on with no window for ever.
 /// </summary>
 public static class WaylandDisplay

@@ -10,13 +10,13 @@ namespace Tessera.Desktop.Rendering;
 /// </summary>
 public static class FrameFingerprint
 {
-    private const ulong Seed = 14695981039346656037UL;
+    private const ulong OffsetBasis = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
     public static ulong Of(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        var h = Seed;
+        var h = OffsetBasis;
         h = Mix(h, (ulong)(uint)list.ScreenWidth << 32 | (uint)list.ScreenHeight);
         h = Mix(h, list.ClearColor);
         foreach (var c in list.Commands) h = Mix(h, c);
