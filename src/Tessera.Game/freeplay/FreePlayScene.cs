@@ -72,25 +72,27 @@ public sealed class FreePlayScene : SceneKit
         ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];
         ctrl.Preview = Img("Preview", hud, null, Vector2.Zero, Vector2.One, catchesPointer: false);
         ctrl.Preview.SetActive(false);
-        ctrl.Digits = [.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))];
-        ctrl.Colon = Picture(ContentCatalog.DigitColon);
-        ctrl.Slash = Picture(ContentCatalog.DigitSlash);
+        ctrl.Glyphs = new GlyphText([.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))], Picture(ContentCatalog.DigitColon), Picture(ContentCatalog.DigitSlash));
         ctrl.Clock = GlyphRow("Clock", hud, 5);
         ctrl.Progress = GlyphRow("Progress", hud, 9);
-        var language = Languages.FromSystem(Scene.Engine.SystemLanguage);
-        var folder = Languages.Folder(language);
-        var result = Holder("Result", hud, Vector2.Zero, -1f);
-        result.SetActive(false);
-        ctrl.Result = result;
-        ctrl.ResultHeading = Img("Heading", result, Picture(ContentCatalog.TableDone(folder)), Vector2.Zero, catchesPointer: false);
-        ctrl.ResultTime = GlyphRow("Time", result, 5);
-        ctrl.NewRecord = Img("NewRecord", result, Picture(ContentCatalog.GameNewRecord(folder)), Vector2.Zero, catchesPointer: false);
-        ctrl.BestTime = Img("BestTime", result, Picture(ContentCatalog.GameBestTime(folder)), Vector2.Zero, catchesPointer: false);
-        ctrl.BestRow = GlyphRow("Best", result, 5);
+        BuildResult(ctrl, hud);
+    }
+
+    private void BuildResult(TableCtrl ctrl, SceneObject hud)
+    {
+        var folder = Languages.Folder(Languages.FromSystem(Scene.Engine.SystemLanguage));
+        var result = ctrl.Result;
+        result.Panel = Holder("Result", hud, Vector2.Zero, -1f);
+        result.Panel.SetActive(false);
+        result.Heading = Img("Heading", result.Panel, Picture(ContentCatalog.TableDone(folder)), Vector2.Zero, catchesPointer: false);
+        result.Time = GlyphRow("Time", result.Panel, 5);
+        result.NewRecord = Img("NewRecord", result.Panel, Picture(ContentCatalog.GameNewRecord(folder)), Vector2.Zero, catchesPointer: false);
+        result.BestTime = Img("BestTime", result.Panel, Picture(ContentCatalog.GameBestTime(folder)), Vector2.Zero, catchesPointer: false);
+        result.BestRow = GlyphRow("Best", result.Panel, 5);
         var timeLapse = Scene.CreateObject("TableTimeLapse").AddComponent<TableTimeLapse>();
         timeLapse.Table = ctrl;
         ctrl.TimeLapse = timeLapse;
-        ctrl.TimeLapseButton = PictureButton("TimeLapseButton", result, Picture(HelpContent.TimeLapseButton), Vector2.Zero, timeLapse.Play);
+        result.TimeLapseButton = PictureButton("TimeLapseButton", result.Panel, Picture(HelpContent.TimeLapseButton), Vector2.Zero, timeLapse.Play);
     }
 
     // A row of glyph images the controller fills and lays out; each is sized when its picture is set.

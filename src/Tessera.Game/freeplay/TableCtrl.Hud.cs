@@ -7,7 +7,6 @@ public sealed partial class TableCtrl
 {
     // The readouts are drawn at this share of their pictures' size on a window 1400 pixels on its shorter side.
     private const float HudReference = 1400f;
-    private const float GlyphScale = 0.6f;
     private const float Margin = 24f;
     private static readonly Color GhostShown = new(1f, 1f, 1f, 0.3f);
 
@@ -17,16 +16,8 @@ public sealed partial class TableCtrl
     public SceneObject Preview = null!;
     public SceneObject Clock = null!;
     public SceneObject Progress = null!;
-    public SceneObject Result = null!;
-    public SceneObject ResultHeading = null!;
-    public SceneObject ResultTime = null!;
-    public SceneObject NewRecord = null!;
-    public SceneObject BestTime = null!;
-    public SceneObject BestRow = null!;
-    public SceneObject TimeLapseButton = null!;
-    public Picture[] Digits = [];
-    public Picture? Colon;
-    public Picture? Slash;
+    public TableResult Result = new();
+    public GlyphText Glyphs = null!;
 
     private bool ghostShown;
     private bool edgesOnly;
@@ -34,7 +25,7 @@ public sealed partial class TableCtrl
     private string? progressText;
     private int shownPlaced = -1;
 
-    private IEnumerable<SceneObject> HudButtons() => [BackButton, TimeLapseButton, .. Tools];
+    private IEnumerable<SceneObject> HudButtons() => [BackButton, Result.TimeLapseButton, .. Tools];
 
     // Buttons of modes that are off are drawn a little darker.
     private static readonly Color ToolOff = new(0.72f, 0.72f, 0.72f, 1f);
@@ -54,22 +45,22 @@ public sealed partial class TableCtrl
         // The replay of the solve plays on the table itself, with the result out of its way.
         if (solved)
         {
-            Result.SetActive(!TimeLapse.Playing);
-            PlaceResult();
+            Result.Panel.SetActive(!TimeLapse.Playing);
+            Result.Place(Camera.ScreenHeight / 2f / hudUnit);
         }
         Clock.SetActive(puzzle is not null);
         Progress.SetActive(puzzle is not null);
         if (puzzle is null) return;
-        var clock = Glyphs(Clock, TimeText(seconds));
-        Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphScale));
+        var clock = Glyphs.Lay(Clock, GlyphText.TimeText(seconds));
+        Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphText.Scale));
         var p = puzzle!;
         if (progressText is null || shownPlaced != placed)
         {
             shownPlaced = placed;
             progressText = $"{placed.ToString(CultureInfo.InvariantCulture)}/{p.Count.ToString(CultureInfo.InvariantCulture)}";
         }
-        var progress = Glyphs(Progress, progressText);
-        Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphScale * 3.2f));
+        var progress = Glyphs.Lay(Progress, progressText);
+        Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphText.Scale * 3.2f));
     }
 
     // The tools stand in a column under the close button, or in a row beside it where the window is too low.
@@ -130,52 +121,11 @@ public sealed partial class TableCtrl
             .ToList();
         Scatter.Gather(p, singles);
         TimeLapse.NoteLaid(p, singles);
-        foreach (var i in singles) Settle(p.Groups.GroupOf(i));
+        foreach (var i in singles) shown!.Settle(p.Groups.GroupOf(i));
         SaveNow();
     }
 
     private static void Place(SceneObject row, Vector2 centre) => row.LocalPosition = new Vector3(centre, 0f);
-
-    /// <summary>Minutes and seconds, the minutes as many digits as they need (hours show as minutes).</summary>
-    public static string TimeText(double seconds)
-    {
-        var whole = (long)Math.Max(0, Math.Floor(seconds));
-        return string.Create(CultureInfo.InvariantCulture, $"{Math.Min(whole / 60, 999):00}:{whole % 60:00}");
-    }
-
-    // Lays the text's glyphs out in a row centred on the row's place; returns the row's width in hud units.
-    private float Glyphs(SceneObject row, string text)
-    {
-        var width = 0f;
-        for (var i = 0; i < row.ChildCount; i++)
-        {
-            var glyph = row.GetChild(i);
-            var picture = i < text.Length ? GlyphPicture(text[i]) : null;
-            glyph.SetActive(picture is not null);
-            if (picture is null) continue;
-            var image = glyph.RequireComponent<Image>();
-            image.Picture = picture;
-            glyph.Size = new Vector2(picture.Width, picture.Height) * GlyphScale;
-            width += glyph.Size.X;
-        }
-        var x = -width / 2f;
-        for (var i = 0; i < row.ChildCount && i < text.Length; i++)
-        {
-            var glyph = row.GetChild(i);
-            if (!glyph.ActiveSelf) continue;
-            glyph.LocalPosition = new Vector3(x + glyph.Size.X / 2f, 0f, 0f);
-            x += glyph.Size.X;
-        }
-        return width;
-    }
-
-    private Picture? GlyphPicture(char c) => c switch
-    {
-        >= '0' and <= '9' => Digits[c - '0'],
-        ':' => Colon,
-        '/' => Slash,
-        _ => null,
-    };
 
     public void ToggleGhost()
     {
@@ -199,7 +149,7 @@ public sealed partial class TableCtrl
         {
             var group = p.Groups.GroupOf(i);
             var single = p.Groups.Members(group).Count == 1 && !p.Groups.IsLocked(group);
-            pieces[i].SetActive(!edgesOnly || !single || p.Cut.IsEdge(i) || group == heldGroup);
+            shown!.SetShown(i, !edgesOnly || !single || p.Cut.IsEdge(i) || group == heldGroup);
         }
     }
 
@@ -218,7 +168,7 @@ public sealed partial class TableCtrl
         var store = saves!;
         _ = System.Threading.Tasks.Task.Run(() => store.Finish(id));
         ShowResult(record, record ? hundredths : best);
-        Log.Info($"free play: {puzzle!.Count} pieces done in {TimeText(seconds)}{(record ? ", a new best" : "")}");
+        Log.Info($"free play: {puzzle!.Count} pieces done in {GlyphText.TimeText(seconds)}{(record ? ", a new best" : "")}");
     }
 
     // The whole picture fills the upper part of the window, beside the buttons; the result stands under it.
@@ -228,31 +178,14 @@ public sealed partial class TableCtrl
         var strip = ToolStrip();
         // The readouts in the top corner keep a strip of their own too.
         var readouts = ReadoutStrip * hudUnit;
+        var band = TableResult.Band;
         view.Frame(new Vector2(cut.PictureWidth, cut.PictureHeight) / 2f, new Vector2(cut.PictureWidth, cut.PictureHeight),
-            new Vector2(strip, view.Height * ResultBand), new Vector2(view.Width - 2f * strip, view.Height * (1f - ResultBand) - readouts));
+            new Vector2(strip, view.Height * band), new Vector2(view.Width - 2f * strip, view.Height * (1f - band) - readouts));
         PlaceTable();
-        Result.SetActive(true);
-        Glyphs(ResultTime, TimeText(seconds));
-        NewRecord.SetActive(record);
-        BestTime.SetActive(!record);
-        BestRow.SetActive(!record);
-        if (!record) Glyphs(BestRow, TimeText(bestHundredths / 100.0));
-        PlaceResult();
+        Result.Show(Glyphs, seconds, record, bestHundredths);
+        Result.Place(Camera.ScreenHeight / 2f / hudUnit);
     }
 
-    // The window's lower share kept for the result, and the height kept for the readouts at the top.
-    private const float ResultBand = 0.38f;
+    // The height kept for the readouts at the top.
     private const float ReadoutStrip = 40f;
-
-    private void PlaceResult()
-    {
-        var halfH = Camera.ScreenHeight / 2f / hudUnit;
-        var top = -halfH + ResultBand * 2f * halfH;
-        ResultHeading.LocalPosition = new Vector3(0f, top - 90f, 0f);
-        Place(ResultTime, new Vector2(0f, top - 215f));
-        NewRecord.LocalPosition = new Vector3(0f, top - 330f, 0f);
-        BestTime.LocalPosition = new Vector3(-110f, top - 330f, 0f);
-        Place(BestRow, new Vector2(190f, top - 330f));
-        TimeLapseButton.LocalPosition = new Vector3(0f, top - 460f, 0f);
-    }
 }

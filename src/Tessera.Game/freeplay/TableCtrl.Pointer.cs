@@ -81,12 +81,7 @@ public sealed partial class TableCtrl
         grabbedAt = at;
         puzzle!.Raise(group);
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
-        foreach (var i in puzzle.Groups.Members(group))
-        {
-            pieces[i].SetParent(Held, keepPlace: false);
-            pieces[i].LocalScale = Vector3.One;
-            Show(i);
-        }
+        shown!.Lift(group);
         Play(TapSound);
     }
 
@@ -125,7 +120,7 @@ public sealed partial class TableCtrl
         p.MoveGroup(group, KeptOnTable(group, offset));
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         var result = p.Drop(group);
-        Settle(result.Group);
+        shown!.Settle(result.Group);
         TimeLapse.Note(p, result.Group);
         if (result.Joins > 0 || result.Locked) placed = p.PlacedPieces;
         ApplyEdgeFilter();
@@ -153,7 +148,7 @@ public sealed partial class TableCtrl
         grabbedAt = at;
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         p.TurnGroup(heldGroup, at);
-        foreach (var i in p.Groups.Members(heldGroup)) Show(i);
+        foreach (var i in p.Groups.Members(heldGroup)) shown!.Show(i);
     }
 
     private bool OverHud(Vector2 pointer)

@@ -36,12 +36,10 @@ public sealed partial class TableCtrl : Component
     private PreparedTable? prepared;
     private JigsawPuzzle? puzzle;
     private FreePlaySaves? saves;
-    private SceneObject[] pieces = [];
-    private SceneObject[] shadows = [];
+    private TablePieces? shown;
     private Material material = new();
     private TableBounds table;
     private double seconds;
-    private int detail = -1;
 
     // Pieces joined or locked, counted again only when a drop changes them.
     private int placed;
@@ -129,8 +127,7 @@ public sealed partial class TableCtrl : Component
         material = new Material { MainPicture = picture };
         PlaceOutline(cut, picture);
         view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight), ToolStrip());
-        detail = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
-        MakePieces();
+        shown = new TablePieces(puzzle, made.Shapes, material, Locked, Loose, Held, TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight)));
         placed = puzzle.PlacedPieces;
         TimeLapse.Begin(puzzle);
         PlaceTable();
@@ -154,76 +151,11 @@ public sealed partial class TableCtrl : Component
         ghost.Color = Color.Clear;
     }
 
-    private void MakePieces()
-    {
-        var p = puzzle!;
-        pieces = new SceneObject[p.Count];
-        shadows = new SceneObject[p.Count];
-        for (var i = 0; i < p.Count; i++)
-        {
-            var piece = Owner.Scene.CreateObject($"Piece{i}", Loose);
-            piece.AddComponent(new MeshRenderer { Material = material });
-            var shadow = Owner.Scene.CreateObject("Shadow", piece);
-            shadow.AddComponent(new MeshRenderer { Color = ShadowColor });
-            pieces[i] = piece;
-            shadows[i] = shadow;
-        }
-        foreach (var group in p.Groups.Groups()) Settle(group);
-    }
-
-    /// <summary>Puts a group's pieces where the puzzle says, under the holder for loose or locked pieces, on top of the others.</summary>
-    private void Settle(int group)
-    {
-        var p = puzzle!;
-        var locked = p.Groups.IsLocked(group);
-        foreach (var i in p.Groups.Members(group))
-        {
-            var piece = pieces[i];
-            var holder = locked ? Locked : Loose;
-            if (piece.Parent != holder) piece.SetParent(holder, keepPlace: false);
-            else piece.SetAsLastSibling();
-            piece.LocalScale = Vector3.One;
-            Show(i);
-        }
-    }
-
     /// <summary>Draws a piece at a place and turn, loose or locked, whatever the puzzle says (the time-lapse's replay).</summary>
-    public void ShowAt(int i, Vector2 place, int turn, bool locked)
-    {
-        var piece = pieces[i];
-        var holder = locked ? Locked : Loose;
-        if (piece.Parent != holder) piece.SetParent(holder, keepPlace: false);
-        piece.LocalScale = Vector3.One;
-        piece.LocalPosition = new Vector3(place.X, -place.Y, 0f);
-        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn, detail);
-        shadows[i].RequireComponent<MeshRenderer>().Mesh = prepared.Shapes.Shadow(i, turn);
-        shadows[i].SetActive(!locked && TableShapes.Shaded(detail));
-        piece.SetActive(true);
-    }
+    public void ShowAt(int i, Vector2 place, int turn, bool locked) => shown!.ShowAt(i, place, turn, locked);
 
     /// <summary>Every piece drawn where the puzzle has it again.</summary>
-    public void ShowAsItLies()
-    {
-        foreach (var group in puzzle!.Groups.Groups()) Settle(group);
-    }
-
-    private void Show(int i)
-    {
-        var p = puzzle!;
-        var piece = pieces[i];
-        var place = p.PlaceOf(i);
-        var turn = p.TurnOf(i);
-        piece.LocalPosition = new Vector3(place.X, -place.Y, 0f);
-        piece.RequireComponent<MeshRenderer>().Mesh = prepared!.Shapes.Piece(i, turn, detail);
-        var locked = p.Groups.IsLocked(p.Groups.GroupOf(i));
-        var shadow = shadows[i];
-        shadow.SetActive(!locked && TableShapes.Shaded(detail));
-        shadow.RequireComponent<MeshRenderer>().Mesh = prepared.Shapes.Shadow(i, turn);
-        shadow.LocalPosition = new Vector3(ShadowOffset * MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight), 0.5f);
-    }
-
-    private static readonly Color ShadowColor = new(0.03f, 0.04f, 0.05f, 0.45f);
-    private static readonly Vector2 ShadowOffset = new(0.012f, -0.02f);
+    public void ShowAsItLies() => shown!.ShowAsItLies();
 
     /// <summary>Puts the table where the view says: one object moved and scaled, however many pieces lie on it.</summary>
     private void PlaceTable()
@@ -234,10 +166,7 @@ public sealed partial class TableCtrl : Component
         Table.LocalPosition = new Vector3(-view.Centre.X * scale, view.Centre.Y * scale, Table.LocalPosition.Z);
         Cloth.Size = new Vector2(view.Width, view.Height) / ppu * 1.1f;
         var cut = puzzle!.Cut;
-        var level = TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight));
-        if (level == detail) return;
-        detail = level;
-        for (var i = 0; i < pieces.Length; i++) Show(i);
+        shown!.UseDetail(TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight)));
     }
 
     private void SaveNow()
