@@ -1,9 +1,17 @@
-using Tessera.Game.Foundation;
-
 namespace Tessera.Game.Puzzle;
 
 public sealed partial class PuzzleCtrl
 {
+    /// <summary>The plate with the stored best time, shown on the result screen when a clear did not beat it.</summary>
+    public SceneObject? BestTimeOBJ;
+
+    private ResultScreen? result;
+    private PlayPause? pause;
+
+    private ResultScreen Result => result ??= new ResultScreen(this);
+
+    private PlayPause Pause => pause ??= new PlayPause(this);
+
     /// <summary>Ends the stage once the frame lock is done, the tray is empty and the held piece's group holds all 36.</summary>
     public void Clearcheck()
     {
@@ -19,39 +27,13 @@ public sealed partial class PuzzleCtrl
             }
         }
         if (answer != MAXPIECE) return;
-        StageComplete();
-    }
-
-    private void StageComplete()
-    {
-        if (Debug_Admob_Flag) ClassAdmob!.StopBanner();
-        ClassSound!.PuzzleEnd();
-        EventSystem.SetActive(false);
-        EndTime = (int)((Time.Now - StartTime) * 1000f);
-        DropProgress();
-        StartFade(PuzzleStates.WhiteFlash);
+        Result.Complete();
     }
 
     /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
     public void ScoreSave()
     {
-        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
-        PieceBoxOBJ.SetActive(false);
-        ResultOBJ.SetActive(true);
-        ClassResult!.TimeView(EndTime);
-        // The flag and a new best time go to the disk in one write: a kill or a full disk between two
-        // writes could otherwise keep the clear and lose its time.
-        var best = StageRecords.BestTime(Settings, StageLevel);
-        if (EndTime < best && BestTimeCounts())
-        {
-            Settings.SetInts([(StageRecords.ClearKey(StageLevel), 1), (StageRecords.TimeKey(StageLevel), EndTime)]);
-            NewRecodeOBJ.SetActive(true);
-        }
-        else
-        {
-            Settings.SetInt(StageRecords.ClearKey(StageLevel), 1);
-            ShowStoredBest(best);
-        }
+        Result.Show();
         FadeTime = Time.Now;
         UI_Scene = PuzzleStates.WhiteAway;
     }
@@ -60,12 +42,7 @@ public sealed partial class PuzzleCtrl
     public void Button_Result_Play()
     {
         ClassSound!.Tap();
-        if (StageRecords.AnyNotCleared(Settings)) NextStageLevel = StageRecords.NextNotCleared(Settings, StageLevel);
-        else
-        {
-            do NextStageLevel = Random.Range(1, MAXSTAGE + 1);
-            while (NextStageLevel == StageLevel);
-        }
+        NextStageLevel = Result.NextStage();
         StartFade(PuzzleStates.LeaveForNextStage);
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
@@ -78,26 +55,20 @@ public sealed partial class PuzzleCtrl
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
-    /// <summary>The share button of the result screen; sharing itself lives beside the screenshot routine.</summary>
-    public void ShareButtonClick() => ShareResult();
-
-    partial void ShareResult();
+    /// <summary>The share button of the result screen.</summary>
+    public void ShareButtonClick() => Button_Result_Share();
 
     /// <summary>Opens the in-game menu: the game pauses and the tray and pieces are put away.</summary>
     public void Button_Menu_Open()
     {
         ClassSound!.Tap();
-        Time.TimeScale = 0f;
-        MenuOBJ.SetActive(true);
-        ShowPlayArea(false);
+        Pause.OpenMenu();
     }
 
     public void Button_Menu_Close()
     {
         ClassSound!.Tap();
-        Time.TimeScale = 1f;
-        MenuOBJ.SetActive(false);
-        ShowPlayArea(true);
+        Pause.CloseMenu();
     }
 
     /// <summary>Plays the same stage again; the music goes on until the reload.</summary>
@@ -122,30 +93,17 @@ public sealed partial class PuzzleCtrl
         StartRoutine(ClassSound.BgmFeadOut(30));
     }
 
-    /// <summary>
-    /// Closes the exit dialog. Without the menu open it puts back exactly what the Back key hid, so that on
-    /// the result screen the pieces and the tray stay away; with the menu open the pause stays as it was.
-    /// </summary>
+    /// <summary>Closes the exit dialog, putting back what the Back key hid unless the menu's pause holds.</summary>
     public void Dialog_Exit_Cancel()
     {
         ClassSound!.Tap();
-        if (!MenuOBJ.ActiveSelf)
-        {
-            Time.TimeScale = exitTimeScale;
-            PieceBoxOBJ.SetActive(exitPieceBoxWasOn);
-            for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(exitPiecesWereOn[i]);
-        }
-        ExitDialog.SetActive(false);
+        Pause.CloseExitDialog();
     }
 
-    private void ShowPlayArea(bool shown)
-    {
-        PieceBoxOBJ.SetActive(shown);
-        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(shown);
-    }
+    internal void ShowPlayArea(bool shown) => Pause.ShowPlayArea(shown);
 
     /// <summary>Enters a timed state that the fade component advances, with the fade overlay shown.</summary>
-    private void StartFade(int state)
+    internal void StartFade(int state)
     {
         UI_Scene = state;
         FadeTime = Time.Now;

@@ -71,11 +71,6 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
     public int[] StageLogoInfo = StageTables.NewStageLogoInfo();
     public bool Debug_Admob_Flag = true;
 
-    // What the Back key hid, so that cancelling the exit dialog puts back exactly that.
-    private bool exitPieceBoxWasOn;
-    private readonly bool[] exitPiecesWereOn = new bool[MAXPIECE + 1];
-    private float exitTimeScale = 1f;
-
     /// <summary>Puts the class-level fields back to the values a new process starts with.</summary>
     public static void ResetClassFields()
     {
@@ -249,7 +244,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
 
     private void BeginResultScreen()
     {
-        StartResultScreenShot();
+        StartRoutine(ScreenShot());
         UI_Scene = PuzzleStates.ResultOpen;
     }
 
@@ -260,44 +255,25 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         UI_Scene = PuzzleStates.Result;
     }
 
-    /// <summary>The result screenshot routine is started here once the result screen is in place.</summary>
-    partial void StartResultScreenShot();
-
     /// <summary>
     /// The Back key pauses and asks whether to quit. While input is off (the frame-lock animation, the clear
     /// sequence) it does nothing: the dialog could not be pressed then, and the clock would stay frozen.
+    /// With the dialog open, Escape answers "no", as desktop dialogs do; Enter presses the focused answer.
     /// </summary>
     public void ApplicationEnd()
     {
-        if (!EventSystem.ActiveSelf) return;
-        if (AnswerExitDialogByKey()) return;
-        if (!Input.BackKeyDown) return;
+        if (!EventSystem.ActiveSelf || !Input.BackKeyDown) return;
+        if (ExitDialog.ActiveSelf)
+        {
+            Dialog_Exit_Cancel();
+            return;
+        }
         ClassSound!.Tap();
-        if (!ExitDialog.ActiveSelf) RememberWhatTheDialogHides();
-        Time.TimeScale = 0f;
-        PieceBoxOBJ.SetActive(false);
-        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetActive(false);
-        ExitDialog.SetActive(true);
-        if (ExitDialog.Find(ExitDialogCancelName) is { } no) Engine.FindFirstActive<KeyboardFocus>()?.Start(no);
+        Pause.OpenExitDialog();
     }
 
     /// <summary>The exit dialog's "no" button, where the keyboard's focus starts.</summary>
     public const string ExitDialogCancelName = "No";
-
-    /// <summary>With the exit dialog open, Escape answers "no", as desktop dialogs do; Enter presses the focused answer.</summary>
-    private bool AnswerExitDialogByKey()
-    {
-        if (!ExitDialog.ActiveSelf || !Input.BackKeyDown) return false;
-        Dialog_Exit_Cancel();
-        return true;
-    }
-
-    private void RememberWhatTheDialogHides()
-    {
-        exitTimeScale = Time.TimeScale;
-        exitPieceBoxWasOn = PieceBoxOBJ.ActiveSelf;
-        for (var i = 1; i <= MAXPIECE; i++) exitPiecesWereOn[i] = DataOBJ[i].ActiveSelf;
-    }
 
     /// <summary>Shows the banner once the opening fade-in has ended.</summary>
     public void BannerViewStart()

@@ -41,7 +41,7 @@ public sealed class ShareNoticeTests
 
         // Whatever lies under the notice still takes the tap.
         Assert.False(notice.RequireComponent<Image>().RaycastTarget);
-        run.Game.Step((int)(PuzzleCtrl.ShareNoticeSeconds / HeadlessHost.FrameSeconds) - 5);
+        run.Game.Step((int)(ResultShare.NoticeSeconds / HeadlessHost.FrameSeconds) - 5);
         Assert.True(notice.ActiveSelf);
         run.Game.Step(10);
         Assert.False(notice.ActiveSelf);
@@ -57,7 +57,7 @@ public sealed class ShareNoticeTests
 
         SocialKit.Script = new SocialDialogScript();
         run.Share();
-        run.Game.Step((int)(PuzzleCtrl.ShareNoticeSeconds / HeadlessHost.FrameSeconds) + 10);
+        run.Game.Step((int)(ResultShare.NoticeSeconds / HeadlessHost.FrameSeconds) + 10);
         SocialKit.Script = new SocialDialogScript { ComposeFailure = new SocialError(507, "no space left") };
         run.Share();
         Assert.False(run.Ctrl.ShareNoticeOBJ.ActiveSelf);

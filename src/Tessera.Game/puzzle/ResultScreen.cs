@@ -1,0 +1,64 @@
+using Tessera.Game.Foundation;
+
+namespace Tessera.Game.Puzzle;
+
+/// <summary>
+/// The end of a stage and its result screen: the clear (input off, the time fixed, the white flash), the
+/// result panel with the time and the records written behind the flash, and the next stage chosen from
+/// the records. It works on the controller's fields, which keep their names.
+/// </summary>
+public sealed class ResultScreen(PuzzleCtrl c)
+{
+    private ISettingsStore Settings => c.Engine.Settings;
+
+    /// <summary>The stage is complete: the banner goes, the jingle plays, input stops and the time is fixed.</summary>
+    public void Complete()
+    {
+        if (c.Debug_Admob_Flag) c.ClassAdmob!.StopBanner();
+        c.ClassSound!.PuzzleEnd();
+        c.EventSystem.SetActive(false);
+        c.EndTime = (int)((c.Engine.Time.Now - c.StartTime) * 1000f);
+        c.Engine.Progress.Drop(StageProgress.NameOf(PuzzleCtrl.StageLevel));
+        c.StartFade(PuzzleStates.WhiteFlash);
+    }
+
+    /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
+    public void Show()
+    {
+        c.ShowPlayArea(false);
+        c.ResultOBJ.SetActive(true);
+        c.ClassResult!.TimeView(c.EndTime);
+        var stage = PuzzleCtrl.StageLevel;
+        // The flag and a new best time go to the disk in one write: a kill or a full disk between two
+        // writes could otherwise keep the clear and lose its time.
+        var best = StageRecords.BestTime(Settings, stage);
+        if (c.EndTime < best && c.BestTimeCounts())
+        {
+            Settings.SetInts([(StageRecords.ClearKey(stage), 1), (StageRecords.TimeKey(stage), c.EndTime)]);
+            c.NewRecodeOBJ.SetActive(true);
+        }
+        else
+        {
+            Settings.SetInt(StageRecords.ClearKey(stage), 1);
+            ShowStoredBest(best);
+        }
+    }
+
+    private void ShowStoredBest(int best)
+    {
+        if (c.BestTimeOBJ is not { } plate || best == StageRecords.NoRecord) return;
+        plate.SetActive(true);
+        plate.GetChild(0).RequireComponent<BestTimeCtrl>().TimeView(best);
+    }
+
+    /// <summary>The next stage: the first one after this not yet cleared, or any other once all are cleared.</summary>
+    public int NextStage()
+    {
+        var stage = PuzzleCtrl.StageLevel;
+        if (StageRecords.AnyNotCleared(Settings)) return StageRecords.NextNotCleared(Settings, stage);
+        int next;
+        do next = c.Engine.Random.Range(1, PuzzleCtrl.MAXSTAGE + 1);
+        while (next == stage);
+        return next;
+    }
+}
