@@ -356,16 +356,14 @@ public static partial class Stages
 
     private static void Sweets(SKCanvas c, Rng r)
     {
-        // A sweet shop counter: every treat on it is a different kind, size and colour, under bunting and jars.
-        using (var p = Linear(new SKPoint(0, 0), new SKPoint(900, 600), C("FFC0DA"), C("FFF0B0"), C("B8E0FF"))) c.DrawRect(0, 0, 900, 620, p);
-        c.Save();
-        c.RotateDegrees(24, 450, 300);
-        for (var i = -8; i < 16; i++) Rect(c, i * 70, -400, 30, 1400, A(SKColors.White, 0.3f));
-        c.Restore();
+        // A sweet shop counter: every treat on it is a different kind, size and colour, under bunting and jars. The
+        // striped wallpaper and the counter's planks are worked out pixel by pixel, so each stretch of them has its
+        // own print and grain.
+        Baked.Field(c, "sweets", SweetShopAt);
         Things.OnWall(c, 60, 320);
         // The shop's clock, high on the wall behind the bunting.
         Things.Clock(c, 215, 118, 30, 330);
-        for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(0, 600), r.R(3, 8), A(Hsv(r.R(0, 360), 0.4f, 1f), 0.7f));
+        for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(0, 600), r.R(3, 8), Hsv(r.R(0, 360), 0.35f, 1f));
         using (var rope = new SKPath()) { rope.MoveTo(-20, 40); rope.QuadTo(300, 150, 520, 60); rope.QuadTo(720, 0, 920, 90); PathStroke(c, rope, 3, C("8A5A6A")); }
         for (var i = 0; i < 14; i++)
         {
@@ -381,8 +379,10 @@ public static partial class Stages
         {
             var w = r.R(60, 84);
             var h = r.R(90, 140);
-            Rect(c, jx, 330 - h, w, h, A(C("F4FAFF"), 0.6f), 12);
+            // Glass painted as it looks against the wall: a pale body, the sweets, and a bright streak of glare.
+            Rect(c, jx, 330 - h, w, h, C("E4F0F8"), 12);
             for (var k = 0; k < 18; k++) Circle(c, jx + r.R(10, w - 10), 330 - r.R(10, h * 0.7f), r.R(5, 10), Hsv(i * 60 + r.R(-30, 30), 0.6f, 1f));
+            Rect(c, jx + 7, 330 - h + 10, 6, h - 24, C("FFFFFF"), 3);
             Rect(c, jx - 3, 330 - h - 12, w + 6, 16, Hsv(i * 50 + 200, 0.5f, 0.85f), 4);
             Rect(c, jx + 10, 330 - h * 0.45f, w - 20, 20, C("FFF8E8"), 3);
             jx += w + r.R(12, 26);
@@ -392,7 +392,7 @@ public static partial class Stages
         Rect(c, 60, 350, 180, 110, C("2E4A3E"), 4);
         for (var k = 0; k < 4; k++)
         {
-            Line(c, 74, 372 + k * 24, 74 + r.R(60, 110), 372 + k * 24, 3, A(SKColors.White, 0.8f));
+            Line(c, 74, 372 + k * 24, 74 + r.R(60, 110), 372 + k * 24, 3, C("D8E4DC"));
             Circle(c, 210, 372 + k * 24, 6, Hsv(k * 80, 0.5f, 1f));
         }
         Line(c, 290, 316, 300, 350, 2, C("8A5A3A"));
@@ -421,8 +421,6 @@ public static partial class Stages
         Line(c, 750, 196, 750, 160, 5, C("8AC0F0"));
         Oval(c, 750, 152, 5, 10, C("FFC040"));
         // The counter with a shifting spread of treats.
-        using (var p = Vertical(500, 900, C("F4E0C8"), C("C89A70"))) c.DrawRect(0, 500, 900, 400, p);
-        for (var i = 0; i < 12; i++) Line(c, 0, 520 + i * 32, 900, 516 + i * 32, 2, A(C("8A5A30"), 0.3f));
         Rect(c, 0, 496, 900, 14, C("E8A0B8"));
         Things.OnGround(c, 510, 900, Things.Ground.Counter);
         // Doughnut.
@@ -451,7 +449,7 @@ public static partial class Stages
             Rect(c, 632 + (k % 2) * 8, 836 - k * 34, 96, 8, C("FFF8F0"), 4);
         }
         RectV(c, 780, 680, 80, 56, C("E8B070"), C("B87A40"), 8);
-        for (var k = 0; k < 4; k++) Line(c, 792 + k * 18, 686, 792 + k * 18, 732, 3, A(C("8A5A30"), 0.6f));
+        for (var k = 0; k < 4; k++) Line(c, 792 + k * 18, 686, 792 + k * 18, 732, 3, C("A06C40"));
         Circle(c, 800, 670, 24, C("B8A0F0")); Circle(c, 840, 670, 24, C("B8A0F0")); Circle(c, 820, 648, 26, C("D0C0FF"));
         Circle(c, 820, 622, 10, C("E8303A"));
         Oval(c, 520, 862, 70, 18, C("F4F4FA"));
@@ -475,9 +473,47 @@ public static partial class Stages
             Oval(c, x, y, 16, 11, col);
             Poly(c, Lit(col, 0.3f), x - 14, y, x - 28, y - 10, x - 28, y + 10);
             Poly(c, Lit(col, 0.3f), x + 14, y, x + 28, y - 10, x + 28, y + 10);
-            Line(c, x - 6, y - 6, x + 4, y - 8, 3, A(SKColors.White, 0.7f));
+            Line(c, x - 6, y - 6, x + 4, y - 8, 3, Lit(col, 0.7f));
             c.Restore();
         }
+    }
+
+    /// <summary>The sweet shop's wall and counter at one point: striped, printed paper above; pine planks below.</summary>
+    private static System.Numerics.Vector3 SweetShopAt(float x, float y)
+    {
+        if (y < 500)
+        {
+            var t = Math.Clamp((x * 0.8f + y * 0.55f) / 1050, 0, 1);
+            var wall = t < 0.5f ? System.Numerics.Vector3.Lerp(Baked.V("FFC0DA"), Baked.V("FFF0B0"), t * 2)
+                : System.Numerics.Vector3.Lerp(Baked.V("FFF0B0"), Baked.V("B8E0FF"), t * 2 - 1);
+            var (ca, sa) = (MathF.Cos(24 * MathF.PI / 180), MathF.Sin(24 * MathF.PI / 180));
+            var u = x * ca + y * sa + 4000;
+            var v = -x * sa + y * ca + 4000;
+            var stripe = u % 70;
+            if (stripe < 30)
+            {
+                wall = System.Numerics.Vector3.Lerp(wall, System.Numerics.Vector3.One, 0.32f);
+                // A row of tiny printed hearts down the middle of each pale stripe.
+                var (hx, hy) = (stripe - 15, v % 34 - 17);
+                var row = (int)(v / 34) + (int)(u / 70) * 7;
+                if (hx * hx + hy * hy < 20 && Baked.Hash(row, 3, 17) < 0.8f)
+                    wall = System.Numerics.Vector3.Lerp(Baked.V("F07AA0"), Baked.V("7AB8E8"), Baked.Hash(row, 5, 17));
+            }
+            else if (stripe > 48 && stripe < 52) wall = System.Numerics.Vector3.Lerp(wall, System.Numerics.Vector3.One, 0.6f);
+            return wall;
+        }
+        // Planks 30 pixels deep (off the cut pitch), each its own shade, with grain that waves round knots.
+        // The counter is seen a little from one side, so its seams slope and never lie along a straight cut.
+        var along = y - 500 + (x - 450) * 0.045f;
+        var plank = (int)MathF.Floor(along / 30);
+        var shade = 0.9f + 0.16f * Baked.Hash(plank, 1, 23);
+        var depth = (y - 500) / 400;
+        var wood = System.Numerics.Vector3.Lerp(Baked.V("F2CC9C"), Baked.V("C08048"), depth) * shade;
+        var grain = MathF.Sin((y + Baked.Fbm(x / 90, y / 14, 31 + plank, 3) * 40) / 3.2f + plank * 1.7f);
+        if (grain > 0.82f) wood *= 0.9f;
+        var seamX = (x + Baked.Hash(plank, 2, 23) * 900) % 420;
+        if (along - plank * 30 < 2 || seamX < 2) wood *= 0.72f;
+        return System.Numerics.Vector3.Min(wood, System.Numerics.Vector3.One);
     }
 
     private static void Greenhouse(SKCanvas c, Rng r)
