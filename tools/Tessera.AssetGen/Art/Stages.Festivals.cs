@@ -1,0 +1,368 @@
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+using static Tessera.AssetGen.Art.Motif;
+using static Tessera.AssetGen.Art.Waterside;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>Festival nights: lanterns on a river town, fireworks over a bay.</summary>
+public static partial class Stages
+{
+    private static readonly SKColor LanternSkyTop = C("0A2256"), LanternSkyRight = C("7A1A48"), LanternSkyLow = C("D86A44");
+    private const float LanternHorizon = 470;
+
+    private static void Lanterns(SKCanvas c, Rng r)
+    {
+        // A lantern festival on a river town: sky lanterns rise over roofs that climb the far bank to a pagoda,
+        // strings of lamps hang along the waterfront, walkers cross a humped bridge, and lanterns float downstream.
+        Sky(c, LanternSkyTop, LanternSkyRight, LanternSkyLow, LanternHorizon);
+        Stars(c, r, 70, new SKRect(0, 0, 900, 300), C("FFE8C0"), 2.4f);
+        Halo(c, 760, 110, 96, C("FFF0D0"), SkyAt(LanternSkyTop, LanternSkyRight, LanternSkyLow, LanternHorizon, 760, 110), 0.3f, 7);
+        Circle(c, 760, 110, 52, C("FFF0D0"));
+        foreach (var (mx, my, mr) in new[] { (744f, 98f, 10f), (778f, 128f, 13f), (772f, 88f, 6f) }) Circle(c, mx, my, mr, C("EAD6B0"));
+        // Long banks of cloud, their undersides warmed by the lanterns rising through them.
+        foreach (var (x, y, w, h) in new[] { (110f, 60f, 230f, 50f), (430f, 120f, 250f, 44f), (250f, 210f, 300f, 40f), (560f, 300f, 300f, 44f), (700f, 160f, 200f, 30f), (80f, 370f, 200f, 30f), (620f, 40f, 160f, 26f) })
+        {
+            var sky = SkyAt(LanternSkyTop, LanternSkyRight, LanternSkyLow, LanternHorizon, x, y);
+            Bank(c, r, x, y, w, h, Mix(sky, C("3A2A5A"), 0.6f), Mix(sky, C("FFA060"), 0.6f));
+        }
+        SkyLanterns(c, r);
+        LanternTown(c, r);
+        Willow(c, r);
+        RiverOfLanterns(c, r);
+        LanternBridge(c, r);
+        LanternJetty(c);
+    }
+
+    /// <summary>
+    /// Sky lanterns at every distance: each cell of the sky gets its own, a near big one or a cluster of far small
+    /// ones, all haloes first so no halo covers a lantern already hung.
+    /// </summary>
+    private static void SkyLanterns(SKCanvas c, Rng r)
+    {
+        var lamps = new List<(float X, float Y, float S, SKColor Col, float Tilt)>();
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 6; col++)
+            {
+                if (row == 0 && col == 5) continue;
+                // Cells take turns: a near lantern, a pair at middle distance, or a cluster of far ones.
+                var kind = row == 0 && col == 1 ? 0 : (row * 6 + col + row) % 3;
+                var n = kind == 0 ? 1 : kind == 1 ? 2 : r.I(3, 5);
+                for (var k = 0; k < n; k++)
+                {
+                    var s = kind == 0 ? r.R(24, 34) : kind == 1 ? r.R(14, 20) : r.R(6, 11) * (1.1f - row * 0.15f);
+                    var x = col * 150 + r.R(22, 128);
+                    var y = row * 150 + r.R(26, 124);
+                    if (row == 2 && y > 420) y = 420 - r.R(0, 30);
+                    // Mostly warm paper, but some are dyed pink, gold or pale, as a festival's are.
+                    var hue = (row + col + k) % 5 == 3 ? r.R(335, 350) : r.R(12, 46);
+                    lamps.Add((x, y, s, Hsv(hue, (row * 6 + col) % 7 == 2 ? 0.35f : r.R(0.7f, 0.85f), 1f), r.R(-10, 10)));
+                }
+            }
+        foreach (var (x, y, s, col, _) in lamps)
+            Halo(c, x, y, s * 1.9f, Lit(col, 0.3f), SkyAt(LanternSkyTop, LanternSkyRight, LanternSkyLow, LanternHorizon, x, y), 0.4f, 6);
+        foreach (var (x, y, s, col, tilt) in lamps.OrderBy(l => l.S)) SkyLantern(c, x, y, s, col, tilt);
+    }
+
+    /// <summary>A willow on the near bank, its trailing strands hanging into the top right of the sky, lit warm where a lantern passes.</summary>
+    private static void Willow(SKCanvas c, Rng r)
+    {
+        using (var trunk = new SKPath())
+        {
+            trunk.MoveTo(960, 560); trunk.QuadTo(900, 300, 930, 0); trunk.LineTo(990, 0); trunk.Close();
+            Path(c, trunk, C("2A1A1A"));
+        }
+        using (var bough = new SKPath()) { bough.MoveTo(920, 60); bough.QuadTo(780, 20, 600, 50); PathStroke(c, bough, 10, C("2A1A1A")); }
+        using (var bough = new SKPath()) { bough.MoveTo(915, 180); bough.QuadTo(820, 140, 700, 170); PathStroke(c, bough, 7, C("2A1A1A")); }
+        for (var k = 0; k < 34; k++)
+        {
+            var t = k / 33f;
+            var x0 = 600 + t * 320 + r.R(-10, 10);
+            var y0 = k % 3 == 0 ? 160 + t * 20 : 40 - t * 10 + (1 - t) * 14;
+            var len = r.R(140, 380) * (0.6f + t * 0.5f);
+            using var strand = new SKPath();
+            strand.MoveTo(x0, y0);
+            strand.CubicTo(x0 - 10, y0 + len * 0.3f, x0 + r.R(-20, 10), y0 + len * 0.7f, x0 + r.R(-30, 0), y0 + len);
+            var leaf = Hsv(r.R(90, 130), 0.45f, r.R(0.2f, 0.34f));
+            PathStroke(c, strand, 2, Dark(leaf, 0.3f));
+            var thick = k % 5 < 2;
+            using var measure = new SKPathMeasure(strand);
+            for (var d = 6f; d < measure.Length; d += r.R(7, 11))
+            {
+                if (!measure.GetPositionAndTangent(d, out var p, out _)) break;
+                var lit = r.F() < 0.25f;
+                var side = (int)(d / 7) % 2 == 0 ? 1 : -1;
+                Leaf(c, p.X, p.Y, r.R(9, 14) * (thick ? 1.5f : 1), 90 + side * 35 + r.R(-10, 10), lit ? Mix(leaf, C("E8A050"), 0.5f) : leaf);
+            }
+        }
+        // Round paper lanterns hung from the boughs on cords of different lengths.
+        foreach (var (x, y, rad, hue) in new[] { (680f, 236f, 26f, 4f), (850f, 200f, 20f, 40f), (770f, 420f, 16f, 350f) })
+        {
+            Line(c, x, y - rad - (y - 150) * 0.6f, x, y - rad, 1.5f, C("1A1010"));
+            var col = Hsv(hue, 0.8f, 0.95f);
+            Oval(c, x, y, rad, rad * 1.15f, col);
+            for (var m = -2; m <= 2; m++) Oval(c, x + m * rad * 0.35f, y, rad * 0.08f, rad * 1.12f, Dark(col, 0.25f));
+            Oval(c, x - rad * 0.35f, y - rad * 0.4f, rad * 0.25f, rad * 0.35f, Lit(col, 0.5f));
+            Rect(c, x - rad * 0.6f, y - rad * 1.25f, rad * 1.2f, rad * 0.25f, C("1A1010"), 2);
+            Rect(c, x - rad * 0.6f, y + rad * 1.02f, rad * 1.2f, rad * 0.25f, C("1A1010"), 2);
+            Line(c, x, y + rad * 1.25f, x, y + rad * 1.9f, 2, C("E8B040"));
+        }
+    }
+
+    /// <summary>A paper sky lantern: a tapering body lit from within, its ribs, the open hoop and the flame in it.</summary>
+    private static void SkyLantern(SKCanvas c, float x, float y, float s, SKColor col, float tilt)
+    {
+        c.Save();
+        c.RotateDegrees(tilt, x, y);
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - s * 0.62f, y - s);
+            body.QuadTo(x, y - s * 1.18f, x + s * 0.62f, y - s);
+            body.LineTo(x + s * 0.46f, y + s);
+            body.QuadTo(x, y + s * 1.08f, x - s * 0.46f, y + s);
+            body.Close();
+            PathV(c, body, y - s, y + s, Dark(col, 0.15f), Lit(col, 0.45f));
+            if (s > 14)
+            {
+                for (var k = -1; k <= 1; k++) Line(c, x + k * s * 0.3f, y - s * 1.05f, x + k * s * 0.24f, y + s, Math.Max(1, s * 0.05f), Dark(col, 0.3f));
+                Line(c, x - s * 0.55f, y - s * 0.2f, x + s * 0.55f, y - s * 0.2f, Math.Max(1, s * 0.04f), Dark(col, 0.25f));
+                PathStroke(c, body, Math.Max(1.2f, s * 0.05f), Dark(col, 0.45f));
+            }
+        }
+        Oval(c, x, y + s, s * 0.46f, s * 0.14f, C("3A1A12"));
+        Oval(c, x, y + s * 0.96f, s * 0.2f, s * 0.1f, C("FFF6C8"));
+        c.Restore();
+    }
+
+    /// <summary>The far bank: a dark hill, houses climbing it to a pagoda, and the lit waterfront along the river.</summary>
+    private static void LanternTown(SKCanvas c, Rng r)
+    {
+        Ridge(c, r, 430, 40, C("3A2450"), C("2A1A3A"), null, 0, 560);
+        // A wooded hill on the left with a shrine at its top, its lamps lit for the night.
+        using (var hill = new SKPath())
+        {
+            hill.MoveTo(-20, 560); hill.LineTo(-20, 300); hill.QuadTo(90, 250, 190, 300); hill.QuadTo(300, 360, 380, 470); hill.LineTo(380, 560); hill.Close();
+            PathV(c, hill, 250, 560, C("2E2448"), C("1C142C"));
+            c.Save();
+            c.ClipPath(hill, SKClipOperation.Intersect, true);
+            // Trees crowd the slope, each crown lit on the side that faces the town's lights.
+            for (var k = 0; k < 40; k++)
+            {
+                var (tx, ty, tr) = (r.R(-10, 370), r.R(290, 520), r.R(10, 20));
+                var crown = Hsv(r.R(200, 280), 0.35f, r.R(0.18f, 0.32f));
+                Circle(c, tx, ty, tr, Dark(crown, 0.35f));
+                Circle(c, tx + tr * 0.2f, ty - tr * 0.15f, tr * 0.8f, crown);
+                Circle(c, tx + tr * 0.45f, ty - tr * 0.35f, tr * 0.35f, Mix(crown, C("E8804A"), 0.5f));
+            }
+            // A few farmhouses among the trees, their shutters open on lit rooms.
+            foreach (var (hx, hy, hw) in new[] { (24f, 372f, 54f), (96f, 420f, 44f), (200f, 392f, 40f) })
+            {
+                Rect(c, hx, hy, hw, 30, C("4A3A48"));
+                Poly(c, C("2A1E2A"), hx - 6, hy, hx + hw / 2, hy - 18, hx + hw + 6, hy);
+                Rect(c, hx + 8, hy + 8, 12, 12, C("FFC860"), 2);
+                Rect(c, hx + hw - 20, hy + 8, 12, 12, C("FFB040"), 2);
+                Line(c, hx + 14, hy + 8, hx + 14, hy + 20, 1.5f, C("5A2A1A"));
+            }
+            // The stone steps up to the shrine, with a lamp at every turn.
+            var steps = new[] { new SKPoint(330, 540), new SKPoint(230, 470), new SKPoint(290, 400), new SKPoint(160, 340), new SKPoint(110, 280) };
+            using (var stair = new SKPath())
+            {
+                stair.MoveTo(steps[0]);
+                foreach (var p in steps.Skip(1)) stair.LineTo(p);
+                PathStroke(c, stair, 12, C("6A5A6A"));
+                PathStroke(c, stair, 3, C("8A7A8A"));
+            }
+            foreach (var p in steps.Skip(1))
+            {
+                Rect(c, p.X - 7, p.Y - 22, 14, 22, C("8A7A7A"), 2);
+                Rect(c, p.X - 4, p.Y - 18, 8, 8, C("FFC060"));
+                Poly(c, C("6A5A5A"), p.X - 11, p.Y - 22, p.X, p.Y - 30, p.X + 11, p.Y - 22);
+            }
+            c.Restore();
+        }
+        Rect(c, 70, 236, 70, 40, C("3A2030"));
+        Poly(c, C("8A2A2A"), 52, 240, 105, 210, 158, 240);
+        Line(c, 52, 240, 158, 240, 3, C("E8A040"));
+        for (var k = 0; k < 3; k++) Rect(c, 80 + k * 20, 248, 10, 16, C("FFC060"), 2);
+        for (var k = 0; k < 2; k++) { Rect(c, 42 + k * 114, 230, 6, 46, C("C8302A")); }
+        Rect(c, 34, 228, 134, 7, C("C8302A"));
+        // Roofs climbing the hill: the higher, the smaller and dimmer.
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var foot = 470 + tier * 32f;
+            var x = -20f + tier * 30;
+            while (x < 900)
+            {
+                var w = r.R(50, 90) * (0.7f + tier * 0.15f);
+                if (x + w > 380 && x < 510) { x = 510; continue; }
+                var h = r.R(36, 60) * (0.7f + tier * 0.15f);
+                var wall = Hsv(r.R(270, 330), 0.3f, 0.18f + tier * 0.05f);
+                Rect(c, x, foot - h, w, h, wall);
+                Poly(c, Hsv(r.R(340, 380), 0.5f, 0.3f + tier * 0.05f), x - 8, foot - h, x + w / 2, foot - h - w * 0.3f, x + w + 8, foot - h);
+                for (var k = 0; k < (int)(w / 22); k++)
+                    if (r.F() < 0.7f) Rect(c, x + 8 + k * 22, foot - h + 10, 10, 12, Hsv(r.R(30, 48), 0.6f, r.R(0.75f, 1f)), 2);
+                x += w + r.R(2, 16);
+            }
+        }
+        // The pagoda over the town, its eaves lit from below.
+        Rect(c, 425, 230, 30, 330, C("2A1A2A"));
+        for (var k = 0; k < 6; k++)
+        {
+            var y = 236 + k * 52f;
+            var w = 150 - (5 - k) * 16f;
+            Poly(c, C("9A2E2A"), 440 - w / 2 - 12, y + 22, 440, y - 8, 440 + w / 2 + 12, y + 22);
+            Line(c, 440 - w / 2 - 12, y + 22, 440 + w / 2 + 12, y + 22, 3, C("E8A040"));
+            Rect(c, 440 - w / 3, y + 22, w / 1.5f, 28, C("3A2030"));
+            for (var m = 0; m < 3; m++) Rect(c, 440 - w / 3 + 6 + m * (w / 1.5f - 18) / 2, y + 28, 8, 14, C("FFC060"), 2);
+        }
+        Line(c, 440, 236, 440, 180, 4, C("E8A040"));
+        for (var k = 0; k < 4; k++) Circle(c, 440, 196 + k * 9, 5 - k * 0.6f, C("E8A040"));
+        // The waterfront: taller houses along the river with their lit rooms and the strings of lamps between.
+        var house = 0;
+        foreach (var (x, w, h, roof) in new[] { (-10f, 120f, 110f, C("5A2A3A")), (120f, 90f, 140f, C("3A3050")), (215f, 110f, 90f, C("6A3A2A")), (560f, 130f, 120f, C("4A2A4A")), (700f, 100f, 150f, C("5A3A3A")), (810f, 110f, 100f, C("3A2A4A")) })
+        {
+            // Each house along the water has its own front: timber, plaster in shadow, red lacquer, indigo boards.
+            var front = C(new[] { "3A2438", "5A4A58", "5A2024", "24284A", "3A2E24", "6A5040" }[house++]);
+            RectV(c, x, 590 - h, w, h, Lit(front, 0.08f), Dark(front, 0.2f));
+            for (var k = 0; k < 12; k++) Line(c, x + 4, 590 - h + 8 + k * 9, x + w - 4, 590 - h + 8 + k * 9, 1.5f, Dark(front, 0.25f));
+            Poly(c, roof, x - 14, 590 - h, x + w / 2, 590 - h - 36, x + w + 14, 590 - h);
+            Line(c, x - 14, 590 - h, x + w + 14, 590 - h, 4, Dark(roof, 0.4f));
+            for (var k = 0; k < 6; k++)
+            {
+                var wx = x + 12 + (k % 3) * (w - 30) / 2.5f;
+                var wy = 600 - h + 14 + (k / 3) * 36;
+                if (wy >= 560 || r.F() >= 0.85f) continue;
+                Rect(c, wx - 2, wy - 2, 20, 22, C("1A0E1A"), 3);
+                Rect(c, wx, wy, 16, 18, Hsv(r.R(30, 50), 0.6f, r.R(0.8f, 1f)), 2);
+                Line(c, wx + 8, wy, wx + 8, wy + 18, 1.5f, C("5A2A1A"));
+            }
+        }
+        foreach (var (x0, y0, x1, y1, sag) in new[] { (-20f, 480f, 330f, 500f, 50f), (540f, 470f, 920f, 440f, 50f), (200f, 520f, 600f, 510f, 30f) })
+        {
+            using var rope = new SKPath();
+            rope.MoveTo(x0, y0);
+            rope.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + sag * 2, x1, y1);
+            PathStroke(c, rope, 2, C("1A1010"));
+            for (var k = 1; k < 9; k++)
+            {
+                var t = k / 9f;
+                var x = (1 - t) * (1 - t) * x0 + 2 * (1 - t) * t * (x0 + x1) / 2 + t * t * x1;
+                var y = (1 - t) * (1 - t) * y0 + 2 * (1 - t) * t * ((y0 + y1) / 2 + sag * 2) + t * t * y1;
+                var col = Hsv(r.R(0, 50), 0.8f, 1f);
+                Line(c, x, y, x, y + 6, 1.5f, C("1A1010"));
+                Oval(c, x, y + 18, 11, 14, col);
+                for (var m = -1; m <= 1; m++) Oval(c, x + m * 5, y + 18, 1.5f, 13, Dark(col, 0.3f));
+                Oval(c, x - 3, y + 13, 3, 5, Lit(col, 0.6f));
+                Rect(c, x - 6, y + 2, 12, 4, C("1A1010"));
+                Rect(c, x - 5, y + 31, 10, 4, C("1A1010"));
+            }
+        }
+    }
+
+    private static readonly SKColor RiverFar = C("3A2A5A"), RiverNear = C("140E2C");
+
+    private static void RiverOfLanterns(SKCanvas c, Rng r)
+    {
+        Paint.Water(c, r, 590, 900, RiverFar, RiverNear, C("FFC070"), 700);
+        // The lit windows and the pagoda broken up in the river.
+        for (var i = 0; i < 26; i++)
+        {
+            var x = r.R(0, 900);
+            Reflection(c, r, x, 600 + r.R(0, 10), r.R(5, 10), r.R(60, 120), Hsv(r.R(20, 45), 0.7f, 1f), Mix(RiverFar, RiverNear, 0.3f));
+        }
+        Reflection(c, r, 440, 596, 30, 150, C("8A2A2A"), RiverFar);
+        // Lanterns floating downstream, the nearer the bigger, each with its light lying on the water.
+        var floats = new List<(float X, float Y, float S, SKColor Col, bool Boat)>();
+        for (var i = 0; i < 15; i++)
+        {
+            var y = 650 + i * 16 + r.R(-10, 10);
+            var x = (i * 311 + 90) % 880 + 10f;
+            if (x > 250 && x < 690 && y < 800) x = x < 470 ? r.R(20, 240) : r.R(700, 880);
+            floats.Add((x, y, 8 + (y - 650) / 240 * 14, Hsv(r.R(0, 50), 0.7f, 1f), i % 4 == 0));
+        }
+        foreach (var (x, y, s, col, _) in floats) WaterHalo(c, r, x, y + s * 0.8f, s * 3.2f, col, Mix(RiverFar, RiverNear, (y - 590) / 310), 0.5f);
+        foreach (var (x, y, s, col, boat) in floats)
+        {
+            if (boat)
+            {
+                Poly(c, C("F4ECDC"), x - s * 1.4f, y, x + s * 1.4f, y, x + s, y + s * 0.6f, x - s, y + s * 0.6f);
+                Poly(c, C("E0D2BC"), x, y - s * 1.2f, x + s, y, x - s, y);
+                Circle(c, x, y - s * 0.3f, s * 0.25f, C("FFD060"));
+                continue;
+            }
+            Rect(c, x - s * 0.9f, y + s * 0.5f, s * 1.8f, s * 0.35f, C("6A3A2A"), 2);
+            Rect(c, x - s * 0.7f, y - s, s * 1.4f, s * 1.6f, col, 2);
+            Rect(c, x - s * 0.4f, y - s * 0.6f, s * 0.8f, s * 0.8f, C("FFF4C0"));
+            Line(c, x - s * 0.7f, y - s, x + s * 0.7f, y - s, 2, Dark(col, 0.4f));
+        }
+    }
+
+    private static void LanternBridge(SKCanvas c, Rng r)
+    {
+        // A humped stone bridge with its own stones, its arch lit from the lanterns on the water below.
+        using (var bridge = new SKPath())
+        {
+            bridge.MoveTo(280, 740); bridge.QuadTo(470, 560, 660, 740); bridge.LineTo(660, 790); bridge.LineTo(600, 790);
+            bridge.QuadTo(470, 640, 340, 790); bridge.LineTo(280, 790); bridge.Close();
+            PathV(c, bridge, 640, 790, C("A88A8A"), C("5A4550"));
+            c.Save();
+            c.ClipPath(bridge, SKClipOperation.Intersect, true);
+            for (var row = 0; row < 9; row++)
+                for (var k = 0; k < 14; k++)
+                {
+                    var bx = 280 + k * 28 + (row % 2) * 14;
+                    var by = 640 + row * 18;
+                    Rect(c, bx + 1, by + 1, 25, 15, Hsv(r.R(330, 360), 0.12f, r.R(0.45f, 0.65f)), 3);
+                }
+            c.Restore();
+            using var arch = new SKPath();
+            arch.AddArc(new SKRect(345, 700, 595, 880), 180, 180);
+            PathStroke(c, arch, 4, C("C89068"));
+        }
+        for (var k = 0; k < 9; k++) { var t = (k + 0.5f) / 9; Line(c, 290 + t * 360, 734 - MathF.Sin(t * MathF.PI) * 86, 290 + t * 360, 708 - MathF.Sin(t * MathF.PI) * 86, 4, C("3A2A3A")); }
+        using (var rail = new SKPath())
+        {
+            rail.MoveTo(290, 712); rail.QuadTo(470, 540, 650, 712);
+            PathStroke(c, rail, 4, C("3A2A3A"));
+        }
+        foreach (var (x, coat, hair) in new[] { (400f, C("D84A6A"), C("2A1A1A")), (470f, C("4A8AD8"), C("5A3A22")), (560f, C("E8C040"), C("1A1A2A")) })
+        {
+            var y = 740 - MathF.Sin((x - 290) / 360 * MathF.PI) * 86 - 2;
+            Poly(c, coat, x - 10, y - 22, x + 10, y - 22, x + 13, y, x - 13, y);
+            Circle(c, x, y - 31, 9, C("F0C8A0"));
+            using (var h = new SKPath()) { h.AddArc(new SKRect(x - 9.5f, y - 41, x + 9.5f, y - 22), 180, 180); h.Close(); Path(c, h, hair); }
+            Face(c, x, y - 31, 9);
+            Line(c, x + 10, y - 18, x + 22, y - 40, 2, Pal.Ink);
+            Oval(c, x + 22, y - 46, 8, 10, C("FFC860"));
+            Oval(c, x + 22, y - 46, 6, 8, C("FF9A30"));
+            Line(c, x + 16, y - 46, x + 28, y - 46, 1.5f, C("A04A20"));
+        }
+    }
+
+    /// <summary>The near bank: a plank jetty where a child sets a lantern on the water, and a heron watching.</summary>
+    private static void LanternJetty(SKCanvas c)
+    {
+        Poly(c, C("4A3028"), 690, 900, 720, 820, 900, 800, 900, 900);
+        for (var k = 0; k < 6; k++) Line(c, 700 + k * 34, 900, 724 + k * 30, 818 - k * 3, 3, C("2E1C18"));
+        for (var k = 0; k < 4; k++) Rect(c, 716 + k * 52, 806 - k * 3, 10, 40, C("2E1C18"), 2);
+        // The child kneels at the edge, a lantern held out over the water.
+        Oval(c, 790, 806, 20, 14, C("3A8A6A"));
+        Poly(c, C("3A8A6A"), 774, 806, 806, 806, 800, 778, 780, 778);
+        Circle(c, 790, 768, 13, C("F0C8A0"));
+        using (var hair = new SKPath()) { hair.AddArc(new SKRect(776, 754, 804, 778), 160, 220); hair.Close(); Path(c, hair, C("2A1A1A")); }
+        Face(c, 787, 768, 13);
+        Line(c, 780, 790, 752, 800, 5, C("3A8A6A"));
+        Rect(c, 736, 794, 22, 20, C("E8503A"), 3);
+        Rect(c, 741, 798, 12, 10, C("FFF4C0"));
+        // A heron on the post at the corner.
+        Rect(c, 862, 760, 12, 50, C("2E1C18"), 2);
+        Oval(c, 868, 740, 20, 13, C("9A9AB0"));
+        using (var neck = new SKPath()) { neck.MoveTo(856, 736); neck.QuadTo(842, 716, 852, 700); PathStroke(c, neck, 6, C("B8B8C8")); }
+        Circle(c, 853, 698, 6, C("C8C8D8"));
+        Poly(c, C("E8B040"), 848, 696, 826, 701, 848, 702);
+        Circle(c, 852, 696, 1.5f, Pal.Ink);
+        Line(c, 866, 752, 866, 762, 2, C("E8B040"));
+        Line(c, 872, 752, 872, 762, 2, C("E8B040"));
+    }
+}
