@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Tessera.Desktop.Audio;
 using Tessera.Desktop.CommandLine;
+using Tessera.Desktop.Pictures;
 using Tessera.Desktop.Rendering;
 
 namespace Tessera.Desktop.Hosting;
@@ -24,7 +25,7 @@ public static class DesktopRunner
             options = OptionParser.Parse(args);
             replay = options.ShowHelp ? null : ReplayFile.Load(options.ReplayPath);
             if (!options.ShowHelp) ScreenshotTarget.Check(options.ScreenshotPath);
-            if (!options.ShowHelp) PictureArgument.Check(options.PicturePath);
+            if (!options.ShowHelp) PictureArgument.Check(options.PicturePath, new DesktopPictureDecoder());
         }
         catch (UsageException e)
         {
@@ -151,6 +152,7 @@ public static class DesktopRunner
         {
             throw new NoDisplayException(e.Message, e);
         }
+        Platform.X11Display.WhenConnectionLost(() => EndWithoutDisplay(setup, window));
         // A logout's SIGTERM, or Ctrl+C in the terminal that started it, ends the game as closing its window
         // does: the frame ends, the place of the window and the last drop are kept, and the exit code is 0.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndWindow(window));
@@ -176,6 +178,23 @@ public static class DesktopRunner
         if (setup.Settings is FileSettingsStore records) records.SavePending();
         Close(window, code);
         return code;
+    }
+
+    /// <summary>
+    /// The X server went away under the running game (it was killed, a remote login was cut): nothing can be
+    /// drawn or heard from again, so the game keeps what a window close keeps, but the window's place, which
+    /// can no longer be asked, and ends with the no-display code, the line saying why.
+    /// </summary>
+    private static void EndWithoutDisplay(WindowSetup setup, TesseraWindow window)
+    {
+        using (ShutdownGuard.Arm(ShutdownGuard.DefaultWait, ExitCodes.NoDisplay))
+        {
+            setup.Log.Info("the display went away (its X server closed the connection): ending the game, records kept");
+            window.KeepForExit();
+            if (setup.Settings is FileSettingsStore records) records.SavePending();
+            Console.Error.WriteLine("tessera: the display went away; the game ended and kept its records");
+        }
+        ShutdownGuard.ExitNow(ExitCodes.NoDisplay);
     }
 
     private static Action<PosixSignalContext> EndWindow(TesseraWindow window) => context =>

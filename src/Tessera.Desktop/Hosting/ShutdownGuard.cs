@@ -40,7 +40,8 @@ public sealed class ShutdownGuard : IDisposable
     /// <summary>The shutdown finished in time.</summary>
     public void Dispose() => _done.Set();
 
-    private static void ExitNow(int code)
+    /// <summary>Ends the process at once with <paramref name="code"/>, after flushing what it has said.</summary>
+    public static void ExitNow(int code)
     {
         Console.Out.Flush();
         Console.Error.Flush();

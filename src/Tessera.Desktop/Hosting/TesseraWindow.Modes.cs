@@ -185,10 +185,17 @@ public sealed partial class TesseraWindow
             var area = IsFullScreenNow && _windowedArea is { } windowed ? windowed : CurrentArea();
             new WindowPlace(area, IsFullScreenNow).Write(_setup.Settings);
         }
-        // The scene keeps what it must (a stage's state with its clock), and that is on its way to the disk;
-        // a quit waits for it, a kill does not need to.
+        KeepForExit();
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>
+    /// The scene keeps what it must (a stage's state with its clock), and that is on its way to the disk; a quit
+    /// waits for it, a kill does not need to.
+    /// </summary>
+    public void KeepForExit()
+    {
         Engine?.NotifyQuitting();
         _progress?.Flush();
-        base.OnExiting(sender, args);
     }
 }

@@ -1,4 +1,6 @@
 using Tessera.Desktop.CommandLine;
+using Tessera.Desktop.Pictures;
+using Tessera.Desktop.Tests.Pictures;
 
 namespace Tessera.Desktop.Tests.CommandLine;
 
@@ -88,18 +90,22 @@ public sealed class OptionParserTests
     private static string[] Words(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void A_picture_that_is_not_there_or_is_a_folder_is_refused_before_any_window()
+    public void A_picture_that_is_not_there_is_a_folder_or_cannot_be_read_is_refused_before_any_window()
     {
         var folder = Directory.CreateTempSubdirectory("tessera-picture-arg-").FullName;
+        var decoder = new DesktopPictureDecoder();
         try
         {
             var missing = Path.Combine(folder, "gone.jpg");
-            Assert.Equal($"tessera: --picture: no such file '{missing}'", Assert.Throws<UsageException>(() => PictureArgument.Check(missing)).Message);
-            Assert.Equal($"tessera: --picture: '{folder}' is a folder, not a picture", Assert.Throws<UsageException>(() => PictureArgument.Check(folder)).Message);
+            Assert.Equal($"tessera: --picture: no such file '{missing}'", Assert.Throws<UsageException>(() => PictureArgument.Check(missing, decoder)).Message);
+            Assert.Equal($"tessera: --picture: '{folder}' is a folder, not a picture", Assert.Throws<UsageException>(() => PictureArgument.Check(folder, decoder)).Message);
+            var junk = Path.Combine(folder, "junk.png");
+            File.WriteAllBytes(junk, [1, 2, 3]);
+            Assert.StartsWith($"tessera: --picture: '{junk}' cannot be used: ", Assert.Throws<UsageException>(() => PictureArgument.Check(junk, decoder)).Message, StringComparison.Ordinal);
             var there = Path.Combine(folder, "here.png");
-            File.WriteAllBytes(there, [1, 2, 3]);
-            PictureArgument.Check(there);
-            PictureArgument.Check(null);
+            File.WriteAllBytes(there, PictureFixtures.CardPng(64, 48));
+            PictureArgument.Check(there, decoder);
+            PictureArgument.Check(null, decoder);
         }
         finally
         {

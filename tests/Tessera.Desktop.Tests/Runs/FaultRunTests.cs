@@ -350,6 +350,35 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("settings.dat is damaged", File.ReadAllText(Path.Combine(Data, "tessera.log")), StringComparison.Ordinal);
     }
 
+    // The check decodes before the display is even looked at, so with none set a picture it let through would
+    // end in the no-display line (exit 4) instead.
+    [Theory]
+    [InlineData("text", "x.png", "not a picture")]
+    [InlineData("empty", "empty.jpg", "the file is empty")]
+    [InlineData("truncated", "cut.jpg", "stops short")]
+    [InlineData("tiny", "dot.png", "too small")]
+    [InlineData("sliver", "sliver.png", "too long and thin")]
+    public void A_picture_that_cannot_be_used_ends_with_one_line_naming_it_and_exit_2(string kind, string name, string reason)
+    {
+        var picture = Path.Combine(_temp.FullName, name);
+        File.WriteAllBytes(picture, kind switch
+        {
+            "text" => "not a picture at all\n"u8.ToArray(),
+            "empty" => [],
+            "truncated" => Pictures.PictureFixtures.CardJpeg(640, 480) is var jpeg ? jpeg[..(jpeg.Length / 2)] : [],
+            "tiny" => Pictures.PictureFixtures.CardPng(1, 1),
+            _ => Pictures.PictureFixtures.CardPng(900, 100),
+        });
+
+        var run = Run(["--picture", picture, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(OwnLines(run));
+        Assert.StartsWith($"tessera: --picture: '{picture}' cannot be used: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Data), "the data folder was made: the run went on past the picture");
+    }
+
     // A rename over a device or a FIFO replaces it: as root, /dev/full once became a PNG.
     [Theory]
     [InlineData("fifo", "a FIFO")]

@@ -36,6 +36,13 @@ public sealed class TraySolver(HeadlessHost host)
         host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Result, 600);
     }
 
+    /// <summary>Waits for play to begin and drops one piece from the tray onto its place.</summary>
+    public void DropOne()
+    {
+        host.StepUntil(() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing && Ctrl.EventSystem.ActiveSelf && Ctrl.ContentOBJ.ChildCount > 0, 600);
+        DropOnSlot(NextPiece());
+    }
+
     private int NextPiece()
     {
         var showing = PiecesInView().ToList();

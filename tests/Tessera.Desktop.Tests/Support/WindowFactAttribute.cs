@@ -15,6 +15,7 @@ public static class WindowNeeds
         ["openbox"] = "openbox",
         ["xmessage"] = "x11-utils",
         ["import"] = "imagemagick",
+        ["Xvfb"] = "xvfb",
     };
 
     /// <summary>Every program any window test drives the window with.</summary>
@@ -40,7 +41,7 @@ public static class WindowNeeds
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class WindowFactAttribute : FactAttribute
 {
-    /// <param name="tools">The programs besides the display the test drives the window with (xdotool, openbox, xmessage, import).</param>
+    /// <param name="tools">The programs besides the display the test drives the window with (xdotool, openbox, xmessage, import), or Xvfb where it needs a server of its own.</param>
     public WindowFactAttribute(params string[] tools)
     {
         Tools = tools;
