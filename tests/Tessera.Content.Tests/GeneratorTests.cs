@@ -142,6 +142,8 @@ public class GeneratorTests
         { "see-through cat", 1 },
         { "glow", 1 },
         { "wash straight on the canvas", 1 },
+        { "lamp light", 0 },
+        { "beam of light", 0 },
     };
 
     /// <summary>
@@ -172,11 +174,76 @@ public class GeneratorTests
             case "glow":
                 Brush.Glow(c, 150, 150, 100, SKColors.LightYellow);
                 break;
+            case "lamp light":
+                Brush.Light(c, 150, 150, 120, Gfx.A(SKColors.LightYellow, 0.8f));
+                break;
+            case "beam of light":
+                using (var beam = new SKPath())
+                {
+                    beam.MoveTo(150, 0);
+                    beam.LineTo(300, 200);
+                    beam.LineTo(300, 300);
+                    beam.Close();
+                    Brush.LightBeam(c, beam, new SKPoint(150, 0), new SKPoint(300, 250), SKColors.White);
+                }
+                break;
             default:
                 using (var p = Gfx.Vertical(0, 300, Gfx.A(SKColors.White, 0.4f), Gfx.A(SKColors.White, 0))) c.DrawRect(0, 0, 300, 300, p);
                 break;
         }
         Assert.Equal(objects, SeeThrough.End().Count);
+    }
+
+    [Fact]
+    public void A_see_through_object_is_charged_to_the_drawing_method_that_asked_for_it()
+    {
+        using var bitmap = new SKBitmap(300, 300);
+        using var c = new SKCanvas(bitmap);
+        SeeThrough.Begin();
+        GhostlyCat(c);
+        var found = Assert.Single(SeeThrough.End());
+        Assert.Equal(nameof(GeneratorTests) + "." + nameof(GhostlyCat), found.Painter);
+    }
+
+    private static void GhostlyCat(SKCanvas c) => Brush.Oval(c, 150, 150, 90, 50, Gfx.A(SKColors.Orange, 0.7f));
+
+    public static TheoryData<bool, int, string> SolidCases() => new()
+    {
+        { false, 0, "" },
+        { false, 1, "1 see-through shapes" },
+        { true, 1, "" },
+        { true, 0, "is solid now" },
+    };
+
+    /// <summary>
+    /// See-through objects fail a stage that is not on the list of stages not yet solid; a listed stage that has
+    /// become solid fails too, so the list can only shrink.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SolidCases))]
+    public void The_solid_rule_fails_see_through_objects_off_the_list_and_solid_stages_on_it(bool listed, int objects, string fault)
+    {
+        var stage = Enumerable.Range(1, ContentCatalog.StageCount).First(n => Solid.NotYetSolid.Contains(n) == listed);
+        var entries = Enumerable.Repeat(new SeeThrough.Entry("fill", 5000, "Stages.Somewhere"), objects).ToList();
+        var faults = Solid.Faults(stage, entries);
+        if (fault == "") Assert.Empty(faults);
+        else Assert.Contains(fault, Assert.Single(faults), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Every stage is painted as the generator paints it and the painter's own account of what it laid over the
+    /// picture see-through is held to the rule: nothing of size, save light through the light brush, on any stage
+    /// not listed as not yet solid.
+    /// </summary>
+    [Fact]
+    public void No_stage_lays_a_see_through_object_over_its_picture_unless_listed_as_not_yet_solid()
+    {
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(1, ContentCatalog.StageCount + 1, stage =>
+        {
+            foreach (var f in Solid.Faults(stage, Generator.SeeThroughObjects(stage))) faults.Add($"stage {stage}: {f}");
+        });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
     }
 
     [Fact]

@@ -74,15 +74,18 @@ public static class Generator
             image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         }
         if (entry.Width == ContentCatalog.StagePictureSize && entry.Path.StartsWith("StageImage/", StringComparison.Ordinal))
-            Quantise(bitmap, 6);
+            Quantise(bitmap);
         return bitmap;
     }
+
+    /// <summary>The step every stage picture's channels are rounded to.</summary>
+    internal const int QuantStep = 6;
 
     /// <summary>
     /// Rounds each colour channel to a coarser step. The soft light washes over the stage pictures change every
     /// pixel a little, which PNG packs badly; at this step the bands stay invisible and the files shrink a lot.
     /// </summary>
-    private static void Quantise(SKBitmap bitmap, int step)
+    internal static void Quantise(SKBitmap bitmap, int step = QuantStep)
     {
         var bytes = new byte[bitmap.ByteCount];
         System.Runtime.InteropServices.Marshal.Copy(bitmap.GetPixels(), bytes, 0, bytes.Length);
@@ -92,6 +95,13 @@ public static class Generator
             bytes[i] = (byte)Math.Min(255, (bytes[i] + step / 2) / step * step);
         }
         System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+    }
+
+    /// <summary>Paints one stage and returns the see-through objects its painter laid over the picture.</summary>
+    public static IReadOnlyList<SeeThrough.Entry> SeeThroughObjects(int stage)
+    {
+        using var bitmap = RenderBitmap(ContentCatalog.Pictures.First(p => p.Path == ContentCatalog.StagePicture(stage)));
+        return Composer.Ledgers[stage];
     }
 
     /// <summary>Measures every selected stage picture in outDir; returns one line per broken rule.</summary>
@@ -105,11 +115,10 @@ public static class Generator
             using var bitmap = SKBitmap.Decode(Path.Combine(outDir, path + ".png"));
             var verdict = StageVerdict.Of(bitmap);
             describe?.Invoke(path + ": " + verdict.Summary());
-            // Not yet a fault: the stages still lay glows, reflections, smoke and shafts of light over themselves.
-            if (Composer.Ledgers.TryGetValue(n, out var seeThrough) && seeThrough.Count > 0)
-                describe?.Invoke($"{path}: not yet solid: {seeThrough.Count} see-through shapes painted over the picture: " +
-                    string.Join(", ", seeThrough.GroupBy(e => e.What).Select(g => $"{g.Count()} {g.Key}")) +
-                    $" (largest {seeThrough.Max(e => e.Area):F0} px², -1 where the size is unknown)");
+            var seeThrough = Composer.Ledgers.TryGetValue(n, out var noted) ? noted : [];
+            if (Solid.NotYetSolid.Contains(n) && seeThrough.Count > 0)
+                describe?.Invoke($"{path}: not yet solid: {Solid.Describe(seeThrough)}");
+            found.AddRange(Solid.Faults(n, seeThrough).Select(f => path + ": " + f));
             found.AddRange(verdict.Faults().Select(f => path + ": " + f));
         }
         return found;

@@ -77,6 +77,29 @@ public static class Brush
         c.DrawCircle(x, y, r, p);
     }
 
+    /// <summary>
+    /// Light, the one see-through paint allowed at any size: a glow of this colour at its centre that fades to
+    /// nothing at <paramref name="r"/>. Only for what a player reads as light (a lamp's pool, a flash, a dazzle),
+    /// never for a thing's body: see <see cref="SeeThrough"/>.
+    /// </summary>
+    public static void Light(SKCanvas c, float x, float y, float r, SKColor col)
+    {
+        using var p = Gfx.Radial(new SKPoint(x, y), r, col, col.WithAlpha(0));
+        SeeThrough.IsLight();
+        c.DrawCircle(x, y, r, p);
+    }
+
+    /// <summary>
+    /// A beam of light filling <paramref name="path"/>, this colour at <paramref name="from"/> fading to nothing at
+    /// <paramref name="to"/> (a lighthouse's sweep, a shaft through a window). The same rule as <see cref="Light"/>.
+    /// </summary>
+    public static void LightBeam(SKCanvas c, SKPath path, SKPoint from, SKPoint to, SKColor col)
+    {
+        using var p = Gfx.Linear(from, to, col, col.WithAlpha(0));
+        SeeThrough.IsLight();
+        c.DrawPath(path, p);
+    }
+
     public static void Poly(SKCanvas c, SKColor col, params float[] xy)
     {
         using var path = new SKPath();

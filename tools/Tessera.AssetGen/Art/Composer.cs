@@ -62,6 +62,8 @@ public static class Composer
             using var image = surface.Snapshot();
             image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         }
+        // Measured as it will be written: the rounding can tip a pair of cells just over a limit.
+        Generator.Quantise(bitmap);
         var pixels = new Pixels(bitmap);
         var shares = CellMeasures.SharpDetail(pixels.Picture, new CellGrid(Cells, Cells));
         var found = new HashSet<int>();

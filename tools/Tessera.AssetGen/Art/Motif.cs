@@ -13,9 +13,12 @@ public static class Motif
     /// <summary>A sky that shifts hue from left to right as well as top to bottom, so no two sky pieces match.</summary>
     public static void Sky(SKCanvas c, SKColor topLeft, SKColor topRight, SKColor bottom, float bottomY = S, Things.Light? light = null)
     {
-        using (var p = Vertical(0, bottomY, topLeft, bottom)) c.DrawRect(0, 0, S, bottomY, p);
-        using (var q = Linear(new SKPoint(0, 0), new SKPoint(S, bottomY * 0.6f), topRight.WithAlpha(0), topRight))
-            c.DrawRect(0, 0, S, bottomY, q);
+        // One opaque paint: the fall from the top-left colour to the horizon, with the top-right colour blended
+        // over it on the diagonal inside the shader, so the sky is a single solid layer.
+        using (var fall = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, bottomY), [topLeft, bottom], null, SKShaderTileMode.Clamp))
+        using (var cross = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(S, bottomY * 0.6f), [topRight.WithAlpha(0), topRight], null, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { IsAntialias = true, Shader = SKShader.CreateCompose(fall, cross, SKBlendMode.SrcOver) })
+            c.DrawRect(0, 0, S, bottomY, p);
         var rng = new Rng((ulong)topLeft.GetHashCode() ^ ((ulong)(uint)topRight.GetHashCode() << 20) ^ (ulong)bottomY);
         SkyDabs(c, rng, topLeft, topRight, bottom, bottomY);
         Things.InSky(c, 0, bottomY, light ?? (IsDark(Mix(topLeft, topRight, 0.5f)) ? Things.Light.Night : Things.Light.Day));

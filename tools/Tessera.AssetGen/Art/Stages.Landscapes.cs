@@ -372,11 +372,13 @@ public static partial class Stages
         c.ClipRect(new SKRect(x - w, baseY - h * 2, x + w, baseY));
         foreach (var (px, py, pr) in puffs) Circle(c, px, py + pr * 0.2f, pr, under);
         foreach (var (px, py, pr) in puffs.OrderBy(p => -p.Y)) Circle(c, px - pr * 0.1f, py - pr * 0.12f, pr * 0.9f, Mix(Mix(under, top, 0.6f), top, Math.Clamp((baseY - py) / h, 0, 1)));
-        foreach (var (px, py, pr) in puffs) if (py < baseY - h * 0.45f) Circle(c, px - pr * 0.3f, py - pr * 0.3f, pr * 0.5f, A(Lit(top, 0.5f), 0.8f));
+        foreach (var (px, py, pr) in puffs) if (py < baseY - h * 0.45f) Circle(c, px - pr * 0.3f, py - pr * 0.3f, pr * 0.5f, Lit(top, 0.4f));
         using var body = new SKPath();
         foreach (var (px, py, pr) in puffs) body.AddCircle(px, py + pr * 0.2f, pr);
         c.ClipPath(body, SKClipOperation.Intersect, true);
-        using (var underside = Vertical(baseY - h * 0.3f, baseY, A(Dark(under, 0.1f), 0), A(Dark(under, 0.1f), 0.7f))) c.DrawRect(x - w, baseY - h * 0.3f, w * 2, h * 0.3f, underside);
+        // The flat grey base: the lowest puffs, shaded solid from their own colour down to the shadow.
+        var shadeTop = baseY - h * 0.22f;
+        RectV(c, x - w, shadeTop, w * 2, baseY - shadeTop, Mix(under, top, 0.45f), Dark(under, 0.1f));
         c.Restore();
     }
 

@@ -1,0 +1,64 @@
+using Tessera.AssetGen.Art;
+
+namespace Tessera.AssetGen.Checks;
+
+/// <summary>
+/// The rule that nothing of size lies see-through over a stage's picture, from the painter's own account
+/// (<see cref="SeeThrough"/>): a see-through object is a shape over <see cref="SeeThrough.LargestMark"/> px² painted
+/// with a partly transparent colour, gradient, stroke or glow. Small marks may blend, and so may light, but only
+/// through the light brush (<see cref="Brush.Light"/>, <see cref="Brush.LightBeam"/>): a glow that fades to nothing,
+/// used for what a player reads as light and never for a thing's body.
+/// </summary>
+public static class Solid
+{
+    /// <summary>
+    /// The stages that still lay see-through objects over themselves, one a line. This list may only shrink:
+    /// whoever makes a stage solid takes its line away in the same change (the check fails on a listed stage that
+    /// has become solid), and no stage is ever put back on it.
+    /// </summary>
+    public static readonly IReadOnlySet<int> NotYetSolid = new HashSet<int>
+    {
+        1,
+        2,
+        3,
+        6,
+        7,
+        8,
+        10,
+        12,
+        14,
+        15,
+        17,
+        19,
+        20,
+        21,
+        24,
+        25,
+        27,
+        28,
+        29,
+        31,
+        32,
+        33,
+        34,
+        36,
+    };
+
+    /// <summary>The broken rule as one line, or none: see-through objects on a stage not listed, or a listed stage already solid.</summary>
+    public static IReadOnlyList<string> Faults(int stage, IReadOnlyList<SeeThrough.Entry> objects)
+    {
+        var listed = NotYetSolid.Contains(stage);
+        if (objects.Count > 0 && !listed) return [Describe(objects)];
+        if (objects.Count == 0 && listed) return ["is solid now: take it off Solid.NotYetSolid"];
+        return [];
+    }
+
+    /// <summary>How many see-through objects, by the painter that made them, largest first.</summary>
+    public static string Describe(IReadOnlyList<SeeThrough.Entry> objects) =>
+        $"{objects.Count} see-through shapes painted over the picture: " +
+        string.Join(", ", objects.GroupBy(e => e.Painter)
+            .OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal)
+            .Select(g => $"{g.Count()} by {g.Key} ({string.Join("/", g.Select(e => e.What).Distinct())}, largest {Size(g.Max(e => e.Area))})"));
+
+    private static string Size(float area) => area < 0 ? "of unknown size" : $"{area:F0} px²";
+}
