@@ -5,9 +5,12 @@ namespace Tessera.Desktop.Rendering;
 /// <summary>
 /// Where a frame differs from the one last presented: the box around every command that changed, in both its
 /// old and its new place. When the back buffer still holds the last frame, only that box needs painting
-/// again: the stage clock's digit that turned, not the whole screen. Anything that moves the whole drawing
-/// (another number of commands, a new screen size or clear colour) or a box over half the screen asks for
-/// the whole frame instead (null).
+/// again: the stage clock's digit that turned, not the whole screen. Commands are first compared place by
+/// place in the list; when that leaves much to paint (a group of pieces raised over the others moves every
+/// command after it in the list), the two frames are matched by what each command draws, and only commands
+/// that came, went, or changed their order against the rest are painted. Anything that moves the whole
+/// drawing (a new screen size or clear colour) or a box over half the screen asks for the whole frame
+/// instead (null).
 /// </summary>
 public sealed class FrameDamage
 {
@@ -16,6 +19,12 @@ public sealed class FrameDamage
 
     /// <summary>A damaged box larger than this share of the screen is not worth painting apart.</summary>
     public const double MostShare = 0.5;
+
+    /// <summary>A box from the place-by-place comparison larger than this share of the screen is worth the
+    /// matching by content, which costs a fraction of a millisecond at a thousand commands.</summary>
+    public const double MatchShare = 0.05;
+
+    private readonly FrameMatch _match = new();
 
     private DrawCommand[] _last = [];
     private int[] _versions = [];
@@ -28,20 +37,37 @@ public sealed class FrameDamage
     public ScreenRect? Between(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        var commands = list.Commands;
-        if (_count != commands.Count || _width != list.ScreenWidth || _height != list.ScreenHeight || _clear != list.ClearColor) return null;
+        if (_count < 0 || _width != list.ScreenWidth || _height != list.ScreenHeight || _clear != list.ClearColor) return null;
+        var screen = new ScreenRect(0, 0, list.ScreenWidth, list.ScreenHeight);
+        var area = list.ScreenWidth * (double)list.ScreenHeight;
+        var box = ByPlace(list.Commands);
+        if (box is not { } b) return new ScreenRect(0, 0, 0, 0);
+        var seen = b.Intersect(screen);
+        if (seen.Width * (double)seen.Height > MatchShare * area)
+        {
+            var matched = _match.Between(_last, _versions, _count, list.Commands);
+            if (matched is not { } m) return new ScreenRect(0, 0, 0, 0);
+            var matchedSeen = m.Intersect(screen);
+            if (matchedSeen.Width * (double)matchedSeen.Height < seen.Width * (double)seen.Height) seen = matchedSeen;
+        }
+        return seen.Width * (double)seen.Height > MostShare * area ? null : seen;
+    }
+
+    // Command i against command i of the last frame; commands past the shorter list's end count as changed.
+    private ScreenRect? ByPlace(IReadOnlyList<DrawCommand> commands)
+    {
         var box = (ScreenRect?)null;
-        for (var i = 0; i < commands.Count; i++)
+        var common = Math.Min(_count, commands.Count);
+        for (var i = 0; i < common; i++)
         {
             var now = commands[i];
             if (now == _last[i] && VersionOf(now) == _versions[i]) continue;
             box = Union(box, BoundsOf(_last[i]));
             box = Union(box, BoundsOf(now));
         }
-        if (box is not { } b) return new ScreenRect(0, 0, 0, 0);
-        var screen = new ScreenRect(0, 0, list.ScreenWidth, list.ScreenHeight);
-        var seen = b.Intersect(screen);
-        return seen.Width * (double)seen.Height > MostShare * list.ScreenWidth * list.ScreenHeight ? null : seen;
+        for (var i = common; i < _count; i++) box = Union(box, BoundsOf(_last[i]));
+        for (var i = common; i < commands.Count; i++) box = Union(box, BoundsOf(commands[i]));
+        return box;
     }
 
     /// <summary>The frame now on the screen, with the textures its pictures were drawn with.</summary>
@@ -68,7 +94,7 @@ public sealed class FrameDamage
     /// <summary>The screen no longer holds a known frame (a new back buffer, an expose): the next is painted whole.</summary>
     public void Forget() => _count = -1;
 
-    private static int VersionOf(in DrawCommand c) => (c.Picture?.HostData as TextureSlot)?.Version ?? -1;
+    internal static int VersionOf(in DrawCommand c) => (c.Picture?.HostData as TextureSlot)?.Version ?? -1;
 
     /// <summary>Every pixel the command may paint, its clip applied.</summary>
     public static ScreenRect BoundsOf(in DrawCommand c)
@@ -94,7 +120,7 @@ public sealed class FrameDamage
         return c.Clip is { } clip ? box.Intersect(clip) : box;
     }
 
-    private static ScreenRect? Union(ScreenRect? a, ScreenRect b)
+    internal static ScreenRect? Union(ScreenRect? a, ScreenRect b)
     {
         if (b.Width <= 0 || b.Height <= 0) return a;
         if (a is not { } r) return b;
