@@ -322,7 +322,7 @@ public static partial class Stages
         {
             case 0:
                 RectV(c, bx, by + 60, w, 100, C("C89058"), C("8A5A30"), 10);
-                for (var k = 0; k < 4; k++) Line(c, bx + 8, by + 80 + k * 22, bx + w - 8, by + 80 + k * 22, 3, A(C("6A4020"), 0.6f));
+                for (var k = 0; k < 4; k++) Line(c, bx + 8, by + 80 + k * 22, bx + w - 8, by + 80 + k * 22, 3, C("7A4A28"));
                 break;
             case 1:
                 using (var basket = new SKPath())
@@ -331,8 +331,8 @@ public static partial class Stages
                     Path(c, basket, C("D8A860"));
                     c.Save();
                     c.ClipPath(basket, SKClipOperation.Intersect, true);
-                    for (var k = 0; k < 6; k++) Line(c, bx, by + 70 + k * 15, bx + w, by + 70 + k * 15, 5, A(C("A87838"), 0.7f));
-                    for (var x = bx; x < bx + w; x += 14) Line(c, x, by + 60, x + 4, by + 150, 3, A(C("F0C888"), 0.5f));
+                    for (var k = 0; k < 6; k++) Line(c, bx, by + 70 + k * 15, bx + w, by + 70 + k * 15, 5, C("B07E3E"));
+                    for (var x = bx; x < bx + w; x += 14) Line(c, x, by + 60, x + 4, by + 150, 3, C("E4B874"));
                     c.Restore();
                 }
                 break;
@@ -401,7 +401,7 @@ public static partial class Stages
             PathStroke(c, win, 10, C("E8DCC8"));
             Line(c, wx, 186, wx, 460, 5, C("E8DCC8"));
             Line(c, wx - 66, 300, wx + 66, 300, 5, C("E8DCC8"));
-            Poly(c, A(SKColors.White, 0.25f), wx - 50, 200, wx - 20, 200, wx - 60, 290, wx - 66, 250);
+            Poly(c, C("7A8A98"), wx - 50, 200, wx - 20, 200, wx - 60, 290, wx - 66, 250);
         }
         // Three neighbours' awnings, each in its own colours and depth, with its own sign hanging from it.
         foreach (var (x0, x1, stripe, drop) in new[] { (-20f, 300f, C("E0503A"), 110f), (300f, 610f, C("3A8A5A"), 96f), (610f, 920f, C("3A6AB0"), 122f) })
@@ -412,7 +412,7 @@ public static partial class Stages
                 var sx = x0 + i * sw;
                 Poly(c, i % 2 == 0 ? stripe : C("FFF4E0"), sx, 0, sx + sw, 0, sx + sw, drop, sx + sw / 2, drop + 26, sx, drop);
             }
-            Line(c, x0, drop - 6, x1, drop - 6, 3, A(Dark(stripe, 0.3f), 0.6f));
+            Line(c, x0, drop - 6, x1, drop - 6, 3, Dark(stripe, 0.3f));
         }
         foreach (var (sx, sy, icon) in new[] { (120f, 150f, 0), (470f, 130f, 1), (760f, 160f, 2) })
         {
@@ -439,8 +439,11 @@ public static partial class Stages
             var x = -10 + t * 920;
             var local = (t * 2) % 1;
             var y = 155 + MathF.Sin(local * MathF.PI) * 45;
-            Glow(c, x, y + 10, 20, A(C("FFE0A0"), 0.6f));
+            // The bulb's light on the bricks behind it, laid in solid rings.
+            Waterside.Halo(c, x, y + 10, 22, C("FFE0A0"), C("B86A4A"), 0.6f, 4);
+            Line(c, x, y, x, y + 4, 2, C("3A2A2A"));
             Circle(c, x, y + 10, 7, Hsv(k * 47, 0.5f, 1f));
+            Circle(c, x - 2, y + 8, 2.5f, SKColors.White);
         }
         var kinds = new[] { "round", "carrot", "banana", "grape", "melon", "pumpkin", "lemon", "cabbage", "egg", "mushroom", "round", "leafy" };
         var colours = new[] { C("E8402A"), C("E86A3A"), C("F5D040"), C("7A3A9A"), C("3A8A3A"), C("F0902A"), C("F5D040"), C("A8D080"), C("7A3A9A"), C("C8A070"), C("8AC83A"), C("3A8A3A") };
@@ -463,11 +466,11 @@ public static partial class Stages
         // The people and things on the cobbles in front of the stalls.
         foreach (var (x, coat, basket) in new[] { (210f, C("3A7AB8"), true), (520f, C("D84A6A"), false), (760f, C("5A9A4A"), true) })
         {
-            Circle(c, x, 760, 18, C("F0C8A0"));
-            Rect(c, x - 20, 742, 40, 10, C("5A3A2A"), 4);
-            Face(c, x, 758, 18);
-            Poly(c, coat, x - 24, 780, x + 24, 780, x + 34, 900, x - 34, 900);
-            Rect(c, x - 14, 800, 28, 60, C("F4ECDC"), 6);
+            var look = Folk.Pick(r, coat, skirt: !basket, hat: x > 700 ? C("C89A50") : null);
+            Folk.Standing(c, x, 1010, 270, look, basket ? 6 : 0);
+            Rect(c, x - 16, 806, 32, 64, C("F4ECDC"), 6);
+            Line(c, x - 14, 808, x - 20, 790, 2, C("F4ECDC"));
+            Line(c, x + 14, 808, x + 20, 790, 2, C("F4ECDC"));
             if (basket)
             {
                 using var handle = new SKPath(); handle.AddArc(new SKRect(x + 26, 800, x + 76, 850), 180, 180); PathStroke(c, handle, 4, C("8A5A30"));
