@@ -18,31 +18,36 @@ public sealed partial class TableCtrl
     /// <summary>The group in the player's hand, or -1.</summary>
     public int HeldGroup => heldGroup;
 
+    // A group is held by the pointer, not carried by the keys.
+    private bool PointerHolds => heldGroup >= 0 && keys?.Holding != true;
+
     private void ReadPointer()
     {
         var pointer = Input.PointerPosition;
         if (Input.Wheel != 0f) ZoomAt(pointer, MathF.Pow(NotchZoom, -Input.Wheel));
         if (Input.PointerWentDown && !OverHud(pointer)) Press(pointer);
-        if (Input.SecondaryWentDown && heldGroup >= 0) TurnHeld(pointer);
+        if (Input.SecondaryWentDown && PointerHolds) TurnHeld(pointer);
         if (Input.PointerHeld) Drag(pointer);
         if (Input.PointerWentUp) Release(pointer);
         lastPointer = pointer;
     }
 
-    private void ReadKeys()
+    // While the keys carry a group they answer the arrows, Enter and R themselves.
+    private void ReadKeys(bool carrying)
     {
         var step = ArrowShare * MathF.Min(view.Width, view.Height);
         var middle = new Vector2(view.Width / 2f, view.Height / 2f);
         if (Input.KeyPressed(Key.Plus)) ZoomAt(middle, NotchZoom);
         if (Input.KeyPressed(Key.Minus)) ZoomAt(middle, 1f / NotchZoom);
+        if (Input.KeyPressed(Key.G)) ToggleGhost();
+        if (Input.KeyPressed(Key.E)) ToggleEdges();
+        if (carrying) return;
         if (Input.KeyPressed(Key.Left) || Input.KeyPressed(Key.Right) || Input.KeyPressed(Key.Up) || Input.KeyPressed(Key.Down)) Focus?.TakeKeys();
         if (Input.KeyPressed(Key.Left)) PanBy(new Vector2(step, 0f));
         if (Input.KeyPressed(Key.Right)) PanBy(new Vector2(-step, 0f));
         if (Input.KeyPressed(Key.Up)) PanBy(new Vector2(0f, -step));
         if (Input.KeyPressed(Key.Down)) PanBy(new Vector2(0f, step));
-        if (Input.KeyPressed(Key.R) && heldGroup >= 0) TurnHeld(Input.PointerPosition);
-        if (Input.KeyPressed(Key.G)) ToggleGhost();
-        if (Input.KeyPressed(Key.E)) ToggleEdges();
+        if (Input.KeyPressed(Key.R) && PointerHolds) TurnHeld(Input.PointerPosition);
     }
 
     private void ZoomAt(Vector2 screen, float factor)
@@ -51,11 +56,12 @@ public sealed partial class TableCtrl
         var before = view.ToTable(screen);
         view.ZoomAt(screen, factor);
         PlaceTable();
-        // A held group stays under the pointer, which now points at another spot of the table.
-        if (heldGroup >= 0) MoveHeld(view.ToTable(screen) - before);
+        // A held group stays under the pointer, which now points at another spot of the table; one the keys carry stays where it is on the table.
+        if (PointerHolds) MoveHeld(view.ToTable(screen) - before);
     }
 
-    private void PanBy(Vector2 screenDelta)
+    /// <summary>Moves the view: the table follows a drag of so many screen pixels.</summary>
+    public void PanBy(Vector2 screenDelta)
     {
         view.PanBy(screenDelta);
         PlaceTable();
@@ -92,9 +98,22 @@ public sealed partial class TableCtrl
             PanBy(pointer - lastPointer);
             return;
         }
-        if (heldGroup < 0) return;
+        if (!PointerHolds) return;
         var offset = view.ToTable(pointer) - grabbedAt;
         Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+    }
+
+    /// <summary>Draws the held group moved by a table offset from where it was picked up.</summary>
+    public void CarryHeld(Vector2 offset) => Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+
+    /// <summary>Ends a hold without a drop: the group is drawn where the puzzle has it, under the loose pieces' holder.</summary>
+    public void CancelHold(int group)
+    {
+        heldGroup = -1;
+        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
+        shown!.Settle(group);
+        ApplyEdgeFilter();
+        Play(PutSound);
     }
 
     // The grab point moves by the given table offset, as if the pointer had: the group goes with it.
@@ -107,7 +126,7 @@ public sealed partial class TableCtrl
     private void Release(Vector2 pointer)
     {
         panning = false;
-        if (heldGroup < 0) return;
+        if (!PointerHolds) return;
         var offset = view.ToTable(pointer) - grabbedAt;
         Drop(heldGroup, offset);
     }
@@ -138,12 +157,13 @@ public sealed partial class TableCtrl
         return table.Clamp(target) - p.PlaceOf(first);
     }
 
-    /// <summary>Turns the held group a quarter turn clockwise about the pointer.</summary>
-    private void TurnHeld(Vector2 pointer)
+    private void TurnHeld(Vector2 pointer) => TurnHeldAt(view.ToTable(pointer));
+
+    /// <summary>Turns the held group a quarter turn clockwise about a table point, where the grab point has been carried.</summary>
+    public void TurnHeldAt(Vector2 at)
     {
-        if (!prepared!.About.TurnPieces) return;
+        if (!TurnPieces || heldGroup < 0) return;
         var p = puzzle!;
-        var at = view.ToTable(pointer);
         p.MoveGroup(heldGroup, at - grabbedAt);
         grabbedAt = at;
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };

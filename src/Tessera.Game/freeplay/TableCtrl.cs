@@ -37,6 +37,7 @@ public sealed partial class TableCtrl : Component
     private JigsawPuzzle? puzzle;
     private FreePlaySaves? saves;
     private TablePieces? shown;
+    private TableKeyboardPlay? keys;
     private Material material = new();
     private TableBounds table;
     private double seconds;
@@ -50,12 +51,25 @@ public sealed partial class TableCtrl : Component
 
     public TableView View => view;
 
+    /// <summary>Play by the keys alone, once the scene's focus ring is there.</summary>
+    public TableKeyboardPlay? Keys => keys;
+
     public double Seconds => seconds;
 
     public bool Solved => solved;
 
+    /// <summary>The table's extent: no piece is let go beyond it.</summary>
+    public TableBounds Bounds => table;
+
+    /// <summary>Whether the pieces of this puzzle turn.</summary>
+    public bool TurnPieces => prepared?.About.TurnPieces == true;
+
+    /// <summary>Whether a piece is on show (the edge filter hides loose inner pieces).</summary>
+    public bool OnShow(int piece) => shown?.Shown(piece) == true;
+
     public override void Start()
     {
+        if (Focus is not null) keys = new TableKeyboardPlay(this, Focus);
         waiting = FreePlayLaunch.Pending;
         saves = FreePlaySaves.Of(Engine);
         if (waiting is null) LeaveNow("free play: no puzzle was asked for");
@@ -69,6 +83,7 @@ public sealed partial class TableCtrl : Component
             ShowHud();
             return;
         }
+        var carrying = keys?.Update() == true;
         if (Input.BackKeyDown)
         {
             Input.TakeBackKey();
@@ -76,7 +91,7 @@ public sealed partial class TableCtrl : Component
             return;
         }
         if (!solved) seconds += Time.Delta;
-        ReadKeys();
+        ReadKeys(carrying);
         ReadPointer();
         ShowHud();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Foundation;
 using Tessera.Game.FreePlay;
 
 namespace Tessera.Game.Tests.FreePlay;
@@ -134,11 +135,11 @@ public sealed class TableTests : IDisposable
         table.Host.TapKey(Key.Right);
         table.Host.Step(2);
         Assert.True(table.Ctrl.View.Centre.X > centre.X, "the right arrow shows more of the table's right");
-        // The close button comes first in reading order, the gather button under it next.
-        table.Host.TapKey(Key.Tab);
-        table.Host.Step(2);
-        table.Host.TapKey(Key.Tab);
-        table.Host.Step(2);
+        // The pieces in view come first, then the close button and the gather button under it.
+        var focus = table.Host.Scene.Find("KeyboardFocus")!.RequireComponent<KeyboardFocus>();
+        var gather = table.Host.Scene.Find("Gather")!.RequireComponent<Engine.UI.Button>();
+        for (var i = 0; i < 100 && focus.Focused?.Identity != gather; i++) table.Host.TapKey(Key.Tab);
+        Assert.Same(gather, focus.Focused?.Identity);
         table.Host.TapKey(Key.Enter);
         table.Host.Step(3);
         Assert.Equal(FreePlayScene.Name, table.Host.Scene.Name);
