@@ -35,8 +35,6 @@ public static class Solid
         24,
         25,
         27,
-        28,
-        29,
         31,
         32,
         33,
