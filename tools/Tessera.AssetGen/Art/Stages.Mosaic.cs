@@ -1,0 +1,310 @@
+using System.Numerics;
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Baked;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>
+/// A floor mosaic of a peacock in display on a branch between two urns, under a vine of pomegranates. The bird is
+/// laid in small tesserae and the ground in larger ones, as mosaicists work, so the figure keeps its outline; the
+/// tail's eyes, its feather spines, the vine and the urns run across the cuts, and no piece is a bare run of tiles.
+/// </summary>
+public static partial class Stages
+{
+    private static void Mosaic(SKCanvas c, Rng r) => Field(c, "mosaic", TesseraAt);
+
+    private static readonly Vector3 Grout = V("CFC2AC");
+
+    /// <summary>One point of the floor: the tessera it falls in, or the grout between tesserae.</summary>
+    private static Vector3 TesseraAt(float x, float y)
+    {
+        var (_, figure) = PeacockDesign(x, y);
+        var size = figure ? 10f : 17f;
+        // Rows laid at a turn of their own, each a half tile on from the last, so no grout line runs along a cut.
+        const float turn = 0.15f;
+        var (ct, st) = (MathF.Cos(turn), MathF.Sin(turn));
+        var (u, v) = (x * ct + y * st + 2000, -x * st + y * ct + 2000);
+        var row = (int)MathF.Floor(v / size);
+        u += (row & 1) * size * 0.5f;
+        var col = (int)MathF.Floor(u / size);
+        var seed = figure ? 7 : 3;
+        var (jx, jy) = ((Hash(col, row, seed) - 0.5f) * 2, (Hash(col, row, seed + 1) - 0.5f) * 2);
+        var (fu, fv) = (u - (col + 0.5f) * size - jx, v - (row + 0.5f) * size - jy);
+        var half = size / 2 - 1f - Hash(col, row, seed + 2) * 0.7f;
+        // Cut stone: nearly square, with the corners rounded off a little.
+        var (ax, ay) = (MathF.Abs(fu), MathF.Abs(fv));
+        var corner = MathF.Max(0, ax - half + 2f) * MathF.Max(0, ay - half + 2f);
+        if (ax > half || ay > half || corner > 2) return Grout;
+        // The tessera takes the design's colour at its own middle, fired a shade of its own.
+        var (mu, mv) = ((col + 0.5f) * size + jx - (row & 1) * size * 0.5f - 2000, (row + 0.5f) * size + jy - 2000);
+        var (cx, cy) = (mu * ct - mv * st, mu * st + mv * ct);
+        var (stone, _) = PeacockDesign(cx, cy);
+        stone *= 0.95f + 0.08f * Hash(col, row, seed + 3);
+        // A worn bevel: the edge towards the light a little paler, the far edge a little darker.
+        if (fu + fv < -half * 1.4f) stone = Vector3.Lerp(stone, Vector3.One, 0.2f);
+        else if (fu + fv > half * 1.4f) stone *= 0.8f;
+        return Vector3.Min(stone, Vector3.One);
+    }
+
+    /// <summary>The colour the design asks for at a point, and whether it belongs to a figure (laid in small tiles).</summary>
+    private static (Vector3 Colour, bool Figure) PeacockDesign(float x, float y)
+    {
+        if (PeacockBody(x, y) is { } body) return (body, true);
+        if (MosaicButterfly(x, y, 236, 520) is { } butterfly) return (butterfly, true);
+        if (Urn(x, y, 168, 640) is { } left) return (left, true);
+        if (Urn(x, y, 800, 676) is { } right) return (right, true);
+        if (Branch(x, y) is { } branch) return (branch, true);
+        if (Tail(x, y) is { } tail) return (tail, true);
+        if (Vine(x, y) is { } vine) return (vine, true);
+        if (y > 820 + 10 * MathF.Sin(x / 70)) return (Meadow(x, y), false);
+        // The sun in the top corner, its rays laid in two golds.
+        var (sunX, sunY) = (x - 842, y - 48);
+        var sunD = MathF.Sqrt(sunX * sunX + sunY * sunY);
+        if (sunD < 40) return (sunD < 28 ? V("F0C040") : V("E09028"), true);
+        if (sunD < 90 && MathF.Cos(MathF.Atan2(sunY, sunX) * 12) > 0.3f) return (sunD < 65 ? V("F0D070") : V("E8B050"), true);
+        if (Partridge(x, y, 150, 290, 1) is { } partridge) return (partridge, true);
+        if (Dove(x, y, 760, 280) is { } dove) return (dove, true);
+        // The ground: ivory rows that follow the medallion round the bird, as a mosaicist lays the background
+        // along the figure's outline, with a band of ochre and one of terracotta marking the medallion's edge.
+        var (dx, dy) = ((x - 450) / 470, (y - 560) / 430);
+        var ring = MathF.Sqrt(dx * dx + dy * dy);
+        if (ring > 1.0f && ring < 1.05f) return (V("B8885A"), false);
+        if (ring > 1.08f && ring < 1.11f) return (V("A8503A"), false);
+        var band = (int)MathF.Floor(ring * 24);
+        var tones = ring < 1 ? new[] { V("F4ECDA"), V("EADFC6"), V("F0E4CE") } : new[] { V("DCC8A4"), V("E4D2B0"), V("D2BC96") };
+        // Outside the medallion the stone cools from warm sand on the left to a grey-green on the right.
+        var tone = tones[band % 3];
+        return (ring < 1 ? tone : Vector3.Lerp(tone, tone * new Vector3(0.7f, 0.86f, 0.96f), x / 900 + y / 1800), false);
+    }
+
+    private static Vector3? PeacockBody(float x, float y)
+    {
+        // Body: a tilted egg of deep blue with a bronze folded wing.
+        var (bx, by) = ((x - 446) / 56, (y - 640) / 96);
+        var (rx, ry) = (bx * 0.97f + by * 0.24f, -bx * 0.24f + by * 0.97f);
+        if (rx * rx + ry * ry < 1)
+        {
+            var (wx, wy) = ((x - 474) / 36, (y - 664) / 74);
+            if (wx * wx + wy * wy < 1) return MathF.Sin(y / 9) > 0.3f ? V("6A4020") : V("B07A3A");
+            return ry < -0.4f ? V("2A68C8") : V("1E4AA0");
+        }
+        // Neck: a tapering curve up to the head, shining blue.
+        for (var k = 0; k <= 10; k++)
+        {
+            var t = k / 10f;
+            var (nx, ny) = (440 + 34 * t - 10 * MathF.Sin(t * 3), 570 - 150 * t);
+            var w = 26 - 10 * t;
+            if ((x - nx) * (x - nx) + (y - ny) * (y - ny) < w * w) return x > nx + w * 0.3f ? V("3A8AE0") : V("2460C0");
+        }
+        // Head with a white stripe over the eye, an orange beak and a crest of four feathers.
+        var (hx, hy) = (x - 476, y - 404);
+        if (hx * hx + hy * hy < 30 * 30)
+        {
+            if ((x - 484) * (x - 484) + (y - 398) * (y - 398) < 36) return V("101020");
+            if (MathF.Abs(y - 398 + (x - 484) * 0.15f) < 5 && x > 456 && x < 500) return V("F8F8F0");
+            return V("2A70D0");
+        }
+        if (x > 501 && x < 530 && MathF.Abs(y - 410) < (530 - x) * 0.35f) return V("E09030");
+        for (var k = 0; k < 4; k++)
+        {
+            var (tx, ty) = (452 + k * 16f, 330 - MathF.Abs(k - 1.5f) * 8);
+            if ((x - tx) * (x - tx) + (y - ty) * (y - ty) < 9 * 9) return V("30A0C0");
+            var t = (y - ty) / (380 - ty);
+            if (t > 0 && t < 1 && MathF.Abs(x - (tx + (472 - tx) * t)) < 2.5f) return V("1A3A6A");
+        }
+        // Legs down to the branch.
+        foreach (var (lx, foot) in new[] { (430f, 418f), (462f, 472f) })
+        {
+            var t = (y - 720) / 70;
+            if (t > 0 && t < 1 && MathF.Abs(x - (lx + (foot - lx) * t)) < 5) return V("8A7A6A");
+        }
+        return null;
+    }
+
+    /// <summary>The fan of the tail spread behind the bird: green feathers with golden spines and eyes in rows.</summary>
+    private static Vector3? Tail(float x, float y)
+    {
+        const float cx = 440, cy = 660;
+        var (dx, dy) = (x - cx, y - cy);
+        if (dy > 30 - dx * 0.14f) return null;
+        var reach = 420 + 24 * MathF.Sin(MathF.Atan2(dy, dx) * 13);
+        var d = MathF.Sqrt(dx * dx + dy * dy);
+        if (d > reach || d < 40) return null;
+        var a = MathF.Atan2(dy, dx);
+        const int feathers = 27;
+        var slot = (a + MathF.PI) / MathF.PI * feathers;
+        var k = (int)MathF.Floor(slot);
+        var off = (slot - k - 0.5f) * d * MathF.PI / feathers;
+        var t = d / reach;
+        // The eye of each feather, set at one of three distances so the rows interlock.
+        var eyeT = (k % 3) switch { 0 => 0.9f, 1 => 0.64f, _ => 0.4f } + (Hash(k, 0, 71) - 0.5f) * 0.08f;
+        var (ex, ey) = (off / (18 + 18 * eyeT), (t - eyeT) * reach / (24 + 24 * eyeT));
+        var e = ex * ex + ey * ey;
+        if (e < 1)
+            return e < 0.12f ? V("0E1A40") : e < 0.3f ? V("1A44A8") : e < 0.5f ? V("28A8B0") : e < 0.72f ? V("C08A30") : a < -2.4f ? V("E8D070") : V("A8C848");
+        if (MathF.Abs(off) < 4.5f && t > 0.2f) return V("D8C070");
+        // The fan is laid in zones, as the train is coloured: blue near the body, then sea green, grass green, and
+        // bronze at the tips; each zone cools from left to right.
+        var side = Math.Clamp((a + MathF.PI) / MathF.PI, 0, 1);
+        var tz = t + 0.07f * MathF.Sin(a * 2.3f + 1) + 0.1f * MathF.Sin(a * 3.5f) + (a + MathF.PI / 2) * 0.05f;
+        var zone = tz < 0.3f ? 0 : tz < 0.52f ? 1 : tz < 0.77f ? 2 : 3;
+        var (warm, cool) = zone switch
+        {
+            0 => (V("2A5A9A"), V("1A3A6A")),
+            1 => (V("3A9A6A"), V("1A5A6A")),
+            2 => (V("A8C040"), V("3A7A4A")),
+            _ => (V("C8963A"), V("8A6A2A")),
+        };
+        var green = Vector3.Lerp(warm, cool, side);
+        return green * (0.74f + 0.3f * Hash(k, zone, 73)) * (1.14f - (y - 200) / 1500);
+    }
+
+    /// <summary>A partridge walking on the ground, facing the middle: russet body, barred flank, grey breast.</summary>
+    private static Vector3? Partridge(float x, float y, float cx, float cy, float facing)
+    {
+        var (dx, dy) = ((x - cx) * facing, y - cy);
+        var (ex, ey) = (dx / 62, dy / 40);
+        if (ex * ex + ey * ey < 1) return dx > 22 ? V("8A8AA0") : MathF.Sin(dx / 7) > 0.5f && dy > -6 ? V("5A3018") : V("B8683A");
+        if (dx > -96 && dx < -50 && dy > -30 && dy < 6 && dy < -(dx + 50) * 0.5f + 6) return V("7A4A2A");
+        var (hx, hy) = (dx - 62, dy + 36);
+        if (hx * hx + hy * hy < 22 * 22)
+        {
+            if ((hx - 6) * (hx - 6) + (hy + 4) * (hy + 4) < 20) return V("101020");
+            return hy > 6 ? V("D8703A") : V("A07050");
+        }
+        if (dx > 82 && dx < 100 && MathF.Abs(dy + 34) < (100 - dx) * 0.35f) return V("E8B040");
+        foreach (var lx in new[] { -8f, 14f })
+            if (MathF.Abs(dx - lx) < 3.5f && dy > 34 && dy < 66) return V("C86A4A");
+        return null;
+    }
+
+    /// <summary>A white dove in flight over the vine, wings up.</summary>
+    private static Vector3? Dove(float x, float y, float cx, float cy)
+    {
+        var (dx, dy) = (x - cx, y - cy);
+        var (ex, ey) = (dx / 58, dy / 22);
+        if (ex * ex + ey * ey < 1) return dy > 8 ? V("C8CCD8") : V("F6F6F8");
+        if ((dx + 58) * (dx + 58) + (dy + 8) * (dy + 8) < 17 * 17)
+            return (dx + 62) * (dx + 62) + (dy + 12) * (dy + 12) < 16 ? V("101020") : V("F6F6F8");
+        if (dx < -72 && dx > -90 && MathF.Abs(dy + 6) < (dx + 90) * 0.3f) return V("E09030");
+        if (dx > 50 && dx < 96 && MathF.Abs(dy) < (dx - 40) * 0.45f) return V("E0E2EA");
+        // Two wings raised in a V, each long feather edged in grey.
+        foreach (var (wx0, turn) in new[] { (-6f, -2.2f), (14f, -1.0f) })
+        {
+            var (wx, wy) = (dx - wx0, dy + 4);
+            var (u, v) = (wx * MathF.Cos(turn) + wy * MathF.Sin(turn), -wx * MathF.Sin(turn) + wy * MathF.Cos(turn));
+            if (u > 0 && u < 100 && MathF.Abs(v) < 26 * MathF.Sqrt(MathF.Sin(u / 100 * MathF.PI * 0.9f + 0.1f)))
+                return (u % 16) < 2.5f && u > 40 ? V("A8ACBC") : V("ECEEF4");
+        }
+        return null;
+    }
+
+    /// <summary>A butterfly come to the peacock's fan: orange wings edged black with white spots.</summary>
+    private static Vector3? MosaicButterfly(float x, float y, float cx, float cy)
+    {
+        var (dx, dy) = (x - cx, y - cy);
+        if (MathF.Abs(dx) < 4 && MathF.Abs(dy) < 26) return V("201818");
+        foreach (var (wx, wy, rx, ry) in new[] { (-26f, -16f, 28f, 22f), (26f, -16f, 28f, 22f), (-18f, 16f, 18f, 16f), (18f, 16f, 18f, 16f) })
+        {
+            var (ex, ey) = ((dx - wx) / rx, (dy - wy) / ry);
+            var e = ex * ex + ey * ey;
+            if (e < 1) return e > 0.62f ? (Hash((int)(x / 8), (int)(y / 8), 81) < 0.3f ? V("F8F8F0") : V("201818")) : V("F08A20");
+        }
+        return null;
+    }
+
+    private static Vector3? Urn(float x, float y, float cx, float cy)
+    {
+        var (dx, dy) = (x - cx, y - cy);
+        if (MathF.Abs(dx) < 30 && dy > -78 && dy < -62) return V("8A4A2A");
+        if (MathF.Abs(dx) < 20 && dy > -66 && dy < -30) return V("B8603A");
+        var (ex, ey) = (dx / 58, (dy + 4) / 48);
+        if (ex * ex + ey * ey < 1) return MathF.Abs(dy + 6) < 7 ? V("2A2A3A") : dy < 0 ? V("C8703A") : V("A85A30");
+        if (MathF.Abs(dx) < 14 && dy > 40 && dy < 62) return V("8A4A2A");
+        if (MathF.Abs(dx) < 36 && dy >= 62 && dy < 74) return V("6A3A20");
+        // Handles curling from rim to shoulder.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var (hx, hy) = (dx - side * 36, dy + 44);
+            var h = MathF.Sqrt(hx * hx + hy * hy);
+            if (h > 12 && h < 19 && hx * side > -4) return V("8A4A2A");
+        }
+        return null;
+    }
+
+    private static Vector3? Branch(float x, float y)
+    {
+        var mid = 792 - (x - 450) * 0.04f + 6 * MathF.Sin(x / 60);
+        var half = 15 - MathF.Abs(x - 450) / 60;
+        if (x > 60 && x < 860 && MathF.Abs(y - mid) < half) return y < mid - half * 0.3f ? V("9A6A3A") : V("6A4424");
+        // Leaves at the branch's ends.
+        foreach (var (lx, ly, turn) in new[] { (90f, 770f, -0.5f), (70f, 812f, 0.4f), (850f, 760f, 3.6f), (876f, 800f, 2.8f), (250f, 770f, -1.2f), (640f, 772f, 4.4f) })
+        {
+            var (dx, dy) = (x - lx, y - ly);
+            var (u, v) = (dx * MathF.Cos(turn) + dy * MathF.Sin(turn), -dx * MathF.Sin(turn) + dy * MathF.Cos(turn));
+            if (u > 0 && u < 56 && MathF.Abs(v) < 14 * MathF.Sin(u / 56 * MathF.PI)) return MathF.Abs(v) < 2 ? V("3A6A2A") : V("5A9A3A");
+        }
+        return null;
+    }
+
+    /// <summary>A vine of pomegranates swinging across the top, over the fan's edge.</summary>
+    private static Vector3? Vine(float x, float y)
+    {
+        var stem = 112 + 46 * MathF.Sin(x / 95 + 0.8f);
+        if (MathF.Abs(y - stem) < 6f) return V("5A4A2A");
+        for (var k = 0; k < 9; k++)
+        {
+            var lx = 30 + k * 105f;
+            var ly = 112 + 46 * MathF.Sin(lx / 95 + 0.8f);
+            var up = (k & 1) == 0 ? -1 : 1;
+            var (dx, dy) = (x - lx - 14, y - ly - up * 30);
+            if (k % 3 == 2)
+            {
+                // A bunch of grapes: rows of round berries narrowing downwards.
+                for (var g = 0; g < 10; g++)
+                {
+                    var gr = g < 4 ? 0 : g < 7 ? 1 : g < 9 ? 2 : 3;
+                    var gi = g - (gr == 0 ? 0 : gr == 1 ? 4 : gr == 2 ? 7 : 9);
+                    var (gx, gy) = (lx + 14 + (gi - (3 - gr) / 2f) * 15, ly + up * 18 + gr * 14 * up);
+                    if ((x - gx) * (x - gx) + (y - gy) * (y - gy) < 8 * 8) return (x - gx) + (y - gy) < -5 ? V("9A70C8") : V("5A3A8A");
+                }
+            }
+            else if (k % 3 == 1)
+            {
+                if (dx * dx + dy * dy < 24 * 24)
+                    return dx * dx + dy * dy < 10 * 10 && dy * up > 0 ? V("F0D0C0") : dx + dy < -12 ? V("E85048") : V("B8282A");
+                if (MathF.Abs(dx) < 7 && dy * up < -20 && dy * up > -32) return V("8A2A20");
+            }
+            else if ((dx / 30) * (dx / 30) + (dy / 12) * (dy / 12) < 1) return dy * up < 0 ? V("4A8A3A") : V("6AB04A");
+        }
+        return null;
+    }
+
+    private static Vector3 Meadow(float x, float y)
+    {
+        // A snail on the left and a tortoise on the right, crossing the grass.
+        var (sx, sy) = (x - 250, y - 858);
+        if (sx * sx + sy * sy < 30 * 30) return MathF.Sqrt(sx * sx + sy * sy) % 9 < 3 ? V("7A4A2A") : V("D8A058");
+        if (sx > -54 && sx < 40 && sy > 18 && sy < 34) return V("C8B8A0");
+        if (sx > -60 && sx < -44 && sy > -10 && sy < 20) return V("C8B8A0");
+        // Poppies on tall stalks at the left, a clump of irises in the middle.
+        foreach (var (px, py) in new[] { (70f, 832f), (112f, 850f), (40f, 866f) })
+        {
+            if ((x - px) * (x - px) + (y - py) * (y - py) < 15 * 15) return (x - px) * (x - px) + (y - py) * (y - py) < 25 ? V("2A1A1A") : V("D83A2A");
+            if (MathF.Abs(x - px) < 2.5f && y > py && y < 900) return V("3A6A2A");
+        }
+        foreach (var ix in new[] { 372f, 400f, 428f })
+        {
+            var (qx, qy) = (x - ix, y - 842 - (ix - 400) * (ix - 400) / 60);
+            if (qx * qx / 100 + qy * qy / 220 < 1) return qy < 0 ? V("6A4AB8") : V("9A7AE0");
+            if (MathF.Abs(qx) < 2.5f && qy > 10) return V("3A6A2A");
+        }
+        var (tx, ty) = ((x - 640) / 56, (y - 856) / 30);
+        if (tx * tx + ty * ty < 1 && ty < 0.4f) return ((int)((x - 584) / 14) + (int)((y - 826) / 14)) % 2 == 0 ? V("6A7A2A") : V("9A9A3A");
+        if ((x - 704) * (x - 704) + (y - 858) * (y - 858) < 14 * 14) return V("8A9A5A");
+        var flower = Hash((int)(x / 34), (int)(y / 34), 61);
+        var (fx, fy) = (x % 34 - 17, y % 34 - 17);
+        if (flower < 0.4f && fx * fx + fy * fy < 64) return flower < 0.15f ? V("E86A7A") : flower < 0.28f ? V("F0D050") : V("F4F0F0");
+        return Vector3.Lerp(Vector3.Lerp(V("B8B84A"), V("3A7A7A"), x / 900), V("3A6A3A"), (y - 810) / 110);
+    }
+}
