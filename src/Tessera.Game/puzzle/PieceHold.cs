@@ -34,6 +34,28 @@ public sealed class PieceHold(PuzzleCtrl c)
         Take(piece);
     }
 
+    /// <summary>Picks a piece that the keyboard's focus rests on, as a press on it would.</summary>
+    public void PickByKey(SceneObject piece)
+    {
+        if (c.FlagSelect || DataOf(piece).PieceJoin[0]) return;
+        c.ClassSound!.PieceTap();
+        c.FlagSe = false;
+        Take(piece);
+    }
+
+    /// <summary>
+    /// Ends a hold of pieces picked from the play area without a drop: they are already back where they were
+    /// picked up, so only the hold itself is undone.
+    /// </summary>
+    public void Cancel()
+    {
+        if (!c.FlagSelect) return;
+        c.FlagSelect = false;
+        c.CenterOBJ.SetActive(false);
+        c.scrollRect.Enabled = true;
+        c.ClassSound!.PiecePut();
+    }
+
     /// <summary>The hold of a picked piece, by finger or by key: it is shown held, leaves the tray and brings its group.</summary>
     public void Take(SceneObject piece)
     {

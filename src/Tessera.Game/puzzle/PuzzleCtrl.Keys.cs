@@ -15,11 +15,7 @@ public sealed partial class PuzzleCtrl
     public void KeyPick(SceneObject piece)
     {
         ArgumentNullException.ThrowIfNull(piece);
-        var data = piece.RequireComponent<PieceData>();
-        if (FlagSelect || data.PieceJoin[0]) return;
-        ClassSound!.PieceTap();
-        FlagSe = false;
-        TakeHold(piece);
+        Hold.PickByKey(piece);
     }
 
     /// <summary>Moves the held piece (and its group) as a finger moved to that screen point would, within the same limits.</summary>
@@ -32,14 +28,7 @@ public sealed partial class PuzzleCtrl
     /// Ends a hold of pieces picked from the play area without a drop: they are already back where they were
     /// picked up, so only the hold itself is undone.
     /// </summary>
-    public void KeyCancelHold()
-    {
-        if (!FlagSelect) return;
-        FlagSelect = false;
-        CenterOBJ.SetActive(false);
-        scrollRect.Enabled = true;
-        ClassSound!.PiecePut();
-    }
+    public void KeyCancelHold() => Hold.Cancel();
 
     private void WithKeyPoint(Vector2 screenPoint, Action step)
     {

@@ -9,47 +9,9 @@ public sealed partial class PuzzleCtrl
     public const int BlockedZoneLayer = BoardGeometry.BlockedZoneLayer;
 
     /// <summary>Routes the first touch (or the mouse) to picking, dragging and dropping; one handler per frame.</summary>
-    public void TouchEvent()
-    {
-        if (!Input.TouchScreen && Input.TouchCount == 0)
-        {
-            MouseEvent();
-            return;
-        }
-        if (Input.TouchCount == 0) return;
-        touch = Input.GetTouch(0);
-        switch (touch.Phase)
-        {
-            case TouchPhase.Began:
-                TapDown();
-                break;
-            case TouchPhase.Moved:
-                if (FlagSelect) TapMove();
-                break;
-            // A finger the system takes away is a finger lifted: the hold must not stay open, or its
-            // placeholder would keep the tray from ever emptying.
-            case TouchPhase.Ended:
-            case TouchPhase.Canceled:
-                if (FlagSelect) TapUp();
-                break;
-        }
-    }
+    public void TouchEvent() => (touches ??= new TouchRouter(this)).Route();
 
-    private void MouseEvent()
-    {
-        if (Input.PointerWentDown)
-        {
-            TapDown();
-            // A press and release heard in one frame (a quick tap-drag) ends its hold at once, rather than
-            // leaving a piece in hand that no release will ever come for.
-            if (Input.PointerWentUp && !Input.PointerHeld && FlagSelect) TapUp();
-        }
-        else if (Input.PointerHeld)
-        {
-            if (FlagSelect) TapMove();
-        }
-        else if (Input.PointerWentUp && FlagSelect) TapUp();
-    }
+    private TouchRouter? touches;
 
     /// <summary>Where the finger is, in screen pixels: the first touch on a touch screen, else the mouse.</summary>
     private Vector2 PointerPoint() => keyPoint ?? (Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition);
@@ -60,9 +22,6 @@ public sealed partial class PuzzleCtrl
 
     /// <summary>Picks the piece drawn under the finger, takes it out of the tray if it lay there, and collects its group.</summary>
     public void TapDown() => Hold.Pick(PointerPoint());
-
-    /// <summary>The hold of a piece picked by key, as a finger's pick would hold it.</summary>
-    private void TakeHold(SceneObject piece) => Hold.Take(piece);
 
     /// <summary>Keeps the held piece, and its group, under the finger inside the play area.</summary>
     public void TapMove() => Hold.Move(PointerPoint());
@@ -75,7 +34,7 @@ public sealed partial class PuzzleCtrl
     {
         Hold.Release(PointerPoint());
         if (Lock.Due()) Lock.Start(AnimationEnd);
-        CountDrop();
+        Saved.CountDrop();
         Clearcheck();
         SaveProgress();
     }

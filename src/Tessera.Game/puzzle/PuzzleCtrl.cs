@@ -87,68 +87,10 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
     public override void Awake()
     {
         ReadLayoutConstants();
-        LoadStagePicture();
-        ChooseLanguage();
-        LoadLogo();
-        PieceMaterial.MainPicture = PuzzleImage;
-        LogoMaterial.MainPicture = LogoImage;
-        CenterMaterial.MainPicture = LogoImage;
-        CollectPieces();
-        ShuffleTray();
-        ResumeSavedStage();
+        new StageSetUp(this).Run();
+        Saved.Restore();
         scrollRect.HorizontalNormalizedPosition = 0f;
         scrollRect.Enabled = false;
-    }
-
-    private void LoadStagePicture()
-    {
-        PuzzleImage = Resources.LoadPicture(ContentCatalog.StagePicture(StageLevel));
-        ClearOBJ.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.StagePicture(StageLevel));
-    }
-
-    // The scene is built with the Japanese pictures; a Korean or English device swaps in its own.
-    private void ChooseLanguage()
-    {
-        LANGUAGE = Languages.FromSystem(Screen.Language);
-        if (LANGUAGE == JAPANESE) return;
-        var chosen = language[LANGUAGE];
-        ShowPicture(StartOBJ, chosen.StartIMG);
-        ShowPicture(ExitDialog.GetChild(1), chosen.ExitDialogIMG[0]);
-        ShowPicture(MenuOBJ.GetChild(2), chosen.MenuDialogIMG[1]);
-        ShowPicture(MenuOBJ.GetChild(3), chosen.MenuDialogIMG[2]);
-        ShowPicture(ResultOBJ.GetChild(5), chosen.ResultIMG[0]);
-        ShowPicture(ResultOBJ.GetChild(6), chosen.ResultIMG[1]);
-        ShowPicture(ResultOBJ.GetChild(7), chosen.ResultIMG[2]);
-        Labels.Show(LANGUAGE);
-    }
-
-    private void LoadLogo()
-    {
-        var path = StageLogoInfo[StageLevel] switch
-        {
-            0 => ContentCatalog.LogoNone,
-            1 => ContentCatalog.Logo(Languages.Folder(LANGUAGE), 1),
-            2 => ContentCatalog.Logo(Languages.Folder(LANGUAGE), 2),
-            _ => null,
-        };
-        if (path is null) return;
-        LogoImage = Resources.LoadPicture(path);
-        ShowPicture(LogoOBJ, Resources.LoadPicture(path));
-    }
-
-    private void CollectPieces()
-    {
-        for (var i = 1; i <= MAXPIECE; i++)
-        {
-            DataOBJ[i] = ContentOBJ.GetChild(i - 1);
-            DataOBJ[i].RequireComponent<PieceData>().PieceImage(PieceMaterial);
-        }
-    }
-
-    // Each piece moves once, in id order; 36, one past the last place, puts it last.
-    private void ShuffleTray()
-    {
-        for (var i = 1; i <= MAXPIECE; i++) DataOBJ[i].SetSiblingIndex(Random.Range(0, MAXPIECE + 1));
     }
 
     /// <summary>Before the first frame: music, stage number, letterbox and the joining tolerances.</summary>
@@ -164,10 +106,10 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         StartRoutine(ClassSound.BgmFeadIn(30));
         ClassNumber!.NumberView(StageLevel);
         // A resumed stage shows the time it was left at from the first frame, not 0 until play begins.
-        if (Resumed) ClassTime!.TimeView(resumedClock);
+        if (Resumed) ClassTime!.TimeView(Saved.Clock);
         UI_Scene = PuzzleStates.FadeIn;
         // A resumed stage keeps the frame lock it had.
-        CenterFlag = resumedLock;
+        CenterFlag = Saved.Locked;
         Black_Bar();
         (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
         if (ReenterInMenu) ReenterMenu();
@@ -194,44 +136,22 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         BB_Height = result.BB_Height;
     }
 
+    private StageOpening? opening;
+
+    private StageOpening Opening => opening ??= new StageOpening(this);
+
     /// <summary>The controller step: the opening animation, play, the hand-over to the result screen; then the Back key.</summary>
     public override void Update()
     {
         switch (UI_Scene)
         {
-            case PuzzleStates.StartZoom: ZoomStartPicture(); break;
-            case PuzzleStates.StartPictureFade: FadeStartPicture(); break;
+            case PuzzleStates.StartZoom: Opening.ZoomStartPicture(); break;
+            case PuzzleStates.StartPictureFade: Opening.FadeStartPicture(); break;
             case PuzzleStates.Playing: Play(); break;
             case PuzzleStates.ResultShot: BeginResultScreen(); break;
             case PuzzleStates.ResultOpen: OpenResultScreen(); break;
         }
         ApplicationEnd();
-    }
-
-    private void ZoomStartPicture()
-    {
-        var a = 2f * (Time.Now - FadeTime);
-        if (a > 1f)
-        {
-            UI_Scene = PuzzleStates.StartPictureFade;
-            FadeTime = Time.Now;
-            a = 1f;
-        }
-        StartOBJ.LocalScale = new System.Numerics.Vector3(a, a, 1f);
-    }
-
-    private void FadeStartPicture()
-    {
-        StartAlfa = 1f - (Time.Now - FadeTime);
-        if (StartAlfa < 0f)
-        {
-            StartAlfa = 0f;
-            StartOBJ.SetActive(false);
-            UI_Scene = PuzzleStates.Playing;
-            scrollRect.Enabled = true;
-            StartTime = Time.Now - resumedSeconds;
-        }
-        StartColor!.Color = StartColor.Color.WithAlpha(StartAlfa);
     }
 
     // While input is off (the frame-lock animation) neither touches nor the clock move on.

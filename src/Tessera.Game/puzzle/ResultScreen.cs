@@ -18,7 +18,7 @@ public sealed class ResultScreen(PuzzleCtrl c)
         c.ClassSound!.PuzzleEnd();
         c.EventSystem.SetActive(false);
         c.EndTime = (int)((c.Engine.Time.Now - c.StartTime) * 1000f);
-        c.Engine.Progress.Drop(StageProgress.NameOf(PuzzleCtrl.StageLevel));
+        c.DropProgress();
         c.StartFade(PuzzleStates.WhiteFlash);
     }
 
