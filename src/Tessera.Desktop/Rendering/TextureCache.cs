@@ -93,6 +93,7 @@ public sealed class TextureCache
             }
             else if (level < slot.Level) Request(slot, level, urgent: false);
         }
+        ReadyUpcoming(list);
         var newScene = !ReferenceEquals(scene, _scene);
         WaitForShown(everything: newScene || whole);
         if (newScene)
@@ -102,6 +103,20 @@ public sealed class TextureCache
             _sceneFrame = _frame;
         }
         return cover;
+    }
+
+    // Pictures an image may switch to (a clock's next digit) are decoded in the background and kept, so the
+    // frame that shows one does not wait for it nor leave its place blank.
+    private void ReadyUpcoming(DrawList list)
+    {
+        foreach (var c in list.Upcoming)
+        {
+            if (c.Picture?.HostData is not TextureSlot slot) continue;
+            var (w, h) = DrawnSize(c);
+            var level = MipChain.LevelFor(slot.Width, slot.Height, w, h);
+            slot.Touch(_frame, level);
+            if (slot.Texture is null || level < slot.Level) Request(slot, level, urgent: false);
+        }
     }
 
     // A scene's first frame shows whole; later frames wait and upload only as long as the budget allows.

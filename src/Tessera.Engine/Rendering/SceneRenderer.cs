@@ -54,6 +54,7 @@ internal sealed class SceneRenderer(Camera camera)
             switch (e.Drawable)
             {
                 case Image image:
+                    AddUpcoming(list, image, e.Clip);
                     if (image.Color.a <= 0f) break;
                     list.Add(new DrawCommand(image.Picture, image.Color, camera.RectOf(image.Owner), null, default, default, e.Clip));
                     break;
@@ -65,6 +66,17 @@ internal sealed class SceneRenderer(Camera camera)
                         new Vector2(origin.X, origin.Y), new Vector2(scale.X, scale.Y), e.Clip));
                     break;
             }
+        }
+    }
+
+    private void AddUpcoming(DrawList list, Image image, ScreenRect? clip)
+    {
+        if (image.Upcoming is not { } upcoming) return;
+        var rect = camera.RectOf(image.Owner);
+        foreach (var picture in upcoming)
+        {
+            if (picture is not null && !ReferenceEquals(picture, image.Picture))
+                list.AddUpcoming(new DrawCommand(picture, image.Color, rect, null, default, default, clip));
         }
     }
 

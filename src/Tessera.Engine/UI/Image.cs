@@ -6,6 +6,12 @@ public sealed class Image : Component
     public Picture? Picture { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Pictures the image may be given next (a readout's other digits). The host keeps them ready, so the change
+    /// shows in the frame it is made instead of a frame later with the place left blank.
+    /// </summary>
+    public IReadOnlyList<Picture?>? Upcoming { get; set; }
+
     /// <summary>Whether the image catches the pointer and so blocks the buttons drawn beneath it.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -11,11 +11,15 @@ public sealed partial class GameScene
     private static readonly Vector2 HeaderSeparator = new(22f, 75f);
     private static readonly Vector2 StageDigit = new(64f, 96f);
 
+    // Every digit picture, the blank one too: a digit's place may be given any of them.
+    private Picture?[] _digits = [];
+
     private NumberCtrl BuildNumbers()
     {
         var numbers = Scene.CreateObject("NumberCtrl").AddComponent<NumberCtrl>();
         for (var d = 0; d <= 9; d++) numbers.NUMBER[d] = Picture(ContentCatalog.Digit(d));
         numbers.NUMBER[NumberCtrl.NoValue] = Picture(ContentCatalog.DigitNone);
+        _digits = numbers.NUMBER;
         return numbers;
     }
 
@@ -39,9 +43,9 @@ public sealed partial class GameScene
     private SceneObject StageNumberRow(SceneObject header, NumberCtrl numbers)
     {
         var row = Holder("StageNumberOBJ", header, new Vector2(-380f, -38f));
-        DigitImage(row, "Ones", new Vector2(StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
-        DigitImage(row, "Tens", Vector2.Zero, StageDigit, numbers.NUMBER[0]);
-        DigitImage(row, "Hundreds", new Vector2(-StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
+        DigitPlace(row, "Ones", new Vector2(StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
+        DigitPlace(row, "Tens", Vector2.Zero, StageDigit, numbers.NUMBER[0]);
+        DigitPlace(row, "Hundreds", new Vector2(-StageDigit.X, 0f), StageDigit, numbers.NUMBER[0]);
         row.AddComponent<StageNumberCtrl>().NumberObject = numbers.Owner;
         return row;
     }
@@ -62,15 +66,20 @@ public sealed partial class GameScene
         var secondsOnes = Left(3f * digit.X + separator.X, digit.X);
         var dot = Left(4f * digit.X + separator.X, separator.X);
         var tenths = Left(4f * digit.X + 2f * separator.X, digit.X);
-        DigitImage(row, "Tenths", new Vector2(tenths, 0f), digit, zero);
-        DigitImage(row, "SecondsOnes", new Vector2(secondsOnes, 0f), digit, zero);
-        DigitImage(row, "SecondsTens", new Vector2(secondsTens, 0f), digit, zero);
-        DigitImage(row, "MinutesOnes", new Vector2(minutesOnes, 0f), digit, zero);
-        DigitImage(row, "MinutesTens", new Vector2(minutesTens, 0f), digit, zero);
+        DigitPlace(row, "Tenths", new Vector2(tenths, 0f), digit, zero);
+        DigitPlace(row, "SecondsOnes", new Vector2(secondsOnes, 0f), digit, zero);
+        DigitPlace(row, "SecondsTens", new Vector2(secondsTens, 0f), digit, zero);
+        DigitPlace(row, "MinutesOnes", new Vector2(minutesOnes, 0f), digit, zero);
+        DigitPlace(row, "MinutesTens", new Vector2(minutesTens, 0f), digit, zero);
         DigitImage(row, "Colon", new Vector2(colon, 0f), separator, Picture(ContentCatalog.DigitColon));
         DigitImage(row, "Dot", new Vector2(dot, 0f), separator, Picture(ContentCatalog.DigitDot));
         return row;
     }
+
+    // A place of a number: it shows one digit and keeps the others ready, since the clock changes its tenths
+    // ten times a second and a digit not yet made would leave the place blank for a frame.
+    private void DigitPlace(SceneObject row, string name, Vector2 place, Vector2 size, Picture? zero) =>
+        DigitImage(row, name, place, size, zero).GetComponent<Image>()!.Upcoming = _digits;
 
     private SceneObject DigitImage(SceneObject row, string name, Vector2 place, Vector2 size, Picture? picture)
     {
