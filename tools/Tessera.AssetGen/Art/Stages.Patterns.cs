@@ -310,12 +310,13 @@ public static partial class Stages
             var gx = 806 + k * 4 + r.R(-2, 2);
             grain.MoveTo(gx, -300);
             for (var gy = -300f; gy < 1200; gy += 90) grain.QuadTo(gx + r.R(-6, 6), gy + 45, gx + r.R(-2, 2), gy + 90);
-            PathStroke(c, grain, r.R(1, 2.5f), A(C("6A4020"), r.R(0.3f, 0.6f)));
+            PathStroke(c, grain, r.R(1, 2.5f), Mix(C("B8884E"), C("6A4020"), r.R(0.3f, 0.6f)));
         }
         foreach (var ky in new[] { 60f, 520f }) { Circle(c, 835, ky, 7, C("6A6A70")); Circle(c, 833, ky - 2, 3, C("B0B0B8")); }
         Oval(c, 835, 300, 14, 30, C("5A3A18"));
         RectV(c, 870, -300, 300, 1500, C("1E1206"), C("2E1C0A"));
-        for (var k = 0; k < 9; k++) Oval(c, r.R(890, 1000), r.R(-100, 1000), r.R(20, 40), r.R(10, 18), A(C("E8A020"), r.R(0.15f, 0.35f)));
+        KeeperHand(c, 836, 600);
+        for (var k = 0; k < 9; k++) Oval(c, r.R(890, 1000), r.R(-100, 1000), r.R(20, 40), r.R(10, 18), Mix(C("261608"), C("E8A020"), r.R(0.15f, 0.35f)));
         c.Restore();
         // Honey running down from the top, a dipper laid across the lower corner, and a spray of clover.
         for (var i = 0; i < 6; i++)
@@ -325,9 +326,9 @@ public static partial class Stages
             using var drip = new SKPath();
             drip.MoveTo(x - 12, 0); drip.LineTo(x + 12, 0); drip.LineTo(x + 6, len); drip.QuadTo(x, len + 22, x - 6, len); drip.Close();
             PathV(c, drip, 0, len + 20, C("FFB020"), C("E8801A"));
-            Oval(c, x - 3, len * 0.4f, 3, len * 0.25f, A(SKColors.White, 0.5f));
+            Oval(c, x - 3, len * 0.4f, 3, len * 0.25f, C("FFD890"));
         }
-        HoneyDipper(c, 560, 860, 840, 700);
+        HoneyDipper(c, 560, 860, 770, 750);
         for (var k = 0; k < 5; k++)
         {
             var cx = 50 + k * 50f;
@@ -358,8 +359,11 @@ public static partial class Stages
         c.Translate(x, y);
         c.RotateDegrees(rot);
         c.Scale(size);
-        Oval(c, -10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
-        Oval(c, 10, -22, 18, 12, A(C("F0FAFF"), 0.85f));
+        // Wings painted as they catch the light, pale and veined, not as glass the comb shows through.
+        Oval(c, -10, -22, 18, 12, C("E2EEF6"));
+        Oval(c, 10, -22, 18, 12, C("EEF6FC"));
+        Line(c, -18, -22, 0, -22, 1.2f, C("A8B8C8"));
+        Line(c, 2, -22, 20, -22, 1.2f, C("A8B8C8"));
         Oval(c, 0, 0, 30, 20, body);
         Rect(c, -12, -20, 8, 40, C("2A1A10"));
         Rect(c, 6, -19, 8, 38, C("2A1A10"));
@@ -378,11 +382,11 @@ public static partial class Stages
         Oval(c, 8, 0, 46, 17, C("C07A20"));
         for (var k = 0; k < 4; k++) Rect(c, 4 + k * 16, -15 + k * 1.5f, 7, 30 - k * 3, C("5A3010"), 3);
         Oval(c, -26, 0, 16, 15, C("7A4A18"));
-        Oval(c, -16, -18, 22, 9, A(C("F0FAFF"), 0.8f));
-        Oval(c, -16, 18, 22, 9, A(C("F0FAFF"), 0.8f));
+        Oval(c, -16, -18, 22, 9, C("E6F0F8"));
+        Oval(c, -16, 18, 22, 9, C("E6F0F8"));
         Circle(c, -46, 0, 11, C("3A2010"));
         Circle(c, -50, -4, 3.5f, SKColors.White);
-        Circle(c, -10, 0, 6, A(C("7AD0F0"), 0.9f));
+        Circle(c, -10, 0, 6, C("7AD0F0"));
         c.Restore();
     }
 
@@ -391,8 +395,8 @@ public static partial class Stages
         if (r.F() < 0.12f) { OpenHoney(c, r, hex, x, y, rad, 0, 0); return; }
         var wax = Mix(C("FFF2C8"), C("F0D28A"), depth * 0.6f + r.R(0, 0.3f));
         Path(c, hex, wax);
-        Oval(c, x - rad * 0.2f, y - rad * 0.25f, rad * 0.4f, rad * 0.22f, A(SKColors.White, 0.55f));
-        Oval(c, x + rad * 0.2f, y + rad * 0.3f, rad * 0.35f, rad * 0.16f, A(Dark(wax, 0.2f), 0.5f));
+        Oval(c, x - rad * 0.2f, y - rad * 0.25f, rad * 0.4f, rad * 0.22f, Lit(wax, 0.55f));
+        Oval(c, x + rad * 0.2f, y + rad * 0.3f, rad * 0.35f, rad * 0.16f, Dark(wax, 0.1f));
     }
 
     private static void BeeBread(SKCanvas c, Rng r, SKPath hex, float x, float y, float rad)
@@ -414,7 +418,7 @@ public static partial class Stages
             var cap = Mix(C("D8A860"), C("A87030"), r.R(0, 0.6f));
             Path(c, hex, Dark(cap, 0.2f));
             Circle(c, x, y, rad - 10, cap);
-            Oval(c, x - 8, y - 10, 12, 7, A(Lit(cap, 0.5f), 0.7f));
+            Oval(c, x - 8, y - 10, 12, 7, Lit(cap, 0.35f));
         }
         else if (roll < 0.88f)
         {
@@ -446,14 +450,46 @@ public static partial class Stages
         var t = Math.Clamp(0.5f + 0.4f * MathF.Sin(sx / 170f) * MathF.Cos(sy / 130f) + r.R(-0.2f, 0.2f), 0, 1);
         var honey = Mix(C("FFD850"), C("B85A10"), t);
         PathV(c, hex, y - rad, y + rad, Lit(honey, 0.3f), honey);
-        Oval(c, x - 10, y - 14, 11, 5, A(SKColors.White, 0.55f));
-        Circle(c, x + 12, y + 10, 3, A(SKColors.White, 0.4f));
+        Oval(c, x - 10, y - 14, 11, 5, Lit(honey, 0.6f));
+        Circle(c, x + 12, y + 10, 3, Lit(honey, 0.45f));
+    }
+
+    /// <summary>
+    /// The beekeeper's gloved hand holding the frame up by its side bar: a white sleeve from beyond the picture's edge,
+    /// a leather gauntlet, and four fingers wrapped round the wood with the thumb along it.
+    /// </summary>
+    private static void KeeperHand(SKCanvas c, float x, float y)
+    {
+        var leather = C("D8B070");
+        var seam = C("9A7040");
+        // The sleeve, creased where it gathers at the wrist.
+        Rect(c, x + 40, y - 70, 260, 150, C("F0F0E6"), 30);
+        for (var k = 0; k < 4; k++) Line(c, x + 80 + k * 34, y - 60, x + 70 + k * 36, y + 70, 3, C("C8C8BC"));
+        Rect(c, x + 20, y - 60, 70, 130, C("C89A58"), 18);
+        Line(c, x + 40, y - 56, x + 40, y + 66, 2.5f, seam);
+        // Fingers across the bar, each with its own knuckle crease and stitched tip.
+        for (var k = 0; k < 4; k++)
+        {
+            var fy = y - 44 + k * 26;
+            var reach = k is 1 or 2 ? 70 : 60;
+            Rect(c, x - reach, fy, reach + 40, 24, leather, 12);
+            Line(c, x - reach + 20, fy + 4, x - reach + 20, fy + 20, 2, seam);
+            Line(c, x - 8, fy + 3, x - 8, fy + 21, 2, seam);
+            Oval(c, x - reach + 8, fy + 12, 6, 9, Lit(leather, 0.25f));
+        }
+        using (var thumb = new SKPath())
+        {
+            thumb.MoveTo(x + 20, y - 52);
+            thumb.QuadTo(x - 20, y - 90, x - 56, y - 78);
+            PathStroke(c, thumb, 24, leather);
+            PathStroke(c, thumb, 2, seam);
+        }
     }
 
     /// <summary>A wooden honey dipper lying from one point to another, its grooved head still dripping.</summary>
     private static void HoneyDipper(SKCanvas c, float x0, float y0, float x1, float y1)
     {
-        Line(c, x0 + 4, y0 + 8, x1 + 4, y1 + 8, 18, A(Pal.Ink, 0.3f));
+        Line(c, x0 + 4, y0 + 8, x1 + 4, y1 + 8, 18, C("7A4A14"));
         Line(c, x0, y0, x1, y1, 16, C("C89058"));
         Line(c, x0, y0 - 4, x1, y1 - 4, 4, C("E0B078"));
         Circle(c, x1, y1, 10, C("A87040"));
@@ -461,8 +497,8 @@ public static partial class Stages
         var hy = y0 + (y1 - y0) * 0.05f;
         Oval(c, hx, hy, 52, 40, C("B07840"));
         for (var k = -2; k <= 2; k++) Oval(c, hx + k * 16, hy, 6, 38 - Math.Abs(k) * 6, C("8A5A2A"));
-        Oval(c, hx - 10, hy + 14, 50, 30, A(C("F0A020"), 0.85f));
-        Oval(c, hx - 24, hy + 4, 14, 8, A(SKColors.White, 0.5f));
+        Oval(c, hx - 10, hy + 14, 50, 30, C("F0A020"));
+        Oval(c, hx - 24, hy + 4, 14, 8, C("FFE0A0"));
         using var drip = new SKPath();
         drip.MoveTo(hx - 30, hy + 30); drip.QuadTo(hx - 34, hy + 60, hx - 40, hy + 70); drip.QuadTo(hx - 28, hy + 72, hx - 20, hy + 36); drip.Close();
         Path(c, drip, C("F0A020"));

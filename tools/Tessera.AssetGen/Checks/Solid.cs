@@ -37,7 +37,6 @@ public static class Solid
         27,
         31,
         32,
-        33,
         34,
         36,
     };
