@@ -12,15 +12,9 @@ public static partial class Stages
     {
         // A reading corner on a winter night: snow falling past the window, a crowded bookcase, a lamp, a
         // sofa with cushions and a sleeping cat, framed pictures, a guitar, a patterned rug on the boards.
-        using (var p = Vertical(0, 620, C("F7D9B0"), C("E0A878"))) c.DrawRect(0, 0, 900, 620, p);
-        for (var i = 0; i < 60; i++)
-        {
-            var x = (i * 97) % 900 + 20;
-            var y = (i * 61) % 600 + 10;
-            using var d = Polygon(x, y, 8, 4, 0);
-            Path(c, d, A(C("C88A60"), 0.5f));
-            Circle(c, x, y, 2.5f, A(C("FFF0D8"), 0.8f));
-        }
+        // Wallpaper and floorboards worked out pixel by pixel: a striped paper with a sprig print, and boards with
+        // their own grain and knots, so no two stretches of wall or floor are alike.
+        Baked.Field(c, "cozy", CozyRoomAt);
         Things.OnWall(c, 0, 620);
         // Window on a snowy night.
         Rect(c, 60, 60, 300, 330, C("8A5A3A"), 10);
@@ -55,7 +49,7 @@ public static partial class Stages
                 var lean = r.F() < 0.1f;
                 if (lean) { c.Save(); c.RotateDegrees(-10, x, y + 120); }
                 RectV(c, x, y + 120 - h, w, h, Hsv(r.R(0, 360), 0.5f, 0.85f), Hsv(r.R(0, 360), 0.5f, 0.6f), 3);
-                Line(c, x + 3, y + 120 - h + 12, x + w - 3, y + 120 - h + 12, 3, A(SKColors.White, 0.6f));
+                Line(c, x + 3, y + 120 - h + 12, x + w - 3, y + 120 - h + 12, 3, C("F4E8D8"));
                 if (lean) c.Restore();
                 x += w + 2 + (lean ? 12 : 0);
             }
@@ -79,9 +73,6 @@ public static partial class Stages
         for (var k = 0; k < 4; k++) Line(c, 856 + k * 3, 360, 856 + k * 3, 580, 1, C("F0F0F0"));
         c.Restore();
         // Floorboards, rug, sofa, lamp, table and the cat.
-        using (var p = Vertical(620, 900, C("A8663C"), C("6E3E22"))) c.DrawRect(0, 620, 900, 280, p);
-        for (var y = 640; y < 900; y += 34) Line(c, 0, y, 900, y + 6, 3, A(C("4A2A16"), 0.5f));
-        for (var i = 0; i < 30; i++) { var y = 640 + r.I(0, 8) * 34; var x = r.R(0, 900); Line(c, x, y, x, y + 34, 3, A(C("4A2A16"), 0.4f)); }
         Things.OnGround(c, 640, 900, Things.Ground.Floor);
         Oval(c, 330, 820, 300, 64, C("B84A4A"));
         Oval(c, 330, 820, 260, 50, C("E8C070"));
@@ -126,8 +117,40 @@ public static partial class Stages
         for (var k = 0; k < 4; k++) Rect(c, 700 + (k % 2) * 6, 860 - k * 18, 80 - k * 6, 16, Hsv(k * 80 + 20, 0.5f, 0.8f), 3);
         Line(c, 840, 880, 840, 470, 6, C("3A3A3A"));
         Poly(c, C("F0D080"), 800, 470, 880, 470, 860, 400, 820, 400);
-        Glow(c, 840, 470, 160, A(C("FFE8A0"), 0.5f));
+        Light(c, 840, 470, 160, A(C("FFE8A0"), 0.5f));
         Oval(c, 840, 884, 40, 10, C("3A3A3A"));
+    }
+
+    /// <summary>The reading corner's wall and floor at one point.</summary>
+    private static System.Numerics.Vector3 CozyRoomAt(float x, float y)
+    {
+        if (y < 620)
+        {
+            var wall = System.Numerics.Vector3.Lerp(Baked.V("F7D9B0"), Baked.V("E0A878"), y / 620);
+            var stripe = (x + 1032) % 64;
+            if (stripe < 22) wall *= 0.94f;
+            else if (stripe > 40 && stripe < 43) wall = System.Numerics.Vector3.Lerp(wall, Baked.V("B86A48"), 0.5f);
+            // A sprig printed in each broad stripe: a stem with two leaves and a berry, every other one turned.
+            var (col, row) = ((int)((x + 1032) / 64), (int)((y + 12) / 48));
+            var (sx, sy) = ((x + 1032) % 64 - 31, (y + 12) % 48 - 24 + (col % 2) * 6);
+            var flip = (row + col) % 2 == 0 ? 1 : -1;
+            if (MathF.Abs(sx - sy * 0.2f * flip) < 1.3f && MathF.Abs(sy) < 10) wall = Baked.V("8A6A3A");
+            var (lx, ly) = (sx - 5 * flip, sy + 2);
+            if (lx * lx / 30 + ly * ly / 8 < 1) wall = Baked.V("7A9A5A");
+            if ((sx + 2 * flip) * (sx + 2 * flip) + (sy + 11) * (sy + 11) < 9) wall = Baked.V("C84A3A");
+            return wall;
+        }
+        // Boards running away from the viewer a little, each its own shade, with grain and the odd knot.
+        var along = y - 620 + (x - 450) * 0.03f;
+        var board = (int)MathF.Floor(along / 34);
+        var wood = System.Numerics.Vector3.Lerp(Baked.V("B0703E"), Baked.V("6E3E22"), (y - 620) / 280) * (0.88f + 0.2f * Baked.Hash(board, 4, 29));
+        var grain = MathF.Sin((along + Baked.Fbm(x / 80, along / 12, 37 + board, 3) * 30) / 2.6f + board);
+        if (grain > 0.8f) wood *= 0.88f;
+        var joint = (x + Baked.Hash(board, 5, 29) * 900) % 380;
+        if (along - board * 34 < 3 || joint < 3) wood = Baked.V("4A2A16");
+        var (kx, ky) = ((x + Baked.Hash(board, 6, 29) * 700) % 300 - 150, along - board * 34 - 17);
+        if (kx * kx / 60 + ky * ky / 10 < 1) wood *= 0.7f;
+        return System.Numerics.Vector3.Min(wood, System.Numerics.Vector3.One);
     }
 
     private static void FruitBowl(SKCanvas c, Rng r)
@@ -335,7 +358,7 @@ public static partial class Stages
         for (var k = 0; k < 11; k++) { var t = 0.04f + k * 0.09f; Line(c, 560 + 140 * t, 900 - 900 * t, 650 + 140 * t, 900 - 900 * t, 7, C("D8A070")); }
         Line(c, 690, 10, 780, 10, 6, C("C0C0C8"));
         // A reading lamp, a globe on the left case and a cat curled on a shelf.
-        Glow(c, 300, 460, 200, A(C("FFD890"), 0.35f));
+        Light(c, 300, 460, 200, A(C("FFD890"), 0.35f));
         Line(c, 300, 540, 300, 470, 5, C("C8A040"));
         Poly(c, C("3A8A5A"), 266, 470, 334, 470, 318, 440, 282, 440);
         Oval(c, 300, 544, 26, 6, C("C8A040"));

@@ -20,7 +20,6 @@ public static class Solid
     {
         2,
         3,
-        6,
         7,
         8,
         10,
@@ -31,7 +30,6 @@ public static class Solid
         19,
         20,
         21,
-        24,
         25,
         27,
         31,
