@@ -365,4 +365,273 @@ public static partial class Stages
         Line(c, 866, 752, 866, 762, 2, C("E8B040"));
         Line(c, 872, 752, 872, 762, 2, C("E8B040"));
     }
+
+    private static readonly SKColor FireSkyTop = C("0A0C30"), FireSkyRight = C("2E0A40"), FireSkyLow = C("3A2A6A");
+    private const float FireHorizon = 600;
+
+    private static void Fireworks(SKCanvas c, Rng r)
+    {
+        // Fireworks over a harbour city: shells of every kind fill the sky over the towers and the bridge, the bay
+        // mirrors them, and a crowd on the embankment watches, a child on a father's shoulders.
+        Sky(c, FireSkyTop, FireSkyRight, FireSkyLow, FireHorizon);
+        Stars(c, r, 50, new SKRect(0, 0, 900, 400), C("FFFFFF"), 2.2f);
+        // Smoke from the earlier shells hanging in banks, lit from below in the colours of the bursts.
+        foreach (var (x, y, w, h, hue) in new[] { (160f, 330f, 260f, 40f, 10f), (560f, 300f, 300f, 44f, 280f), (780f, 480f, 220f, 34f, 50f), (340f, 470f, 240f, 30f, 180f), (700f, 90f, 180f, 26f, 120f) })
+        {
+            var sky = SkyAt(FireSkyTop, FireSkyRight, FireSkyLow, FireHorizon, x, y);
+            Bank(c, r, x, y, w, h, Mix(sky, C("6A5A8A"), 0.45f), Mix(sky, Hsv(hue, 0.6f, 1f), 0.5f));
+        }
+        var bursts = new (float X, float Y, float R, int Kind, float Hue)[]
+        {
+            (160, 150, 130, 0, 10), (470, 120, 110, 1, 45), (790, 170, 100, 2, 130), (330, 350, 100, 3, 175), (640, 330, 95, 4, 275),
+            (90, 440, 70, 2, 320), (830, 390, 64, 0, 200), (600, 40, 50, 4, 60), (300, 40, 44, 2, 210),
+        };
+        foreach (var (x, y, rad, _, hue) in bursts) Light(c, x, y, rad * 1.3f, A(Hsv(hue, 0.6f, 1f), 0.35f));
+        foreach (var (x, y, rad, kind, hue) in bursts) Burst(c, r, x, y, rad, kind, hue);
+        foreach (var (x0, x1, top) in new[] { (250f, 262f, 420f), (560f, 540f, 440f), (880f, 870f, 300f) })
+        {
+            using var trail = new SKPath();
+            trail.MoveTo(x0, 600); trail.QuadTo((x0 + x1) / 2 + 14, (600 + top) / 2, x1, top);
+            PathStroke(c, trail, 2.5f, C("E8C890"));
+            for (var k = 0; k < 8; k++) Circle(c, x0 + (x1 - x0) * k / 8f + r.R(-7, 7), 600 - (600 - top) * k / 8f, 2.2f, C("FFF0C0"));
+            Circle(c, x1, top, 5, C("FFFFFF"));
+        }
+        FireCity(c, r);
+        FireBay(c, r, bursts);
+        Crowd(c, r);
+    }
+
+    /// <summary>One shell's break: a chrysanthemum of tipped streaks, a willow drooping gold, a double ring, a palm, or a peony of stars.</summary>
+    private static void Burst(SKCanvas c, Rng r, float x, float y, float rad, int kind, float hue)
+    {
+        var col = Hsv(hue, 0.7f, 1f);
+        var n = 22 + (int)(rad / 10);
+        switch (kind)
+        {
+            case 0:
+                for (var k = 0; k < n; k++)
+                {
+                    var a = k * MathF.Tau / n + r.R(-0.03f, 0.03f);
+                    var len = rad * r.R(0.75f, 1f);
+                    Line(c, x + MathF.Cos(a) * rad * 0.18f, y + MathF.Sin(a) * rad * 0.18f, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, 3.5f, col);
+                    Circle(c, x + MathF.Cos(a) * (len + 7), y + MathF.Sin(a) * (len + 7), 4, Lit(col, 0.5f));
+                }
+                break;
+            case 1:
+                for (var k = 0; k < n; k++)
+                {
+                    var a = k * MathF.Tau / n;
+                    using var arm = new SKPath();
+                    var ex = x + MathF.Cos(a) * rad;
+                    var ey = y + MathF.Sin(a) * rad * 0.8f;
+                    arm.MoveTo(x, y); arm.QuadTo(ex, ey - rad * 0.2f, ex + MathF.Cos(a) * 10, ey + rad * 0.55f);
+                    PathStroke(c, arm, 2.5f, Mix(col, C("FFD070"), 0.6f));
+                    Circle(c, ex + MathF.Cos(a) * 10, ey + rad * 0.55f, 2.5f, C("FFF0B0"));
+                }
+                break;
+            case 2:
+                for (var k = 0; k < n * 2; k++) { var a = k * MathF.Tau / (n * 2); Circle(c, x + MathF.Cos(a) * rad, y + MathF.Sin(a) * rad * 0.92f, 4, Lit(col, 0.4f)); }
+                for (var k = 0; k < n; k++) { var a = k * MathF.Tau / n; Circle(c, x + MathF.Cos(a) * rad * 0.55f, y + MathF.Sin(a) * rad * 0.5f, 3, Hsv(hue + 150, 0.6f, 1f)); }
+                break;
+            case 3:
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = -MathF.PI / 2 + (k - 3.5f) * 0.45f;
+                    using var arm = new SKPath();
+                    var ex = x + MathF.Cos(a) * rad * 1.1f;
+                    var ey = y + MathF.Sin(a) * rad * 0.7f;
+                    arm.MoveTo(x, y); arm.QuadTo(ex, ey - 20, ex + MathF.Cos(a) * 30, ey + rad * 0.6f);
+                    PathStroke(c, arm, 7, col);
+                    PathStroke(c, arm, 2, Lit(col, 0.7f));
+                }
+                break;
+            default:
+                for (var k = 0; k < n * 3; k++)
+                {
+                    var a = r.R(0, MathF.Tau);
+                    var d = rad * MathF.Sqrt(r.F());
+                    Circle(c, x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, r.R(2, 5), Hsv(hue + r.R(-30, 30), 0.6f, 1f));
+                }
+                break;
+        }
+        Circle(c, x, y, rad * 0.08f + 3, SKColors.White);
+    }
+
+    /// <summary>The city across the bay: towers of their own shapes, a broadcasting mast, and a lit bridge.</summary>
+    private static void FireCity(SKCanvas c, Rng r)
+    {
+        var x = -10f;
+        while (x < 900)
+        {
+            var w = r.R(50, 100);
+            var h = r.R(50, 130);
+            var wall = Hsv(r.R(230, 270), 0.35f, r.R(0.12f, 0.2f));
+            Rect(c, x, FireHorizon - h, w, h + 4, wall);
+            for (var wy = FireHorizon - h + 8; wy < FireHorizon - 10; wy += 14)
+                for (var wx = x + 6; wx < x + w - 8; wx += 12)
+                    if (r.F() < 0.45f) Rect(c, wx, wy, 6, 7, Hsv(r.R(35, 50), 0.6f, r.R(0.7f, 1f)));
+            x += w + r.R(0, 8);
+        }
+        // The mast, its lit deck and a red light at its tip.
+        Poly(c, C("2A2A48"), 690, 600, 712, 280, 720, 280, 742, 600);
+        for (var k = 0; k < 12; k++) Line(c, 695 + k * 1.6f, 590 - k * 26, 737 - k * 1.6f, 564 - k * 26, 2, C("4A4A6A"));
+        Rect(c, 694, 390, 44, 22, C("3A3A5A"), 6);
+        for (var k = 0; k < 5; k++) Rect(c, 698 + k * 8, 396, 5, 10, C("FFE8A0"));
+        Line(c, 716, 280, 716, 230, 3, C("8A8AA0"));
+        Circle(c, 716, 228, 5, C("FF4A4A"));
+        // A domed hall and a clock tower on the left.
+        Rect(c, 100, 500, 130, 100, C("2E2A48"));
+        using (var dome = new SKPath()) { dome.AddArc(new SKRect(120, 450, 210, 540), 180, 180); dome.Close(); Path(c, dome, C("3A6A6A")); }
+        for (var k = 0; k < 4; k++) Rect(c, 114 + k * 30, 520, 14, 60, C("FFD890"), 7);
+        Rect(c, 300, 420, 50, 180, C("3A3052"));
+        Poly(c, C("4A4070"), 294, 422, 325, 370, 356, 422);
+        Circle(c, 325, 446, 16, C("FFF4D0"));
+        Line(c, 325, 446, 325, 436, 2.5f, Pal.Ink); Line(c, 325, 446, 333, 449, 2.5f, Pal.Ink);
+        // A big wheel on the waterfront, its cars lit in turn, and a shop sign glowing on the left.
+        Line(c, 830, 520, 790, 606, 6, C("5A4A70"));
+        Line(c, 830, 520, 870, 606, 6, C("5A4A70"));
+        Ring(c, 830, 520, 74, 4, C("C8B8E0"));
+        for (var k = 0; k < 12; k++)
+        {
+            var a = k * MathF.Tau / 12;
+            Line(c, 830, 520, 830 + MathF.Cos(a) * 74, 520 + MathF.Sin(a) * 74, 1.5f, C("9A8AB8"));
+            Rect(c, 830 + MathF.Cos(a) * 74 - 7, 520 + MathF.Sin(a) * 74, 14, 11, Hsv(k * 30, 0.6f, 1f), 3);
+        }
+        Circle(c, 830, 520, 8, C("FFE08A"));
+        Rect(c, 470, 456, 84, 150, C("3A2E3E"));
+        for (var k = 0; k < 6; k++) Rect(c, 478, 490 + k * 18, 68, 10, k % 2 == 0 ? C("FFC870") : C("8A6A50"), 2);
+        Rect(c, 462, 444, 100, 22, C("1A1424"), 4);
+        for (var k = 0; k < 5; k++) Circle(c, 478 + k * 17, 455, 6, C("48E0D0"));
+        Rect(c, 236, 470, 56, 90, C("1A1830"));
+        Rect(c, 242, 478, 44, 74, C("E8407A"), 6);
+        for (var k = 0; k < 4; k++) Rect(c, 250, 486 + k * 16, 28, 8, C("FFD0E0"), 3);
+        // The bridge, its towers and cables strung with lamps.
+        Rect(c, -10, 612, 920, 12, C("3A3450"));
+        foreach (var tx in new[] { 200f, 620f })
+        {
+            Rect(c, tx - 8, 520, 16, 130, C("4A3A5A"));
+            Rect(c, tx - 14, 540, 28, 6, C("5A4A6A"));
+        }
+        foreach (var (a, b) in new[] { (-10f, 200f), (200f, 620f), (620f, 910f) })
+        {
+            using var cable = new SKPath();
+            cable.MoveTo(a, a < 0 ? 600 : 522);
+            cable.QuadTo((a + b) / 2, 600, b, b > 900 ? 600 : 522);
+            PathStroke(c, cable, 2.5f, C("8A7AA0"));
+            using var m = new SKPathMeasure(cable);
+            for (var d = 10f; d < m.Length; d += 24)
+                if (m.GetPositionAndTangent(d, out var p, out _)) { Line(c, p.X, p.Y, p.X, 612, 1, C("5A4A70")); Circle(c, p.X, p.Y, 2.5f, C("FFE8A0")); }
+        }
+    }
+
+    private static readonly SKColor BayFar = C("2A2A5A"), BayNear = C("0A0A22");
+
+    /// <summary>The bay under the bridge: the bursts broken into strokes of their colours, and two boats out to watch.</summary>
+    private static void FireBay(SKCanvas c, Rng r, (float X, float Y, float R, int Kind, float Hue)[] bursts)
+    {
+        Paint.Water(c, r, 624, 900, BayFar, BayNear, C("FFC0E0"), 360);
+        foreach (var (x, _, rad, _, hue) in bursts.Take(7)) Reflection(c, r, x, 630, rad * 0.25f, 150, Hsv(hue, 0.6f, 1f), Mix(BayFar, BayNear, 0.3f));
+        for (var i = 0; i < 30; i++) Reflection(c, r, r.R(0, 900), 628, 3, r.R(20, 50), C("FFD890"), BayFar);
+        Things.Sailboat(c, r, 120, 700, 34, 200);
+        Things.Sailboat(c, r, 480, 690, 26, 20);
+        Rect(c, 700, 686, 80, 18, C("E8E0D0"), 4);
+        Rect(c, 716, 672, 40, 16, C("D8D0C0"), 3);
+        for (var k = 0; k < 4; k++) Rect(c, 720 + k * 9, 676, 5, 6, C("FFD870"));
+        Line(c, 700, 704, 780, 704, 3, C("3A3A5A"));
+    }
+
+    /// <summary>The crowd on the embankment, seen from behind in two rows: heads and shoulders of every height, hair and coat.</summary>
+    private static void Crowd(SKCanvas c, Rng r)
+    {
+        RectV(c, 0, 778, 900, 122, C("3A3048"), C("1A1424"));
+        for (var k = 0; k < 19; k++) Rect(c, k * 50 - 4, 770, 8, 30, C("5A4A60"));
+        using (var rail = new SKPath()) { rail.MoveTo(0, 768); rail.QuadTo(450, 760, 900, 772); PathStroke(c, rail, 8, C("6A5A72")); }
+        var coats = new[] { C("C84A5A"), C("3A6AA8"), C("E8B040"), C("5A9A6A"), C("8A5AB0"), C("D87A3A"), C("4A8A9A"), C("E8E0D8"), C("A83A4A") };
+        var i = 0;
+        for (var row = 0; row < 2; row++)
+        {
+            var x = row == 0 ? 70f : 20f;
+            while (x < 920)
+            {
+                var h = row == 0 ? r.R(0.7f, 0.85f) : r.R(0.95f, 1.2f);
+                var headY = (row == 0 ? 790 : 842) + r.R(-10, 10);
+                Watcher(c, x, headY, h, coats[(i * 4 + row) % coats.Length], i);
+                if (row == 1 && i % 5 == 2) ChildOnShoulders(c, x, headY, h);
+                x += (row == 0 ? r.R(90, 130) : r.R(75, 100)) * h;
+                i++;
+            }
+        }
+    }
+
+    /// <summary>One watcher from behind: shoulders and a collar, the back of the head with its own hair, ears, maybe a hat or a phone held up.</summary>
+    private static void Watcher(SKCanvas c, float x, float headY, float h, SKColor coat, int i)
+    {
+        var skin = Folk.Skins[i % Folk.Skins.Length];
+        var hair = Folk.Hairs[(i * 7 + 4) % Folk.Hairs.Length];
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - 44 * h, 910);
+            body.LineTo(x - 40 * h, headY + 44 * h);
+            body.QuadTo(x - 36 * h, headY + 24 * h, x - 10 * h, headY + 22 * h);
+            body.LineTo(x + 10 * h, headY + 22 * h);
+            body.QuadTo(x + 36 * h, headY + 24 * h, x + 40 * h, headY + 44 * h);
+            body.LineTo(x + 44 * h, 910);
+            body.Close();
+            Path(c, body, coat);
+            if (i % 3 == 1)
+            {
+                c.Save();
+                c.ClipPath(body, SKClipOperation.Intersect, true);
+                for (var k = 0; k < 8; k++) Rect(c, x - 50 * h, headY + 34 * h + k * 18 * h, 100 * h, 8 * h, Lit(coat, 0.35f));
+                c.Restore();
+            }
+        }
+        Line(c, x - 30 * h, headY + 40 * h, x - 34 * h, 910, 2, Dark(coat, 0.25f));
+        Line(c, x + 30 * h, headY + 40 * h, x + 34 * h, 910, 2, Dark(coat, 0.25f));
+        Rect(c, x - 12 * h, headY + 18 * h, 24 * h, 8 * h, Dark(coat, 0.2f), 4 * h);
+        Rect(c, x - 7 * h, headY + 10 * h, 14 * h, 12 * h, Dark(skin, 0.1f));
+        Circle(c, x - 18 * h, headY + 2 * h, 5 * h, skin);
+        Circle(c, x + 18 * h, headY + 2 * h, 5 * h, skin);
+        Circle(c, x, headY, 19 * h, hair);
+        for (var k = 0; k < 4; k++) Line(c, x - 10 * h + k * 7 * h, headY - 14 * h, x - 12 * h + k * 8 * h, headY + 10 * h, 1.5f, Lit(hair, 0.18f));
+        switch (i % 6)
+        {
+            case 0:
+                // A bun on top.
+                Circle(c, x + 2 * h, headY - 20 * h, 9 * h, hair);
+                Rect(c, x - 6 * h, headY - 14 * h, 12 * h, 4 * h, C("E84A6A"), 2);
+                break;
+            case 2:
+                Oval(c, x, headY - 8 * h, 24 * h, 6 * h, C("3A3A4A"));
+                using (var cap = new SKPath()) { cap.AddArc(new SKRect(x - 19 * h, headY - 26 * h, x + 19 * h, headY + 4 * h), 180, 180); cap.Close(); Path(c, cap, C("2A5A8A")); }
+                break;
+            case 4:
+                // Two plaits down the back.
+                Line(c, x - 10 * h, headY + 8 * h, x - 14 * h, headY + 50 * h, 8 * h, hair);
+                Line(c, x + 10 * h, headY + 8 * h, x + 14 * h, headY + 50 * h, 8 * h, hair);
+                break;
+        }
+        if (i % 4 == 1)
+        {
+            // A phone held up to catch the bursts, its screen showing one.
+            Line(c, x + 30 * h, headY + 40 * h, x + 40 * h, headY - 14 * h, 9 * h, coat);
+            Rect(c, x + 30 * h, headY - 44 * h, 22 * h, 36 * h, C("1A1A24"), 4);
+            Rect(c, x + 33 * h, headY - 41 * h, 16 * h, 30 * h, Hsv(i * 40, 0.5f, 0.9f), 2);
+            Circle(c, x + 41 * h, headY - 26 * h, 5 * h, SKColors.White);
+        }
+    }
+
+    private static void ChildOnShoulders(SKCanvas c, float x, float headY, float h)
+    {
+        // A child up on these shoulders, one arm waving, the other holding a sparkler.
+        Line(c, x - 22 * h, headY - 10 * h, x - 30 * h, headY + 30 * h, 9 * h, C("3A5AA0"));
+        Line(c, x + 22 * h, headY - 10 * h, x + 30 * h, headY + 30 * h, 9 * h, C("3A5AA0"));
+        Rect(c, x - 20 * h, headY - 70 * h, 40 * h, 56 * h, C("F0C040"), 14 * h);
+        Circle(c, x, headY - 84 * h, 15 * h, C("8A5A2A"));
+        Line(c, x - 18 * h, headY - 60 * h, x - 40 * h, headY - 100 * h, 7 * h, C("F0C040"));
+        Circle(c, x - 41 * h, headY - 103 * h, 6 * h, Folk.Skins[0]);
+        Line(c, x + 18 * h, headY - 60 * h, x + 34 * h, headY - 88 * h, 7 * h, C("F0C040"));
+        Line(c, x + 35 * h, headY - 90 * h, x + 38 * h, headY - 116 * h, 2, C("8A8A8A"));
+        for (var k = 0; k < 8; k++) { var a = k * MathF.Tau / 8; Line(c, x + 38 * h, headY - 118 * h, x + 38 * h + MathF.Cos(a) * 12, headY - 118 * h + MathF.Sin(a) * 12, 1.5f, C("FFF0A0")); }
+    }
 }

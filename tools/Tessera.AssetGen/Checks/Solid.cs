@@ -34,7 +34,6 @@ public static class Solid
         27,
         31,
         32,
-        34,
         36,
     };
 
