@@ -128,16 +128,22 @@ public sealed class GridCut
         return new Mesh([.. outline], uvs, triangles) { Outlined = outlined };
     }
 
+    /// <summary>The sides of a piece, in the order <see cref="Neighbours(int)"/> lists them.</summary>
+    public const int Above = 0, Left = 1, Right = 2, Below = 3;
+
     /// <summary>The pieces beside a piece (above, left, right, below); -1 where it lies on the picture's edge.</summary>
-    public int[] Neighbours(int index)
+    public int[] Neighbours(int index) => NeighboursIn(Columns, Rows, index);
+
+    /// <summary>The pieces beside piece <paramref name="index"/> of a <paramref name="columns"/> x <paramref name="rows"/> grid, as <see cref="Neighbours(int)"/>.</summary>
+    public static int[] NeighboursIn(int columns, int rows, int index)
     {
-        var (row, column) = Cell(index);
+        var (row, column) = (index / columns, index % columns);
         return
         [
-            row > 0 ? index - Columns : -1,
+            row > 0 ? index - columns : -1,
             column > 0 ? index - 1 : -1,
-            column < Columns - 1 ? index + 1 : -1,
-            row < Rows - 1 ? index + Columns : -1,
+            column < columns - 1 ? index + 1 : -1,
+            row < rows - 1 ? index + columns : -1,
         ];
     }
 

@@ -12,10 +12,6 @@ namespace Tessera.Game.Jigsaw;
 /// </summary>
 public sealed class JigsawPuzzle
 {
-    /// <summary>How far from its true place a neighbour may lie and still join, as a share of the cell's shorter
-    /// side: the stages' 40 reference pixels of a 150-pixel cell.</summary>
-    public const float JoinTolerance = 40f / 150f;
-
     private readonly Vector2[] places;
     private readonly int[] turns;
     private readonly long[] raised;
@@ -43,7 +39,7 @@ public sealed class JigsawPuzzle
     public int Count => Cut.Count;
 
     /// <summary>Distance within which a neighbour joins, in table units.</summary>
-    public float Tolerance => JoinTolerance * MathF.Min(Cut.CellWidth, Cut.CellHeight);
+    public float Tolerance => JoinBand.ToleranceOf(MathF.Min(Cut.CellWidth, Cut.CellHeight));
 
     public Vector2 PlaceOf(int piece) => places[piece];
     public int TurnOf(int piece) => turns[piece];
@@ -117,12 +113,19 @@ public sealed class JigsawPuzzle
     public Vector2 TrueOffset(int piece, int other) =>
         QuarterTurn.OnTable(Cut.CellCentre(other) - Cut.CellCentre(piece), turns[piece]);
 
-    /// <summary>Whether two true neighbours lie as the picture puts them, within the tolerance.</summary>
+    /// <summary>
+    /// Whether two true neighbours lie as the picture puts them, within the tolerance: the same turn, and
+    /// the other's centre within the join band along and across the line from the piece to its true place.
+    /// </summary>
     public bool LiesInPlace(int piece, int other)
     {
         if (turns[piece] != turns[other]) return false;
-        var miss = places[other] - places[piece] - TrueOffset(piece, other);
-        return MathF.Abs(miss.X) < Tolerance && MathF.Abs(miss.Y) < Tolerance;
+        var offset = places[other] - places[piece];
+        var truth = TrueOffset(piece, other);
+        var pitch = truth.Length();
+        var along = Vector2.Dot(offset, truth) / pitch;
+        var across = MathF.Abs(truth.X * offset.Y - truth.Y * offset.X) / pitch;
+        return JoinBand.Around(pitch, Tolerance).Accepts(along, across);
     }
 
     /// <summary>

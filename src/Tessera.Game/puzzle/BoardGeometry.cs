@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.Puzzle;
 
@@ -19,8 +20,8 @@ public readonly record struct BoardGeometry(float BB_Width, float BB_Height, flo
     /// <summary>Grid pitch of the pieces in reference pixels: one board cell.</summary>
     public const int Cell = 150;
 
-    /// <summary>How far, in reference pixels, a piece may lie off its place beside a neighbour and still join.</summary>
-    public const int JoinTolerance = 40;
+    /// <summary>How far, in reference pixels, a piece may lie off its place beside a neighbour and still join: the jigsaw's share of a cell.</summary>
+    public static readonly int JoinTolerance = (int)JoinBand.ToleranceOf(Cell);
 
     /// <summary>Piece 1's board slot: its centre lies this far right of the canvas's left edge...</summary>
     public const int FirstSlotLeft = 165;
@@ -56,10 +57,10 @@ public readonly record struct BoardGeometry(float BB_Width, float BB_Height, flo
     public static bool OnPlayArea(float x, float y)
     {
         const float half = Cell / 2f;
-        const float room = JoinTolerance + Cell / 10f;
-        const float across = TrayWidth / 2f - half + room;
-        const float top = ReferenceHeight / 2f - HeaderHeight - half + room;
-        const float bottom = -ReferenceHeight / 2f + half - room;
+        var room = JoinTolerance + Cell / 10f;
+        var across = TrayWidth / 2f - half + room;
+        var top = ReferenceHeight / 2f - HeaderHeight - half + room;
+        var bottom = -ReferenceHeight / 2f + half - room;
         return float.IsFinite(x) && float.IsFinite(y) && MathF.Abs(x) <= across && y <= top && y >= bottom;
     }
 
@@ -144,9 +145,9 @@ public readonly record struct BoardGeometry(float BB_Width, float BB_Height, flo
     /// </summary>
     public const float TrayShiftPerAddedChild = TrayBand / 2f;
 
-    /// <summary>The join tolerances in whole screen pixels: across the ray, and the open range along it.</summary>
-    public (float Avg, float Max, float Min) JoinRanges() => (
-        MathF.Ceiling(JoinTolerance / RATIO),
-        MathF.Ceiling((Cell + JoinTolerance) / RATIO),
-        MathF.Ceiling((Cell - JoinTolerance) / RATIO));
+    /// <summary>
+    /// The join band in whole screen pixels: a neighbour joins whose centre lies one cell away, give or take
+    /// the tolerance, along the ray that found it, and less than the tolerance across it.
+    /// </summary>
+    public JoinBand JoinRanges() => JoinBand.Around(Cell, JoinTolerance).InWholePixels(RATIO);
 }

@@ -38,5 +38,8 @@ public sealed class JigsawCut
 
     public Mesh MakeMesh(int id, float grow) => grid.MakeMesh(id - 1, grow);
 
+    /// <summary>The ids beside a piece (above, left, right, below), as the grid cut has them; 0 where it lies on the picture's edge.</summary>
+    public static int[] Neighbours(int id) => [.. GridCut.NeighboursIn(Columns, Rows, id - 1).Select(n => n + 1)];
+
     public static (int Row, int Column) Cell(int id) => ((id - 1) / Columns, (id - 1) % Columns);
 }

@@ -31,7 +31,7 @@ public static class PieceFactory
         piece.AddComponent<BoxCollider2D>();
         var data = piece.AddComponent<PieceData>();
         data.PieceID = id;
-        data.PieceDirection = Neighbours(id);
+        data.PieceDirection = JigsawCut.Neighbours(id);
         var shape = scene.CreateObject("Shape", piece);
         shape.AddComponent<MeshRenderer>().Mesh = meshes[id];
         var shadow = scene.CreateObject("Shadow", piece);
@@ -40,18 +40,5 @@ public static class PieceFactory
         shade.Mesh = meshes[PuzzleCtrl.MAXPIECE + id];
         shade.Color = ShadowColor;
         return piece;
-    }
-
-    /// <summary>The ids beside a piece (above, left, right, below); 0 where it lies on the picture's edge.</summary>
-    public static int[] Neighbours(int id)
-    {
-        var (row, column) = JigsawCut.Cell(id);
-        return
-        [
-            row > 0 ? id - JigsawCut.Columns : 0,
-            column > 0 ? id - 1 : 0,
-            column < JigsawCut.Columns - 1 ? id + 1 : 0,
-            row < JigsawCut.Rows - 1 ? id + JigsawCut.Columns : 0,
-        ];
     }
 }

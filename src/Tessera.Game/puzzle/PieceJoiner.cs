@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.Puzzle;
 
@@ -67,7 +68,7 @@ public sealed class PieceJoiner(PuzzleCtrl c)
         if (hit.Count == 0) SetRestDepth(PieceOBJ);
     }
 
-    /// <summary>The distance test in whole screen pixels: along the ray within (RangeMin, RangeMax), across it under RangeAvg.</summary>
+    /// <summary>The distance test in whole screen pixels, by the jigsaw's join band: along the ray within (RangeMin, RangeMax), across it under RangeAvg.</summary>
     private bool LiesInPlace(SceneObject piece, SceneObject other, int name)
     {
         var p = ScreenPointOf(piece);
@@ -77,7 +78,7 @@ public sealed class PieceJoiner(PuzzleCtrl c)
         var vertical = name == PuzzleCtrl.TOP || name == PuzzleCtrl.BOTTOM;
         var along = vertical ? dy : dx;
         var across = vertical ? dx : dy;
-        return across < c.RangeAvg && c.RangeMin < along && along < c.RangeMax;
+        return new JoinBand(c.RangeMin, c.RangeMax, c.RangeAvg).Accepts(along, across);
     }
 
     private void SetRestDepth(SceneObject piece) => piece.SetLocalDepth(c.FlagParent ? 4f : 2f);

@@ -5,6 +5,13 @@ public sealed partial class PuzzleCtrl
 {
     private PieceJoiner? joiner;
 
+    /// <summary>The joining tolerances of this window, in whole screen pixels, from the jigsaw's join band.</summary>
+    private void SetJoinRanges()
+    {
+        var band = Board.JoinRanges();
+        (RangeAvg, RangeMax, RangeMin) = (band.Across, band.Max, band.Min);
+    }
+
     private PieceJoiner Joiner => joiner ??= new PieceJoiner(this);
 
     /// <summary>Looks for the piece's true neighbours in the four directions and joins those that lie in place.</summary>

@@ -19,7 +19,7 @@ public sealed partial class PuzzleCtrl
         // Bars of the old shape say nothing about the new one: an exact reference aspect has none.
         BB_SIZE = BB_Width = BB_Height = 0f;
         Black_Bar();
-        (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
+        SetJoinRanges();
         if (Debug_Admob_Flag) ClassAdmob?.FollowScreen(BB_SIZE);
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         // A resumed stage keeps the frame lock it had.
         CenterFlag = Saved.Locked;
         Black_Bar();
-        (RangeAvg, RangeMax, RangeMin) = Board.JoinRanges();
+        SetJoinRanges();
         if (ReenterInMenu) ReenterMenu();
         Application.CollectMemory();
     }

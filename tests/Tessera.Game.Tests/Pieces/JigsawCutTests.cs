@@ -17,7 +17,7 @@ public sealed class JigsawCutTests
         var outlines = Enumerable.Range(0, 37).Select(id => id == 0 ? [] : InPicture(cut, id).ToList()).ToArray();
         for (var id = 1; id <= 36; id++)
         {
-            var neighbours = PieceFactory.Neighbours(id).Where(n => n > 0).ToArray();
+            var neighbours = JigsawCut.Neighbours(id).Where(n => n > 0).ToArray();
             foreach (var p in outlines[id])
             {
                 var onBorder = p.X < 0.01f || p.Y < 0.01f || p.X > 899.99f || p.Y > 899.99f;
