@@ -92,7 +92,7 @@ public static partial class FreePlayScenarios
         var (columns, rows) = GridChoice.For(count, picture.Width, picture.Height);
         var cut = new GridCut(columns, rows, picture.Width / (float)columns, picture.Height / (float)rows, 77UL);
         var puzzle = new JigsawPuzzle(cut);
-        Scatter.Lay(puzzle, new CutRandom(77UL), turning: false);
+        Scatter.Lay(puzzle, new CutRandom(77UL), turning: false, TableRoom.Aspect(1920, 1080, puzzle.Count));
         var block = Block(cut, Math.Min(groupPieces, count / 5));
         var shift = new Vector2(cut.CellWidth, cut.CellHeight) * 0.5f;
         foreach (var piece in block) puzzle.Set(piece, cut.CellCentre(piece) + shift, 0);
@@ -204,7 +204,7 @@ public static partial class FreePlayScenarios
     {
         const int Rounds = 2000;
         var puzzle = new JigsawPuzzle(cut);
-        Scatter.Lay(puzzle, new CutRandom(9UL), turning: false);
+        Scatter.Lay(puzzle, new CutRandom(9UL), turning: false, TableRoom.Aspect(1920, 1080, puzzle.Count));
         var block = Block(cut, Math.Min(GroupPieces, cut.Count / 5));
         foreach (var piece in block) puzzle.Set(piece, cut.CellCentre(piece) + new Vector2(cut.CellWidth * 0.5f, cut.CellHeight * 0.5f), 0);
         foreach (var piece in block.Skip(1)) puzzle.Rejoin(block[0], piece);

@@ -53,8 +53,10 @@ public static class FreePlayLaunch
         var decoder = engine.Pictures;
         var saves = FreePlaySaves.Of(engine);
         var seed = engine.Random.Range(0, int.MaxValue);
+        // The pieces are scattered for the window's shape as it is when they are asked for.
+        var aspect = TableRoom.Aspect(engine.Camera.ScreenWidth, engine.Camera.ScreenHeight, request.PieceCount);
         var asked = Stopwatch.GetTimestamp();
-        var task = Task.Run(() => (resumeLike && Same(saves, request) is { } id ? Restore(saves, id) : Make(decoder, saves, request, seed)).AskedAt(asked));
+        var task = Task.Run(() => (resumeLike && Same(saves, request) is { } id ? Restore(saves, id) : Make(decoder, saves, request, seed, aspect)).AskedAt(asked));
         pending = task;
         return task;
     }
@@ -81,13 +83,13 @@ public static class FreePlayLaunch
         return inner.Message.ReplaceLineEndings(" ");
     }
 
-    private static PreparedTable Make(IPictureDecoder decoder, FreePlaySaves saves, FreePlayRequest request, int seed)
+    private static PreparedTable Make(IPictureDecoder decoder, FreePlaySaves saves, FreePlayRequest request, int seed, float aspect)
     {
         var picture = decoder.Decode(request.PicturePath, PictureSide, CancellationToken.None);
         var (columns, rows) = GridChoice.For(request.PieceCount, picture.Width, picture.Height);
         var cut = new GridCut(columns, rows, picture.Width / (float)columns, picture.Height / (float)rows, (ulong)seed);
         var puzzle = new JigsawPuzzle(cut);
-        Scatter.Lay(puzzle, new CutRandom((ulong)seed ^ 0x5CA77E5UL), request.TurnPieces);
+        Scatter.Lay(puzzle, new CutRandom((ulong)seed ^ 0x5CA77E5UL), request.TurnPieces, aspect);
         var shapes = Task.Run(() => TableShapes.Make(cut, CancellationToken.None));
         var id = saves.NewId();
         var about = new SavedPuzzle(id, request.PicturePath, request.PieceCount, request.TurnPieces) { Total = cut.Count, PictureFile = saves.PictureOf(id) };

@@ -5,9 +5,7 @@ namespace Tessera.Game.FreePlay;
 
 public sealed partial class TableCtrl
 {
-    // The readouts are drawn at this share of their pictures' size on a window 1400 pixels on its shorter side.
-    private const float HudReference = 1400f;
-    private const float Margin = 24f;
+    private const float Margin = TableRoom.Margin;
     private static readonly Color GhostShown = new(1f, 1f, 1f, 0.3f);
 
     public SceneObject Hud = null!;
@@ -35,7 +33,7 @@ public sealed partial class TableCtrl
 
     private void ShowHud()
     {
-        hudUnit = HudUnitFor(Camera.ScreenWidth, Camera.ScreenHeight);
+        hudUnit = TableRoom.HudUnit(Camera.ScreenWidth, Camera.ScreenHeight);
         var ppu = Camera.PixelsPerSceneUnit;
         Hud.LocalScale = new Vector3(hudUnit / ppu, hudUnit / ppu, 1f);
         var halfW = Camera.ScreenWidth / 2f / hudUnit;
@@ -88,9 +86,7 @@ public sealed partial class TableCtrl
     }
 
     /// <summary>How wide, in screen pixels, the strip of buttons on the left is.</summary>
-    private float ToolStrip() => (2f * Margin + 120f) * HudUnitFor(Camera.ScreenWidth, Camera.ScreenHeight);
-
-    private static float HudUnitFor(int width, int height) => Math.Clamp(MathF.Min(width, height) / HudReference, 0.35f, 1f);
+    private float ToolStrip() => TableRoom.ButtonStrip(Camera.ScreenWidth, Camera.ScreenHeight);
 
     private void Tint(int tool, bool on) => Tools[tool].RequireComponent<Image>().Color = on ? Color.White : ToolOff;
 
@@ -119,7 +115,7 @@ public sealed partial class TableCtrl
             .OrderBy(i => edgesOnly && !p.Cut.IsEdge(i))
             .ThenBy(_ => Random.Range(0, int.MaxValue))
             .ToList();
-        Scatter.Gather(p, singles);
+        Scatter.Gather(p, singles, aspect);
         TimeLapse.NoteLaid(p, singles);
         foreach (var i in singles) shown!.Settle(p.Groups.GroupOf(i));
         SaveNow();

@@ -40,6 +40,7 @@ public sealed partial class TableCtrl : Component
     private TableKeyboardPlay? keys;
     private Material material = new();
     private TableBounds table;
+    private float aspect = 1f;
     private double seconds;
 
     // Pieces joined or locked, counted again only when a drop changes them.
@@ -57,6 +58,9 @@ public sealed partial class TableCtrl : Component
     public double Seconds => seconds;
 
     public bool Solved => solved;
+
+    /// <summary>The shape (width over height) the table's slots were laid out for.</summary>
+    public float Aspect => aspect;
 
     /// <summary>The table's extent: no piece is let go beyond it.</summary>
     public TableBounds Bounds => table;
@@ -137,17 +141,29 @@ public sealed partial class TableCtrl : Component
         puzzle = made.Puzzle;
         seconds = made.Seconds;
         var cut = puzzle.Cut;
-        table = Scatter.Slots(cut, cut.Count).Table;
+        aspect = TableRoom.Aspect(Camera.ScreenWidth, Camera.ScreenHeight, made.About.PieceCount);
+        table = TableAround(puzzle, aspect);
         var picture = Resources.LoadPictureFile(made.PictureFile, made.PictureWidth, made.PictureHeight);
         material = new Material { MainPicture = picture };
         PlaceOutline(cut, picture);
-        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight), ToolStrip());
+        var (roomCorner, roomSize) = TableRoom.Of(Camera.ScreenWidth, Camera.ScreenHeight, made.About.PieceCount);
+        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight), roomCorner, roomSize);
         shown = new TablePieces(puzzle, made.Shapes, material, Locked, Loose, Held, TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight)));
         placed = puzzle.PlacedPieces;
         TimeLapse.Begin(puzzle);
         PlaceTable();
         var ready = System.Diagnostics.Stopwatch.GetElapsedTime(made.Asked).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}, laid out {ready:F0} ms after it was asked for"));
+    }
+
+    // The scatter's table for this window's shape, grown where a resumed puzzle's pieces lie beyond it (laid
+    // out in a window of another shape), so that every piece is on the table.
+    private static TableBounds TableAround(JigsawPuzzle p, float aspect)
+    {
+        var bounds = Scatter.Slots(p.Cut, p.Count, aspect).Table;
+        var margin = MathF.Max(p.Cut.CellWidth, p.Cut.CellHeight);
+        for (var i = 0; i < p.Count; i++) bounds = bounds.Holding(p.PlaceOf(i), margin);
+        return bounds;
     }
 
     private void PlaceOutline(GridCut cut, Picture picture)

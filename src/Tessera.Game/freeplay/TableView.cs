@@ -21,18 +21,16 @@ public sealed class TableView
     public float MinZoom { get; private set; } = 0.01f;
     public float MaxZoom { get; private set; } = 100f;
 
-    /// <summary>The table at its place: the whole table in view beside a strip kept on the left (for the
-    /// buttons), zoomed so that it fits.</summary>
-    public void Fit(TableBounds table, int width, int height, float cellSide, float leftStrip = 0f)
+    /// <summary>The table at its place: the whole table in view, as large as it fits in the room kept for it
+    /// (from the window's bottom-left corner, in screen pixels, clear of the buttons and readouts).</summary>
+    public void Fit(TableBounds table, int width, int height, float cellSide, Vector2 roomCorner, Vector2 roomSize)
     {
         Table = table;
         Resize(width, height);
-        var room = MathF.Max(Width * 0.5f, Width - leftStrip);
-        var fit = FitShare * MathF.Min(room / table.Width, Height / table.Height);
+        var fit = FitShare * MathF.Min(roomSize.X / table.Width, roomSize.Y / table.Height);
         MinZoom = fit * LeastOfFit;
         MaxZoom = MathF.Max(fit, 0.5f * MathF.Min(Width, Height) / cellSide);
-        Zoom = fit;
-        Centre = table.Centre - new Vector2((Width - room) / 2f / Zoom, 0f);
+        Frame(table.Centre, new Vector2(table.Width, table.Height), roomCorner, roomSize);
     }
 
     /// <summary>Shows a part of the table (centre and size in table units) as large as it fits in a box of the

@@ -15,32 +15,94 @@ public sealed class TableTests : IDisposable
 
     private string Data => Path.Combine(folder, "data");
 
+    // Window shapes, wide, tall, square and tiny: the room right of the buttons and clear of the readouts.
     [Theory]
     [InlineData(24, 1280, 720)]
+    [InlineData(100, 1280, 720)]
+    [InlineData(300, 1920, 1080)]
+    [InlineData(1000, 1920, 1080)]
+    [InlineData(100, 900, 900)]
     [InlineData(300, 540, 960)]
-    public void Pieces_start_around_the_outline_apart_from_each_other_and_on_the_table(int pieces, int width, int height)
+    [InlineData(48, 270, 480)]
+    public void Pieces_start_around_the_outline_apart_from_each_other_on_the_table_and_clear_of_the_buttons(int pieces, int width, int height)
     {
         using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), pieces, width, height);
         var puzzle = table.Puzzle;
         var cut = puzzle.Cut;
         var reach = 0.75f * MathF.Max(cut.CellWidth, cut.CellHeight);
         var bounds = table.Ctrl.View.Table;
+        var hud = HudRects(table);
         for (var i = 0; i < puzzle.Count; i++)
         {
             var p = puzzle.PlaceOf(i);
             var offOutline = p.X < -reach || p.Y < -reach || p.X > cut.PictureWidth + reach || p.Y > cut.PictureHeight + reach;
             Assert.True(offOutline, $"piece {i} at {p} lies over the outline");
             Assert.True(p.X >= bounds.Left && p.X <= bounds.Right && p.Y >= bounds.Top && p.Y <= bounds.Bottom, $"piece {i} at {p} lies off the table");
-            for (var j = 0; j < i; j++)
+            var box = PieceBox(table, i);
+            Assert.True(box.X >= 0f && box.Right <= width && box.Y >= 0f && box.Top <= height, $"piece {i} at {box} is not all in the window");
+            foreach (var (name, rect) in hud) Assert.True(rect.Intersect(box).Width * rect.Intersect(box).Height <= 0f, $"piece {i} at {box} lies under {name} at {rect}");
+        }
+        var places = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).OrderBy(p => p.X).ToArray();
+        for (var i = 0; i < places.Length; i++)
+        {
+            for (var j = i + 1; j < places.Length && places[j].X - places[i].X < cut.CellWidth; j++)
+                Assert.False(MathF.Abs(places[j].Y - places[i].Y) < cut.CellHeight, $"pieces at {places[i]} and {places[j]} overlap");
+        }
+    }
+
+    // The picture is square: a wide window lays the pieces out beside it, a tall one above and below it.
+    [Theory]
+    [InlineData(100, 1280, 720, true)]
+    [InlineData(300, 1920, 1080, true)]
+    [InlineData(1000, 1920, 1080, true)]
+    [InlineData(100, 540, 960, false)]
+    [InlineData(300, 540, 960, false)]
+    public void The_scatter_takes_the_window_s_shape(int pieces, int width, int height, bool wide)
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), pieces, width, height);
+        var puzzle = table.Puzzle;
+        var cut = puzzle.Cut;
+        var places = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToList();
+        // How far the pieces reach out from the outline sideways and up or down.
+        var sideways = places.Max(p => MathF.Max(-p.X, p.X - cut.PictureWidth));
+        var upDown = places.Max(p => MathF.Max(-p.Y, p.Y - cut.PictureHeight));
+        Assert.True(wide ? sideways > 2f * upDown : upDown > 2f * sideways, $"the pieces reach {sideways} beside the outline, {upDown} above or below it");
+        // The whole table fills the room in both directions, near enough: it was shaped for it.
+        var bounds = table.Ctrl.View.Table;
+        var a = table.ScreenOf(new Vector2(bounds.Left, bounds.Top));
+        var b = table.ScreenOf(new Vector2(bounds.Right, bounds.Bottom));
+        var (_, room) = TableRoom.Of(width, height, pieces);
+        Assert.InRange(MathF.Abs(b.X - a.X) / room.X, 0.7f, 1f);
+        Assert.InRange(MathF.Abs(b.Y - a.Y) / room.Y, 0.7f, 1f);
+    }
+
+    private static IEnumerable<(string Name, Engine.Rendering.ScreenRect Rect)> HudRects(TableHarness table)
+    {
+        var camera = table.Engine.Camera;
+        foreach (var name in new[] { "Back", "Gather", "Edges", "Ghost", "Preview", "ZoomIn", "ZoomOut" })
+        {
+            if (table.Host.Scene.Find(name) is { } button && button.GetComponent<Engine.UI.Button>() is not null) yield return (name, camera.RectOf(button));
+        }
+        foreach (var row in new[] { "Clock", "Progress" })
+        {
+            var holder = table.Host.Scene.Find(row)!;
+            for (var i = 0; i < holder.ChildCount; i++)
             {
-                var d = puzzle.PlaceOf(j) - p;
-                Assert.False(MathF.Abs(d.X) < cut.CellWidth && MathF.Abs(d.Y) < cut.CellHeight, $"pieces {i} and {j} overlap");
+                if (holder.GetChild(i).ActiveSelf) yield return (row, camera.RectOf(holder.GetChild(i)));
             }
         }
-        // Everything shows: the whole table fits the window.
-        var corner = table.ScreenOf(new Vector2(bounds.Right, bounds.Bottom));
-        Assert.InRange(corner.X, 0f, width);
-        Assert.InRange(corner.Y, 0f, height);
+    }
+
+    // A piece's cell on the screen, with its knobs (a third of the cell's shorter side beyond it).
+    private static Engine.Rendering.ScreenRect PieceBox(TableHarness table, int piece)
+    {
+        var cut = table.Puzzle.Cut;
+        var knob = MathF.Min(cut.CellWidth, cut.CellHeight) / 3f;
+        var half = new Vector2(cut.CellWidth / 2f + knob, cut.CellHeight / 2f + knob);
+        var p = table.Puzzle.PlaceOf(piece);
+        var a = table.ScreenOf(p - half);
+        var b = table.ScreenOf(p + half);
+        return new Engine.Rendering.ScreenRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     [Fact]
@@ -94,7 +156,7 @@ public sealed class TableTests : IDisposable
         Assert.Equal(corner, puzzle.PlaceOf(5));
         table.Host.Click(table.Host.Scene.Find("Gather")!);
         table.Host.Step(2);
-        var (slots, _) = Scatter.Slots(puzzle.Cut, puzzle.Count);
+        var (slots, _) = Scatter.Slots(puzzle.Cut, puzzle.Count, table.Ctrl.Aspect);
         Assert.Contains(puzzle.PlaceOf(5), slots);
         var places = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToList();
         Assert.Equal(places.Count, places.Distinct().Count());
@@ -143,6 +205,6 @@ public sealed class TableTests : IDisposable
         table.Host.TapKey(Key.Enter);
         table.Host.Step(3);
         Assert.Equal(FreePlayScene.Name, table.Host.Scene.Name);
-        Assert.Contains(puzzle.PlaceOf(5), Scatter.Slots(puzzle.Cut, puzzle.Count).Slots);
+        Assert.Contains(puzzle.PlaceOf(5), Scatter.Slots(puzzle.Cut, puzzle.Count, table.Ctrl.Aspect).Slots);
     }
 }
