@@ -247,7 +247,7 @@ public static partial class Stages
         for (var k = 0; k < 10; k++) Leaf(c, 75, 75, 66, k * 36 + 7, Hsv(330 + (k % 2) * 20, 0.6f, 0.9f));
         for (var k = 0; k < 6; k++) Leaf(c, 75, 75, 36, k * 60 + 30, Hsv(10, 0.5f, 1f));
         Circle(c, 75, 75, 12, C("FFE070"));
-        Glow(c, 830, 60, 60, A(C("FFC060"), 0.6f));
+        Light(c, 830, 60, 60, A(C("FFC060"), 0.6f));
         using (var lamp = new SKPath()) { lamp.AddArc(new SKRect(780, 60, 880, 120), 0, 180); lamp.Close(); Path(c, lamp, C("C87A3A")); }
         Oval(c, 830, 62, 50, 8, C("E8A050"));
         Poly(c, C("FFD040"), 830, 20, 842, 54, 830, 62, 818, 54);
@@ -510,9 +510,9 @@ public static partial class Stages
         // branches; bats over the moon and a forest floor of ferns, toadstools and a hedgehog.
         Sky(c, C("1E2A5A"), C("6A4A8A"), C("D08AA0"), 900);
         Stars(c, r, 120, new SKRect(0, 0, 900, 560), C("FFFFF0"));
-        Glow(c, 690, 190, 230, A(C("FFF0C0"), 0.35f));
+        Light(c, 690, 190, 230, A(C("FFF0C0"), 0.35f));
         Circle(c, 690, 190, 110, C("FFF0C8"));
-        foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, A(C("E0D0A0"), 0.6f));
+        foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, Mix(C("FFF0C8"), C("E0D0A0"), 0.6f));
         foreach (var (x, y, s) in new[] { (560f, 250f, 60f), (820f, 320f, 50f), (140f, 90f, 55f), (380f, 60f, 40f) })
             Paint.Cloud(c, r, x, y, s, C("8A7AB0"), C("4A3A70"));
         foreach (var (x, y, s) in new[] { (640f, 120f, 16f), (760f, 170f, 12f), (600f, 300f, 10f), (300f, 180f, 14f) })
@@ -556,7 +556,7 @@ public static partial class Stages
         Rect(c, 560, 668, 44, 30, C("2A2040"));
         Poly(c, C("1E1830"), 552, 670, 582, 646, 612, 670);
         Rect(c, 574, 678, 12, 10, C("FFD070"));
-        Glow(c, 580, 683, 24, A(C("FFD070"), 0.5f));
+        Light(c, 580, 683, 24, A(C("FFD070"), 0.5f));
         const float webX = 720, webY = 470;
         for (var k = 0; k < 10; k++)
         {
@@ -581,7 +581,7 @@ public static partial class Stages
             using var branch = new SKPath();
             branch.MoveTo(x0, y0); branch.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 - 40, x1, y1);
             PathStroke(c, branch, w, C("4A3024"));
-            PathStroke(c, branch, w * 0.3f, A(C("7A5A44"), 0.6f));
+            PathStroke(c, branch, w * 0.3f, Mix(C("4A3024"), C("7A5A44"), 0.6f));
         }
         for (var i = 0; i < 60; i++) Leaf(c, r.R(200, 900), r.R(60, 620), r.R(18, 34), r.R(0, 360), Hsv(r.R(70, 140), 0.5f, r.R(0.4f, 0.65f)));
         // The owls.
