@@ -163,7 +163,7 @@ public static partial class Stages
             var x = (i * 137) % 900 + r.R(-10, 10);
             var y = (i * 89) % 540 + r.R(-10, 10);
             Line(c, x, y, x + 10, y - 22, 3, C("9A7A4A"));
-            Leaf(c, x + 4, y - 8, 14, -150, A(C("7A9A5A"), 0.8f));
+            Leaf(c, x + 4, y - 8, 14, -150, C("8AA064"));
             Flower(c, x + 10, y - 24, 7, 5, Hsv(r.R(330, 380), 0.45f, 0.95f), C("F0C040"), r.R(0, 6));
         }
         Things.OnWall(c, 0, 540);
@@ -184,7 +184,7 @@ public static partial class Stages
             using var curtain = new SKPath();
             curtain.MoveTo(side, 30); curtain.LineTo(side + 44, 30); curtain.QuadTo(side + 10 + (side < 600 ? 40 : -10), 220, side + 30, 400); curtain.LineTo(side - 6, 400); curtain.Close();
             PathV(c, curtain, 30, 400, C("E87A6A"), C("B8504A"));
-            for (var k = 0; k < 5; k++) Line(c, side + 8 + k * 7, 40, side + 6 + k * 6, 390, 2, A(C("FFD0C0"), 0.5f));
+            for (var k = 0; k < 5; k++) Line(c, side + 8 + k * 7, 40, side + 6 + k * 6, 390, 2, C("F0A090"));
         }
         Rect(c, 530, 24, 340, 12, C("8A5A3A"), 6);
         Rect(c, 546, 370, 318, 18, C("E8E0D4"), 4);
@@ -198,8 +198,10 @@ public static partial class Stages
         {
             var w = r.R(34, 52);
             var h = r.R(50, 90);
-            Rect(c, jx, 170 - h, w, h, A(C("F4FAFF"), 0.55f), 8);
+            // Glass as it looks against the wall: a pale body, the preserve inside, a bright streak of glare.
+            Rect(c, jx, 170 - h, w, h, C("ECE6DA"), 8);
             Rect(c, jx + 4, 170 - h * 0.75f, w - 8, h * 0.7f, jars[i % jars.Length], 6);
+            Rect(c, jx + 5, 170 - h + 6, 4, h * 0.8f, C("FFFFFF"), 2);
             Rect(c, jx - 2, 170 - h - 8, w + 4, 10, C("B88A5A"), 3);
             Rect(c, jx + 8, 170 - h * 0.55f, w - 16, 14, C("FFF8E8"), 2);
             jx += w + r.R(6, 16);
@@ -226,14 +228,14 @@ public static partial class Stages
             var gy = 310 + (k / 3) * 30 + (k % 2) * 6;
             Oval(c, gx, gy, 12, 15, C("F4ECDC"));
             Line(c, gx, gy - 14, 360, 300, 2, C("B8A888"));
-            Line(c, gx - 3, gy - 6, gx - 3, gy + 8, 1.5f, A(C("C8B898"), 0.8f));
+            Line(c, gx - 3, gy - 6, gx - 3, gy + 8, 1.5f, C("CCBC9C"));
         }
         Rect(c, 190, 360, 90, 110, C("FFF8EC"), 4);
         Rect(c, 190, 360, 90, 24, C("D8404A"), 4);
         for (var k = 0; k < 12; k++) Rect(c, 198 + (k % 4) * 20, 392 + (k / 4) * 24, 14, 16, k == 6 ? C("F0A040") : C("E8DCC8"), 2);
         // The table and its slanted checked cloth.
         using (var p = Vertical(520, 900, C("C89A6A"), C("8A5A34"))) c.DrawRect(0, 520, 900, 380, p);
-        for (var i = 0; i < 16; i++) Line(c, 0, 540 + i * 24 + r.R(-4, 4), 900, 536 + i * 24 + r.R(-4, 4), 2, A(C("6A4020"), 0.3f));
+        for (var i = 0; i < 16; i++) Line(c, 0, 540 + i * 24 + r.R(-4, 4), 900, 536 + i * 24 + r.R(-4, 4), 2, Mix(C("B08050"), C("6A4020"), 0.3f + i * 0.02f));
         c.Save();
         using (var cloth = new SKPath())
         {
@@ -252,18 +254,18 @@ public static partial class Stages
         for (var i = 0; i < 16; i++) Circle(c, 560 + (i % 4) * 26 + (i / 4 % 2) * 13, 470 + (i / 4) * 24, 16, Mix(C("7A3E9A"), C("A05AB0"), r.F()));
         Line(c, 600, 460, 612, 430, 6, C("5A3A1A"));
         Circle(c, 300, 560, 88, C("E84A3A"));
-        Circle(c, 272, 530, 24, A(SKColors.White, 0.35f));
+        Circle(c, 272, 530, 24, Lit(C("E84A3A"), 0.35f));
         Line(c, 300, 472, 310, 446, 8, C("5A3A1A"));
         Leaf(c, 310, 455, 50, -20, C("5AA04A"));
         Circle(c, 460, 540, 96, C("F39A2A"));
-        for (var i = 0; i < 40; i++) Circle(c, 460 + r.R(-80, 80), 540 + r.R(-80, 80), 2.5f, A(C("C06A10"), 0.5f));
-        Circle(c, 430, 505, 24, A(SKColors.White, 0.3f));
+        for (var i = 0; i < 40; i++) Circle(c, 460 + r.R(-80, 80), 540 + r.R(-80, 80), 2.5f, Mix(C("F39A2A"), C("C06A10"), 0.5f));
+        Circle(c, 430, 505, 24, Lit(C("F39A2A"), 0.3f));
         using (var pear = new SKPath())
         {
             pear.AddCircle(640, 590, 56); pear.AddCircle(628, 520, 36);
             Path(c, pear, C("B5D84A"));
         }
-        Circle(c, 612, 506, 12, A(SKColors.White, 0.35f));
+        Circle(c, 612, 506, 12, Lit(C("B5D84A"), 0.35f));
         Line(c, 626, 486, 632, 462, 6, C("5A3A1A"));
         using (var bowl = new SKPath())
         {
@@ -281,7 +283,7 @@ public static partial class Stages
             PathStroke(c, ban, 3, C("C8A030"));
         }
         Circle(c, 770, 770, 58, C("E84A6A"));
-        Circle(c, 790, 748, 14, A(SKColors.White, 0.4f));
+        Circle(c, 790, 748, 14, Lit(C("E84A6A"), 0.4f));
         Line(c, 770, 712, 778, 690, 5, C("5A3A1A"));
         Circle(c, 110, 800, 38, C("7A2A3A"));
         Circle(c, 152, 822, 38, C("8A3A4A"));
@@ -289,7 +291,7 @@ public static partial class Stages
         Line(c, 152, 784, 140, 720, 4, C("4A7A2A"));
         Leaf(c, 140, 720, 30, -40, C("5AA04A"));
         using (var lemon = new SKPath()) { lemon.AddOval(new SKRect(560, 800, 660, 866)); Path(c, lemon, C("F5D848")); }
-        Oval(c, 590, 818, 14, 7, A(SKColors.White, 0.4f));
+        Oval(c, 590, 818, 14, 7, Lit(C("F5D848"), 0.4f));
         Rect(c, 330, 820, 150, 12, C("D8D8E0"), 5);
         Poly(c, C("E8E8F0"), 470, 814, 540, 826, 470, 838);
         for (var i = 0; i < 8; i++) Oval(c, 690 + i * 22, 872 - (i % 2) * 8, 9, 6, C("A86A3A"));
@@ -552,8 +554,6 @@ public static partial class Stages
         Rect(c, 140, 320, 22, 22, C("6A8AA8")); Rect(c, 190, 330, 24, 50, C("7A4A30"));
         Rect(c, 640, 330, 70, 50, C("8A6A4A"));
         Poly(c, C("5A4A3A"), 632, 332, 675, 306, 718, 332);
-        // The glass holds only a faint green of its own: a heavier wash fogs the whole house over.
-        using (var p = Vertical(0, 900, A(C("E8FFF4"), 0.12f), A(C("A8D0B0"), 0.25f))) c.DrawRect(0, 0, 900, 900, p);
         // A floor of old bricks laid in a herringbone, leading the eye down the aisle.
         using (var floor = new SKPath())
         {
@@ -590,8 +590,8 @@ public static partial class Stages
             using var ray = new SKPath();
             var x = 80 + i * 190f;
             ray.MoveTo(x, 0); ray.LineTo(x + 50, 0); ray.LineTo(x + 170, 900); ray.LineTo(x + 90, 900); ray.Close();
-            using var p = Vertical(0, 900, A(SKColors.White, 0.22f), A(SKColors.White, 0));
-            c.DrawPath(ray, p);
+            // Sunlight through the roof panes: light, fading to nothing down the house.
+            LightBeam(c, ray, new SKPoint(0, 0), new SKPoint(0, 900), A(SKColors.White, 0.22f));
         }
         var benches = new[] { (0f, 620f, 300f), (280f, 900f, 470f), (-20f, 920f, 700f) };
         for (var shelf = 0; shelf < 3; shelf++)
@@ -612,7 +612,7 @@ public static partial class Stages
                 Rect(c, x - pw - 12, y + 14, pw * 2 + 24, 14, Dark(pot, 0.15f), 4);
                 switch (make)
                 {
-                    case 1: Oval(c, x - pw * 0.4f, y + 44, 6, 16, A(SKColors.White, 0.35f)); break;
+                    case 1: Oval(c, x - pw * 0.4f, y + 44, 6, 16, Lit(pot, 0.35f)); break;
                     case 2: for (var m = 0; m < 4; m++) Line(c, x - pw + 2, y + 34 + m * 12, x + pw - 2, y + 34 + m * 12, 2, C("7A8088")); break;
                     case 3: for (var m = 0; m < 5; m++) Line(c, x - pw, y + 30 + m * 10, x + pw, y + 30 + m * 10, 3, C("8A6A3A")); break;
                     case 4: for (var m = 0; m < 3; m++) Line(c, x - pw + 2, y + 36 + m * 16, x + pw - 2, y + 36 + m * 16, 5, Hsv(k * 60 + shelf * 40, 0.6f, 0.8f)); break;
@@ -628,7 +628,7 @@ public static partial class Stages
                         for (var m = 0; m < 7; m++) { var a = (-160 + m * 23) * MathF.PI / 180; Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 6, C("3A7A4A")); Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 2, C("E8E0A0")); }
                         break;
                     case 6:
-                        for (var m = 0; m < 5; m++) { Line(c, x - 20 + m * 10, y + 16, x - 24 + m * 12, y - 30, 3, C("4A8A3A")); Circle(c, x - 24 + m * 12, y - 34, 9, C("E8403A")); Circle(c, x - 27 + m * 12, y - 37, 3, A(SKColors.White, 0.6f)); }
+                        for (var m = 0; m < 5; m++) { Line(c, x - 20 + m * 10, y + 16, x - 24 + m * 12, y - 30, 3, C("4A8A3A")); Circle(c, x - 24 + m * 12, y - 34, 9, C("E8403A")); Circle(c, x - 27 + m * 12, y - 37, 3, C("F8A098")); }
                         break;
                     case 7:
                         Circle(c, x, y - 10, 28, C("7AB86A"));

@@ -20,7 +20,6 @@ public static class Solid
     {
         2,
         3,
-        7,
         8,
         10,
         12,
@@ -32,7 +31,6 @@ public static class Solid
         25,
         27,
         31,
-        36,
     };
 
     /// <summary>The broken rule as one line, or none: see-through objects on a stage not listed, or a listed stage already solid.</summary>
