@@ -54,6 +54,9 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             // a pixel of the window (8 MiB at 1920x1080) for the software renderer to clear every frame.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        // A frame paints only what changed over the one before it, and may draw into a texture of its own
+        // on the way (a carried group's picture): going back to the window's buffer must not clear it.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _startPlace = RememberedPlace(setup);
         var (w, h) = _startPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
         _graphics.PreferredBackBufferWidth = w;

@@ -25,6 +25,12 @@ public sealed class DrawListRenderer : IDisposable
     private readonly RasterizerState _unclipped;
     private readonly RasterizerState _clipped;
     private readonly MeshBuffer _meshes = new();
+    private readonly MovingGroup _moving = new();
+    private readonly GroupPicture _group;
+    private int _groupUnused;
+
+    // Frames drawn without the carried group's picture before its texture is given back.
+    private const int GroupKeptFrames = 30;
 
     private Batch _batch;
     private ScreenRect? _batchClip;
@@ -44,6 +50,7 @@ public sealed class DrawListRenderer : IDisposable
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _unclipped = new RasterizerState { CullMode = CullMode.None };
         _clipped = new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = true };
+        _group = new GroupPicture(device);
     }
 
     /// <summary>Draw calls issued for the last frame.</summary>
@@ -62,6 +69,7 @@ public sealed class DrawListRenderer : IDisposable
         _height = list.ScreenHeight;
         DrawCalls = 0;
         var first = _content.Textures.Prepare(list, scene, whole);
+        var (groupFirst, groupCount) = CarriedGroup(list, first, whole);
         var painted = damage?.Invoke();
         if (painted is { } box)
         {
@@ -79,10 +87,45 @@ public sealed class DrawListRenderer : IDisposable
             if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
             // A picture still on its way lies outside the screen or its clip: nothing of it would show yet.
             if (command.Picture is { } p && TextureCache.TextureOf(p) is null) continue;
-            if (command.Mesh is null) DrawQuad(command);
+            if (i == groupFirst && groupCount > 0)
+            {
+                DrawGroup(commands[i], command.Clip ?? screen);
+                i += groupCount - 1;
+            }
+            else if (command.Mesh is null) DrawQuad(command);
             else DrawMesh(command);
         }
         Flush();
+    }
+
+    // A run of meshes moving as one since the last frame is drawn from a picture of it; a captured frame is
+    // drawn from the meshes themselves, exactly where they lie.
+    private (int First, int Count) CarriedGroup(DrawList list, int first, bool whole)
+    {
+        var (groupFirst, groupCount) = whole ? (0, 0) : _moving.Find(list.Commands);
+        _moving.Seen(list.Commands);
+        if (groupCount == 0 || groupFirst < first || !_group.Show(list.Commands, groupFirst, groupCount, _width, _height, TextureCache.TextureOf))
+        {
+            // Kept while the group is held still a moment, given back once it has been let go.
+            if (_group.Texture is not null && ++_groupUnused > GroupKeptFrames) _group.Release();
+            return (0, 0);
+        }
+        _groupUnused = 0;
+        // Making the picture drew into a texture of its own; the screen's drawing starts afresh.
+        _batch = Batch.None;
+        return (groupFirst, groupCount);
+    }
+
+    private void DrawGroup(in DrawCommand firstCommand, ScreenRect clip)
+    {
+        Flush();
+        var place = _group.PlaceFor(firstCommand);
+        ApplyScissor(clip);
+        _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, _clipped);
+        var size = new Rectangle(0, 0, (int)place.Width, (int)place.Height);
+        _sprites.Draw(_group.Texture!, new Vector2(place.X, _height - place.Top), size, XnaColor.White);
+        _sprites.End();
+        DrawCalls++;
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -163,6 +206,7 @@ public sealed class DrawListRenderer : IDisposable
         _meshes.Clear();
     }
 
+
     private void ApplyScissor(ScreenRect? clip)
     {
         if (clip is { } c) _device.ScissorRectangle = ScissorMath.ToScissor(c, _width, _height);
@@ -173,6 +217,7 @@ public sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _sprites.Dispose();
+        _group.Dispose();
         _effect.Dispose();
         _white.Dispose();
         _unclipped.Dispose();
