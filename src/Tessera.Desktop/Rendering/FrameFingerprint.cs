@@ -23,6 +23,9 @@ public static class FrameFingerprint
         return h;
     }
 
+    /// <summary>The fingerprint of one command, as it counts in a frame's.</summary>
+    public static ulong Of(in DrawCommand command) => Mix(OffsetBasis, command);
+
     private static ulong Mix(ulong h, in DrawCommand c)
     {
         h = Mix(h, c.Picture is { } p ? (ulong)(uint)RuntimeHelpers.GetHashCode(p) << 32 | (uint)TextureVersion(p) : 0UL);

@@ -6,18 +6,25 @@ namespace Tessera.Desktop.Rendering;
 /// the same thing (same picture and texture, colour, place, mesh and clip), found once in each frame, are
 /// paired; the longest run of pairs in the same order in both frames paints the same pixels wherever no other
 /// command reaches, so only the commands outside that run (new, gone, changed, or moved past others) need
-/// painting again. A command drawn twice alike is never paired, and counts as changed. The storage is
-/// kept from one frame to the next.
+/// painting again. A command drawn twice alike is never paired, and counts as changed. The commands are
+/// found by their fingerprints in a table of its own rather than a generic dictionary, whose code for a
+/// key of this size would be compiled on the frame that first needs it; the storage is kept from frame to frame.
 /// </summary>
 internal sealed class FrameMatch
 {
-    private readonly record struct Drawn(DrawCommand Command, int Version);
+    // A command of the new frame with no twin in the last one.
+    private const int Unpaired = -1;
 
-    // Index of a command in its frame, or Twice when the same command appears more than once.
-    private const int Twice = -1;
+    // Open addressing, one entry per distinct command: its fingerprint, where it first lies in each frame,
+    // and how often it is drawn there (counted up to two).
+    private ulong[] _prints = [];
+    private int[] _lastAt = [];
+    private int[] _nowAt = [];
+    private byte[] _inLast = [];
+    private byte[] _inNow = [];
+    private bool[] _used = [];
+    private int _mask;
 
-    private readonly Dictionary<Drawn, int> _last = [];
-    private readonly Dictionary<Drawn, int> _now = [];
     private int[] _pairOf = [];
     private int[] _tailAt = [];
     private int[] _before = [];
@@ -31,13 +38,19 @@ internal sealed class FrameMatch
         ArgumentNullException.ThrowIfNull(versions);
         ArgumentNullException.ThrowIfNull(now);
         Grow(lastCount, now.Count);
-        _last.Clear();
-        _last.EnsureCapacity(lastCount);
-        for (var i = 0; i < lastCount; i++) Note(_last, new Drawn(last[i], versions[i]), i);
-        _now.Clear();
-        _now.EnsureCapacity(now.Count);
-        for (var j = 0; j < now.Count; j++) Note(_now, new Drawn(now[j], FrameDamage.VersionOf(now[j])), j);
-        Pair(now);
+        for (var i = 0; i < lastCount; i++)
+        {
+            var slot = SlotOf(last, versions, now, last[i], versions[i]);
+            if (_inLast[slot]++ == 0) _lastAt[slot] = i;
+            else _inLast[slot] = 2;
+        }
+        for (var j = 0; j < now.Count; j++)
+        {
+            var slot = SlotOf(last, versions, now, now[j], FrameDamage.VersionOf(now[j]));
+            if (_inNow[slot]++ == 0) _nowAt[slot] = j;
+            else _inNow[slot] = 2;
+        }
+        Pair(now.Count);
         KeepLongestRun(lastCount, now.Count);
         var box = (ScreenRect?)null;
         for (var i = 0; i < lastCount; i++)
@@ -51,18 +64,35 @@ internal sealed class FrameMatch
         return box;
     }
 
-    private static void Note(Dictionary<Drawn, int> into, in Drawn key, int index)
+    // The entry of the command, made empty when it is the first of its kind.
+    private int SlotOf(DrawCommand[] last, int[] versions, IReadOnlyList<DrawCommand> now, in DrawCommand command, int version)
     {
-        if (!into.TryAdd(key, index)) into[key] = Twice;
+        var print = FrameFingerprint.Of(command);
+        var slot = (int)print & _mask;
+        for (; _used[slot]; slot = (slot + 1) & _mask)
+        {
+            if (_prints[slot] != print) continue;
+            var alike = _inLast[slot] > 0
+                ? Alike(last[_lastAt[slot]], versions[_lastAt[slot]], command, version)
+                : Alike(now[_nowAt[slot]], FrameDamage.VersionOf(now[_nowAt[slot]]), command, version);
+            if (alike) return slot;
+        }
+        _used[slot] = true;
+        _prints[slot] = print;
+        _inLast[slot] = 0;
+        _inNow[slot] = 0;
+        return slot;
     }
 
+    private static bool Alike(in DrawCommand a, int aVersion, in DrawCommand b, int bVersion) => aVersion == bVersion && a == b;
+
     // Each command of the new frame drawn once in each frame gets the index of its twin in the last one.
-    private void Pair(IReadOnlyList<DrawCommand> now)
+    private void Pair(int nowCount)
     {
-        for (var j = 0; j < now.Count; j++)
+        Array.Fill(_pairOf, Unpaired, 0, nowCount);
+        for (var slot = 0; slot <= _mask; slot++)
         {
-            var key = new Drawn(now[j], FrameDamage.VersionOf(now[j]));
-            _pairOf[j] = _now[key] != Twice && _last.TryGetValue(key, out var i) && i != Twice ? i : Twice;
+            if (_used[slot] && _inLast[slot] == 1 && _inNow[slot] == 1) _pairOf[_nowAt[slot]] = _lastAt[slot];
         }
     }
 
@@ -76,7 +106,7 @@ internal sealed class FrameMatch
         for (var j = 0; j < nowCount; j++)
         {
             var i = _pairOf[j];
-            if (i == Twice) continue;
+            if (i == Unpaired) continue;
             var low = 0;
             var high = length;
             while (low < high)
@@ -98,6 +128,19 @@ internal sealed class FrameMatch
 
     private void Grow(int lastCount, int nowCount)
     {
+        var size = 16;
+        while (size < 2 * (lastCount + nowCount)) size *= 2;
+        if (_used.Length < size)
+        {
+            _prints = new ulong[size];
+            _lastAt = new int[size];
+            _nowAt = new int[size];
+            _inLast = new byte[size];
+            _inNow = new byte[size];
+            _used = new bool[size];
+        }
+        _mask = size - 1;
+        Array.Clear(_used, 0, size);
         if (_keptLast.Length < lastCount) _keptLast = new bool[Math.Max(lastCount, _keptLast.Length * 2)];
         if (_pairOf.Length >= nowCount) return;
         var n = Math.Max(nowCount, _pairOf.Length * 2);
