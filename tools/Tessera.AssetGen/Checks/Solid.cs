@@ -23,7 +23,6 @@ public static class Solid
         8,
         10,
         12,
-        14,
         15,
         19,
         20,
