@@ -141,6 +141,7 @@ public static partial class Stages
                 var a = Hsv(h, 0.45f, 0.95f);
                 var b = Hsv(h + 30 + gy * 10, 0.6f, 0.55f + ((gx + gy) % 3) * 0.12f);
                 Rect(c, x + 6, y + 6, 138, 138, a, 10);
+                QuiltPrint(c, x, y, a, (gx * 5 + gy * 3) % 4);
                 switch ((gx * 3 + gy * 5 + gx * gy) % 6)
                 {
                     case 0: Poly(c, b, x + 6, y + 6, x + 144, y + 6, x + 6, y + 144); break;
@@ -157,22 +158,169 @@ public static partial class Stages
             }
         }
         c.Restore();
-        // A cat asleep on one corner and the basket of yarn it came for.
-        Oval(c, 760, 800, 90, 50, C("E8A060"));
-        Circle(c, 700, 790, 34, C("E8A060"));
-        Poly(c, C("E8A060"), 676, 770, 684, 742, 700, 762);
-        Poly(c, C("E8A060"), 706, 760, 722, 740, 726, 772);
-        for (var k = 0; k < 4; k++) Line(c, 740 + k * 24, 760, 746 + k * 24, 790, 5, C("C87A40"));
-        Line(c, 690, 792, 700, 796, 3, Pal.Ink); Line(c, 708, 796, 718, 792, 3, Pal.Ink);
-        using (var tail = new SKPath()) { tail.MoveTo(840, 820); tail.QuadTo(900, 860, 830, 880); PathStroke(c, tail, 14, C("E8A060")); }
+        // The basket of yarn the cat came for, a sewing tin left open with its spools, and the cat itself, curled
+        // asleep across the patches; a tape measure snakes from the tin over the quilt.
         Oval(c, 110, 120, 90, 50, C("B88A50"));
         for (var k = 0; k < 5; k++) Line(c, 30 + k * 38, 90, 40 + k * 38, 160, 4, C("8A6030"));
         foreach (var (x, y, col) in new[] { (80f, 90f, C("E84A6A")), (140f, 84f, C("4AA8D8")), (110f, 60f, C("F0C040")) })
         {
             Circle(c, x, y, 30, col);
-            for (var k = 0; k < 4; k++) Line(c, x - 26, y - 14 + k * 10, x + 26, y - 20 + k * 12, 2, A(Dark(col, 0.3f), 0.7f));
+            for (var k = 0; k < 4; k++) Line(c, x - 26, y - 14 + k * 10, x + 26, y - 20 + k * 12, 2, Dark(col, 0.22f));
         }
         using (var yarn = new SKPath()) { yarn.MoveTo(140, 110); yarn.CubicTo(260, 200, 180, 300, 300, 330); PathStroke(c, yarn, 3, C("4AA8D8")); }
+        TapeMeasure(c);
+        SewingTin(c, 170, 760);
+        Scissors(c, 380, 830, -24);
+        CurledCat(c, 640, 610);
+    }
+
+    /// <summary>
+    /// The fabric's own print, laid over a patch's ground colour before its shapes: dots, a gingham check, tiny sprigs,
+    /// or plain cotton; so two patches of one colour are still two cloths.
+    /// </summary>
+    private static void QuiltPrint(SKCanvas c, float x, float y, SKColor ground, int kind)
+    {
+        var ink = Dark(ground, 0.16f);
+        switch (kind)
+        {
+            case 0:
+                for (var m = 0; m < 9; m++)
+                    for (var k = 0; k < 9; k++) Circle(c, x + 14 + k * 15 + (m % 2) * 7, y + 14 + m * 15, 2.6f, Lit(ground, 0.45f));
+                break;
+            case 1:
+                for (var k = 0; k < 9; k++)
+                {
+                    Line(c, x + 12 + k * 15, y + 8, x + 12 + k * 15, y + 142, 3, ink);
+                    Line(c, x + 8, y + 12 + k * 15, x + 142, y + 12 + k * 15, 3, ink);
+                }
+                break;
+            case 2:
+                for (var m = 0; m < 6; m++)
+                    for (var k = 0; k < 6; k++)
+                    {
+                        var (sx, sy) = (x + 18 + k * 23 + (m % 2) * 10, y + 18 + m * 23);
+                        Line(c, sx, sy + 5, sx + 3, sy - 5, 1.6f, ink);
+                        Circle(c, sx + 4, sy - 6, 2.4f, Lit(ground, 0.5f));
+                    }
+                break;
+        }
+    }
+
+    /// <summary>A ginger tabby asleep in a curl: back, haunch and tail round a tucked head with shut eyes.</summary>
+    private static void CurledCat(SKCanvas c, float x, float y)
+    {
+        var fur = C("E89A50");
+        var dark = C("B8642A");
+        var pale = C("F8D8B0");
+        // A solid shadow of darker fabric under the cat, then the body's curl.
+        Oval(c, x + 8, y + 22, 150, 98, C("7A5A6A"));
+        Oval(c, x, y, 146, 100, fur);
+        Oval(c, x + 30, y - 16, 96, 70, Lit(fur, 0.12f));
+        // Tabby stripes follow the curve of the back.
+        for (var k = 0; k < 7; k++)
+        {
+            using var stripe = new SKPath();
+            var a = -2.6f + k * 0.42f;
+            var (ox, oy) = (x + MathF.Cos(a) * 140, y + MathF.Sin(a) * 94);
+            var (ix, iy) = (x + MathF.Cos(a) * 96, y + MathF.Sin(a) * 62);
+            stripe.MoveTo(ox, oy);
+            stripe.QuadTo((ox + ix) / 2 + 8, (oy + iy) / 2 + 6, ix, iy);
+            PathStroke(c, stripe, 9, dark);
+        }
+        // The tail wraps round the front, striped to its dark tip.
+        using (var tail = new SKPath())
+        {
+            tail.MoveTo(x + 132, y + 30);
+            tail.CubicTo(x + 120, y + 110, x - 40, y + 120, x - 110, y + 70);
+            PathStroke(c, tail, 30, fur);
+            for (var k = 0; k < 5; k++) Circle(c, x + 96 - k * 46, y + 96 - MathF.Abs(k - 2) * 8 + (k == 4 ? -12 : 0), 9, dark);
+        }
+        // The head tucked against the flank: ears, a pale muzzle, shut eyes, a pink nose, whiskers.
+        var (hx, hy) = (x - 92, y + 8);
+        Poly(c, fur, hx - 52, hy - 22, hx - 50, hy - 78, hx - 14, hy - 44);
+        Poly(c, fur, hx + 4, hy - 50, hx + 34, hy - 84, hx + 44, hy - 28);
+        Poly(c, C("F0A8A0"), hx - 44, hy - 32, hx - 44, hy - 64, hx - 22, hy - 42);
+        Poly(c, C("F0A8A0"), hx + 10, hy - 48, hx + 30, hy - 72, hx + 36, hy - 34);
+        Circle(c, hx, hy, 56, fur);
+        for (var k = 0; k < 3; k++) Line(c, hx - 12 + k * 12, hy - 54, hx - 8 + k * 9, hy - 34, 5, dark);
+        Oval(c, hx - 2, hy + 24, 30, 22, pale);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var lid = new SKPath();
+            lid.MoveTo(hx + side * 30 - 12, hy - 6);
+            lid.QuadTo(hx + side * 30, hy + 4, hx + side * 30 + 12, hy - 6);
+            PathStroke(c, lid, 4, Pal.Ink);
+            for (var k = 0; k < 3; k++) Line(c, hx + side * 14, hy + 26 + k * 5, hx + side * 62, hy + 18 + k * 10, 1.5f, C("FFF8F0"));
+        }
+        Poly(c, C("E87A8A"), hx - 8, hy + 12, hx + 6, hy + 12, hx - 1, hy + 20);
+        // Front paws tucked under the chin.
+        Oval(c, hx + 30, hy + 52, 22, 13, pale);
+        Oval(c, hx - 20, hy + 56, 20, 12, pale);
+    }
+
+    /// <summary>An open round sewing tin: a tomato pin cushion stuck with pins, spools of thread, a thimble, buttons.</summary>
+    private static void SewingTin(SKCanvas c, float x, float y)
+    {
+        Circle(c, x + 6, y + 10, 112, C("6A4A5A"));
+        Circle(c, x, y, 110, C("3A7AB8"));
+        Circle(c, x, y, 96, C("F4ECE0"));
+        Ring(c, x, y, 103, 6, C("2A5A8A"));
+        Circle(c, x - 34, y - 28, 34, C("D83A3A"));
+        for (var k = 0; k < 6; k++) Line(c, x - 34, y - 62, x - 34 + MathF.Cos(k * 1.05f) * 30, y - 28 + MathF.Sin(k * 1.05f) * 30, 2, C("B82A2A"));
+        Poly(c, C("4A9A3A"), x - 46, y - 62, x - 34, y - 52, x - 22, y - 62, x - 34, y - 70);
+        foreach (var (px, py, head) in new[] { (-50f, -40f, C("F0C040")), (-22f, -44f, C("4AA8D8")), (-30f, -12f, C("FFFFFF")), (-56f, -18f, C("8A4AB0")) })
+        {
+            Line(c, x + px, y + py, x + px + 10, y + py - 22, 2, C("B8B8C0"));
+            Circle(c, x + px + 10, y + py - 22, 4, head);
+        }
+        foreach (var (sx, sy, thread) in new[] { (34f, -40f, C("E8C030")), (56f, 6f, C("5AB06A")), (20f, 34f, C("A85AC8")) })
+        {
+            Rect(c, x + sx - 16, y + sy - 20, 32, 40, C("D8B080"), 4);
+            Rect(c, x + sx - 13, y + sy - 15, 26, 30, thread);
+            for (var k = 0; k < 4; k++) Line(c, x + sx - 13, y + sy - 11 + k * 7, x + sx + 13, y + sy - 9 + k * 7, 1.5f, Dark(thread, 0.2f));
+            Circle(c, x + sx, y + sy - 20, 5, C("8A6040"));
+        }
+        Oval(c, x - 40, y + 44, 16, 18, C("C8C8D0"));
+        for (var k = 0; k < 3; k++) Line(c, x - 52, y + 36 + k * 8, x - 28, y + 36 + k * 8, 2, C("9A9AA8"));
+        foreach (var (bx, by, col) in new[] { (-6f, 64f, C("E8704A")), (16f, 70f, C("3AA0A0")), (-72f, 30f, C("F0D060")) })
+        {
+            Circle(c, x + bx, y + by, 9, col);
+            Circle(c, x + bx - 3, y + by - 2, 1.8f, Dark(col, 0.4f));
+            Circle(c, x + bx + 3, y + by + 2, 1.8f, Dark(col, 0.4f));
+        }
+    }
+
+    private static void Scissors(SKCanvas c, float x, float y, float turn)
+    {
+        c.Save();
+        c.RotateDegrees(turn, x, y);
+        Poly(c, C("C8CCD8"), x, y - 5, x + 120, y - 2, x, y + 6);
+        Poly(c, C("A8ACBC"), x, y + 5, x + 116, y + 12, x, y - 4);
+        Circle(c, x + 4, y, 5, C("6A6A78"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Ring(c, x - 34, y + side * 20, 18, 9, C("E0403A"));
+            Line(c, x - 18, y + side * 12, x, y, 9, C("E0403A"));
+        }
+        c.Restore();
+    }
+
+    /// <summary>A cloth tape measure, yellow with black marks, lying loose across the quilt.</summary>
+    private static void TapeMeasure(SKCanvas c)
+    {
+        using var tape = new SKPath();
+        tape.MoveTo(250, 740);
+        tape.CubicTo(340, 640, 420, 760, 480, 700);
+        tape.CubicTo(540, 640, 560, 800, 620, 860);
+        tape.CubicTo(660, 900, 760, 860, 820, 900);
+        PathStroke(c, tape, 18, C("F0C830"));
+        using var measure = new SKPathMeasure(tape, false);
+        for (var d = 6f; d < measure.Length; d += 12)
+        {
+            if (!measure.GetPositionAndTangent(d, out var pt, out var tan)) continue;
+            var len = (int)(d / 12) % 5 == 0 ? 8 : 4;
+            Line(c, pt.X - tan.Y * 9, pt.Y + tan.X * 9, pt.X - tan.Y * (9 - len), pt.Y + tan.X * (9 - len), 1.6f, C("2A2A2A"));
+        }
     }
 
     private static void Mandala(SKCanvas c, Rng r)
