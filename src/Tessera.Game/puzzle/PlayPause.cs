@@ -33,6 +33,7 @@ public sealed class PlayPause(PuzzleCtrl c)
     /// <summary>Pauses under the exit dialog, its focus on the "no" button.</summary>
     public void OpenExitDialog()
     {
+        c.ClassSound!.Tap();
         if (!c.ExitDialog.ActiveSelf) RememberWhatTheDialogHides();
         Time.TimeScale = 0f;
         ShowPlayArea(false);

@@ -8,9 +8,6 @@ namespace Tessera.Game.Puzzle;
 /// </summary>
 public sealed partial class PuzzleCtrl
 {
-    // While set, the touch steps read this point instead of the pointer.
-    private Vector2? keyPoint;
-
     /// <summary>Picks a piece that the keyboard's focus rests on, as a press on it would.</summary>
     public void KeyPick(SceneObject piece)
     {
@@ -19,27 +16,14 @@ public sealed partial class PuzzleCtrl
     }
 
     /// <summary>Moves the held piece (and its group) as a finger moved to that screen point would, within the same limits.</summary>
-    public void KeyMove(Vector2 screenPoint) => WithKeyPoint(screenPoint, TapMove);
+    public void KeyMove(Vector2 screenPoint) => Hold.Move(screenPoint);
 
     /// <summary>Lets go of the held piece at that screen point, as a finger lifted there would.</summary>
-    public void KeyDrop(Vector2 screenPoint) => WithKeyPoint(screenPoint, TapUp);
+    public void KeyDrop(Vector2 screenPoint) => EndHold(screenPoint);
 
     /// <summary>
     /// Ends a hold of pieces picked from the play area without a drop: they are already back where they were
     /// picked up, so only the hold itself is undone.
     /// </summary>
     public void KeyCancelHold() => Hold.Cancel();
-
-    private void WithKeyPoint(Vector2 screenPoint, Action step)
-    {
-        keyPoint = screenPoint;
-        try
-        {
-            step();
-        }
-        finally
-        {
-            keyPoint = null;
-        }
-    }
 }

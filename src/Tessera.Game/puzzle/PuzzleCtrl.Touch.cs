@@ -14,7 +14,7 @@ public sealed partial class PuzzleCtrl
     private TouchRouter? touches;
 
     /// <summary>Where the finger is, in screen pixels: the first touch on a touch screen, else the mouse.</summary>
-    private Vector2 PointerPoint() => keyPoint ?? (Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition);
+    private Vector2 PointerPoint() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition;
 
     private PieceHold? hold;
 
@@ -30,9 +30,12 @@ public sealed partial class PuzzleCtrl
     public BoardGeometry Board => new(BB_Width, BB_Height, RATIO, SP_WIDTH, SP_HEIGHT);
 
     /// <summary>Ends the hold: back to the tray, or into the join search; then the frame lock, the drop count, the completion check and the save.</summary>
-    public void TapUp()
+    public void TapUp() => EndHold(PointerPoint());
+
+    // The finger's release and the keyboard's drop end a hold alike.
+    private void EndHold(Vector2 p)
     {
-        Hold.Release(PointerPoint());
+        Hold.Release(p);
         if (Lock.Due()) Lock.Start(AnimationEnd);
         Saved.CountDrop();
         Clearcheck();

@@ -148,8 +148,8 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
             case PuzzleStates.StartZoom: Opening.ZoomStartPicture(); break;
             case PuzzleStates.StartPictureFade: Opening.FadeStartPicture(); break;
             case PuzzleStates.Playing: Play(); break;
-            case PuzzleStates.ResultShot: BeginResultScreen(); break;
-            case PuzzleStates.ResultOpen: OpenResultScreen(); break;
+            case PuzzleStates.ResultShot: Result.TakeScreenShot(); break;
+            case PuzzleStates.ResultOpen: Result.Open(); break;
         }
         ApplicationEnd();
     }
@@ -162,19 +162,6 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
         ClassTime!.TimeView((int)((Time.Now - StartTime) * 1000f));
     }
 
-    private void BeginResultScreen()
-    {
-        StartRoutine(ScreenShot());
-        UI_Scene = PuzzleStates.ResultOpen;
-    }
-
-    private void OpenResultScreen()
-    {
-        FadeOBJ.SetActive(false);
-        EventSystem.SetActive(true);
-        UI_Scene = PuzzleStates.Result;
-    }
-
     /// <summary>
     /// The Back key pauses and asks whether to quit. While input is off (the frame-lock animation, the clear
     /// sequence) it does nothing: the dialog could not be pressed then, and the clock would stay frozen.
@@ -183,13 +170,8 @@ public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
     public void ApplicationEnd()
     {
         if (!EventSystem.ActiveSelf || !Input.BackKeyDown) return;
-        if (ExitDialog.ActiveSelf)
-        {
-            Dialog_Exit_Cancel();
-            return;
-        }
-        ClassSound!.Tap();
-        Pause.OpenExitDialog();
+        if (ExitDialog.ActiveSelf) Dialog_Exit_Cancel();
+        else Pause.OpenExitDialog();
     }
 
     /// <summary>The exit dialog's "no" button, where the keyboard's focus starts.</summary>

@@ -44,6 +44,20 @@ public sealed class ResultScreen(PuzzleCtrl c)
         }
     }
 
+    /// <summary>The result screen is in place: its picture is saved, and the next frame opens it to input.</summary>
+    public void TakeScreenShot()
+    {
+        c.StartRoutine(c.ScreenShot());
+        PuzzleCtrl.UI_Scene = PuzzleStates.ResultOpen;
+    }
+
+    public void Open()
+    {
+        c.FadeOBJ.SetActive(false);
+        c.EventSystem.SetActive(true);
+        PuzzleCtrl.UI_Scene = PuzzleStates.Result;
+    }
+
     private void ShowStoredBest(int best)
     {
         if (c.BestTimeOBJ is not { } plate || best == StageRecords.NoRecord) return;
