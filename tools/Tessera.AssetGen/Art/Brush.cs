@@ -91,12 +91,24 @@ public static class Brush
 
     /// <summary>
     /// A beam of light filling <paramref name="path"/>, this colour at <paramref name="from"/> fading to nothing at
-    /// <paramref name="to"/> (a lighthouse's sweep, a shaft through a window). The same rule as <see cref="Light"/>.
+    /// <paramref name="to"/> (a lighthouse's sweep, a shaft through a window). The same rule as <c>Light</c>.
     /// </summary>
     public static void LightBeam(SKCanvas c, SKPath path, SKPoint from, SKPoint to, SKColor col)
     {
         using var p = Gfx.Linear(from, to, col, col.WithAlpha(0));
         SeeThrough.IsLight();
+        c.DrawPath(path, p);
+    }
+
+    /// <summary>
+    /// A band of light along <paramref name="path"/>, blurred soft at its edges (an aurora's curtain, a comet's
+    /// tail). The same rule as <see cref="Light(SKCanvas, float, float, float, SKColor)"/>.
+    /// </summary>
+    public static void Light(SKCanvas c, SKPath path, float width, float blur, SKColor col)
+    {
+        using var p = Gfx.Stroke(col, width);
+        SeeThrough.IsLight();
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         c.DrawPath(path, p);
     }
 

@@ -11,8 +11,8 @@ namespace Tessera.AssetGen.Art;
 /// straight on the canvas, with no brush to give its size, counts as an object.
 /// </summary>
 /// <remarks>
-/// The one see-through paint allowed at any size is light, and only through <see cref="Brush.Light"/> and
-/// <see cref="Brush.LightBeam"/>: a glow that fades to nothing, with no edge and no body of its own (a lamp's
+/// The one see-through paint allowed at any size is light, and only through <c>Brush.Light</c> and
+/// <c>Brush.LightBeam</c>: a glow that fades to nothing, with no edge and no body of its own (a lamp's
 /// pool, a firework's flash, the sun's dazzle on water). Use them only for what a player reads as light; a lantern's
 /// body, a cat, a whale, a bridge or a tree are things, painted opaque, however softly they are lit.
 /// </remarks>

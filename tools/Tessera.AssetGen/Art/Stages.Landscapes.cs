@@ -32,9 +32,7 @@ public static partial class Stages
                 var y = y0 + MathF.Sin(x * 0.009f + band * 1.7f) * 55 + MathF.Sin(x * 0.023f + band) * 22;
                 if (x == -100) path.MoveTo(x, y); else path.LineTo(x, y);
             }
-            using var p = Stroke(A(col, 0.3f), 56 - band * 6);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-            c.DrawPath(path, p);
+            Light(c, path, 56 - band * 6, 10, A(col, 0.3f));
             for (var x = -20; x <= 920; x += 11 + band * 2)
             {
                 var y = y0 + MathF.Sin(x * 0.009f + band * 1.7f) * 55 + MathF.Sin(x * 0.023f + band) * 22;
@@ -75,12 +73,12 @@ public static partial class Stages
         Poly(c, C("E8F2FA"), 54, 746, 130, 690, 206, 746);
         Rect(c, 96, 764, 28, 26, C("FFD36A"), 3);
         Rect(c, 144, 770, 22, 50, C("3A1E14"), 3);
-        Glow(c, 110, 776, 80, A(C("FFC060"), 0.5f));
+        Light(c, 110, 776, 80, A(C("FFC060"), 0.5f));
         Rect(c, 160, 690, 14, 30, C("5A4A4A"));
-        for (var k = 0; k < 3; k++) Circle(c, 168 + k * 10, 676 - k * 18, 7 + k * 3, A(C("C8D0E0"), 0.6f - k * 0.15f));
+        for (var k = 0; k < 3; k++) Circle(c, 168 + k * 10, 676 - k * 18, 7 + k * 3, Mix(C("C8D0E0"), C("2A3A5A"), k * 0.25f));
         Poly(c, C("E8803A"), 300, 830, 350, 760, 400, 830);
         Poly(c, C("FFD070"), 340, 830, 350, 790, 360, 830);
-        Glow(c, 350, 810, 60, A(C("FFB040"), 0.5f));
+        Light(c, 350, 810, 60, A(C("FFB040"), 0.5f));
         Rect(c, 430, 820, 120, 14, C("8A5A3A"), 3);
         Line(c, 430, 820, 420, 800, 4, C("8A5A3A"));
         for (var k = 0; k < 4; k++)
@@ -103,7 +101,7 @@ public static partial class Stages
         Sky(c, C("3A2A7A"), C("B0487A"), C("FFB45A"), 520, Things.Light.Dusk);
         // The sun sinks between the mesas and lights the cloud banks from below: high ones violet with rose
         // edges, low ones gold, each drawn with its own length, lean and ragged top.
-        Glow(c, 300, 400, 260, A(C("FFD080"), 0.6f));
+        Light(c, 300, 400, 260, A(C("FFD080"), 0.6f));
         Sun(c, 300, 400, 62, C("FFF4C8"));
         foreach (var (x, y, w, h) in new[]
                  {
@@ -123,17 +121,20 @@ public static partial class Stages
         Stars(c, r, 14, new SKRect(0, 0, 900, 120), A(C("FFF8E0"), 0.8f), 2.2f);
         for (var k = 0; k < 7; k++) Paint.Gull(c, 420 + k * 34, 330 - k * 12 + (k % 2) * 6, 9, -8, C("4A2A3A"));
         // Mesas with their stripes of rock, far to near.
-        foreach (var (x0, x1, top, col) in new[] { (380f, 640f, 330f, C("C06A5A")), (640f, 920f, 380f, C("B0585A")), (-20f, 200f, 400f, C("C87A5A")) })
+        foreach (var (x0, x1, top, col) in new[] { (360f, 660f, 170f, C("C06A5A")), (640f, 940f, 230f, C("B0585A")), (-40f, 220f, 260f, C("C87A5A")) })
         {
             using var mesa = new SKPath();
             mesa.MoveTo(x0 - 40, 540); mesa.LineTo(x0 + 20, top + 20); mesa.LineTo(x0 + 40, top); mesa.LineTo(x1 - 40, top + 6); mesa.LineTo(x1 - 10, top + 30); mesa.LineTo(x1 + 40, 540); mesa.Close();
             PathV(c, mesa, top, 540, Lit(col, 0.15f), Dark(col, 0.2f));
             c.Save();
             c.ClipPath(mesa, SKClipOperation.Intersect, true);
-            for (var k = 0; k < 9; k++) Line(c, x0 - 40, top + 14 + k * 22 + r.R(-4, 4), x1 + 40, top + 10 + k * 22 + r.R(-4, 4), r.R(3, 8), A(k % 2 == 0 ? Lit(col, 0.3f) : Dark(col, 0.3f), 0.6f));
-            Poly(c, A(Dark(col, 0.4f), 0.5f), x1 - 120, top, x1 + 40, top, x1 + 40, 540, x1 - 60, 540);
+            for (var k = 0; k < (540 - top) / 22; k++) Line(c, x0 - 40, top + 14 + k * 22 + r.R(-4, 4), x1 + 40, top + 10 + k * 22 + r.R(-4, 4), r.R(3, 8), k % 2 == 0 ? Lit(col, 0.18f) : Dark(col, 0.18f));
+            Poly(c, Dark(col, 0.25f), x1 - 120, top, x1 + 40, top, x1 + 40, 540, x1 - 60, 540);
+            // Fallen blocks and scree down the foot of the cliff.
+            for (var k = 0; k < 14; k++) Paint.Rock(c, r, r.R(x0, x1), r.R(500, 540), r.R(6, 14), Dark(col, 0.1f));
             c.Restore();
         }
+        CliffDwellings(c, r, 420, 300);
         // Dunes, each fully down to the foot of the picture.
         Ridge(c, r, 520, 30, C("E8A070"), C("D08A58"), C("FFD8A0"), 80);
         Ridge(c, r, 620, 50, C("F0B478"), C("DC9A5E"), C("B87A40"), 120);
@@ -191,7 +192,7 @@ public static partial class Stages
             Rect(c, x + h * 0.08f, y - h * 0.52f, h * 0.3f, h * 0.1f, col, h * 0.05f);
             for (var k = 0; k < 4; k++) Line(c, x - h * 0.03f + k * h * 0.02f, y - h * 0.9f, x - h * 0.03f + k * h * 0.02f, y - h * 0.1f, 2, A(Lit(col, 0.3f), 0.6f));
             if (i % 2 == 0) Flower(c, x, y - h, 11, 6, Hsv(r.R(320, 380), 0.6f, 1f), C("FFE070"));
-            Oval(c, x + 10, y + 2, h * 0.3f, 6, A(C("8A4A30"), 0.35f));
+            Oval(c, x + 10, y + 2, h * 0.3f, 6, C("C08A5A"));
         }
         for (var i = 0; i < 18; i++) Paint.Rock(c, r, r.R(0, 900), r.R(640, 900), r.R(8, 22), Hsv(r.R(15, 30), 0.35f, r.R(0.5f, 0.75f)));
         // A lizard and a skull for the foreground.
@@ -201,7 +202,87 @@ public static partial class Stages
         Oval(c, 250, 870, 22, 14, C("F4ECDC"));
         Circle(c, 243, 866, 4, C("5A3A2A"));
         Circle(c, 257, 866, 4, C("5A3A2A"));
+        Fennec(c, 86, 560, 1f);
+        Tortoise(c, 820, 858, 1f);
         Things.OnGround(c, 800, 900, Things.Ground.Sand);
+    }
+
+    /// <summary>A desert fox sitting on the dune: huge ears lined pink, a pointed face, a bushy black-tipped tail.</summary>
+    private static void Fennec(SKCanvas c, float x, float y, float s)
+    {
+        var coat = C("E8C088");
+        using (var tail = new SKPath())
+        {
+            tail.MoveTo(x + 14 * s, y + 14 * s);
+            tail.QuadTo(x + 50 * s, y + 20 * s, x + 56 * s, y - 4 * s);
+            tail.QuadTo(x + 40 * s, y + 4 * s, x + 12 * s, y + 4 * s);
+            Path(c, tail, Dark(coat, 0.1f));
+        }
+        Circle(c, x + 54 * s, y - 4 * s, 5 * s, C("3A2A20"));
+        Oval(c, x, y + 4 * s, 18 * s, 16 * s, coat);
+        Oval(c, x - 4 * s, y + 8 * s, 9 * s, 10 * s, C("F8ECD8"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Poly(c, coat, x + side * 6 * s, y - 20 * s, x + side * 26 * s, y - 50 * s, x + side * 18 * s, y - 16 * s);
+            Poly(c, C("F0B0A0"), x + side * 9 * s, y - 21 * s, x + side * 23 * s, y - 43 * s, x + side * 16 * s, y - 19 * s);
+        }
+        Circle(c, x, y - 14 * s, 12 * s, coat);
+        Poly(c, C("F8ECD8"), x - 7 * s, y - 10 * s, x + 7 * s, y - 10 * s, x, y + 2 * s);
+        Circle(c, x, y + 1 * s, 2.2f * s, C("2A1A12"));
+        Circle(c, x - 5 * s, y - 16 * s, 2.2f * s, C("2A1A12"));
+        Circle(c, x + 5 * s, y - 16 * s, 2.2f * s, C("2A1A12"));
+        Line(c, x - 6 * s, y + 20 * s, x - 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
+        Line(c, x + 6 * s, y + 20 * s, x + 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
+    }
+
+    /// <summary>A tortoise plodding left: a domed shell of plates, a wrinkled head with an eye, stumpy legs.</summary>
+    private static void Tortoise(SKCanvas c, float x, float y, float s)
+    {
+        var skin = C("9A8A5A");
+        foreach (var lx in new[] { -18f, -6f, 10f, 20f }) Rect(c, x + lx * s - 4 * s, y - 2 * s, 8 * s, 12 * s, Dark(skin, lx < 0 ? 0.1f : 0.2f), 3 * s);
+        using (var shell = new SKPath())
+        {
+            shell.AddArc(new SKRect(x - 30 * s, y - 26 * s, x + 30 * s, y + 8 * s), 180, 180);
+            shell.Close();
+            Path(c, shell, C("8A6A3A"));
+        }
+        foreach (var (px, py) in new[] { (-14f, -8f), (0f, -14f), (14f, -8f), (-22f, -2f), (22f, -2f), (0f, -4f) })
+        {
+            using var plate = Star(x + px * s, y + py * s, 6 * s, 5 * s, 6, 0);
+            Path(c, plate, C("B8904A"));
+        }
+        Rect(c, x - 30 * s, y - 4 * s, 60 * s, 5 * s, C("6A4A28"), 2 * s);
+        Oval(c, x - 36 * s, y - 6 * s, 9 * s, 6 * s, skin);
+        Circle(c, x - 39 * s, y - 8 * s, 1.6f * s, C("1A1008"));
+        Line(c, x - 42 * s, y - 3 * s, x - 36 * s, y - 3 * s, 1, Dark(skin, 0.4f));
+    }
+
+    /// <summary>
+    /// Old houses of mud brick built into a shelf of the cliff: square doors and windows, ladders between the
+    /// levels and a round tower, in the shade of the overhang.
+    /// </summary>
+    private static void CliffDwellings(SKCanvas c, Rng r, float x, float y)
+    {
+        using (var alcove = new SKPath())
+        {
+            alcove.MoveTo(x - 10, y + 70); alcove.QuadTo(x + 90, y - 40, x + 200, y + 70); alcove.Close();
+            Path(c, alcove, C("6A3436"));
+        }
+        foreach (var (bx, by, w, h) in new[] { (x + 20f, y + 40f, 40f, 30f), (x + 62f, y + 26f, 46f, 44f), (x + 112f, y + 34f, 38f, 36f), (x + 152f, y + 48f, 30f, 22f), (x + 40f, y + 14f, 34f, 26f) })
+        {
+            RectV(c, bx, by, w, h, C("E0A070"), C("C07A50"));
+            Rect(c, bx, by, w, 4, C("F0B888"));
+            Rect(c, bx + w * 0.3f, by + h * 0.35f, w * 0.28f, h * 0.45f, C("3A1E1E"));
+            for (var k = 0; k < 3; k++) Line(c, bx + r.R(2, w - 2), by + r.R(6, h - 4), bx + r.R(2, w - 2), by + r.R(6, h - 4), 1.2f, C("A86040"));
+        }
+        RectV(c, x + 96, y + 4, 22, 40, C("E8AA78"), C("C07A50"), 10);
+        Rect(c, x + 102, y + 16, 8, 8, C("3A1E1E"));
+        foreach (var lx in new[] { x + 64f, x + 140f })
+        {
+            Line(c, lx, y + 72, lx + 6, y + 24, 2.5f, C("6A4028"));
+            Line(c, lx + 10, y + 72, lx + 16, y + 24, 2.5f, C("6A4028"));
+            for (var k = 0; k < 5; k++) Line(c, lx + k * 1.2f, y + 64 - k * 9, lx + 10 + k * 1.2f, y + 64 - k * 9, 2, C("6A4028"));
+        }
     }
 
     /// <summary>A long ragged bank of evening cloud with a lit underside, its top built from uneven humps.</summary>
@@ -452,20 +533,20 @@ public static partial class Stages
         // hills, a waterfall feeding a river, a village, sheep with their shepherd, and kites on the wind.
         Sky(c, C("4A7AB8"), C("7AC0F0"), C("FFF8E8"), 620);
         // The sun breaking through on the right, and under the bow the sky a shade brighter, as it is.
-        Glow(c, 820, 90, 200, A(C("FFF4C0"), 0.7f));
+        Light(c, 820, 90, 200, A(C("FFF4C0"), 0.7f));
         Sun(c, 820, 90, 44, C("FFF6C8"), 14);
-        Glow(c, 470, 560, 300, A(C("FFFFFF"), 0.3f));
-        // The storm moving off to the left: a heavy cloud, dark beneath, trailing soft curtains of rain.
-        for (var k = 0; k < 8; k++)
+        Light(c, 470, 560, 300, A(C("FFFFFF"), 0.3f));
+        // The storm moving off to the left: a heavy cloud, dark beneath, trailing its rain in slanting streaks,
+        // thick under the cloud and thinning out towards the hills, greyer where they fall in front of each other.
+        for (var i = 0; i < 700; i++)
         {
-            using var veil = Fill(A(C("7A80A0"), 0.22f));
-            veil.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-            var vx = 20 + k * 40f;
-            using var curtain = new SKPath();
-            curtain.MoveTo(vx, 120); curtain.LineTo(vx + 40, 120); curtain.LineTo(vx + 10, 420 + (k % 3) * 30); curtain.LineTo(vx - 30, 420 + (k % 3) * 30); curtain.Close();
-            c.DrawPath(curtain, veil);
+            var x = r.R(-10, 380);
+            var y = r.R(130, 470);
+            var fade = (y - 130) / 340;
+            if (r.F() < fade * 0.8f || x > 360 - fade * 120) continue;
+            var len = r.R(16, 34);
+            Line(c, x, y, x - len * 0.3f, y + len, r.R(1.5f, 2.5f), Mix(r.F() < 0.5f ? C("7A88A8") : C("D8E0F0"), C("9AB8E0"), fade));
         }
-        for (var i = 0; i < 150; i++) { var x = r.R(0, 360); var y = r.R(130, 460); Line(c, x, y, x - 8, y + r.R(18, 34), 2.5f, A(C("F0F4FF"), r.R(0.5f, 0.9f) * (1 - (y - 130) / 400))); }
         Cumulus(c, r, 170, 150, 380, 130, C("C8CCE0"), C("50546E"));
         Cumulus(c, r, 330, 90, 160, 60, C("D8DCEC"), C("6A6E88"));
         foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (700f, 220f, 44f), (480f, 200f, 34f), (620f, 30f, 30f), (880f, 240f, 40f) })
@@ -473,8 +554,10 @@ public static partial class Stages
         // Swallows out again after the shower.
         foreach (var (bx, by) in new[] { (520f, 130f), (560f, 150f), (590f, 120f), (640f, 160f) }) Paint.Gull(c, bx, by, 10, -10, C("2A2A3A"));
         var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
-        for (var i = 0; i < bands.Length; i++) Ring(c, 470, 640, 420 - i * 28, 28, A(bands[i], 0.8f));
-        Ring(c, 470, 640, 450, 8, A(C("FFFFFF"), 0.25f));
+        for (var i = 0; i < bands.Length; i++) Ring(c, 470, 640, 420 - i * 28, 28.5f, Mix(bands[i], C("C8E0F4"), 0.15f));
+        Ring(c, 470, 640, 450, 8, C("B8D8F4"));
+        // Whatever flies in this sky flies in front of the bow: the sky's things once more, over it.
+        Things.InSky(c, 0, 620, Things.Light.Day);
         foreach (var (x, y, col) in new[] { (560f, 280f, C("E84A6A")), (700f, 340f, C("3A8AD0")) })
         {
             Poly(c, col, x, y - 30, x + 24, y, x, y + 30, x - 24, y);
@@ -486,10 +569,10 @@ public static partial class Stages
         var greens = new[] { C("B8E070"), C("8ACB5A"), C("5AB050"), C("3A9048"), C("2A7040") };
         Ridge(c, r, 560, 40, Lit(greens[0], 0.1f), Dark(greens[0], 0.1f), Lit(greens[0], 0.4f), 90);
         Poly(c, C("9A8A7A"), 700, 560, 760, 420, 900, 400, 900, 640, 700, 640);
-        for (var k = 0; k < 6; k++) Line(c, 720 + k * 30, 440 + k * 6, 710 + k * 30, 620, 3, A(C("6A5A4A"), 0.6f));
+        for (var k = 0; k < 6; k++) Line(c, 720 + k * 30, 440 + k * 6, 710 + k * 30, 620, 3, C("7A6C5E"));
         using (var fall = new SKPath()) { fall.MoveTo(790, 416); fall.LineTo(826, 412); fall.LineTo(836, 640); fall.LineTo(782, 640); fall.Close(); PathV(c, fall, 412, 640, C("E8F8FF"), C("A8D8F0")); }
         for (var k = 0; k < 10; k++) Line(c, 792 + k * 4, 420, 790 + k * 4.5f, 636, 1.5f, A(SKColors.White, 0.8f));
-        for (var k = 0; k < 8; k++) Circle(c, 790 + r.R(-20, 60), 640 + r.R(-10, 10), r.R(8, 16), A(SKColors.White, 0.8f));
+        for (var k = 0; k < 8; k++) Circle(c, 790 + r.R(-20, 60), 640 + r.R(-10, 10), r.R(8, 16), k % 2 == 0 ? C("FFFFFF") : C("E0F0FA"));
         for (var i = 1; i < greens.Length; i++) Ridge(c, r, 560 + i * 80, 40, Lit(greens[i], 0.1f), Dark(greens[i], 0.1f), Lit(greens[i], 0.4f), 90);
         using (var river = new SKPath())
         {
@@ -557,7 +640,7 @@ public static partial class Stages
         for (var i = 0; i < 7; i++) Paint.Gull(c, r.R(300, 880), r.R(120, 380), r.R(8, 14), r.R(-20, 20), C("4A4A6A"));
         // A balloon drifting over, a stork flying in and a plane's trail high up.
         Balloon(c, 760, 210, 34, C("F04A5A"), C("FFFFFF"));
-        Line(c, 80, 40, 420, 120, 4, A(SKColors.White, 0.8f));
+        Line(c, 80, 40, 420, 120, 4, C("E8F0FA"));
         Poly(c, C("F4F4F8"), 420, 118, 446, 124, 420, 130);
         Oval(c, 160, 300, 26, 9, C("F4F4F0"));
         Line(c, 136, 300, 110, 306, 3, C("E87A3A"));
@@ -689,7 +772,7 @@ public static partial class Stages
             path.QuadTo(560, 700, 640, 900);
             Path(c, path, C("E8D0B0"));
         }
-        for (var i = 0; i < 40; i++) Circle(c, r.R(340, 600), r.R(560, 900), r.R(6, 14), A(C("C8B090"), 0.7f));
+        for (var i = 0; i < 40; i++) Circle(c, r.R(340, 600), r.R(560, 900), r.R(6, 14), Mix(C("C8B090"), C("E8D0B0"), r.R(0.2f, 0.4f)));
         var sides = new[] { 90f, 230f, 680f, 820f, 40f, 860f };
         for (var i = 0; i < sides.Length; i++)
         {
@@ -704,7 +787,7 @@ public static partial class Stages
             var clumps = Enumerable.Range(0, 16).Select(_ => (X: x + r.R(-130, 130), Y: y - h * 0.7f + r.R(-90, 70), R: r.R(26, 46))).ToList();
             foreach (var (bx, by, br) in clumps) Circle(c, bx + 4, by + 8, br, C("C8507A"));
             foreach (var (bx, by, br) in clumps) Circle(c, bx, by, br * 0.88f, Mix(C("F08AB0"), C("FFB8D0"), r.F()));
-            foreach (var (bx, by, br) in clumps) Circle(c, bx - br * 0.3f, by - br * 0.35f, br * 0.42f, A(C("FFE4EE"), 0.85f));
+            foreach (var (bx, by, br) in clumps) Circle(c, bx - br * 0.3f, by - br * 0.35f, br * 0.42f, C("FFE0EC"));
             for (var k = 0; k < 4; k++) Line(c, x + r.R(-100, 100), y - h * 0.7f + r.R(-40, 60), x + r.R(-140, 140), y - h * 0.7f + r.R(-60, 80), 3, C("6A4A4A"));
             for (var k = 0; k < 40; k++) Flower(c, x + r.R(-140, 140), y - h * 0.7f + r.R(-100, 80), r.R(5, 9), 5, r.F() < 0.5f ? C("FFF0F6") : C("D8507A"), C("FFE070"), r.R(0, 6));
         }
@@ -957,7 +1040,7 @@ public static partial class Stages
                 var x = 40 + k * 820f / count + r.R(-40, 40);
                 var w = r.R(wMin, wMax);
                 var lean = r.R(18, 40) * (r.F() < 0.5f ? -1 : 1);
-                Poly(c, A(shade, 0.8f), x - w / 2 + lean, 0, x + w / 2 + lean, 0, x + w * 0.6f, 660, x - w * 0.6f, 660);
+                Poly(c, Mix(shade, C("8AA070"), r.R(0.1f, 0.3f)), x - w / 2 + lean, 0, x + w / 2 + lean, 0, x + w * 0.6f, 660, x - w * 0.6f, 660);
             }
         }
         // A deer far back among the trunks.
@@ -981,15 +1064,15 @@ public static partial class Stages
             Path(c, trunk, C("4A3428"));
             c.Save();
             c.ClipPath(trunk, SKClipOperation.Intersect, true);
-            using (var lit = Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), A(C("A88A6A"), 0.6f), A(C("6A4A34"), 0), A(C("1A100A"), 0.5f))) c.DrawRect(x - w * 1.2f, 0, w * 2.4f, 700, lit);
+            using (var lit = Linear(new SKPoint(x - w, 0), new SKPoint(x + w, 0), Mix(C("4A3428"), C("A88A6A"), 0.6f), C("4A3428"), Mix(C("4A3428"), C("1A100A"), 0.5f))) c.DrawRect(x - w * 1.2f, 0, w * 2.4f, 700, lit);
             for (var k = 0; k < 26; k++)
             {
                 var by = r.R(0, 680);
                 var bx = x + lean * (1 - by / 620) + r.R(-w / 2, w / 2);
-                Line(c, bx, by, bx + r.R(-3, 3), by + r.R(20, 60), r.R(2, 4), A(C("2A1A12"), 0.6f));
+                Line(c, bx, by, bx + r.R(-3, 3), by + r.R(20, 60), r.R(2, 4), Mix(C("4A3428"), C("2A1A12"), r.R(0.4f, 0.8f)));
             }
             // Moss on the shaded side, thickest near the roots.
-            for (var k = 0; k < 22; k++) { var my = r.R(200, 690); Circle(c, x + w * 0.3f + r.R(-8, 10), my, r.R(4, 10) * (0.5f + my / 700), A(C("7AA04A"), 0.8f)); }
+            for (var k = 0; k < 22; k++) { var my = r.R(200, 690); Circle(c, x + w * 0.3f + r.R(-8, 10), my, r.R(4, 10) * (0.5f + my / 700), Mix(C("7AA04A"), C("4A6A2A"), r.R(0, 0.4f))); }
             c.Restore();
             // Shelves of bracket fungus on some trunks, a hollow on another.
             if (trunkIndex % 2 == 0)
@@ -1060,6 +1143,14 @@ public static partial class Stages
         using (var tail = new SKPath()) { tail.MoveTo(830, 640); tail.QuadTo(880, 600, 870, 570); PathStroke(c, tail, 16, C("E0702A")); }
         Circle(c, 868, 568, 8, C("F4ECDC"));
         Line(c, 770, 656, 770, 672, 5, C("3A2A2A")); Line(c, 812, 656, 812, 672, 5, C("3A2A2A"));
+        // The fox's face: an eye, a dark nose and the black backs of its ears.
+        Circle(c, 734, 621, 2.6f, C("1A1008"));
+        Circle(c, 733, 620, 0.9f, C("FFFFFF"));
+        Circle(c, 722, 630, 3, C("1A1008"));
+        Poly(c, C("3A2418"), 730, 598, 732, 592, 736, 602);
+        Poly(c, C("3A2418"), 748, 598, 752, 592, 754, 604);
+        Things.Hedgehog(c, 660, 850, 26);
+        Things.Snail(c, 380, 868, 16, 30);
         for (var i = 0; i < 3; i++) Butterfly(c, r.R(100, 800), r.R(100, 500), 22, C("A0E0FF"), C("FFFFFF"), r.R(-20, 20));
     }
 

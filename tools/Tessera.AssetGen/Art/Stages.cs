@@ -46,11 +46,11 @@ public static partial class Stages
     /// <summary>What may fly or drift in front of each stage's scene: the composer's last layer.</summary>
     private static readonly Things.Air[] AirOf =
     [
-        Things.Air.None, Things.Air.Day, Things.Air.Night, Things.Air.Day, Things.Air.Day, Things.Air.None,
-        Things.Air.None, Things.Air.Pond, Things.Air.None, Things.Air.Day, Things.Air.Leaves, Things.Air.Under,
-        Things.Air.Day, Things.Air.None, Things.Air.Night, Things.Air.Day, Things.Air.Night, Things.Air.None,
+        Things.Air.None, Things.Air.Day, Things.Air.None, Things.Air.Day, Things.Air.Day, Things.Air.None,
+        Things.Air.None, Things.Air.Pond, Things.Air.None, Things.Air.None, Things.Air.Leaves, Things.Air.Under,
+        Things.Air.None, Things.Air.None, Things.Air.Night, Things.Air.Day, Things.Air.Night, Things.Air.None,
         Things.Air.Sea, Things.Air.Sea, Things.Air.Petals, Things.Air.Space, Things.Air.Confetti, Things.Air.None,
-        Things.Air.Leaves, Things.Air.None, Things.Air.Day, Things.Air.None, Things.Air.Day, Things.Air.None,
-        Things.Air.Day, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Day,
+        Things.Air.Leaves, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
+        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Day,
     ];
 }

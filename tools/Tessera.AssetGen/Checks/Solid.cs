@@ -6,7 +6,7 @@ namespace Tessera.AssetGen.Checks;
 /// The rule that nothing of size lies see-through over a stage's picture, from the painter's own account
 /// (<see cref="SeeThrough"/>): a see-through object is a shape over <see cref="SeeThrough.LargestMark"/> px² painted
 /// with a partly transparent colour, gradient, stroke or glow. Small marks may blend, and so may light, but only
-/// through the light brush (<see cref="Brush.Light"/>, <see cref="Brush.LightBeam"/>): a glow that fades to nothing,
+/// through the light brush (<c>Brush.Light</c>, <c>Brush.LightBeam</c>): a glow that fades to nothing,
 /// used for what a player reads as light and never for a thing's body.
 /// </summary>
 public static class Solid
@@ -19,17 +19,11 @@ public static class Solid
     public static readonly IReadOnlySet<int> NotYetSolid = new HashSet<int>
     {
         2,
-        3,
         8,
-        10,
         12,
         15,
         19,
         20,
-        21,
-        25,
-        27,
-        31,
     };
 
     /// <summary>The broken rule as one line, or none: see-through objects on a stage not listed, or a listed stage already solid.</summary>
