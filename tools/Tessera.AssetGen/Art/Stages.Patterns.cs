@@ -325,11 +325,13 @@ public static partial class Stages
 
     private static void Mandala(SKCanvas c, Rng r)
     {
-        // A sand mandala laid on a dark floor in strong, clear colours: bands of petals, zigzags, beads and
-        // dots, each ring in its own hue and turned its own way, with lotus flowers in the corners.
+        // A sand mandala still being laid on a dark floor, in strong, clear colours: bands of petals, zigzags, beads
+        // and dots, each ring in its own hue and turned its own way. One wedge of the outer rings is not yet filled:
+        // its chalk guides show on the bare ground, and the maker's hand is at work there with a brass funnel.
         using (var p = Radial(new SKPoint(450, 450), 700, C("3A2A7A"), C("1A1A4A"), C("0A2A3A"))) c.DrawRect(0, 0, 900, 900, p);
         for (var i = 0; i < 500; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(Hsv(r.R(30, 60), 0.5f, 1f), r.R(0.3f, 0.8f)));
         Circle(c, 450, 450, 436, C("F4E0B0"));
+        using var unfinished = MandalaWedge(ring: 5);
         var kinds = new[] { 0, 1, 2, 3, 1, 0, 2, 3, 1 };
         for (var ring = 9; ring >= 1; ring--)
         {
@@ -338,6 +340,8 @@ public static partial class Stages
             var hue = 340 + ring * 41;
             var band = Hsv(hue, 0.7f, 0.9f);
             var accent = Hsv(hue + 150, 0.75f, 1f);
+            c.Save();
+            if (ring >= 5) c.ClipPath(unfinished, SKClipOperation.Difference, true);
             Circle(c, 450, 450, outer, band);
             var n = 8 + ring * 4;
             var turn = ring * 0.37f;
@@ -387,7 +391,9 @@ public static partial class Stages
                     break;
             }
             Ring(c, 450, 450, inner + 2, 4, C("2A1A3A"));
+            c.Restore();
         }
+        ChalkGuides(c, unfinished);
         using (var st = Star(450, 450, 50, 24, 8)) Path(c, st, C("E0503A"));
         Circle(c, 450, 450, 18, C("FFE070"));
         Ring(c, 450, 450, 440, 6, C("F0C040"));
@@ -406,12 +412,92 @@ public static partial class Stages
             Path(c, bowl, C("8A8A9A"));
             Oval(c, bx, by - 2, 30, 10, Hsv(hue, 0.7f, 0.95f));
         }
-        using (var conch = new SKPath())
+        SandFunnel(c, 722, 596, 58);
+    }
+
+    /// <summary>The wedge of the outer rings not laid yet: from the given ring outwards, between two angles.</summary>
+    private static SKPath MandalaWedge(int ring)
+    {
+        var (from, to) = (24f, 58f);
+        var (inner, outer) = (ring * 48f + 4 - 48, 436f);
+        var wedge = new SKPath();
+        wedge.ArcTo(new SKRect(450 - outer, 450 - outer, 450 + outer, 450 + outer), from, to - from, true);
+        wedge.ArcTo(new SKRect(450 - inner, 450 - inner, 450 + inner, 450 + inner), to, from - to, false);
+        wedge.Close();
+        return wedge;
+    }
+
+    /// <summary>The maker's chalk lines on the bare wedge: the ring circles and the spokes that divide them.</summary>
+    private static void ChalkGuides(SKCanvas c, SKPath wedge)
+    {
+        c.Save();
+        c.ClipPath(wedge, SKClipOperation.Intersect, true);
+        var chalk = C("FFFBF0");
+        for (var ring = 4; ring <= 9; ring++) Ring(c, 450, 450, ring * 48f + 6, 2, chalk);
+        // The layout of what is to come: a chalk bead or petal outline along the middle of every ring.
+        for (var ring = 5; ring <= 9; ring++)
+            for (var k = 0; k < 40; k++)
+            {
+                var a = k * MathF.Tau / (20 + ring * 6);
+                Ring(c, 450 + MathF.Cos(a) * (ring * 48f - 20), 450 + MathF.Sin(a) * (ring * 48f - 20), ring % 2 == 0 ? 9 : 6, 1.6f, chalk);
+            }
+        for (var k = 0; k < 24; k++)
         {
-            conch.MoveTo(780, 860); conch.QuadTo(800, 790, 860, 780); conch.QuadTo(890, 820, 870, 860); conch.QuadTo(830, 880, 780, 860); conch.Close();
-            PathV(c, conch, 780, 880, C("FFF0E0"), C("E8B8A0"));
+            var a = k * MathF.Tau / 48 + 0.3f;
+            Line(c, 450 + MathF.Cos(a) * 190, 450 + MathF.Sin(a) * 190, 450 + MathF.Cos(a) * 440, 450 + MathF.Sin(a) * 440, 1.5f, C("E8D4A4"));
         }
-        for (var k = 0; k < 4; k++) Line(c, 800 + k * 16, 850 - k * 4, 830 + k * 10, 800 + k * 6, 2, C("C89080"));
+        // A start on the next ring: the first petals of it already laid, and loose grains where the funnel works.
+        for (var k = 0; k < 3; k++)
+        {
+            var a = (25 + k * 5) * MathF.PI / 180;
+            c.Save();
+            c.Translate(450 + MathF.Cos(a) * 268, 450 + MathF.Sin(a) * 268);
+            c.RotateRadians(a);
+            Oval(c, 0, 0, 20, 12, Hsv(340 + 5 * 41 + 150, 0.75f, 1f));
+            c.Restore();
+        }
+        var grains = new Rng(3232);
+        for (var k = 0; k < 70; k++)
+        {
+            var a = grains.R(26, 42) * MathF.PI / 180;
+            var d = grains.R(282, 318);
+            Circle(c, 450 + MathF.Cos(a) * d, 450 + MathF.Sin(a) * d, grains.R(1, 2.4f), Hsv(grains.R(30, 50), 0.8f, 0.95f));
+        }
+        c.Restore();
+    }
+
+    /// <summary>
+    /// A brass chak-pur held in the maker's hand, its tip on the unfinished ring: a ridged funnel, a second rod
+    /// drawn along the ridges to shake the sand out, the hand and a maroon sleeve with a saffron cuff from the corner.
+    /// </summary>
+    private static void SandFunnel(SKCanvas c, float tipX, float tipY, float turn)
+    {
+        var skin = C("C8845A");
+        var brass = C("D8A840");
+        c.Save();
+        c.RotateDegrees(turn, tipX, tipY);
+        // Along +x from the tip, the funnel widens to its mouth.
+        Poly(c, brass, tipX, tipY - 3, tipX + 210, tipY - 16, tipX + 210, tipY + 16, tipX, tipY + 3);
+        Poly(c, Lit(brass, 0.35f), tipX, tipY - 3, tipX + 210, tipY - 16, tipX + 210, tipY - 8, tipX, tipY);
+        for (var d = 14f; d < 200; d += 9) Line(c, tipX + d, tipY - 3 - d * 0.062f, tipX + d, tipY + 3 + d * 0.062f, 1.8f, C("9A7020"));
+        Oval(c, tipX + 212, tipY, 6, 17, C("F0C860"));
+        Circle(c, tipX - 4, tipY, 3, Hsv(340 + 5 * 41 + 150, 0.75f, 1f));
+        // The hand round the funnel: four fingers over it, the thumb along it.
+        Rect(c, tipX + 118, tipY - 34, 70, 60, skin, 24);
+        for (var k = 0; k < 4; k++) Rect(c, tipX + 114 + k * 17, tipY - 40, 16, 44, Lit(skin, 0.06f * (k % 2)), 8);
+        for (var k = 0; k < 4; k++) Line(c, tipX + 118 + k * 17, tipY - 26, tipX + 126 + k * 17, tipY - 26, 1.5f, Dark(skin, 0.25f));
+        Rect(c, tipX + 96, tipY + 6, 60, 16, skin, 8);
+        // The rubbing rod in the other hand, drawn along the ridges.
+        Line(c, tipX + 60, tipY + 30, tipX + 250, tipY + 70, 7, C("B88A30"));
+        Rect(c, tipX + 200, tipY + 40, 56, 46, skin, 20);
+        for (var k = 0; k < 3; k++) Rect(c, tipX + 196 + k * 16, tipY + 34, 15, 36, skin, 7);
+        // Sleeves: maroon robe, saffron cuffs.
+        Rect(c, tipX + 180, tipY - 44, 300, 78, C("8A2A2A"), 26);
+        Rect(c, tipX + 180, tipY - 44, 24, 78, C("E8A030"), 10);
+        Rect(c, tipX + 250, tipY + 30, 260, 72, C("7A2424"), 26);
+        Rect(c, tipX + 250, tipY + 30, 22, 72, C("E8A030"), 10);
+        for (var k = 0; k < 3; k++) Line(c, tipX + 230 + k * 50, tipY - 36, tipX + 250 + k * 50, tipY + 26, 3, C("6A1A1A"));
+        c.Restore();
     }
 
     private static void Honeycomb(SKCanvas c, Rng r)
