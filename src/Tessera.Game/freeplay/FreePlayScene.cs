@@ -19,9 +19,10 @@ public sealed class FreePlayScene : SceneKit
     private const float TableDepth = 130f;
     private const float HudDepth = 90f;
 
-    private static readonly Color Cloth = new(0.20f, 0.27f, 0.25f, 1f);
-    private static readonly Color OutlineRim = new(0.10f, 0.14f, 0.13f, 1f);
-    private static readonly Color OutlineFill = new(0.28f, 0.36f, 0.33f, 1f);
+    // The table's colours; the animation of a solve draws the table in them too.
+    public static readonly Color ClothColour = new(0.20f, 0.27f, 0.25f, 1f);
+    public static readonly Color OutlineRimColour = new(0.10f, 0.14f, 0.13f, 1f);
+    public static readonly Color OutlineFillColour = new(0.28f, 0.36f, 0.33f, 1f);
 
     private FreePlayScene(Scene scene)
         : base(scene)
@@ -42,14 +43,14 @@ public sealed class FreePlayScene : SceneKit
         ctrl.Focus = focus;
         var cloth = Scene.CreateObject("Cloth");
         cloth.LocalPosition = new Vector3(0f, 0f, ClothDepth);
-        cloth.AddComponent(new Image { Color = Cloth, RaycastTarget = false });
+        cloth.AddComponent(new Image { Color = ClothColour, RaycastTarget = false });
         cloth.Size = new Vector2(1000f, 1000f);
         ctrl.Cloth = cloth;
         var table = Holder("Table", null, Vector2.Zero, TableDepth);
         ctrl.Table = table;
-        ctrl.OutlineRim = Plain("OutlineRim", table, OutlineRim, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.OutlineRim = Plain("OutlineRim", table, OutlineRimColour, Vector2.Zero, Vector2.One, catchesPointer: false);
         ctrl.OutlineRim.SetLocalDepth(8f);
-        ctrl.Outline = Plain("Outline", table, OutlineFill, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Outline = Plain("Outline", table, OutlineFillColour, Vector2.Zero, Vector2.One, catchesPointer: false);
         ctrl.Outline.SetLocalDepth(7f);
         ctrl.Ghost = Img("Ghost", table, null, Vector2.Zero, Vector2.One, catchesPointer: false, depth: 6f);
         ctrl.Locked = Holder("Locked", table, Vector2.Zero, 5f);
@@ -72,9 +73,9 @@ public sealed class FreePlayScene : SceneKit
         ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];
         ctrl.Preview = Img("Preview", hud, null, Vector2.Zero, Vector2.One, catchesPointer: false);
         ctrl.Preview.SetActive(false);
-        ctrl.Glyphs = new GlyphText([.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))], Picture(ContentCatalog.DigitColon), Picture(ContentCatalog.DigitSlash));
-        ctrl.Clock = GlyphRow("Clock", hud, 5);
-        ctrl.Progress = GlyphRow("Progress", hud, 9);
+        ctrl.Readouts.Glyphs = new GlyphText([.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))], Picture(ContentCatalog.DigitColon), Picture(ContentCatalog.DigitSlash));
+        ctrl.Readouts.Clock = GlyphRow("Clock", hud, 5);
+        ctrl.Readouts.Progress = GlyphRow("Progress", hud, 9);
         BuildResult(ctrl, hud);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Tessera.Game.FreePlay;
@@ -12,16 +11,12 @@ public sealed partial class TableCtrl
     public SceneObject BackButton = null!;
     public SceneObject[] Tools = [];
     public SceneObject Preview = null!;
-    public SceneObject Clock = null!;
-    public SceneObject Progress = null!;
+    public TableReadouts Readouts = new();
     public TableResult Result = new();
-    public GlyphText Glyphs = null!;
 
     private bool ghostShown;
     private bool edgesOnly;
     private float hudUnit = 1f;
-    private string? progressText;
-    private int shownPlaced = -1;
 
     private IEnumerable<SceneObject> HudButtons() => [BackButton, Result.TimeLapseButton, .. Tools];
 
@@ -46,19 +41,8 @@ public sealed partial class TableCtrl
             Result.Panel.SetActive(!TimeLapse.Playing);
             Result.Place(Camera.ScreenHeight / 2f / hudUnit);
         }
-        Clock.SetActive(puzzle is not null);
-        Progress.SetActive(puzzle is not null);
-        if (puzzle is null) return;
-        var clock = Glyphs.Lay(Clock, GlyphText.TimeText(seconds));
-        Place(Clock, new Vector2(halfW - Margin - clock / 2f, halfH - Margin - 48f * GlyphText.Scale));
-        var p = puzzle!;
-        if (progressText is null || shownPlaced != placed)
-        {
-            shownPlaced = placed;
-            progressText = $"{placed.ToString(CultureInfo.InvariantCulture)}/{p.Count.ToString(CultureInfo.InvariantCulture)}";
-        }
-        var progress = Glyphs.Lay(Progress, progressText);
-        Place(Progress, new Vector2(halfW - Margin - progress / 2f, halfH - Margin - 48f * GlyphText.Scale * 3.2f));
+        Readouts.SetActive(puzzle is not null);
+        if (puzzle is not null) Readouts.Show(halfW, halfH, seconds, placed, puzzle.Count);
     }
 
     // The tools stand in a column under the close button, or in a row beside it where the window is too low.
@@ -121,8 +105,6 @@ public sealed partial class TableCtrl
         SaveNow();
     }
 
-    private static void Place(SceneObject row, Vector2 centre) => row.LocalPosition = new Vector3(centre, 0f);
-
     public void ToggleGhost()
     {
         if (puzzle is null) return;
@@ -154,32 +136,38 @@ public sealed partial class TableCtrl
     {
         solved = true;
         Play(DoneSound);
-        var about = prepared!.About;
-        var key = FreePlaySaves.BestTimeKey(about.PicturePath, about.PieceCount);
-        var hundredths = (int)Math.Min(int.MaxValue, Math.Round(seconds * 100));
-        var best = Settings.GetInt(key, 0);
-        var record = best <= 0 || hundredths < best;
-        if (record) Settings.SetInt(key, hundredths);
-        var id = prepared.Id;
-        var store = saves!;
-        _ = System.Threading.Tasks.Task.Run(() => store.Finish(id));
-        ShowResult(record, record ? hundredths : best);
+        clear = new TableClear(Engine, prepared!, saves!);
+        var (record, best) = clear.Keep(seconds, TimeLapse.Solve(), table);
+        ShowResult(record, best);
         Log.Info($"free play: {puzzle!.Count} pieces done in {GlyphText.TimeText(seconds)}{(record ? ", a new best" : "")}");
     }
 
     // The whole picture fills the upper part of the window, beside the buttons; the result stands under it.
     private void ShowResult(bool record, int bestHundredths)
     {
+        FrameResult();
+        Result.Show(Readouts.Glyphs, seconds, record, bestHundredths);
+        Result.Place(Camera.ScreenHeight / 2f / hudUnit);
+    }
+
+    /// <summary>The view of a finished puzzle: its whole picture above the result, clear of the buttons and readouts.</summary>
+    public void FrameResult()
+    {
         var cut = puzzle!.Cut;
         var strip = ToolStrip();
-        // The readouts in the top corner keep a strip of their own too.
         var readouts = ReadoutStrip * hudUnit;
         var band = TableResult.Band;
         view.Frame(new Vector2(cut.PictureWidth, cut.PictureHeight) / 2f, new Vector2(cut.PictureWidth, cut.PictureHeight),
             new Vector2(strip, view.Height * band), new Vector2(view.Width - 2f * strip, view.Height * (1f - band) - readouts));
         PlaceTable();
-        Result.Show(Glyphs, seconds, record, bestHundredths);
-        Result.Place(Camera.ScreenHeight / 2f / hudUnit);
+    }
+
+    /// <summary>The view of the whole table in the room kept for it, where the replay of the solve plays.</summary>
+    public void FrameWholeTable()
+    {
+        var (corner, size) = TableRoom.Of(view.Width, view.Height, prepared!.About.PieceCount);
+        view.Frame(table.Centre, new Vector2(table.Width, table.Height), corner, size);
+        PlaceTable();
     }
 
     // The height kept for the readouts at the top.

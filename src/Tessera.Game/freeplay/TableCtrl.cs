@@ -38,6 +38,7 @@ public sealed partial class TableCtrl : Component
     private FreePlaySaves? saves;
     private TablePieces? shown;
     private TableKeyboardPlay? keys;
+    private TableClear? clear;
     private Material material = new();
     private TableBounds table;
     private float aspect = 1f;
@@ -58,6 +59,9 @@ public sealed partial class TableCtrl : Component
     public double Seconds => seconds;
 
     public bool Solved => solved;
+
+    /// <summary>The animated picture of the solve being written, once the puzzle is finished.</summary>
+    public Task<string>? Animation => clear?.Animation;
 
     /// <summary>The shape (width over height) the table's slots were laid out for.</summary>
     public float Aspect => aspect;
@@ -95,6 +99,7 @@ public sealed partial class TableCtrl : Component
             return;
         }
         if (!solved) seconds += Time.Delta;
+        clear?.Watch();
         ReadKeys(carrying);
         ReadPointer();
         ShowHud();
@@ -110,10 +115,7 @@ public sealed partial class TableCtrl : Component
     // A finished puzzle's picture is kept while the table may draw it; it goes with the table.
     public override void OnDestroy()
     {
-        if (!solved || prepared is null) return;
-        var id = prepared.Id;
-        var store = saves!;
-        _ = System.Threading.Tasks.Task.Run(() => store.Remove(id));
+        if (solved) clear?.Release();
     }
 
     public override void OnApplicationPause(bool pauseStatus)

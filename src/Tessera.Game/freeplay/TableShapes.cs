@@ -74,10 +74,17 @@ public sealed class TableShapes
         turn = QuarterTurn.Normal(turn);
         if (turn == 0) return upright;
         if (turned.TryGetValue((piece, turn, level), out var mesh)) return mesh;
-        var points = new Vector2[upright.Vertices.Length];
-        for (var i = 0; i < points.Length; i++) points[i] = QuarterTurn.InPiece(upright.Vertices[i], turn);
-        mesh = new Mesh(points, upright.Uvs, upright.Triangles) { Outlined = upright.Outlined };
+        mesh = TurnedCopy(upright, turn);
         turned[(piece, turn, level)] = mesh;
         return mesh;
+    }
+
+    /// <summary>A piece's upright mesh turned by quarter turns, made anew (for a worker: the table's own turned meshes are kept for the frame's thread).</summary>
+    public static Mesh TurnedCopy(Mesh upright, int turn)
+    {
+        ArgumentNullException.ThrowIfNull(upright);
+        var points = new Vector2[upright.Vertices.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = QuarterTurn.InPiece(upright.Vertices[i], turn);
+        return new Mesh(points, upright.Uvs, upright.Triangles) { Outlined = upright.Outlined };
     }
 }

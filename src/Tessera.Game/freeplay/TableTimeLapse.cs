@@ -13,7 +13,7 @@ public sealed class TableTimeLapse : Component
 {
     public const float ReplaySeconds = 10f;
 
-    private readonly List<Step> steps = [];
+    private readonly List<TableSolve.Step> steps = [];
     private Vector2[] startPlaces = [];
     private int[] startTurns = [];
     private Vector2[] last = [];
@@ -28,7 +28,8 @@ public sealed class TableTimeLapse : Component
 
     public int Steps => steps.Count;
 
-    private sealed record Step(int[] Pieces, Vector2[] Places, int[] Turns, bool Locked);
+    /// <summary>The solve as kept so far, for the animation written of it.</summary>
+    public TableSolve Solve() => new((Vector2[])startPlaces.Clone(), (int[])startTurns.Clone(), [.. steps]);
 
     /// <summary>Takes the table as it lies now as the replay's start.</summary>
     public void Begin(JigsawPuzzle puzzle)
@@ -49,7 +50,7 @@ public sealed class TableTimeLapse : Component
         var moved = puzzle.Groups.Members(group).Where(i => puzzle.PlaceOf(i) != last[i] || puzzle.TurnOf(i) != lastTurns[i]).ToArray();
         if (moved.Length == 0) return;
         foreach (var i in moved) (last[i], lastTurns[i]) = (puzzle.PlaceOf(i), puzzle.TurnOf(i));
-        steps.Add(new Step(moved, [.. moved.Select(puzzle.PlaceOf)], [.. moved.Select(puzzle.TurnOf)], puzzle.Groups.IsLocked(group)));
+        steps.Add(new TableSolve.Step(moved, [.. moved.Select(puzzle.PlaceOf)], [.. moved.Select(puzzle.TurnOf)], puzzle.Groups.IsLocked(group)));
     }
 
     /// <summary>Notes pieces laid again by a gather.</summary>
@@ -59,7 +60,7 @@ public sealed class TableTimeLapse : Component
         ArgumentNullException.ThrowIfNull(pieces);
         if (last.Length != puzzle.Count || pieces.Count == 0) return;
         foreach (var i in pieces) last[i] = puzzle.PlaceOf(i);
-        steps.Add(new Step([.. pieces], [.. pieces.Select(puzzle.PlaceOf)], [.. pieces.Select(puzzle.TurnOf)], false));
+        steps.Add(new TableSolve.Step([.. pieces], [.. pieces.Select(puzzle.PlaceOf)], [.. pieces.Select(puzzle.TurnOf)], false));
     }
 
     /// <summary>Starts the replay from the table's start (or again from the start when it runs).</summary>
@@ -68,6 +69,8 @@ public sealed class TableTimeLapse : Component
         if (startPlaces.Length == 0) return;
         startedAt = Time.Now;
         applied = 0;
+        // The pieces start where they lay round the outline: the whole table is shown, clear of the buttons.
+        Table.FrameWholeTable();
         for (var i = 0; i < startPlaces.Length; i++) Table.ShowAt(i, startPlaces[i], startTurns[i], locked: false);
     }
 
@@ -83,5 +86,6 @@ public sealed class TableTimeLapse : Component
         if (applied < steps.Count || Time.Now - startedAt < ReplaySeconds) return;
         startedAt = -1f;
         Table.ShowAsItLies();
+        Table.FrameResult();
     }
 }
