@@ -867,6 +867,112 @@ public static partial class Stages
     /// funnel, a smokebox door and lamp in front, a cowcatcher, driving wheels joined by a rod, and solid puffs of
     /// steam trailing back from the funnel.
     /// </summary>
+    /// <summary>A passenger at a carriage window: a head with its own hair and a face, shoulders in a coloured top.</summary>
+    private static void Passenger(SKCanvas c, float x, float y, int seat)
+    {
+        var skins = new[] { C("F0C8A0"), C("C8905A"), C("E8B890"), C("8A5A3A") };
+        var hairs = new[] { C("3A2418"), C("E8C060"), C("8A3A1A"), C("1A1A1A"), C("B8B8C0") };
+        Rect(c, x - 11, y + 2, 22, 10, Hsv(seat * 67 % 360, 0.55f, 0.8f), 4);
+        Circle(c, x, y - 4, 8, skins[seat % skins.Length]);
+        using (var hair = new SKPath()) { hair.AddArc(new SKRect(x - 8.5f, y - 13, x + 8.5f, y + 3), 180, 180); Path(c, hair, hairs[seat % hairs.Length]); }
+        Face(c, x, y - 4, 8);
+        if (seat % 3 == 0) Line(c, x + 7, y - 2, x + 14, y - 10, 3, skins[seat % skins.Length]);
+    }
+
+    /// <summary>A dairy cow grazing, head down or up: patched hide, a face with horns and ears, an udder and hooves.</summary>
+    private static void Cow(SKCanvas c, float x, float y, float s, bool grazing)
+    {
+        var hide = C("F4F0E8");
+        var patch = C("2A2624");
+        foreach (var (lx, far) in new[] { (-20f, true), (18f, true), (-26f, false), (24f, false) })
+        {
+            Line(c, x + lx * s, y + 8 * s, x + lx * s, y + 30 * s, 6 * s, far ? C("D8D0C4") : hide);
+            Rect(c, x + lx * s - 3.5f * s, y + 28 * s, 7 * s, 5 * s, C("3A2A20"), 1);
+        }
+        RectV(c, x - 34 * s, y - 16 * s, 68 * s, 28 * s, hide, C("E0D8CC"), 12 * s);
+        Oval(c, x - 10 * s, y - 6 * s, 12 * s, 8 * s, patch);
+        Oval(c, x + 16 * s, y - 2 * s, 9 * s, 10 * s, patch);
+        Oval(c, x + 4 * s, y - 14 * s, 8 * s, 4 * s, patch);
+        Oval(c, x + 8 * s, y + 13 * s, 8 * s, 4 * s, C("F0A8A8"));
+        Line(c, x + 34 * s, y - 12 * s, x + 40 * s, y + 10 * s, 2 * s, hide);
+        Circle(c, x + 40 * s, y + 12 * s, 3 * s, patch);
+        var (hx, hy) = grazing ? (x - 40 * s, y + 14 * s) : (x - 42 * s, y - 14 * s);
+        Line(c, x - 30 * s, y - 8 * s, hx + 6 * s, hy, 12 * s, hide);
+        RectV(c, hx - 10 * s, hy - 10 * s, 20 * s, 24 * s, hide, C("E8E0D4"), 8 * s);
+        Oval(c, hx, hy + 12 * s, 10 * s, 7 * s, C("F0B8A8"));
+        Circle(c, hx - 4 * s, hy + 12 * s, 1.6f * s, C("8A4A4A"));
+        Circle(c, hx + 4 * s, hy + 12 * s, 1.6f * s, C("8A4A4A"));
+        Circle(c, hx - 5 * s, hy - 2 * s, 2 * s, C("1A1008"));
+        Circle(c, hx + 5 * s, hy - 2 * s, 2 * s, C("1A1008"));
+        Oval(c, hx - 14 * s, hy - 6 * s, 6 * s, 3 * s, patch);
+        Oval(c, hx + 14 * s, hy - 6 * s, 6 * s, 3 * s, hide);
+        Line(c, hx - 6 * s, hy - 10 * s, hx - 9 * s, hy - 17 * s, 2.5f * s, C("E8D8A8"));
+        Line(c, hx + 6 * s, hy - 10 * s, hx + 9 * s, hy - 17 * s, 2.5f * s, C("E8D8A8"));
+        if (!grazing) return;
+        for (var k = 0; k < 5; k++) Line(c, hx - 10 * s + k * 5 * s, hy + 22 * s, hx - 12 * s + k * 5 * s, hy + 12 * s, 2, C("4A9A3A"));
+    }
+
+    /// <summary>A village church of grey stone: nave, a tower with a clock and a slate spire, arched windows.</summary>
+    private static void Church(SKCanvas c, Rng r, float x, float baseY)
+    {
+        RectV(c, x - 40, baseY - 40, 56, 40, C("D8D4CC"), C("B8B0A8"));
+        Poly(c, C("5A6478"), x - 46, baseY - 40, x - 12, baseY - 64, x + 22, baseY - 40);
+        for (var k = 0; k < 2; k++) Rect(c, x - 32 + k * 20, baseY - 30, 8, 16, C("4A6A9A"), 4);
+        RectV(c, x + 16, baseY - 90, 28, 90, C("E0DCD4"), C("B8B0A8"));
+        for (var k = 0; k < 10; k++) Line(c, x + 16, baseY - 84 + k * 9, x + 44, baseY - 84 + k * 9, 1, C("A8A098"));
+        for (var k = 0; k < 12; k++) Line(c, x + 18 + r.R(0, 24), baseY - r.R(10, 86), x + 18 + r.R(0, 24), baseY - r.R(10, 86), 1, C("C8C0B8"));
+        Poly(c, C("4A5468"), x + 12, baseY - 90, x + 30, baseY - 150, x + 48, baseY - 90);
+        Line(c, x + 30, baseY - 150, x + 30, baseY - 164, 2, C("3A3A3A"));
+        Line(c, x + 24, baseY - 158, x + 36, baseY - 158, 2, C("3A3A3A"));
+        Circle(c, x + 30, baseY - 74, 8, C("FFFFFF"));
+        Ring(c, x + 30, baseY - 74, 8, 1.5f, C("3A3A3A"));
+        Line(c, x + 30, baseY - 74, x + 30, baseY - 80, 1.5f, C("3A3A3A"));
+        Line(c, x + 30, baseY - 74, x + 34, baseY - 72, 1.5f, C("3A3A3A"));
+        Rect(c, x + 24, baseY - 20, 12, 20, C("6A4028"), 6);
+    }
+
+    /// <summary>A farm on the slope: a red barn with white-crossed doors, a silo, haystacks and a row of fence.</summary>
+    private static void Farm(SKCanvas c, Rng r, float x, float baseY)
+    {
+        RectV(c, x + 70, baseY - 70, 26, 70, C("C8C8D0"), C("9898A8"), 4);
+        using (var dome = new SKPath()) { dome.AddArc(new SKRect(x + 70, baseY - 84, x + 96, baseY - 58), 180, 180); Path(c, dome, C("7A8898")); }
+        for (var k = 0; k < 6; k++) Line(c, x + 70, baseY - 62 + k * 10, x + 96, baseY - 62 + k * 10, 1, C("8888A0"));
+        RectV(c, x, baseY - 46, 70, 46, C("C8403A"), C("A0302A"));
+        Poly(c, C("7A2A24"), x - 6, baseY - 44, x + 35, baseY - 74, x + 76, baseY - 44);
+        Rect(c, x + 22, baseY - 30, 26, 30, C("F4F0E8"));
+        Rect(c, x + 25, baseY - 27, 20, 27, C("A0302A"));
+        Line(c, x + 25, baseY - 27, x + 45, baseY, 2.5f, C("F4F0E8"));
+        Line(c, x + 45, baseY - 27, x + 25, baseY, 2.5f, C("F4F0E8"));
+        Rect(c, x + 29, baseY - 44, 12, 8, C("F4F0E8"));
+        foreach (var (hx, hs) in new[] { (x + 118f, 16f), (x + 140f, 12f) })
+        {
+            using var stack = new SKPath();
+            stack.AddArc(new SKRect(hx - hs, baseY - hs * 1.8f, hx + hs, baseY + hs * 0.4f), 180, 180);
+            Path(c, stack, C("E8C060"));
+            for (var k = 0; k < 4; k++) Line(c, hx - hs * 0.7f + k * hs * 0.45f, baseY - hs * 0.2f, hx - hs * 0.6f + k * hs * 0.45f + r.R(-2, 2), baseY - hs * 1.1f, 1.2f, C("B8902A"));
+        }
+    }
+
+    /// <summary>An angler on a folding stool by the stream: hat, face, rod bent over the water, a basket beside him.</summary>
+    private static void Angler(SKCanvas c, float x, float y)
+    {
+        Line(c, x - 8, y + 24, x + 8, y + 10, 2.5f, C("5A5A5A"));
+        Line(c, x + 8, y + 24, x - 8, y + 10, 2.5f, C("5A5A5A"));
+        Rect(c, x - 10, y + 8, 20, 4, C("8A5A3A"));
+        Line(c, x - 6, y + 12, x - 16, y + 28, 6, C("3A5A8A"));
+        Rect(c, x - 12, y - 20, 22, 28, C("C8503A"), 6);
+        Circle(c, x, y - 28, 9, C("F0C8A0"));
+        Face(c, x, y - 29, 9);
+        Oval(c, x, y - 36, 15, 4, C("7A6A3A"));
+        Rect(c, x - 8, y - 44, 16, 9, C("8A7A4A"), 3);
+        Line(c, x - 8, y - 10, x - 22, y - 14, 5, C("C8503A"));
+        Line(c, x - 22, y - 14, x - 90, y - 60, 2.5f, C("6A4028"));
+        using (var lineToWater = new SKPath()) { lineToWater.MoveTo(x - 90, y - 60); lineToWater.QuadTo(x - 100, y - 20, x - 96, y + 20); PathStroke(c, lineToWater, 1, C("E8E8E8")); }
+        Circle(c, x - 96, y + 20, 3, C("E83A2A"));
+        RectV(c, x + 14, y + 10, 22, 16, C("C8A060"), C("9A7040"), 3);
+        for (var k = 0; k < 4; k++) Line(c, x + 14, y + 13 + k * 4, x + 36, y + 13 + k * 4, 1, C("7A5428"));
+    }
+
     private static void SteamEngine(SKCanvas c, float x, SKColor col)
     {
         var iron = C("3A3A4A");
@@ -918,12 +1024,12 @@ public static partial class Stages
         Poly(c, C("F4F4F8"), 470, 40, 560, 34, 572, 40, 560, 46);
         Poly(c, C("D8403A"), 510, 40, 530, 20, 540, 20, 528, 40);
         Poly(c, C("D8403A"), 510, 40, 530, 60, 540, 60, 528, 40);
-        Line(c, 380, 40, 468, 40, 3, A(SKColors.White, 0.8f));
-        foreach (var (px, py, half) in new[] { (180f, 200f, 160f), (470f, 150f, 190f), (780f, 210f, 170f) })
+        Line(c, 380, 40, 468, 40, 3, C("F0F6FC"));
+        // Peaks that stand high over the line, with rock, snow and scree of their own.
+        foreach (var (px, py, half, col) in new[] { (170f, 130f, 150f, C("8A9CC4")), (790f, 140f, 160f, C("8EA4CC")), (480f, 70f, 190f, C("7A8EB8")) })
         {
-            Poly(c, C("8AA0C8"), px - half * 1.4f, 420, px, py, px + half * 1.4f, 420);
-            Poly(c, C("6A82B0"), px, py, px + half * 1.4f, 420, px + half * 0.2f, 420);
-            Poly(c, SKColors.White, px, py, px + 34, py + 44, px + 12, py + 38, px - 6, py + 60, px - 22, py + 36, px - 38, py + 48);
+            using var peak = PeakPath(r, px, py, half, 430);
+            PaintPeak(c, r, peak, px, py, half, col, 430);
         }
         Balloon(c, 340, 110, 34, C("F06A4A"), C("FFE070"));
         Balloon(c, 620, 300, 20, C("4AB0C0"), C("FFFFFF"));
@@ -947,6 +1053,8 @@ public static partial class Stages
             Poly(c, C("B84A3A"), hx - 4, hy - 22, hx + 16, hy - 38, hx + 36, hy - 22);
             Rect(c, hx + 10, hy - 14, 8, 8, C("4A6A8A"));
         }
+        Church(c, r, 520, 420);
+        Farm(c, r, 30, 430);
         for (var i = 0; i < 14; i++) Tree(c, r, r.R(0, 900), r.R(440, 520), r.R(40, 80), Hsv(r.R(80, 130), 0.55f, 0.65f), C("6A4A2A"));
         // The line runs on a gentle slope, so the rails cross the cuts instead of lying along one.
         c.Save();
@@ -968,7 +1076,11 @@ public static partial class Stages
             else
             {
                 RectV(c, x, 470, 150, 100, Lit(col, 0.2f), Dark(col, 0.2f), 14);
-                for (var w = 0; w < 3; w++) Rect(c, x + 14 + w * 45, 490, 32, 30, C("FFF0C0"), 6);
+                for (var w = 0; w < 3; w++)
+                {
+                    Rect(c, x + 14 + w * 45, 490, 32, 30, C("FFF0C0"), 6);
+                    if ((i * 3 + w) % 4 != 3) Passenger(c, x + 30 + w * 45, 508, i * 3 + w);
+                }
                 Rect(c, x + 5, 540, 140, 8, Lit(col, 0.5f), 4);
             }
             Circle(c, x + 35, 572, 18, C("3A3A4A"));
@@ -1016,14 +1128,10 @@ public static partial class Stages
                 }
             }
         }
-        // Two cows grazing by the stream.
-        foreach (var (cx, cy) in new[] { (700f, 640f), (760f, 880f) })
-        {
-            Oval(c, cx, cy, 30, 16, C("F4F0E8"));
-            Oval(c, cx - 8, cy - 4, 10, 7, C("2A2A2A"));
-            Circle(c, cx - 32, cy + 2, 10, C("F4F0E8"));
-            for (var m = 0; m < 4; m++) Line(c, cx - 20 + m * 13, cy + 12, cx - 20 + m * 13, cy + 26, 4, C("5A4A3A"));
-        }
+        // Two cows grazing by the stream, a church in the village, an angler on the bank.
+        Cow(c, 700, 640, 1f, false);
+        Cow(c, 770, 872, 1.1f, true);
+        Angler(c, 850, 700);
     }
 
     private static void MushroomWood(SKCanvas c, Rng r)

@@ -37,39 +37,39 @@ public static partial class Stages
         BigPine(c, r, 820, 900);
     }
 
-    private static SKPath PeakPath(Rng r, float px, float py, float half)
+    private static SKPath PeakPath(Rng r, float px, float py, float half, float foot = LakeTop)
     {
         // A jagged skyline of shoulders and notches rather than a bare triangle.
         var peak = new SKPath();
-        peak.MoveTo(px - half * 1.5f, LakeTop);
+        peak.MoveTo(px - half * 1.5f, foot);
         for (var k = 1; k < 10; k++)
         {
             var t = k / 10f;
-            peak.LineTo(px - half * 1.5f * (1 - t) + r.R(-8, 8), LakeTop - (LakeTop - py) * MathF.Pow(t, 1.2f) + r.R(-12, 10));
+            peak.LineTo(px - half * 1.5f * (1 - t) + r.R(-8, 8), foot - (foot - py) * MathF.Pow(t, 1.2f) + r.R(-12, 10));
         }
         peak.LineTo(px, py);
         for (var k = 9; k >= 1; k--)
         {
             var t = k / 10f;
-            peak.LineTo(px + half * 1.5f * (1 - t) + r.R(-8, 8), LakeTop - (LakeTop - py) * MathF.Pow(t, 1.2f) + r.R(-12, 10));
+            peak.LineTo(px + half * 1.5f * (1 - t) + r.R(-8, 8), foot - (foot - py) * MathF.Pow(t, 1.2f) + r.R(-12, 10));
         }
-        peak.LineTo(px + half * 1.5f, LakeTop);
+        peak.LineTo(px + half * 1.5f, foot);
         peak.Close();
         return peak;
     }
 
-    private static void PaintPeak(SKCanvas c, Rng r, SKPath peak, float px, float py, float half, SKColor col)
+    private static void PaintPeak(SKCanvas c, Rng r, SKPath peak, float px, float py, float half, SKColor col, float foot = LakeTop)
     {
-        PathV(c, peak, py, LakeTop, Mix(col, C("F0A0A0"), 0.3f), Dark(col, 0.15f));
+        PathV(c, peak, py, foot, Mix(col, C("F0A0A0"), 0.3f), Dark(col, 0.15f));
         c.Save();
         c.ClipPath(peak, SKClipOperation.Intersect, true);
         // The shaded face away from the sunrise, then bands of rock, couloirs of snow and scree at the foot.
         var shade = Dark(col, 0.28f);
-        Poly(c, shade, px + 4, py - 10, px + half * 1.7f, LakeTop, px + half * 0.2f, LakeTop);
+        Poly(c, shade, px + 4, py - 10, px + half * 1.7f, foot, px + half * 0.2f, foot);
         // Strata in broken runs that dip with the rock, never one straight line across the face.
         for (var k = 0; k < 30; k++)
         {
-            var by = r.R(py + 30, LakeTop - 20);
+            var by = r.R(py + 30, foot - 20);
             var bx = px + r.R(-half * 1.4f, half * 1.2f);
             var len = r.R(40, 110);
             var dip = r.R(-0.35f, 0.35f) * len;
@@ -82,7 +82,7 @@ public static partial class Stages
         {
             var t = r.R(0.15f, 0.85f);
             var cx = px + r.R(-1f, 1f) * half * t * 1.3f;
-            var cy = py + t * (LakeTop - py);
+            var cy = py + t * (foot - py);
             using var crag = new SKPath();
             crag.MoveTo(cx, cy);
             crag.LineTo(cx + r.R(6, 14), cy + r.R(18, 34));
@@ -100,10 +100,10 @@ public static partial class Stages
             gully.CubicTo(gx + r.R(-18, 18), gy + 30, gx + r.R(-20, 20), gy + 60, gx + r.R(-30, 30), gy + r.R(80, 130));
             PathStroke(c, gully, r.R(3, 6), Mix(C("FFFFFF"), col, 0.25f));
         }
-        for (var k = 0; k < 70; k++) Circle(c, px + r.R(-half * 1.4f, half * 1.4f), r.R(LakeTop - 70, LakeTop), r.R(2, 5), Mix(col, k % 2 == 0 ? C("FFFFFF") : C("2A2030"), r.R(0.15f, 0.4f)));
+        for (var k = 0; k < 70; k++) Circle(c, px + r.R(-half * 1.4f, half * 1.4f), r.R(foot - 70, foot), r.R(2, 5), Mix(col, k % 2 == 0 ? C("FFFFFF") : C("2A2030"), r.R(0.15f, 0.4f)));
         c.Restore();
         // Snow on the summit, running down the rock in tongues of its own lengths, shaded on the far face.
-        var slope = (LakeTop - py) / (half * 1.5f);
+        var slope = (foot - py) / (half * 1.5f);
         using var snow = new SKPath();
         snow.MoveTo(px - half * 0.62f, py + half * 0.62f * slope);
         const int steps = 14;
@@ -121,7 +121,7 @@ public static partial class Stages
         c.ClipPath(peak, SKClipOperation.Intersect, true);
         Path(c, snow, C("FFF8F4"));
         c.ClipPath(snow, SKClipOperation.Intersect, true);
-        Poly(c, C("C4BCE0"), px + 2, py - 4, px + half * 0.9f, py + (LakeTop - py) * 0.6f, px + half * 0.08f, py + (LakeTop - py) * 0.6f);
+        Poly(c, C("C4BCE0"), px + 2, py - 4, px + half * 0.9f, py + (foot - py) * 0.6f, px + half * 0.08f, py + (foot - py) * 0.6f);
         for (var k = 0; k < 5; k++)
         {
             var sx = px + r.R(-half * 0.4f, half * 0.4f);
