@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tessera.Desktop.Rendering;
 
@@ -54,6 +55,8 @@ public sealed class FrameDamage
     }
 
     // Command i against command i of the last frame; commands past the shorter list's end count as changed.
+    // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ScreenRect? ByPlace(IReadOnlyList<DrawCommand> commands)
     {
         var box = (ScreenRect?)null;
@@ -71,6 +74,7 @@ public sealed class FrameDamage
     }
 
     /// <summary>The frame now on the screen, with the textures its pictures were drawn with.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Presented(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);

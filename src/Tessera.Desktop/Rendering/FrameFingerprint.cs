@@ -13,6 +13,9 @@ public static class FrameFingerprint
     private const ulong OffsetBasis = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
+    // A loop over every command of every frame is compiled optimised at its first call: compiled quickly
+    // first and optimised in the middle of a loop later, it stalled a frame of a 1,000-piece table by 10-25 ms.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ulong Of(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
@@ -32,6 +33,8 @@ internal sealed class FrameMatch
     private bool[] _keptNow = [];
 
     /// <summary>The box around every command not in the longest shared run, in both frames; null when the frames draw alike.</summary>
+    // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ScreenRect? Between(DrawCommand[] last, int[] versions, int lastCount, IReadOnlyList<DrawCommand> now)
     {
         ArgumentNullException.ThrowIfNull(last);
@@ -87,6 +90,7 @@ internal sealed class FrameMatch
     private static bool Alike(in DrawCommand a, int aVersion, in DrawCommand b, int bVersion) => aVersion == bVersion && a == b;
 
     // Each command of the new frame drawn once in each frame gets the index of its twin in the last one.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Pair(int nowCount)
     {
         Array.Fill(_pairOf, Unpaired, 0, nowCount);
@@ -98,6 +102,7 @@ internal sealed class FrameMatch
 
     // The longest run of pairs whose places in the last frame rise with their places in the new one
     // (patience sorting: the run's smallest possible last element for each length, then followed back).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepLongestRun(int lastCount, int nowCount)
     {
         Array.Clear(_keptLast, 0, lastCount);

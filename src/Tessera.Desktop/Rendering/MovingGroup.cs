@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tessera.Desktop.Rendering;
 
@@ -23,6 +24,8 @@ public sealed class MovingGroup
 
     /// <summary>The longest run of at least <see cref="LeastCommands"/> meshes that moved together since the
     /// last frame seen, as its first index and length; length 0 when there is none.</summary>
+    // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (int First, int Count) Find(IReadOnlyList<DrawCommand> commands)
     {
         ArgumentNullException.ThrowIfNull(commands);
@@ -44,6 +47,7 @@ public sealed class MovingGroup
     }
 
     /// <summary>Keeps the frame's commands to compare the next one with.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Seen(IReadOnlyList<DrawCommand> commands)
     {
         ArgumentNullException.ThrowIfNull(commands);

@@ -1,7 +1,7 @@
+using Microsoft.Xna.Framework.Graphics;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Tessera.Desktop.Rendering;
 
@@ -72,6 +72,8 @@ public sealed class TextureCache
     /// A <paramref name="whole"/> frame (one that is captured) waits for every picture it shows, as a
     /// scene's first frame does, so that no picture is missing from a saved or posted screenshot.
     /// </summary>
+    // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Prepare(DrawList list, object? scene, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -252,6 +254,7 @@ public sealed class TextureCache
     }
 
     /// <summary>The topmost opaque quad over the whole screen; 0 when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FindCover(DrawList list)
     {
         var commands = list.Commands;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tessera.Engine.Rendering;
 
@@ -19,6 +20,9 @@ internal sealed class SceneRenderer(Camera camera)
 
     private readonly List<Entry> _entries = [];
 
+    // Every frame, over every object: compiled optimised at its first call, rather than quickly first and
+    // optimised later in the middle of a frame's loop, which stalled a frame of a 1,000-piece table by 10-25 ms.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect(Scene? scene)
     {
         _entries.Clear();
@@ -28,6 +32,7 @@ internal sealed class SceneRenderer(Camera camera)
         _entries.Sort(BackToFront);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(SceneObject obj, ScreenRect? clip, ref int order)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
@@ -44,6 +49,7 @@ internal sealed class SceneRenderer(Camera camera)
         foreach (var child in obj.Children) Collect(child, clip, ref order);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(DrawList list)
     {
         list.Clear();
