@@ -87,4 +87,27 @@ public static class Waterside
         foreach (var (px, py, rx, ry) in puffs) Oval(c, px, py, rx, ry, body);
         foreach (var (px, py, rx, ry) in puffs.Where((_, k) => k % 2 == 0)) Oval(c, px - rx * 0.2f, py - ry * 0.35f, rx * 0.55f, ry * 0.35f, Lit(body, 0.12f));
     }
+
+    /// <summary>
+    /// Water laid in solid strokes that lengthen and darken towards us, each a shade off the water where it lies, with
+    /// glints of the light it mirrors; it sets nothing on itself, so a painter places its own boats.
+    /// </summary>
+    public static void Water(SKCanvas c, Rng r, float top, float bottom, SKColor far, SKColor near, SKColor glint, int strokes)
+    {
+        using (var p = Vertical(top, bottom, far, near)) c.DrawRect(0, top, Motif.S, bottom - top, p);
+        for (var i = 0; i < strokes; i++)
+        {
+            var t = MathF.Pow(r.F(), 0.8f);
+            var y = top + t * (bottom - top);
+            var x = r.R(-40, Motif.S);
+            var len = 12 + t * r.R(20, 90);
+            var ground = Mix(far, near, t);
+            var col = r.F() < 0.5f ? Lit(ground, r.R(0.08f, 0.3f)) : Dark(ground, r.R(0.1f, 0.3f));
+            using var path = new SKPath();
+            path.MoveTo(x, y);
+            path.QuadTo(x + len / 2, y - 2 - t * 5, x + len, y);
+            PathStroke(c, path, 1.5f + t * 4, col);
+            if (r.F() < 0.12f) Line(c, x + len * 0.3f, y - 2, x + len * 0.6f, y - 2, 1.5f + t * 2, Mix(ground, glint, 0.8f));
+        }
+    }
 }
