@@ -30,13 +30,11 @@ public sealed class FrameLock(PuzzleCtrl c)
         var p1 = c.Engine.Camera.WorldToScreenPoint(c.DataOBJ[1].Position);
         carrier.LocalPosition = new Vector3(p1.X * c.RATIO, (p1.Y - PuzzleCtrl.SP_HEIGHT) * c.RATIO, 0f);
         carrier.LocalScale = Vector3.One;
+        c.Groups.Lock(1);
         var join = DataOf(c.SetOBJ[1]!).PieceJoin;
         for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
         {
-            if (!join[id]) continue;
-            var member = c.SetOBJ[id]!;
-            DataOf(member).PieceJoin[0] = true;
-            member.SetParent(carrier, keepPlace: true);
+            if (join[id]) c.SetOBJ[id]!.SetParent(carrier, keepPlace: true);
         }
         c.Engine.Tweens.MoveLocal(carrier, c.Board.LockedGroupPlace, 1f, arrived);
     }

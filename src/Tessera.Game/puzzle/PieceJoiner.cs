@@ -83,35 +83,11 @@ public sealed class PieceJoiner(PuzzleCtrl c)
 
     private void SetRestDepth(SceneObject piece) => piece.SetLocalDepth(c.FlagParent ? 4f : 2f);
 
-    /// <summary>Both groups become one: every member of either side takes the union, lock flag included.</summary>
+    /// <summary>Both groups become one, lock included: every member of the union holds it and is listed in SetOBJ.</summary>
     private void Merge(PieceData p, PieceData h)
     {
         c.FlagSe = true;
-        p.PieceJoin[h.PieceID] = true;
-        h.PieceJoin[p.PieceID] = true;
-        for (var j = 0; j <= PuzzleCtrl.MAXPIECE; j++)
-        {
-            if (!h.PieceJoin[j]) continue;
-            p.PieceJoin[j] = true;
-            if (j == 0) continue;
-            c.SetOBJ[j] = c.DataOBJ[j];
-            for (var k = 0; k <= PuzzleCtrl.MAXPIECE; k++)
-            {
-                if (p.PieceJoin[k]) h.PieceJoin[k] = true;
-            }
-        }
-        for (var j = 0; j <= PuzzleCtrl.MAXPIECE; j++)
-        {
-            if (!p.PieceJoin[j]) continue;
-            h.PieceJoin[j] = true;
-            if (j == 0) continue;
-            c.SetOBJ[j] = c.DataOBJ[j];
-            var member = DataOf(c.SetOBJ[j]!).PieceJoin;
-            for (var k = 0; k <= PuzzleCtrl.MAXPIECE; k++)
-            {
-                if (h.PieceJoin[k]) member[k] = true;
-            }
-        }
+        c.Groups.Merge(p.PieceID, h.PieceID);
     }
 
     private void PlaceJoined(SceneObject piece, PieceData p, SceneObject other, PieceData h)

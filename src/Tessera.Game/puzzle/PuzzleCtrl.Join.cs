@@ -4,6 +4,10 @@ namespace Tessera.Game.Puzzle;
 public sealed partial class PuzzleCtrl
 {
     private PieceJoiner? joiner;
+    private StageGroups? groups;
+
+    /// <summary>The stage's piece groups, which every piece's join flags show.</summary>
+    internal StageGroups Groups => groups ??= new StageGroups(this);
 
     /// <summary>The joining tolerances of this window, in whole screen pixels, from the jigsaw's join band.</summary>
     private void SetJoinRanges()

@@ -61,13 +61,7 @@ public static class StageSnapshot
                 DepthOf(state, id));
         }
         for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) ctrl.DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
-        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
-        {
-            var join = ctrl.DataOBJ[id].RequireComponent<PieceData>().PieceJoin;
-            var group = state[StageProgress.GroupKey(id)];
-            join[0] = state[StageProgress.LockKey(id)] == 1;
-            for (var k = 1; k <= PuzzleCtrl.MAXPIECE; k++) join[k] = group > 0 && state[StageProgress.GroupKey(k)] == group;
-        }
+        ctrl.Groups.Restore(id => state[StageProgress.GroupKey(id)], id => state[StageProgress.LockKey(id)] == 1);
         return new Restored(state[StageProgress.LockedKey] == 1, state[StageProgress.ClockKey], state[StageProgress.DropsKey]);
     }
 
