@@ -25,4 +25,20 @@ public static class ChoiceLayout
     public const float PlayY = -680f;
 
     public static float CountY(int k) => CountsTop - k * CountStep;
+
+    /// <summary>The readout's three digit places, its percent sign and its word, from the readout's own place.</summary>
+    public const int ReadoutDigits = 3;
+
+    /// <summary>
+    /// Where a share of so many digits puts each digit (right-aligned in the three places), and where the percent
+    /// sign and the word stand: the same for every share, so that the word never moves with the number's width.
+    /// </summary>
+    public static (float[] Digits, float Percent, float Word) ReadoutPlaces(int digits)
+    {
+        var shown = Math.Clamp(digits, 1, ReadoutDigits);
+        var places = new float[shown];
+        for (var d = 0; d < shown; d++) places[d] = (ReadoutDigits - shown + d) * DigitWidth;
+        var percent = ReadoutDigits * DigitWidth;
+        return (places, percent, percent + DigitWidth / 2f + HardWidth / 2f);
+    }
 }

@@ -114,16 +114,17 @@ public sealed partial class FreePlayPageCtrl
             if (prepared is null) continue;
             var percent = prepared.Readouts[k].HardPercent;
             var digits = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            for (var d = 0; d < 3; d++)
+            var places = ChoiceLayout.ReadoutPlaces(digits.Length);
+            for (var d = 0; d < ChoiceLayout.ReadoutDigits; d++)
             {
                 var glyph = row.GetChild(d);
-                glyph.SetActive(d < digits.Length);
-                if (d < digits.Length) glyph.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.Digit(digits[d] - '0'));
+                glyph.SetActive(d < places.Digits.Length);
+                if (d >= places.Digits.Length) continue;
+                glyph.RequireComponent<Image>().Picture = Resources.LoadPicture(ContentCatalog.Digit(digits[d] - '0'));
+                glyph.LocalPosition = new Vector3(places.Digits[d], 0f, 0f);
             }
-            // The percent sign and the word follow the last digit.
-            var after = ChoiceLayout.ReadoutX + digits.Length * ChoiceLayout.DigitWidth;
-            row.GetChild(3).LocalPosition = new Vector3(after - ChoiceLayout.ReadoutX, 0f, 0f);
-            row.GetChild(4).LocalPosition = new Vector3(after - ChoiceLayout.ReadoutX + ChoiceLayout.DigitWidth / 2f + ChoiceLayout.HardWidth / 2f, 0f, 0f);
+            row.GetChild(3).LocalPosition = new Vector3(places.Percent, 0f, 0f);
+            row.GetChild(4).LocalPosition = new Vector3(places.Word, 0f, 0f);
             SuggestedMarks[k].SetActive(prepared.Readouts[k].Count == prepared.Suggested);
         }
         if (prepared is null) foreach (var mark in SuggestedMarks) mark.SetActive(false);

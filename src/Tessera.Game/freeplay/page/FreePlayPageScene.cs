@@ -132,7 +132,7 @@ public sealed class FreePlayPageScene : SceneKit
     {
         var row = Holder("Readout", parent, new Vector2(ChoiceLayout.ReadoutX, y));
         var digit = new Vector2(ChoiceLayout.DigitWidth, ChoiceLayout.DigitHeight);
-        for (var d = 0; d < 3; d++) Img("Digit" + d, row, Picture(ContentCatalog.Digit(0)), new Vector2(d * ChoiceLayout.DigitWidth, 0f), digit, catchesPointer: false);
+        for (var d = 0; d < ChoiceLayout.ReadoutDigits; d++) Img("Digit" + d, row, Picture(ContentCatalog.Digit(0)), new Vector2(d * ChoiceLayout.DigitWidth, 0f), digit, catchesPointer: false);
         Img("Percent", row, Picture(FreePlayPageContent.Percent), Vector2.Zero, digit, catchesPointer: false);
         Img("Hard", row, Picture(FreePlayPageContent.Hard(folder)), Vector2.Zero, new Vector2(ChoiceLayout.HardWidth, ChoiceLayout.HardHeight), catchesPointer: false);
         row.SetActive(false);
