@@ -22,6 +22,10 @@ public sealed class DiskDataFiles : IDataFiles
 
     public DateTime LastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
 
+    public long FileLength(string path) => new FileInfo(path).Length;
+
+    public void Touch(string path) => File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+
     public void DeleteFile(string path) => File.Delete(path);
 
     // Reads never follow a link and writes only ever make fresh files: a link or a FIFO someone left in the

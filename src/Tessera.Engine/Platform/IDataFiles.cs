@@ -19,6 +19,12 @@ public interface IDataFiles
 
     DateTime LastWriteTimeUtc(string path);
 
+    /// <summary>A file's length in bytes.</summary>
+    long FileLength(string path);
+
+    /// <summary>Sets a file's time of change to now: a cache marks what it used, so that what went unused longest can go first.</summary>
+    void Touch(string path);
+
     void DeleteFile(string path);
 
     /// <summary>Copies a regular file (never through a link) to a new file; fails when anything is at <paramref name="to"/>.</summary>

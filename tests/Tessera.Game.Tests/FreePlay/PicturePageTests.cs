@@ -109,6 +109,22 @@ public sealed class PicturePageTests : IDisposable
         Assert.Equal(2, _decoder.Decodes);
     }
 
+    [Fact]
+    public async Task Opening_the_page_prunes_the_thumbnails_left_unused_for_half_a_year()
+    {
+        var folder = Path.Combine(_host.Platform.DataFolder, ThumbnailMaker.FolderName);
+        Directory.CreateDirectory(folder);
+        var stale = Path.Combine(folder, "0123456789abcdef0123456789abcdef.png");
+        var fresh = Path.Combine(folder, "fedcba9876543210fedcba9876543210.png");
+        File.WriteAllBytes(stale, [1]);
+        File.WriteAllBytes(fresh, [1]);
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-200));
+        OpenPage();
+        Assert.Equal(1, await Page.Pruning!.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+    }
+
     [Theory]
     [InlineData("bad-NotAPicture.jpg", PictureFault.NotAPicture)]
     [InlineData("bad-CutShort.jpg", PictureFault.CutShort)]

@@ -57,9 +57,13 @@ public sealed partial class FreePlayPageCtrl : Component
         _previews = new ThumbnailMaker(Engine.Pictures, Application.Files, data, Log, PictureCheck.Side);
     }
 
+    /// <summary>The thumbnails folder being pruned, from the page's opening.</summary>
+    public Task<int>? Pruning { get; private set; }
+
     public override void Start()
     {
         Time.TargetFrameRate = 60;
+        Pruning = PruneThumbnails();
         ChoicePanel.SetActive(false);
         Notice.SetActive(false);
         // Puzzles in progress come first when there are any; the pictures folder otherwise.
@@ -70,6 +74,29 @@ public sealed partial class FreePlayPageCtrl : Component
             TitleDropCtrl.PendingDrop = null;
             Dropped(dropped);
         }
+    }
+
+    // Off the frame: the folder may hold thousands of files.
+    private Task<int> PruneThumbnails()
+    {
+        var files = Application.Files;
+        var data = Application.PersistentDataPath;
+        var saves = FreePlaySaves.Of(Engine);
+        var log = Log;
+        return Task.Run(() =>
+        {
+            try
+            {
+                var removed = ThumbnailCache.Prune(files, data, saves.List().Select(p => p.PicturePath), DateTime.UtcNow);
+                if (removed > 0) log.Info($"picture page: {removed} thumbnails unused longest were removed");
+                return removed;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error("picture page: the thumbnails could not be pruned: " + e.Message);
+                return 0;
+            }
+        });
     }
 
     public override void Update()

@@ -106,6 +106,7 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
                 files.CreateFolder(Folder);
                 files.ReplaceFile(file, PngCodec.Encode(picture.Width, picture.Height, picture.Pixels));
             }
+            else files.Touch(file);
             return new Thumbnail(item, file, picture.Width, picture.Height, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -124,6 +125,8 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
             if (files.FileExists(file))
             {
                 var (w, h) = ContentFiles.ReadPngSize(file);
+                // Marked as used: the cache lets the thumbnails unused longest go first.
+                files.Touch(file);
                 return new Thumbnail(item, file, w, h, null);
             }
             var picture = decoder.Decode(item.File, Side, cancel);
@@ -146,11 +149,20 @@ public sealed class ThumbnailMaker(IPictureDecoder decoder, IDataFiles files, st
 
     // The picture's path, its time of change and the thumbnail's size, hashed: the same picture keeps its
     // thumbnail, a changed one (or one wanted at another size) gets a new one.
-    private string Key(string path)
+    private string Key(string path) => KeyFor(files, path, Side);
+
+    /// <summary>The name (without ".png") of a picture's thumbnail at a side, as the picture is on the disk now.</summary>
+    public static string KeyFor(IDataFiles files, string path, int side)
     {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(path);
         var changed = files.FileExists(path) ? files.LastWriteTimeUtc(path).Ticks : 0;
-        var stamp = changed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + Side.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = changed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n" + side.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(path + "\n" + stamp));
         return Convert.ToHexString(hash, 0, 16).ToLowerInvariant();
     }
+
+    /// <summary>Every side a thumbnail may be made at: the tiles' steps of 32 pixels and the choice panel's preview.</summary>
+    public static IEnumerable<int> Sides() =>
+        Enumerable.Range(0, (MaxSide - MinSide) / 32 + 1).Select(k => MinSide + 32 * k).Append(PictureCheck.Side).Distinct();
 }
