@@ -440,6 +440,22 @@ public static partial class Stages
         RectV(c, 640, 380, 220, 120, C("FFF0F4"), C("F0C8D8"), 10);
         RectV(c, 670, 280, 160, 104, C("FFD8E8"), C("F0A8C8"), 10);
         RectV(c, 700, 200, 100, 84, C("FFF4E0"), C("F0D8A8"), 10);
+        // Piped icing: swags and pearls round the bottom tier, sugar polka dots and a ribbon on the middle one.
+        for (var k = 0; k < 6; k++)
+        {
+            using var swag = new SKPath();
+            swag.AddArc(new SKRect(646 + k * 35, 396, 684 + k * 35, 440), 0, 180);
+            PathStroke(c, swag, 5, C("E86A9A"));
+            Circle(c, 665 + k * 35, 446, 5, C("FFFFFF"));
+            Flower(c, 647 + k * 35, 414, 8, 5, C("F8B8D0"), C("FFE070"), k);
+        }
+        Rect(c, 640, 466, 220, 12, C("A8D8F0"));
+        for (var m = 0; m < 3; m++)
+            for (var k = 0; k < 6; k++) Circle(c, 688 + k * 26 + (m % 2) * 13, 304 + m * 22, 5, m == 1 ? C("FFFFFF") : C("F8E070"));
+        Rect(c, 670, 362, 160, 12, C("E8405A"));
+        Poly(c, C("E8405A"), 750, 368, 726, 350, 726, 386);
+        Poly(c, C("E8405A"), 750, 368, 774, 350, 774, 386);
+        Circle(c, 750, 368, 7, C("C82A40"));
         for (var k = 0; k < 9; k++) Circle(c, 652 + k * 25, 382, 9, C("FFFFFF"));
         for (var k = 0; k < 7; k++) Circle(c, 682 + k * 23, 282, 8, C("E86A9A"));
         for (var k = 0; k < 5; k++) { Circle(c, 712 + k * 19, 204, 7, C("FFFFFF")); Circle(c, 712 + k * 19, 196, 6, C("E8303A")); }
@@ -554,6 +570,7 @@ public static partial class Stages
         Rect(c, 140, 320, 22, 22, C("6A8AA8")); Rect(c, 190, 330, 24, 50, C("7A4A30"));
         Rect(c, 640, 330, 70, 50, C("8A6A4A"));
         Poly(c, C("5A4A3A"), 632, 332, 675, 306, 718, 332);
+        GardenBeds(c, r);
         // A floor of old bricks laid in a herringbone, leading the eye down the aisle.
         using (var floor = new SKPath())
         {
@@ -664,6 +681,11 @@ public static partial class Stages
             Rect(c, 24 + k * 120, 516, 110, 24, C("5A4A3A"), 3);
             for (var m = 0; m < 7; m++) Leaf(c, 36 + k * 120 + m * 15, 518, 10 + k * 8, -90 + r.R(-30, 30), C("7AC05A"));
         }
+        // A robin come in through the door, perched on the end of the seed trays, and a trowel and gloves by them.
+        Things.Songbird(c, 236, 500, 15, 20);
+        Line(c, 150, 536, 196, 526, 5, C("8A5A3A"));
+        Poly(c, C("B8BCC8"), 110, 538, 150, 530, 150, 542);
+        Oval(c, 60, 532, 22, 8, C("D86A4A"));
         Line(c, 860, 560, 820, 880, 5, C("A87A4A"));
         Rect(c, 836, 548, 50, 10, C("6A6A70"), 2);
         for (var k = 0; k < 6; k++) Line(c, 840 + k * 8, 556, 838 + k * 8, 574, 2, C("6A6A70"));
@@ -684,6 +706,82 @@ public static partial class Stages
         Line(c, 470, 852, 478, 854, 2, Pal.Ink); Line(c, 482, 854, 490, 852, 2, Pal.Ink);
         using (var tail = new SKPath()) { tail.MoveTo(564, 864); tail.QuadTo(600, 880, 580, 840); PathStroke(c, tail, 7, C("E8A060")); }
         Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
+    }
+
+    /// <summary>
+    /// The kitchen garden beyond the glass, in rows that come nearer down the picture: soil ridged in furrows and a
+    /// different crop in each row (cabbages, carrots, lettuces, beans on canes, marigolds), with a gardener at work.
+    /// </summary>
+    private static void GardenBeds(SKCanvas c, Rng r)
+    {
+        var y = 392f;
+        for (var row = 0; row < 7; row++)
+        {
+            var depth = 8 + row * 3f;
+            // The rows slope a little, so no furrow lies along a cut.
+            var (y0, y1) = (y - 20, y + 18);
+            Poly(c, Mix(C("8A5A34"), C("6A4024"), row / 9f), -10, y0, 910, y1, 910, y1 + depth, -10, y0 + depth);
+            Line(c, -10, y0 + depth * 0.5f, 910, y1 + depth * 0.5f, 1.5f + row * 0.2f, C("5A3418"));
+            var step = 16 + row * 4f;
+            var crop = row % 5;
+            for (var x = r.R(0, step); x < 900; x += step * r.R(0.85f, 1.15f))
+            {
+                var py = y0 + (y1 - y0) * x / 900 + depth * 0.3f;
+                var s = 4 + row * 1.3f;
+                switch (crop)
+                {
+                    case 0:
+                        Circle(c, x, py, s, C("6A9A5A"));
+                        Circle(c, x, py - s * 0.2f, s * 0.6f, C("B8D8A0"));
+                        Line(c, x, py - s * 0.7f, x, py + s * 0.2f, 1.2f, C("6A9A5A"));
+                        break;
+                    case 1:
+                        for (var k = -2; k <= 2; k++) Line(c, x, py, x + k * s * 0.3f, py - s * 1.4f, 1.6f, C("4A9A3A"));
+                        Circle(c, x, py + 1, s * 0.25f, C("E8802A"));
+                        break;
+                    case 2:
+                        Oval(c, x, py - s * 0.2f, s * 1.1f, s * 0.7f, C("9AD060"));
+                        Oval(c, x, py - s * 0.4f, s * 0.6f, s * 0.4f, C("D0F090"));
+                        break;
+                    case 3:
+                        Line(c, x, py, x, py - s * 3.2f, 1.6f, C("B89A6A"));
+                        for (var k = 0; k < 3; k++) Circle(c, x + (k % 2 == 0 ? -1 : 1) * s * 0.3f, py - s * (0.8f + k * 0.8f), s * 0.4f, C("3A8A3A"));
+                        Circle(c, x + s * 0.3f, py - s * 1.4f, s * 0.18f, C("F0F0D0"));
+                        break;
+                    default:
+                        Circle(c, x, py - s * 0.3f, s * 0.55f, C("F0A020"));
+                        Circle(c, x, py - s * 0.3f, s * 0.22f, C("B85A10"));
+                        break;
+                }
+            }
+            y += depth + 5 + row;
+        }
+        // Under the glass, the house stands on a low wall of old brick, each brick its own red.
+        const float wallTop = 641;
+        Rect(c, 0, wallTop, 900, 200, C("C8B8A0"));
+        for (var course = 0; course < 9 && wallTop + course * 24f < 810; course++)
+        {
+            var by = wallTop + 3 + course * 24f;
+            for (var bx = -40 + (course % 2) * 26f; bx < 900; bx += 52)
+                Rect(c, bx + 2, by, 48, 20.5f, Hsv(r.R(5, 20), r.R(0.45f, 0.65f), r.R(0.5f, 0.72f)), 2);
+        }
+        Rect(c, 0, wallTop - 10, 900, 12, C("E8E4DC"));
+        // The gardener, bent over the beans with a trowel: straw hat, blue shirt, green trousers.
+        const float gx = 840, gy = 452;
+        Rect(c, gx - 14, gy - 6, 12, 40, C("4A6A3A"), 5);
+        Rect(c, gx + 4, gy - 4, 12, 38, C("3A5A2E"), 5);
+        using (var back = new SKPath())
+        {
+            back.MoveTo(gx - 18, gy); back.QuadTo(gx - 14, gy - 44, gx + 30, gy - 48); back.LineTo(gx + 34, gy - 30); back.QuadTo(gx + 4, gy - 24, gx + 18, gy + 2); back.Close();
+            Path(c, back, C("4A7AC0"));
+        }
+        Line(c, gx + 30, gy - 40, gx + 44, gy - 14, 8, C("4A7AC0"));
+        Circle(c, gx + 46, gy - 10, 5, C("E0A878"));
+        Line(c, gx + 48, gy - 8, gx + 56, gy + 4, 3, C("8A8A90"));
+        Circle(c, gx + 38, gy - 52, 11, C("E0A878"));
+        Oval(c, gx + 38, gy - 60, 20, 6, C("E8C860"));
+        Circle(c, gx + 38, gy - 64, 9, C("E8C860"));
+        Line(c, gx + 28, gy - 62, gx + 48, gy - 62, 2.5f, C("C84A3A"));
     }
 
     /// <summary>Buttoned, quilted upholstery: seams in a diamond lattice with a button at each crossing.</summary>
