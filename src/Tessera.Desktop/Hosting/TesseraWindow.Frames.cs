@@ -20,8 +20,7 @@ public sealed partial class TesseraWindow
     private const int HiddenWakeMilliseconds = 250;
 
     private readonly FramePacer _pacer = new(1.0 / 60.0);
-    private readonly FrameDamage _damage = new();
-    private BackBufferProbe? _probe;
+    private PartialRepaint? _repaint;
     private SdlWindowEvents? _windowEvents;
     private WindowShowing _showing;
     private bool _presentAnyway = true;
@@ -104,7 +103,7 @@ public sealed partial class TesseraWindow
     {
         var drawing = engine.BuildDrawList();
         var exposed = SdlWindowEvents.TakeExposed();
-        if (_presentAnyway || exposed) _damage.Forget();
+        if (_presentAnyway || exposed) _repaint!.Forget();
         if (_ending || Capture.HasRequests || _presentAnyway || exposed) return true;
         if (FrameFingerprint.Of(drawing) == _presented)
         {
@@ -125,9 +124,10 @@ public sealed partial class TesseraWindow
         else if (_lastDrawStart == 0) _firstDrawStart = started;
         _lastDrawStart = started;
         // Only what changed is painted again, when the back buffer still holds the frame on the screen;
-        // a texture the renderer makes for this frame counts as a change.
+        // a texture the renderer makes for this frame counts as a change. A captured frame is painted whole,
+        // every picture waited for: what is saved or posted is the drawing itself, whatever the buffer held.
         var captured = Capture.HasRequests || _ending && _setup.Options.ScreenshotPath is not null;
-        _renderer!.Draw(_engine!.DrawList, _engine.CurrentScene, DamageSincePresent, whole: captured);
+        _renderer!.Draw(_engine!.DrawList, _engine.CurrentScene, captured ? null : () => _repaint!.Box(_engine.DrawList), whole: captured);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
         Stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -143,28 +143,15 @@ public sealed partial class TesseraWindow
         base.Draw(gameTime);
     }
 
-    private ScreenRect? DamageSincePresent()
-    {
-        var damage = _damage.Between(_engine!.DrawList);
-        return damage is not null && !BackBufferHoldsLastFrame() ? null : damage;
-    }
-
-    private bool BackBufferHoldsLastFrame()
-    {
-        if (BufferAge.Current() != 1) return false;
-        return !BufferAge.Guessed || (_probe ??= new BackBufferProbe(GraphicsDevice)).StillHolds();
-    }
-
     /// <summary>The buffer swap, where the software renderer does the frame's real work, counts in the frame's time.</summary>
     protected override void EndDraw()
     {
-        // What the next frame's check compares against, read while the buffer holds the frame.
-        if (BufferAge.Current() == 1 && BufferAge.Guessed) (_probe ??= new BackBufferProbe(GraphicsDevice)).BeforePresent();
+        _repaint!.BeforePresent();
         base.EndDraw();
         var presented = Stopwatch.GetTimestamp();
         // Textures made while drawing belong to what is on the screen now.
         _presented = FrameFingerprint.Of(_engine!.DrawList);
-        _damage.Presented(_engine.DrawList);
+        _repaint.Presented(_engine.DrawList);
         _presentAnyway = false;
         _skippedSincePresent = false;
         _pacer.Presented(presented);

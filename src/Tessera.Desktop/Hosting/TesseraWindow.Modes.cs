@@ -1,73 +1,24 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Tessera.Desktop.Platform;
-using Tessera.Desktop.Windowing;
 
 namespace Tessera.Desktop.Hosting;
 
-/// <summary>Full screen on F11 or Alt+Enter, and the window's place remembered from one run to the next.</summary>
+/// <summary>Full screen on F11 or Alt+Enter, the mute key, the window's title and icon, and what a close keeps.</summary>
 public sealed partial class TesseraWindow
 {
-    private readonly WindowPlace? _startPlace;
-    private DesktopRect? _windowedArea;
+    private readonly WindowPlacement _placement;
     private bool _fullScreenKeyHeld;
 
     /// <summary>Whether the window fills its display now.</summary>
     public bool IsFullScreenNow => _graphics.IsFullScreen;
 
-    // The remembered place counts only when the player did not ask for a size, and never for a replay,
-    // which must show the window it was recorded in.
-    private static WindowPlace? RememberedPlace(WindowSetup setup)
-    {
-        if (setup.Options.WindowWidth is not null || setup.Replay is not null) return null;
-        var place = WindowPlace.Usable(WindowPlace.Read(setup.Settings), SdlDisplay.Displays());
-        if (place is null && setup.Settings.HasKey(WindowPlace.KeyWidth))
-            setup.Log.Info("window: the remembered place is off every display or unusable; using the default");
-        return place;
-    }
-
-    private bool RemembersPlace => _setup.Options.WindowWidth is null && _setup.Replay is null;
-
-    private bool _startFullScreenDue;
-    private const int StartFullScreenFrame = 3;
-
-    private void EnterStartPlace()
-    {
-        if (_startPlace is not { } place) return;
-        Window.Position = new Point(place.Area.X, place.Area.Y);
-        _startFullScreenDue = place.FullScreen;
-        _startPlaceCheckDue = !place.FullScreen;
-    }
-
-    private bool _startPlaceCheckDue;
-
-    // A window manager may take the place asked for before the window is shown as its frame's corner, and put
-    // the client area below its title bar, so that every start would open a bar's height lower than the last
-    // one closed. Once the window is up, a move is taken as the client area's: it is asked for again, once.
-    private void CorrectStartPlace()
-    {
-        if (!_startPlaceCheckDue || _engine!.Time.FrameCount < StartFullScreenFrame || _startPlace is not { } place) return;
-        _startPlaceCheckDue = false;
-        var now = Window.Position;
-        var (dx, dy) = (now.X - place.Area.X, now.Y - place.Area.Y);
-        if (dx == 0 && dy == 0) return;
-        // Only the shape of a frame: a window the manager moved elsewhere (off a display, say) is left there.
-        if (Math.Abs(dx) > MostFrameOffset || Math.Abs(dy) > MostFrameOffset) return;
-        Window.Position = new Point(place.Area.X, place.Area.Y);
-        _setup.Log.Info($"window: placed {dx},{dy} off the place asked for; moved back");
-    }
-
-    /// <summary>Thicker than any window frame's border and title bar, in pixels.</summary>
-    private const int MostFrameOffset = 64;
-
-    // Full screen waits for the window's first few frames: the new window's own size events, still on
-    // their way, would otherwise shrink the back buffer again behind the full-screen window.
     private void EnterStartFullScreen()
     {
-        if (!_startFullScreenDue || _engine!.Time.FrameCount < StartFullScreenFrame) return;
-        _startFullScreenDue = false;
-        SetFullScreen(true);
+        if (_placement.TakeStartFullScreen(_engine!.Time.FrameCount)) SetFullScreen(true);
     }
+
+    private void CorrectStartPlace() => _placement.CorrectStartPlace(_engine!.Time.FrameCount);
 
     private void NoteModeKeyDown(Keys key)
     {
@@ -91,31 +42,7 @@ public sealed partial class TesseraWindow
     {
         if (on == IsFullScreenNow) return;
         var held = HeldPointerOnCanvas();
-        if (on)
-        {
-            _windowedArea = CurrentArea();
-            var display = SdlDisplay.DisplayOf(Window.Handle);
-            _graphics.HardwareModeSwitch = false;
-            _graphics.IsFullScreen = true;
-            if (display is { } d)
-            {
-                _graphics.PreferredBackBufferWidth = d.Width;
-                _graphics.PreferredBackBufferHeight = d.Height;
-            }
-            _graphics.ApplyChanges();
-        }
-        else
-        {
-            _graphics.IsFullScreen = false;
-            if (_windowedArea is { } area)
-            {
-                _graphics.PreferredBackBufferWidth = area.Width;
-                _graphics.PreferredBackBufferHeight = area.Height;
-            }
-            _graphics.ApplyChanges();
-            if (_windowedArea is { } back) Window.Position = new Point(back.X, back.Y);
-        }
-        _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
+        _placement.Switch(on);
         FollowClientSize();
         if (held is { } point) PutPointerOnCanvas(point);
     }
@@ -171,20 +98,10 @@ public sealed partial class TesseraWindow
         }
     }
 
-    private DesktopRect CurrentArea()
-    {
-        var bounds = Window.ClientBounds;
-        return new DesktopRect(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height);
-    }
-
-    /// <summary>Keeps where the window is for the next start: the windowed place, and whether it was full screen.</summary>
+    /// <summary>Keeps where the window is for the next start, and what the scene keeps, as a window close does.</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (RemembersPlace)
-        {
-            var area = IsFullScreenNow && _windowedArea is { } windowed ? windowed : CurrentArea();
-            new WindowPlace(area, IsFullScreenNow).Write(_setup.Settings);
-        }
+        _placement.Remember();
         KeepForExit();
         base.OnExiting(sender, args);
     }

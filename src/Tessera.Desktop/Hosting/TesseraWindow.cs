@@ -57,8 +57,8 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         // A frame paints only what changed over the one before it, and may draw into a texture of its own
         // on the way (a carried group's picture): going back to the window's buffer must not clear it.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
-        _startPlace = RememberedPlace(setup);
-        var (w, h) = _startPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
+        _placement = new WindowPlacement(Window, _graphics, setup);
+        var (w, h) = _placement.StartPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;
         Window.Title = "Tessera";
@@ -150,6 +150,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         _setup.Timeline.Mark("device");
+        TakeWindowSize();
         var pp = GraphicsDevice.PresentationParameters;
         _engine = _booting.GetAwaiter().GetResult();
         _content!.Textures.Device = GraphicsDevice;
@@ -159,9 +160,10 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
         _windowEvents = SdlWindowEvents.Watch();
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
+        _repaint = new PartialRepaint(GraphicsDevice);
         _setup.Log.Info($"window {pp.BackBufferWidth}x{pp.BackBufferHeight}, seed {_setup.Seed}");
         if (_setup.Replay is { } replay) _setup.Log.Info($"replaying {replay.Length} frames of input from {_setup.Options.ReplayPath}");
-        EnterStartPlace();
+        _placement.EnterStartPlace();
         SetIcon();
         Window.FileDrop += (_, e) =>
         {
@@ -172,6 +174,19 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         FollowClientSize();
         ApplyTiming();
         FollowTitle();
+    }
+
+    /// <summary>
+    /// The graphics device is made on MonoGame's first window (800x480) and the window sized afterwards, but the
+    /// software renderer takes its back buffer's size from the window only at a buffer swap: without one, the
+    /// first frame was drawn into a buffer of the old size, its top cut off (black in a screenshot of it, such
+    /// as a run of one frame, or any run whose frames all came due before the first was drawn). One swap of a
+    /// cleared buffer, before the window shows anything, lets the buffer follow the window.
+    /// </summary>
+    private void TakeWindowSize()
+    {
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
     }
 
     private bool _following;
@@ -261,6 +276,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
             _mouseEvents?.Dispose();
             _windowEvents?.Dispose();
             _renderer?.Dispose();
+            _repaint?.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -6,12 +6,10 @@ namespace Tessera.Desktop.Platform;
 /// <summary>
 /// Hears the left button's presses and releases as SDL receives them, while MonoGame pumps its events,
 /// and hands them to a <see cref="ClickQueue"/>: polling the mouse once a frame misses a click whose
-/// press and release both fall between two frames. Uses the SDL library that MonoGame loaded, through
-/// the resolver <see cref="SdlDisplay"/> installs; without it, the window keeps to polling alone.
+/// press and release both fall between two frames. Without SDL, the window keeps to polling alone.
 /// </summary>
 internal sealed class SdlMouseEvents : IDisposable
 {
-    private const string Library = "SDL2";
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -25,50 +23,32 @@ internal sealed class SdlMouseEvents : IDisposable
     private const int XOffset = 20;
     private const int YOffset = 24;
 
-    // SDL holds only the function pointer, so the delegate behind it must live as long as the program.
-    private static readonly SdlEventFilter Callback = OnEvent;
-    private static readonly IntPtr CallbackPointer = Marshal.GetFunctionPointerForDelegate(Callback);
     private static ClickQueue? _target;
     private static PointerMotion? _motion;
 
+    private readonly SdlEventWatch _watch;
     private bool _disposed;
 
-    private SdlMouseEvents()
-    {
-    }
+    private SdlMouseEvents(SdlEventWatch watch) => _watch = watch;
 
     /// <summary>Starts hearing clicks for the queue and positions for the motion; null when SDL cannot add an event watch.</summary>
     public static SdlMouseEvents? Watch(ClickQueue queue, PointerMotion motion)
     {
         ArgumentNullException.ThrowIfNull(queue);
         ArgumentNullException.ThrowIfNull(motion);
-        try
-        {
-            _target = queue;
-            _motion = motion;
-            SDL_AddEventWatch(CallbackPointer, IntPtr.Zero);
-            return new SdlMouseEvents();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _target = null;
-            _motion = null;
-            return null;
-        }
+        _target = queue;
+        _motion = motion;
+        if (SdlEventWatch.Add(OnEvent) is { } watch) return new SdlMouseEvents(watch);
+        _target = null;
+        _motion = null;
+        return null;
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        try
-        {
-            SDL_DelEventWatch(CallbackPointer, IntPtr.Zero);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // The watch could only have been added if SDL was there; nothing is left to remove.
-        }
+        _watch.Dispose();
         _target = null;
         _motion = null;
     }
@@ -84,10 +64,4 @@ internal sealed class SdlMouseEvents : IDisposable
         _target?.Note(type == MouseButtonDown, x, y);
         return 1;
     }
-
-    [DllImport(Library)]
-    private static extern void SDL_AddEventWatch(IntPtr filter, IntPtr userData);
-
-    [DllImport(Library)]
-    private static extern void SDL_DelEventWatch(IntPtr filter, IntPtr userData);
 }

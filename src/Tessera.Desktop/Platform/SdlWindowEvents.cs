@@ -19,30 +19,19 @@ internal sealed class SdlWindowEvents : IDisposable
     private const uint FlagHidden = 0x8;
     private const uint FlagMinimised = 0x40;
 
-    private static readonly SdlEventFilter Callback = OnEvent;
-    private static readonly IntPtr CallbackPointer = Marshal.GetFunctionPointerForDelegate(Callback);
     private static int _exposed;
     private static bool _unavailable;
 
-    private bool _disposed;
+    private readonly SdlEventWatch _watch;
 
-    private SdlWindowEvents()
-    {
-    }
+    private SdlWindowEvents(SdlEventWatch watch) => _watch = watch;
 
     /// <summary>Starts hearing the window's exposes; null when SDL cannot add an event watch.</summary>
     public static SdlWindowEvents? Watch()
     {
-        try
-        {
-            SDL_AddEventWatch(CallbackPointer, IntPtr.Zero);
-            return new SdlWindowEvents();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _unavailable = true;
-            return null;
-        }
+        if (SdlEventWatch.Add(OnEvent) is { } watch) return new SdlWindowEvents(watch);
+        _unavailable = true;
+        return null;
     }
 
     /// <summary>True once after the window was shown, restored or uncovered since the last look.</summary>
@@ -80,19 +69,7 @@ internal sealed class SdlWindowEvents : IDisposable
         Thread.Sleep(milliseconds);
     }
 
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        try
-        {
-            SDL_DelEventWatch(CallbackPointer, IntPtr.Zero);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // The watch could only have been added if SDL was there; nothing is left to remove.
-        }
-    }
+    public void Dispose() => _watch.Dispose();
 
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
@@ -100,12 +77,6 @@ internal sealed class SdlWindowEvents : IDisposable
         if (Marshal.ReadByte(sdlEvent, WindowEventIdOffset) is Shown or Exposed or Restored) Interlocked.Exchange(ref _exposed, 1);
         return 1;
     }
-
-    [DllImport(Library)]
-    private static extern void SDL_AddEventWatch(IntPtr filter, IntPtr userData);
-
-    [DllImport(Library)]
-    private static extern void SDL_DelEventWatch(IntPtr filter, IntPtr userData);
 
     [DllImport(Library)]
     private static extern uint SDL_GetWindowFlags(IntPtr window);

@@ -12,9 +12,10 @@ public static class DemoProgram
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == KillResumeProgram.Name) return KillResumeProgram.Run(args.Skip(1).ToList());
+        if (args.Length > 0 && args[0] == ProbeProgram.Name) return ProbeProgram.RunCheck();
         if (args.Length == 0 || args[0] is not (PatternScene.Name or CrowdScene.Name))
         {
-            Console.Error.WriteLine($"usage: Tessera.Desktop.Tests {PatternScene.Name}|{CrowdScene.Name} [tessera options] | {KillResumeProgram.Name} [--kills N] [--seed N]");
+            Console.Error.WriteLine($"usage: Tessera.Desktop.Tests {PatternScene.Name}|{CrowdScene.Name} [tessera options] | {KillResumeProgram.Name} [--kills N] [--seed N] | {ProbeProgram.Name}");
             return ExitCodes.Usage;
         }
         var scene = args[0];

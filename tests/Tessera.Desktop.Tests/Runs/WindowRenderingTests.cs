@@ -31,12 +31,16 @@ public sealed class WindowRenderingTests(ITestOutputHelper output) : IDisposable
         ("clipped strip cut off right of its view", 260, 370, (0, 0, 64)),
     ];
 
-    [WindowFact]
-    public void The_pattern_comes_out_where_the_game_put_it()
+    // One frame: the first frame drawn is the one captured, as happens when a loaded machine runs every frame
+    // of a short run before the first is drawn; it must fill the window as the later ones do.
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_pattern_comes_out_where_the_game_put_it(int frames)
     {
         var shot = Path.Combine(_temp.FullName, "pattern.png");
         var run = ProgramRun.Run(ProgramRun.Demo,
-            [PatternScene.Name, "--window", "360x640", "--frames", "5", "--screenshot", shot, "--data-dir", _temp.FullName, "--stats"], onDisplay: true);
+            [PatternScene.Name, "--window", "360x640", "--frames", ProgramRun.Text(frames), "--screenshot", shot, "--data-dir", _temp.FullName, "--stats"], onDisplay: true);
         output.WriteLine(run.Output + run.Error);
         Assert.Equal(0, run.ExitCode);
 

@@ -1,0 +1,133 @@
+using Microsoft.Xna.Framework;
+using Tessera.Desktop.Platform;
+using Tessera.Desktop.Windowing;
+
+namespace Tessera.Desktop.Hosting;
+
+/// <summary>
+/// Where the window lies: the place remembered from the last run, asked for again once a window manager has
+/// had its say, full screen on the display the window is on and back to the window it was, and the place
+/// kept for the next run when the game ends.
+/// </summary>
+internal sealed class WindowPlacement
+{
+    /// <summary>The frame from which the start's own corrections are made: by then the new window's size events have come.</summary>
+    public const int StartFrame = 3;
+
+    /// <summary>Thicker than any window frame's border and title bar, in pixels.</summary>
+    private const int MostFrameOffset = 64;
+
+    private readonly GameWindow _window;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowSetup _setup;
+    private DesktopRect? _windowedArea;
+    private bool _startFullScreenDue;
+    private bool _startPlaceCheckDue;
+
+    public WindowPlacement(GameWindow window, GraphicsDeviceManager graphics, WindowSetup setup)
+    {
+        _window = window;
+        _graphics = graphics;
+        _setup = setup;
+        StartPlace = Remembered(setup);
+    }
+
+    /// <summary>The place the window opens at, when one is remembered and may be used.</summary>
+    public WindowPlace? StartPlace { get; }
+
+    /// <summary>Whether the window fills its display now.</summary>
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    // The remembered place counts only when the player did not ask for a size, and never for a replay,
+    // which must show the window it was recorded in.
+    private static WindowPlace? Remembered(WindowSetup setup)
+    {
+        if (setup.Options.WindowWidth is not null || setup.Replay is not null) return null;
+        var place = WindowPlace.Usable(WindowPlace.Read(setup.Settings), SdlDisplay.Displays());
+        if (place is null && setup.Settings.HasKey(WindowPlace.KeyWidth))
+            setup.Log.Info("window: the remembered place is off every display or unusable; using the default");
+        return place;
+    }
+
+    private bool RemembersPlace => _setup.Options.WindowWidth is null && _setup.Replay is null;
+
+    public void EnterStartPlace()
+    {
+        if (StartPlace is not { } place) return;
+        _window.Position = new Point(place.Area.X, place.Area.Y);
+        _startFullScreenDue = place.FullScreen;
+        _startPlaceCheckDue = !place.FullScreen;
+    }
+
+    // A window manager may take the place asked for before the window is shown as its frame's corner, and put
+    // the client area below its title bar, so that every start would open a bar's height lower than the last
+    // one closed. Once the window is up, a move is taken as the client area's: it is asked for again, once.
+    public void CorrectStartPlace(long frame)
+    {
+        if (!_startPlaceCheckDue || frame < StartFrame || StartPlace is not { } place) return;
+        _startPlaceCheckDue = false;
+        var now = _window.Position;
+        var (dx, dy) = (now.X - place.Area.X, now.Y - place.Area.Y);
+        if (dx == 0 && dy == 0) return;
+        // Only the shape of a frame: a window the manager moved elsewhere (off a display, say) is left there.
+        if (Math.Abs(dx) > MostFrameOffset || Math.Abs(dy) > MostFrameOffset) return;
+        _window.Position = new Point(place.Area.X, place.Area.Y);
+        _setup.Log.Info($"window: placed {dx},{dy} off the place asked for; moved back");
+    }
+
+    /// <summary>
+    /// True once, at the start's frame, when the window was left full screen: full screen waits for the window's
+    /// first few frames, since the new window's own size events, still on their way, would otherwise shrink the
+    /// back buffer again behind the full-screen window.
+    /// </summary>
+    public bool TakeStartFullScreen(long frame)
+    {
+        if (!_startFullScreenDue || frame < StartFrame) return false;
+        _startFullScreenDue = false;
+        return true;
+    }
+
+    /// <summary>Borderless full screen on the display the window is on, or back to the window it was.</summary>
+    public void Switch(bool on)
+    {
+        if (on)
+        {
+            _windowedArea = CurrentArea();
+            var display = SdlDisplay.DisplayOf(_window.Handle);
+            _graphics.HardwareModeSwitch = false;
+            _graphics.IsFullScreen = true;
+            if (display is { } d)
+            {
+                _graphics.PreferredBackBufferWidth = d.Width;
+                _graphics.PreferredBackBufferHeight = d.Height;
+            }
+            _graphics.ApplyChanges();
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            if (_windowedArea is { } area)
+            {
+                _graphics.PreferredBackBufferWidth = area.Width;
+                _graphics.PreferredBackBufferHeight = area.Height;
+            }
+            _graphics.ApplyChanges();
+            if (_windowedArea is { } back) _window.Position = new Point(back.X, back.Y);
+        }
+        _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
+    }
+
+    /// <summary>Keeps where the window is for the next start: the windowed place, and whether it was full screen.</summary>
+    public void Remember()
+    {
+        if (!RemembersPlace) return;
+        var area = IsFullScreen && _windowedArea is { } windowed ? windowed : CurrentArea();
+        new WindowPlace(area, IsFullScreen).Write(_setup.Settings);
+    }
+
+    private DesktopRect CurrentArea()
+    {
+        var bounds = _window.ClientBounds;
+        return new DesktopRect(_window.Position.X, _window.Position.Y, bounds.Width, bounds.Height);
+    }
+}
