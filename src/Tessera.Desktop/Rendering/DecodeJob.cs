@@ -9,8 +9,12 @@ namespace Tessera.Desktop.Rendering;
 /// </summary>
 public sealed class DecodeJob
 {
-    // Background decodes at a time: they use spare cores while keeping few pixel buffers alive at once.
-    private static readonly SemaphoreSlim Workers = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+    /// <summary>How many decodes that wait their turn run at once: they use spare cores while keeping few
+    /// pixel buffers alive at once.</summary>
+    public static int BackgroundWorkers { get; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    // Set after the count above: static fields are made in the order they are written.
+    private static readonly SemaphoreSlim Workers = new(BackgroundWorkers);
 
     // Pictures the screen needs now, decoded at a time: a page that brings forty pictures on at once must
     // leave the cores the renderer draws that frame with.
@@ -32,10 +36,10 @@ public sealed class DecodeJob
     public Task<DecodedLevels> Result => _result.Task;
     public bool IsCompleted => _result.Task.IsCompleted;
 
-    /// <summary>A decode that waits its turn for a worker.</summary>
-    public static DecodeJob InBackground(string file, int level)
+    /// <summary>A decode that waits its turn for a worker; <paramref name="decode"/> stands in for the PNG decoder when given.</summary>
+    public static DecodeJob InBackground(string file, int level, Func<string, int, DecodedLevels>? decode = null)
     {
-        var job = new DecodeJob(file, level, null);
+        var job = new DecodeJob(file, level, decode);
         _ = Task.Run(job.RunWhenFree);
         return job;
     }
@@ -52,6 +56,17 @@ public sealed class DecodeJob
     public void Hurry()
     {
         if (Claim()) _ = Task.Run(() => RunUnder(Urgent, claimed: true));
+    }
+
+    /// <summary>
+    /// Gives the decode up: one still waiting for its turn never runs and ends cancelled. Tells whether it was
+    /// stopped before it started; one already running finishes, and its pixels are garbage once it has.
+    /// </summary>
+    public bool Cancel()
+    {
+        if (!Claim()) return false;
+        _result.SetCanceled();
+        return true;
     }
 
     private Task RunWhenFree() => RunUnder(Workers, claimed: false);

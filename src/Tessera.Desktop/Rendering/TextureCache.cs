@@ -45,6 +45,7 @@ public sealed class TextureCache
 
     private readonly List<TextureSlot> _slots = [];
     private readonly List<TextureSlot> _waitFor = [];
+    private readonly List<DecodeJob> _abandoned = [];
     private long _frame;
     private object? _scene;
     private long _sceneFrame;
@@ -100,6 +101,7 @@ public sealed class TextureCache
         WaitForShown(everything: newScene || whole);
         if (newScene)
         {
+            AbandonUntouched(_frame);
             if (_scene is not null) ReleaseUntouched(_frame);
             _scene = scene;
             _sceneFrame = _frame;
@@ -154,6 +156,7 @@ public sealed class TextureCache
     public void FinishFrame()
     {
         UploadFinished();
+        CountAbandoned();
         if (_frame % SweepFrames == 0) Sweep();
         if (_decodedSinceCollect > CollectAfterBytes && !_slots.Any(s => s.Pending is not null)) CollectDecodeBuffers();
     }
@@ -175,7 +178,7 @@ public sealed class TextureCache
         {
             if (uploaded && Stopwatch.GetElapsedTime(started) > UploadBudget) break;
             if (slot.Pending is not { IsCompleted: true }) continue;
-            if (_frame - slot.LastTouched > UnusedFrames || slot.LastTouched < _sceneFrame) slot.Discard();
+            if (_frame - slot.LastTouched > UnusedFrames || slot.LastTouched < _sceneFrame) Abandon(slot);
             else
             {
                 Upload(slot);
@@ -226,6 +229,36 @@ public sealed class TextureCache
                 else if (slot.RecentNeed > slot.Level && slot.RecentNeed != int.MaxValue) Request(slot, slot.RecentNeed, urgent: false);
             }
             slot.Age();
+        }
+    }
+
+    /// <summary>
+    /// Decodes asked for before a scene's first frame (all that its objects name as built, before their start
+    /// hides some of them) that this first frame does not draw: those not started never run, and the pixels
+    /// of the others are collected once they are done, rather than lingering until a second later.
+    /// </summary>
+    private void AbandonUntouched(long frame)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Pending is not null && slot.LastTouched < frame) Abandon(slot);
+        }
+    }
+
+    private void Abandon(TextureSlot slot)
+    {
+        if (slot.Discard() is { } job && !job.Cancel()) _abandoned.Add(job);
+    }
+
+    // The pixels of finished decodes nobody took count towards the next collection, as those made into textures do.
+    private void CountAbandoned()
+    {
+        for (var i = _abandoned.Count - 1; i >= 0; i--)
+        {
+            var job = _abandoned[i];
+            if (!job.IsCompleted) continue;
+            if (job.Result.IsCompletedSuccessfully) _decodedSinceCollect += job.Result.Result.Bytes;
+            _abandoned.RemoveAt(i);
         }
     }
 

@@ -77,8 +77,13 @@ public sealed class TextureSlot(string file, string name, int width, int height,
         Bytes = decoded.Bytes;
     }
 
-    /// <summary>Drops a finished decode nobody wants any more.</summary>
-    public void Discard() => Pending = null;
+    /// <summary>Lets go of the decode on its way, which nobody wants any more, and hands it over.</summary>
+    public DecodeJob? Discard()
+    {
+        var job = Pending;
+        Pending = null;
+        return job;
+    }
 
     public void Release()
     {
