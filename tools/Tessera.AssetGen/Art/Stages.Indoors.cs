@@ -359,6 +359,7 @@ public static partial class Stages
         Line(c, 650, 900, 790, 0, 10, C("B88050"));
         for (var k = 0; k < 11; k++) { var t = 0.04f + k * 0.09f; Line(c, 560 + 140 * t, 900 - 900 * t, 650 + 140 * t, 900 - 900 * t, 7, C("D8A070")); }
         Line(c, 690, 10, 780, 10, 6, C("C0C0C8"));
+        LadderReader(c, 676, 459);
         // A reading lamp, a globe on the left case and a cat curled on a shelf.
         Light(c, 300, 460, 200, A(C("FFD890"), 0.35f));
         Line(c, 300, 540, 300, 470, 5, C("C8A040"));
@@ -377,6 +378,75 @@ public static partial class Stages
         Line(c, 756, 386, 764, 388, 2, C("E0D040")); Line(c, 766, 388, 774, 386, 2, C("E0D040"));
         using (var tail = new SKPath()) { tail.MoveTo(842, 400); tail.QuadTo(870, 420, 850, 440); PathStroke(c, tail, 7, C("3A3A3A")); }
         c.Restore();
+    }
+
+    /// <summary>
+    /// A girl sitting on a rung of the ladder, lost in a book: legs crossed at the ankle and dangling, a mustard
+    /// jumper, dark hair in a ponytail, her eyes down on the open pages.
+    /// </summary>
+    private static void LadderReader(SKCanvas c, float x, float y)
+    {
+        var skin = C("F0C8A0");
+        var jumper = C("E0A030");
+        var trousers = C("3A5A9A");
+        var hair = C("4A2A1A");
+        var ink = C("3A2A2A");
+        // Legs: thighs forward over the rung, shins hanging, shoes.
+        using (var legs = new SKPath())
+        {
+            legs.MoveTo(x - 4, y - 6); legs.LineTo(x - 48, y + 2); legs.LineTo(x - 58, y + 76);
+            PathStroke(c, legs, 20, trousers);
+        }
+        using (var near = new SKPath())
+        {
+            near.MoveTo(x + 8, y - 4); near.LineTo(x - 36, y + 10); near.LineTo(x - 40, y + 82);
+            PathStroke(c, near, 20, Lit(trousers, 0.12f));
+        }
+        Oval(c, x - 66, y + 88, 16, 8, C("8A2A2A"));
+        Oval(c, x - 46, y + 94, 16, 8, C("A83A3A"));
+        // Body: the jumper, ribbed at the hem, over the rung.
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - 26, y - 92); body.LineTo(x + 26, y - 92); body.LineTo(x + 24, y); body.LineTo(x - 24, y); body.Close();
+            Path(c, body, jumper);
+        }
+        for (var k = 0; k < 6; k++) Line(c, x - 20 + k * 8, y - 10, x - 20 + k * 8, y - 1, 2, Dark(jumper, 0.2f));
+        // The open book held at the chest, with both hands at its edges.
+        Poly(c, C("B83A3A"), x - 38, y - 66, x + 2, y - 58, x + 42, y - 66, x + 40, y - 34, x + 2, y - 28, x - 36, y - 34);
+        Poly(c, C("FFF8EC"), x - 34, y - 64, x + 1, y - 57, x + 1, y - 31, x - 33, y - 37);
+        Poly(c, C("F4ECDA"), x + 3, y - 57, x + 38, y - 64, x + 37, y - 37, x + 3, y - 31);
+        for (var k = 0; k < 4; k++)
+        {
+            Line(c, x - 28, y - 56 + k * 6, x - 6, y - 52 + k * 6, 1.3f, C("9A9088"));
+            Line(c, x + 8, y - 52 + k * 6, x + 32, y - 56 + k * 6, 1.3f, C("9A9088"));
+        }
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var arm = new SKPath();
+            arm.MoveTo(x + side * 24, y - 84); arm.QuadTo(x + side * 40, y - 50, x + side * 36, y - 44);
+            PathStroke(c, arm, 14, Dark(jumper, 0.06f));
+            Circle(c, x + side * 37, y - 46, 7, skin);
+        }
+        // Head bent to the page: neck, face, hair with a ponytail and a red band.
+        Rect(c, x - 7, y - 104, 14, 14, skin, 4);
+        using (var tail = new SKPath()) { tail.MoveTo(x + 16, y - 132); tail.QuadTo(x + 44, y - 120, x + 34, y - 90); PathStroke(c, tail, 12, hair); }
+        Circle(c, x, y - 124, 23, skin);
+        using (var cap = new SKPath())
+        {
+            cap.AddArc(new SKRect(x - 25, y - 150, x + 25, y - 102), 180, 180);
+            cap.Close();
+            Path(c, cap, hair);
+        }
+        Poly(c, hair, x - 25, y - 126, x - 10, y - 132, x - 24, y - 112);
+        Circle(c, x + 18, y - 134, 4, C("E0403A"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var lid = new SKPath();
+            lid.MoveTo(x + side * 9 - 5, y - 120); lid.QuadTo(x + side * 9, y - 116, x + side * 9 + 5, y - 120);
+            PathStroke(c, lid, 2.2f, ink);
+            Circle(c, x + side * 14, y - 111, 3.5f, C("F0A090"));
+        }
+        using (var smile = new SKPath()) { smile.MoveTo(x - 4, y - 108); smile.QuadTo(x, y - 105, x + 4, y - 108); PathStroke(c, smile, 1.8f, ink); }
     }
 
     private static void Sweets(SKCanvas c, Rng r)
