@@ -125,6 +125,102 @@ public sealed class PicturePageTests : IDisposable
         Assert.True(File.Exists(fresh));
     }
 
+    private KeyboardFocus PageFocus => _host.Scene.Find("KeyboardFocus")!.RequireComponent<KeyboardFocus>();
+
+    private SceneObject? FocusedObject => (PageFocus.Focused?.Identity as Engine.UI.Button)?.Owner;
+
+    private void TabTo(string name)
+    {
+        for (var n = 0; n < 60 && FocusedObject?.Name != name; n++) _host.TapKey(Key.Tab);
+        Assert.Equal(name, FocusedObject?.Name);
+    }
+
+    private string[] AddedFolders()
+    {
+        var file = Path.Combine(_host.Platform.DataFolder, PictureLister.AddedFoldersFile);
+        return File.Exists(file) ? File.ReadAllLines(file).Where(l => l.Length > 0).ToArray() : [];
+    }
+
+    [Fact]
+    public void An_added_folder_is_removed_from_the_list_after_a_yes_and_its_files_stay_on_the_disk()
+    {
+        var a = Picture("a.png");
+        OpenPage();
+        AddPicturesFolder();
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        _host.Step();
+        var remove = _host.Scene.Find("Button_Choice_RemoveFolder")!;
+        Assert.True(remove.ActiveInHierarchy);
+        _host.Click(remove);
+        _host.Step();
+        Assert.True(Page.Removal.Asking);
+        // "No" keeps it; Escape asks no more, and leaves the panel open.
+        _host.Click(_host.Scene.Find("RemoveDialogCancel")!);
+        _host.Step();
+        Assert.False(Page.Removal.Asking);
+        Assert.Equal([_pictures.FullName], AddedFolders());
+        _host.Click(remove);
+        _host.PressBack();
+        _host.Step();
+        Assert.False(Page.Removal.Asking);
+        Assert.NotNull(Page.Chosen);
+        _host.Click(remove);
+        _host.Click(_host.Scene.Find("RemoveDialogOk")!);
+        _host.Step();
+        Assert.Null(Page.Chosen);
+        Assert.Empty(AddedFolders());
+        Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
+        WaitFor(() => Page.Source == PictureSource.Added && _host.Scene.Find("Empty")!.ActiveSelf);
+        Assert.Empty(Page.Items);
+        Assert.True(File.Exists(a), "removing a folder deleted a picture");
+    }
+
+    [Fact]
+    public void The_keys_remove_an_added_folder_with_the_dialog_s_focus_starting_on_no()
+    {
+        Picture("a.png");
+        OpenPage();
+        AddPicturesFolder();
+        for (var n = 0; n < 40 && Page.FocusedItem < 0; n++) _host.TapKey(Key.Tab);
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        Assert.NotNull(Page.Chosen);
+        TabTo("Button_Choice_RemoveFolder");
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        Assert.True(Page.Removal.Asking);
+        Assert.Equal("RemoveDialogCancel", FocusedObject?.Name);
+        // Enter on "No" closes the dialog and gives the focus back to the button.
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        Assert.False(Page.Removal.Asking);
+        Assert.Equal("Button_Choice_RemoveFolder", FocusedObject?.Name);
+        Assert.Single(AddedFolders());
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        // While it asks, the focus stays among its two answers.
+        TabTo("RemoveDialogOk");
+        _host.TapKey(Key.Tab);
+        Assert.Equal("RemoveDialogCancel", FocusedObject?.Name);
+        _host.TapKey(Key.Tab);
+        Assert.Equal("RemoveDialogOk", FocusedObject?.Name);
+        _host.TapKey(Key.Enter);
+        _host.Step();
+        Assert.Empty(AddedFolders());
+    }
+
+    [Fact]
+    public void Pictures_that_are_not_of_an_added_folder_offer_no_removal()
+    {
+        OpenPage();
+        _host.Click(_host.Scene.Find("Tab_Stages")!);
+        WaitFor(() => Page.Items.Count > 0);
+        _host.Click(Page.TileObjects[0].GetChild(0));
+        _host.Step();
+        Assert.NotNull(Page.Chosen);
+        Assert.False(_host.Scene.Find("Button_Choice_RemoveFolder")!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("bad-NotAPicture.jpg", PictureFault.NotAPicture)]
     [InlineData("bad-CutShort.jpg", PictureFault.CutShort)]

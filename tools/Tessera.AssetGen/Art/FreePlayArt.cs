@@ -24,7 +24,11 @@ public static class FreePlayArt
         Dictionary<PictureFault, string> Faults,
         string NoPictures,
         string DropHint,
-        string Added);
+        string Added,
+        string RemoveFolder,
+        string RemoveAsk,
+        string RemoveStays,
+        string Removed);
 
     private static readonly Dictionary<string, Labels> ByFolder = new(StringComparer.Ordinal)
     {
@@ -43,7 +47,8 @@ public static class FreePlayArt
                 [PictureFault.TooSmall] = "画像が小さすぎてパズルにできません",
                 [PictureFault.TooNarrow] = "画像が細長すぎてパズルにできません",
             },
-            "ここには画像がありません", "画像やフォルダをウィンドウにドロップできます", "フォルダを追加しました"),
+            "ここには画像がありません", "画像やフォルダをウィンドウにドロップできます", "フォルダを追加しました",
+            "フォルダをリストからはずす", "この画像のフォルダをリストからはずしますか？", "フォルダと画像は消えません", "フォルダをリストからはずしました"),
         [ContentCatalog.Korea] = new(Lang.Ko, "자유 플레이", "그림 선택",
             ["진행 중", "내 사진", "배경화면", "스테이지", "추가 폴더"],
             n => n + "조각", "추천", "어려움", "조각 회전하기",
@@ -59,7 +64,8 @@ public static class FreePlayArt
                 [PictureFault.TooSmall] = "그림이 너무 작아 퍼즐로 만들 수 없습니다",
                 [PictureFault.TooNarrow] = "그림이 너무 가늘고 길어 퍼즐로 만들 수 없습니다",
             },
-            "여기에는 그림이 없습니다", "그림이나 폴더를 창에 끌어다 놓으세요", "폴더를 추가했습니다"),
+            "여기에는 그림이 없습니다", "그림이나 폴더를 창에 끌어다 놓으세요", "폴더를 추가했습니다",
+            "목록에서 폴더 빼기", "이 그림의 폴더를 목록에서 뺄까요?", "폴더와 그림은 지워지지 않습니다", "목록에서 폴더를 뺐습니다"),
         [ContentCatalog.English] = new(Lang.En, "Free Play", "Choose a picture",
             ["In progress", "My pictures", "Wallpapers", "Stages", "Added"],
             n => n + " pieces", "Suggested", "hard", "Turn pieces",
@@ -75,7 +81,8 @@ public static class FreePlayArt
                 [PictureFault.TooSmall] = "The picture is too small for a puzzle",
                 [PictureFault.TooNarrow] = "The picture is too long and thin for a puzzle",
             },
-            "No pictures here", "Drop a picture or a folder onto the window", "Folder added"),
+            "No pictures here", "Drop a picture or a folder onto the window", "Folder added",
+            "Remove folder from list", "Remove this picture's folder from the list?", "The folder and its pictures stay on the disk", "Folder removed from the list"),
     };
 
     /// <summary>Adds every picture of the page to the book.</summary>
@@ -108,6 +115,10 @@ public static class FreePlayArt
             b[FreePlayPageContent.NoPictures(folder)] = (c, w, h) => Label(c, w, h, t.NoPictures, t.Lang, h * 0.45f);
             b[FreePlayPageContent.DropHint(folder)] = (c, w, h) => Label(c, w, h, t.DropHint, t.Lang, h * 0.5f);
             b[FreePlayPageContent.Added(folder)] = (c, w, h) => Notice(c, w, h, t.Added, t.Lang, Pal.Teal);
+            b[FreePlayPageContent.RemoveFolder(folder)] = (c, w, h) => CountPlate(c, w, h, t.RemoveFolder, t.Lang, h * 0.36f);
+            var words = Words.For(folder);
+            b[FreePlayPageContent.RemoveDialog(folder)] = (c, w, h) => Ui.Dialog(c, w, h, words, t.RemoveAsk, t.RemoveStays, Pal.Coral);
+            b[FreePlayPageContent.Removed(folder)] = (c, w, h) => Notice(c, w, h, t.Removed, t.Lang, Pal.Teal);
         }
     }
 

@@ -23,6 +23,7 @@ public static class ChoiceLayout
 
     public const float TurnY = -520f;
     public const float PlayY = -680f;
+    public const float RemoveY = -840f;
 
     public static float CountY(int k) => CountsTop - k * CountStep;
 

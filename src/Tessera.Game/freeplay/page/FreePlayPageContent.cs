@@ -31,6 +31,9 @@ public static class FreePlayPageContent
     public static string NoPictures(string folder) => "UI/" + folder + "/FreePlay/NoPictures";
     public static string DropHint(string folder) => "UI/" + folder + "/FreePlay/DropHint";
     public static string Added(string folder) => "UI/" + folder + "/FreePlay/Added";
+    public static string RemoveFolder(string folder) => "UI/" + folder + "/FreePlay/RemoveFolder";
+    public static string RemoveDialog(string folder) => "UI/" + folder + "/FreePlay/RemoveDialog";
+    public static string Removed(string folder) => "UI/" + folder + "/FreePlay/Removed";
 
     public static void AddTo(List<PictureEntry> list)
     {
@@ -54,6 +57,9 @@ public static class FreePlayPageContent
             Add(NoPictures(folder), 960, 90);
             Add(DropHint(folder), 960, 70);
             Add(Added(folder), 960, 90);
+            Add(RemoveFolder(folder), 560, 100);
+            Add(RemoveDialog(folder), 860, 560);
+            Add(Removed(folder), 960, 90);
         }
     }
 }

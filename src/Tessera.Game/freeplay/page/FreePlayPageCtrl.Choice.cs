@@ -34,6 +34,7 @@ public sealed partial class FreePlayPageCtrl
         ShowPreview(ThumbnailPicture(item));
         ShowCount(DefaultCount);
         ShowReadouts(null);
+        Removal.Offer(item);
         ChoicePanel.SetActive(true);
         Prepare(item.File);
     }
@@ -186,5 +187,28 @@ public sealed partial class FreePlayPageCtrl
         }
         Log.Info("picture page: dropped " + path);
         Launch(new FreePlayRequest(path, 0, _turn));
+    }
+
+    /// <summary>The panel's remove-folder button: asks first.</summary>
+    public void AskRemoveFolder() => Removal.Ask(Focus);
+
+    public void CancelRemoveFolder() => Removal.Close(Focus);
+
+    /// <summary>"Yes": the chosen picture's folder leaves the added ones (nothing on the disk is touched) and the tab is listed again.</summary>
+    public void ConfirmRemoveFolder()
+    {
+        var folder = Removal.Folder;
+        Removal.Close(null);
+        ChoicePanel.SetActive(false);
+        if (folder is null) return;
+        try
+        {
+            if (_lister.RemoveFolder(folder)) ShowNotice(FreePlayPageContent.Removed(_folder), "removed the folder " + folder + " from the list");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("picture page: the list of added folders could not be written: " + e.Message);
+        }
+        ShowSource(PictureSource.Added);
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class FreePlayPageCtrl : Component
     public SceneObject[] SuggestedMarks = [];
     public SceneObject CountMark = null!;
     public SceneObject TurnToggle = null!;
+    public FolderRemoval Removal = new();
     public KeyboardFocus? Focus;
 
     private string _folder = ContentCatalog.Japan;
@@ -63,7 +64,7 @@ public sealed partial class FreePlayPageCtrl : Component
     public override void Start()
     {
         Time.TargetFrameRate = 60;
-        Pruning = PruneThumbnails();
+        Pruning = ThumbnailCache.PruneLater(Application.Files, Application.PersistentDataPath, FreePlaySaves.Of(Engine), Log);
         ChoicePanel.SetActive(false);
         Notice.SetActive(false);
         // Puzzles in progress come first when there are any; the pictures folder otherwise.
@@ -74,29 +75,6 @@ public sealed partial class FreePlayPageCtrl : Component
             TitleDropCtrl.PendingDrop = null;
             Dropped(dropped);
         }
-    }
-
-    // Off the frame: the folder may hold thousands of files.
-    private Task<int> PruneThumbnails()
-    {
-        var files = Application.Files;
-        var data = Application.PersistentDataPath;
-        var saves = FreePlaySaves.Of(Engine);
-        var log = Log;
-        return Task.Run(() =>
-        {
-            try
-            {
-                var removed = ThumbnailCache.Prune(files, data, saves.List().Select(p => p.PicturePath), DateTime.UtcNow);
-                if (removed > 0) log.Info($"picture page: {removed} thumbnails unused longest were removed");
-                return removed;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error("picture page: the thumbnails could not be pruned: " + e.Message);
-                return 0;
-            }
-        });
     }
 
     public override void Update()
@@ -121,6 +99,11 @@ public sealed partial class FreePlayPageCtrl : Component
     public void Back()
     {
         Input.TakeBackKey();
+        if (Removal.Asking)
+        {
+            CancelRemoveFolder();
+            return;
+        }
         if (ChoicePanel.ActiveSelf)
         {
             ChoicePanel.SetActive(false);

@@ -115,7 +115,20 @@ public sealed class FreePlayPageScene : SceneKit
         Img("TurnLabel", panel, Picture(FreePlayPageContent.TurnPieces(folder)), new Vector2(-120f, ChoiceLayout.TurnY), catchesPointer: false);
         ctrl.TurnToggle = PictureButton("Button_Turn", panel, Picture(SettingsContent.ToggleOff), new Vector2(260f, ChoiceLayout.TurnY), ctrl.ToggleTurn);
         PictureButton("Button_Choice_Play", panel, Picture(ContentCatalog.PlayButton(folder)), new Vector2(0f, ChoiceLayout.PlayY), ctrl.Play);
+        ctrl.Removal.Button = PictureButton("Button_Choice_RemoveFolder", panel, Picture(FreePlayPageContent.RemoveFolder(folder)), new Vector2(0f, ChoiceLayout.RemoveY), ctrl.AskRemoveFolder);
+        BuildRemoveDialog(panel);
         panel.SetActive(false);
+    }
+
+    // Over the whole panel, so that nothing under it answers while it asks.
+    private void BuildRemoveDialog(SceneObject panel)
+    {
+        var dialog = Holder("RemoveDialog", panel);
+        Plain("RemoveDialogBackdrop", dialog, new Color(0f, 0f, 0f, 0.55f), Vector2.Zero, 4f * FullCanvas);
+        DialogPicture(dialog, "RemoveDialogImage", Picture(FreePlayPageContent.RemoveDialog(folder)), Vector2.Zero, ("RemoveDialogOk", ctrl.ConfirmRemoveFolder), ("RemoveDialogCancel", ctrl.CancelRemoveFolder));
+        ctrl.Removal.Dialog = dialog;
+        ctrl.Removal.Cancel = dialog.GetChild(dialog.ChildCount - 1);
+        dialog.SetActive(false);
     }
 
     // "joined/all" over the foot of a puzzle's tile: glyphs the controller fills and centres.

@@ -14,9 +14,9 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
 
     public Task<List<PageItem>> List(PictureSource source, CancellationToken cancel) => source switch
     {
-        PictureSource.MyPictures => Task.Run(() => Files([UserPictures()], cancel), cancel),
-        PictureSource.Wallpapers => Task.Run(() => Files(PictureFolders.Wallpapers, cancel), cancel),
-        PictureSource.Added => Task.Run(() => Files(AddedFolders(), cancel), cancel),
+        PictureSource.MyPictures => Task.Run(() => Files([UserPictures()], cancel, added: false), cancel),
+        PictureSource.Wallpapers => Task.Run(() => Files(PictureFolders.Wallpapers, cancel, added: false), cancel),
+        PictureSource.Added => Task.Run(() => Files(AddedFolders(), cancel, added: true), cancel),
         PictureSource.Stages => Task.FromResult(Stages()),
         _ => Task.Run(InProgress, cancel),
     };
@@ -40,9 +40,21 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
         var folders = AddedFolders();
         if (folders.Contains(folder, StringComparer.Ordinal)) return false;
         folders.Add(folder);
-        files.ReplaceFile(AddedFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', folders) + "\n"));
+        KeepAdded(folders);
         return true;
     }
+
+    /// <summary>Takes a folder off the added ones (its files stay where they are); false when it was not among them.</summary>
+    public bool RemoveFolder(string folder)
+    {
+        var folders = AddedFolders();
+        if (folders.RemoveAll(f => string.Equals(f, folder, StringComparison.Ordinal)) == 0) return false;
+        KeepAdded(folders);
+        return true;
+    }
+
+    private void KeepAdded(List<string> folders) =>
+        files.ReplaceFile(AddedFile, System.Text.Encoding.UTF8.GetBytes(folders.Count == 0 ? "" : string.Join('\n', folders) + "\n"));
 
     private static string UserPictures()
     {
@@ -50,14 +62,14 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
         return PictureFolders.UserPictures(home, Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
     }
 
-    private static List<PageItem> Files(IEnumerable<string> folders, CancellationToken cancel)
+    private static List<PageItem> Files(IEnumerable<string> folders, CancellationToken cancel, bool added)
     {
         var items = new List<PageItem>();
         foreach (var folder in folders)
         {
             var left = PictureFolders.MaxFiles - items.Count;
             if (left <= 0) break;
-            items.AddRange(PictureFolders.FilesUnder(folder, cancel, left).Select(f => new PageItem(f)));
+            items.AddRange(PictureFolders.FilesUnder(folder, cancel, left).Select(f => new PageItem(f, AddedFolder: added ? folder : null)));
         }
         return items;
     }

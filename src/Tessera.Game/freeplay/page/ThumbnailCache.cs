@@ -14,6 +14,27 @@ public static class ThumbnailCache
 
     public static readonly TimeSpan MaxAge = TimeSpan.FromDays(180);
 
+    /// <summary>Prunes the folder on a worker, off the frame (it may hold thousands of files); a failure is one line in the log.</summary>
+    public static Task<int> PruneLater(IDataFiles files, string dataFolder, FreePlaySaves saves, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(saves);
+        ArgumentNullException.ThrowIfNull(log);
+        return Task.Run(() =>
+        {
+            try
+            {
+                var removed = Prune(files, dataFolder, saves.List().Select(p => p.PicturePath), DateTime.UtcNow);
+                if (removed > 0) log.Info($"picture page: {removed} thumbnails unused longest were removed");
+                return removed;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error("picture page: the thumbnails could not be pruned: " + e.Message);
+                return 0;
+            }
+        });
+    }
+
     /// <summary>Prunes the folder; returns how many thumbnails went.</summary>
     public static int Prune(IDataFiles files, string dataFolder, IEnumerable<string> keptPictures, DateTime now, long maxBytes = MaxBytes)
     {
