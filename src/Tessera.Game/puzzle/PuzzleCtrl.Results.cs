@@ -5,6 +5,12 @@ public sealed partial class PuzzleCtrl
     /// <summary>The plate with the stored best time, shown on the result screen when a clear did not beat it.</summary>
     public SceneObject? BestTimeOBJ;
 
+    /// <summary>The ghost and the edge filter of the stage; set up with the scene.</summary>
+    public StuckHelp? Help;
+
+    /// <summary>A clear made after the ghost was shown keeps its clear flag but never becomes the best time.</summary>
+    public bool BestTimeCounts() => Help is not { GhostUsed: true };
+
     private ResultScreen? result;
     private PlayPause? pause;
 

@@ -4,9 +4,13 @@ using Tessera.Game.Services;
 namespace Tessera.Game.Puzzle;
 
 /// <summary>
-/// The controller of the puzzle scene "Game": it sets the stage up, runs the opening animation, routes
-/// touches while the stage is played, shows the running time and watches the Back key. The fade component
-/// <see cref="PuzzleFadeCtrl"/> shares its state number and fade clock.
+/// The controller of the puzzle scene "Game": it holds the stage's fields, handlers and state steps, sets the
+/// stage up, runs the opening, routes touches while the stage is played, shows the running time and watches
+/// the Back key. The work of each part is done by a plain class beside it that it hands itself to
+/// (<see cref="StageSetUp"/>, <see cref="StageOpening"/>, <see cref="TouchRouter"/>, <see cref="PieceHold"/>,
+/// <see cref="PieceJoiner"/>, <see cref="FrameLock"/>, <see cref="ResultScreen"/>, <see cref="ResultShare"/>,
+/// <see cref="PlayPause"/>, <see cref="StageResume"/>). The fade component <see cref="PuzzleFadeCtrl"/>
+/// shares its state number and fade clock.
 /// </summary>
 public sealed partial class PuzzleCtrl : SceneCtrl<PuzzleCtrl>
 {
