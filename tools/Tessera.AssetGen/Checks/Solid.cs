@@ -21,7 +21,6 @@ public static class Solid
         2,
         8,
         12,
-        19,
         20,
     };
 
