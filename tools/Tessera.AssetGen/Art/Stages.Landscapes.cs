@@ -726,6 +726,7 @@ public static partial class Stages
             for (var k = 0; k < 4; k++) Line(c, x + r.R(-100, 100), y - h * 0.7f + r.R(-40, 60), x + r.R(-140, 140), y - h * 0.7f + r.R(-60, 80), 3, C("6A4A4A"));
             for (var k = 0; k < 40; k++) Flower(c, x + r.R(-140, 140), y - h * 0.7f + r.R(-100, 80), r.R(5, 9), 5, r.F() < 0.5f ? C("FFF0F6") : C("D8507A"), C("FFE070"), r.R(0, 6));
         }
+        OverheadBlossom(c, r);
         // Crisp petals drifting down in a few gusts, not a veil over the whole picture.
         for (var i = 0; i < 70; i++)
         {
@@ -906,6 +907,52 @@ public static partial class Stages
         Circle(c, x - 96, y + 20, 3, C("E83A2A"));
         RectV(c, x + 14, y + 10, 22, 16, C("C8A060"), C("9A7040"), 3);
         for (var k = 0; k < 4; k++) Line(c, x + 14, y + 13 + k * 4, x + 36, y + 13 + k * 4, 1, C("7A5428"));
+    }
+
+    /// <summary>
+    /// Boughs of the nearest cherries reaching in over the viewer from both top corners, heavy with blossom, so
+    /// the sky shows only as a window over the avenue's far end.
+    /// </summary>
+    private static void OverheadBlossom(SKCanvas c, Rng r)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var root = new SKPoint(450 + side * 470, -20);
+            var tip = new SKPoint(450 + side * 130, 120);
+            using (var bough = new SKPath())
+            {
+                bough.MoveTo(root);
+                bough.QuadTo(450 + side * 300, 140, tip.X, tip.Y);
+                PathStroke(c, bough, 20, C("5A3A3A"));
+            }
+            for (var k = 0; k < 6; k++)
+            {
+                var t = r.R(0.1f, 0.9f);
+                var (bx, by) = (root.X + (tip.X - root.X) * t, root.Y + (tip.Y - root.Y) * t + 60 * MathF.Sin(t * MathF.PI));
+                Line(c, bx, by, bx + r.R(-60, 60), by + r.R(40, 110), 6, C("5A3A3A"));
+            }
+            var clumps = Enumerable.Range(0, 26).Select(_ =>
+            {
+                var t = MathF.Pow(r.F(), 0.8f);
+                var (cx, cy) = (root.X + (tip.X - root.X) * t, root.Y + (tip.Y - root.Y) * t + 60 * MathF.Sin(t * MathF.PI));
+                return (X: cx + r.R(-70, 70), Y: cy + r.R(-30, 90) * (0.3f + t), R: r.R(26, 48) * (1.2f - t * 0.5f));
+            }).ToList();
+            foreach (var (bx, by, br) in clumps) Circle(c, bx + 4, by + 8, br, C("C8507A"));
+            foreach (var (bx, by, br) in clumps) Circle(c, bx, by, br * 0.88f, Mix(C("F08AB0"), C("FFB8D0"), r.F()));
+            foreach (var (bx, by, br) in clumps) Circle(c, bx - br * 0.3f, by - br * 0.35f, br * 0.42f, C("FFE0EC"));
+            foreach (var (bx, by, br) in clumps)
+                for (var k = 0; k < 5; k++)
+                    Flower(c, bx + r.R(-br, br) * 0.8f, by + r.R(-br, br) * 0.8f, r.R(5, 9), 5, r.F() < 0.5f ? C("FFF0F6") : C("D8507A"), C("FFE070"), r.R(0, 6));
+        }
+        // A white-eye feeding at the blossom on the right bough.
+        var (wx, wy) = (700f, 150f);
+        Oval(c, wx, wy, 14, 9, C("8AB040"));
+        Circle(c, wx - 12, wy - 6, 8, C("9AC048"));
+        Ring(c, wx - 14, wy - 7, 3, 1.8f, C("FFFFFF"));
+        Circle(c, wx - 14, wy - 7, 1.6f, C("1A1A1A"));
+        Poly(c, C("3A3A3A"), wx - 20, wy - 6, wx - 28, wy - 4, wx - 20, wy - 3);
+        Poly(c, C("6A8A30"), wx + 10, wy - 2, wx + 26, wy + 6, wx + 12, wy + 6);
+        Oval(c, wx - 2, wy + 4, 8, 4, C("F0E8A0"));
     }
 
     private static void SteamEngine(SKCanvas c, float x, SKColor col)
