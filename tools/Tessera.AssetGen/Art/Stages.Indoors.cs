@@ -121,6 +121,93 @@ public static partial class Stages
         Oval(c, 840, 884, 40, 10, C("3A3A3A"));
     }
 
+    /// <summary>A rack of plates high on the wall, each with its own rim and middle.</summary>
+    private static void PlateRack(SKCanvas c)
+    {
+        Rect(c, 14, 70, 520, 10, C("8A5A3A"), 3);
+        Rect(c, 14, 40, 520, 5, C("8A5A3A"), 2);
+        var x = 52f;
+        foreach (var (rim, middle, lean) in new[] { (C("3A6AB8"), C("F4F0E8"), 0f), (C("D84A3A"), C("FFF4E0"), 4f), (C("4A9A5A"), C("F4F0E8"), -3f), (C("E8B030"), C("FFFFFF"), 2f), (C("7A4A9A"), C("F0E8F4"), -2f), (C("2A8A9A"), C("FFF8F0"), 5f), (C("C86A8A"), C("F8F0F0"), 0f) })
+        {
+            c.Save();
+            c.RotateDegrees(lean, x, 70);
+            Circle(c, x, 40, 32, rim);
+            Circle(c, x, 40, 24, middle);
+            Ring(c, x, 40, 17, 3, rim);
+            Flower(c, x, 40, 8, 5, rim, C("F0C040"), (int)x);
+            c.Restore();
+            x += 72;
+        }
+        for (var k = 0; k < 8; k++) Line(c, 16 + k * 72, 36, 16 + k * 72, 80, 4, C("8A5A3A"));
+    }
+
+    /// <summary>A rail of hanging kitchen tools: a ladle, a whisk, a spatula, a sieve.</summary>
+    private static void UtensilRail(SKCanvas c, float x, float y)
+    {
+        Line(c, x, y, x + 150, y, 6, C("B8BCC8"));
+        Circle(c, x, y, 5, C("8A8E9A"));
+        Circle(c, x + 150, y, 5, C("8A8E9A"));
+        // Ladle.
+        Line(c, x + 22, y, x + 22, y + 70, 4, C("9AA0B0"));
+        using (var bowl = new SKPath()) { bowl.AddArc(new SKRect(x + 6, y + 60, x + 38, y + 92), 0, 180); bowl.Close(); Path(c, bowl, C("B8BCC8")); }
+        // Whisk.
+        Rect(c, x + 56, y + 6, 8, 30, C("C8703A"), 3);
+        for (var k = -2; k <= 2; k++)
+        {
+            using var wire = new SKPath();
+            wire.MoveTo(x + 60, y + 36); wire.QuadTo(x + 60 + k * 10, y + 70, x + 60, y + 92);
+            PathStroke(c, wire, 1.6f, C("A8ACBC"));
+        }
+        // Spatula.
+        Line(c, x + 96, y, x + 96, y + 56, 5, C("6A4A2A"));
+        Rect(c, x + 84, y + 54, 24, 30, C("6A4A2A"), 4);
+        for (var k = 0; k < 3; k++) Line(c, x + 90 + k * 6, y + 60, x + 90 + k * 6, y + 78, 2, C("F4D8B0"));
+        // Sieve.
+        Line(c, x + 130, y, x + 130, y + 34, 4, C("9AA0B0"));
+        Circle(c, x + 130, y + 54, 20, C("B8BCC8"));
+        Circle(c, x + 130, y + 54, 15, C("D8DCE4"));
+        for (var k = -2; k <= 2; k++) Line(c, x + 118, y + 54 + k * 5, x + 142, y + 54 + k * 5, 1, C("9AA0B0"));
+    }
+
+    /// <summary>
+    /// A band of blue and white tiles behind the kitchen table, each painted with its own little scene (a windmill,
+    /// a boat, a flower, a bird, a jug), set so that no joint runs along a cut.
+    /// </summary>
+    private static void DelftTiles(SKCanvas c, Rng r)
+    {
+        const float size = 48, left = 42 - 48, top = 388;
+        var blue = C("2A5AA8");
+        Rect(c, 0, top, 900, 160, C("C8D0D8"));
+        for (var row = 0; row < 3; row++)
+            for (var col = 0; col < 20; col++)
+            {
+                var (x, y) = (left + col * size, top + row * size);
+                Rect(c, x + 2, y + 2, size - 4, size - 4, C("F4F6FA"), 3);
+                foreach (var (cx, cy) in new[] { (x + 7, y + 7), (x + size - 7, y + 7), (x + 7, y + size - 7), (x + size - 7, y + size - 7) })
+                    Poly(c, blue, cx - 4, cy, cx, cy - 4, cx + 4, cy, cx, cy + 4);
+                var (mx, my) = (x + size / 2, y + size / 2);
+                switch ((col * 7 + row * 3 + r.I(0, 2)) % 5)
+                {
+                    case 0:
+                        Rect(c, mx - 4, my - 6, 8, 18, blue);
+                        for (var k = 0; k < 4; k++) Line(c, mx, my - 6, mx + MathF.Cos(k * 1.57f + 0.5f) * 14, my - 6 + MathF.Sin(k * 1.57f + 0.5f) * 14, 2.5f, blue);
+                        break;
+                    case 1:
+                        Poly(c, blue, mx - 14, my + 6, mx + 14, my + 6, mx + 9, my + 12, mx - 9, my + 12);
+                        Poly(c, blue, mx - 1, my - 14, mx - 1, my + 4, mx - 12, my + 4);
+                        Line(c, mx, my - 14, mx, my + 6, 1.5f, blue);
+                        break;
+                    case 2: Flower(c, mx, my, 9, 6, blue, C("F4F6FA"), col); break;
+                    case 3: Paint.Gull(c, mx, my, 12, r.R(-15, 15), blue); break;
+                    default:
+                        Oval(c, mx, my + 3, 9, 10, blue);
+                        Rect(c, mx - 4, my - 11, 8, 6, blue);
+                        Ring(c, mx + 10, my + 2, 5, 2, blue);
+                        break;
+                }
+            }
+    }
+
     /// <summary>The reading corner's wall and floor at one point.</summary>
     private static System.Numerics.Vector3 CozyRoomAt(float x, float y)
     {
@@ -166,7 +253,9 @@ public static partial class Stages
             Leaf(c, x + 4, y - 8, 14, -150, C("8AA064"));
             Flower(c, x + 10, y - 24, 7, 5, Hsv(r.R(330, 380), 0.45f, 0.95f), C("F0C040"), r.R(0, 6));
         }
-        Things.OnWall(c, 0, 540);
+        DelftTiles(c, r);
+        PlateRack(c);
+        UtensilRail(c, 18, 206);
         // Window with a garden beyond.
         Rect(c, 560, 40, 290, 330, C("F4EEE4"), 8);
         c.Save();
