@@ -59,7 +59,7 @@ public static partial class Stages
             Line(c, x, y, x + r.R(20, 60), y, 2.5f, A(curtains[r.I(0, curtains.Length)], r.R(0.25f, 0.6f)));
         }
         for (var k = 0; k < 6; k++) Line(c, 750 + r.R(-8, 8), 650 + k * 12, 790 + r.R(-8, 8), 650 + k * 12, 3, A(C("FFF6D8"), 0.6f - k * 0.08f));
-        Things.OnWater(c, 630, 790, night: true);
+        IceFisher(c, 430, 700);
         foreach (var (x, w) in new[] { (0f, 260f), (600f, 300f) })
         {
             Poly(c, C("C8DCEC"), x, 790, x + w * 0.3f, 740, x + w * 0.8f, 760, x + w, 790);
@@ -81,18 +81,63 @@ public static partial class Stages
         Light(c, 350, 810, 60, A(C("FFB040"), 0.5f));
         Rect(c, 430, 820, 120, 14, C("8A5A3A"), 3);
         Line(c, 430, 820, 420, 800, 4, C("8A5A3A"));
-        for (var k = 0; k < 4; k++)
-        {
-            var dx = 580 + (k % 2) * 60 + (k / 2) * 26;
-            var dy = 840 + (k / 2) * 28;
-            var coat = k % 2 == 0 ? C("8A5A3A") : C("2A2A34");
-            Oval(c, dx, dy, 22, 11, coat);
-            Circle(c, dx - 20, dy - 8, 8, coat);
-            Oval(c, dx - 4, dy - 2, 10, 5, C("E8E0D8"));
-            Poly(c, C("3A3A4A"), dx - 26, dy - 14, dx - 22, dy - 22, dx - 18, dy - 14);
-        }
+        // The dog team resting in pairs before their sled.
+        Sled(c, 470, 850);
+        for (var k = 0; k < 4; k++) Husky(c, 580 + (k % 2) * 62 + (k / 2) * 30, 836 + (k / 2) * 34, 0.9f, k);
+        Things.Snowman(c, 676, 742, 22, 200);
         Animals.Moose(c, 830, 768, 0.8f);
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
+    }
+
+    /// <summary>An ice fisher on the frozen part of the lake: a hut of planks, a stool, a rod over a hole, a fish caught.</summary>
+    private static void IceFisher(SKCanvas c, float x, float y)
+    {
+        Poly(c, C("C8DCEC"), x - 140, y + 40, x - 90, y - 10, x + 120, y - 16, x + 170, y + 40);
+        for (var k = 0; k < 5; k++) Line(c, x - 110 + k * 56, y + 30, x - 80 + k * 56, y - 4, 2, C("9AB8D0"));
+        RectV(c, x - 110, y - 60, 60, 56, C("A8503A"), C("7A3428"));
+        for (var k = 0; k < 4; k++) Line(c, x - 110, y - 48 + k * 12, x - 50, y - 48 + k * 12, 1.5f, C("5A2A20"));
+        Poly(c, C("E8F2FA"), x - 118, y - 58, x - 80, y - 84, x - 42, y - 58);
+        Rect(c, x - 86, y - 40, 14, 14, C("FFD36A"));
+        Oval(c, x + 40, y + 14, 18, 6, C("1A3A5A"));
+        Line(c, x - 10, y + 10, x - 2, y - 6, 3, C("5A5A5A"));
+        Line(c, x + 6, y + 10, x - 2, y - 6, 3, C("5A5A5A"));
+        Rect(c, x - 16, y - 44, 28, 36, C("3A6AB0"), 8);
+        Circle(c, x - 2, y - 54, 10, C("F0C8A0"));
+        Face(c, x - 2, y - 55, 10);
+        using (var hat = new SKPath()) { hat.AddArc(new SKRect(x - 13, y - 68, x + 9, y - 46), 180, 180); Path(c, hat, C("D8403A")); }
+        Circle(c, x - 2, y - 68, 4, C("F4F4F4"));
+        Line(c, x + 10, y - 30, x + 60, y - 60, 2.5f, C("8A6A4A"));
+        Line(c, x + 60, y - 60, x + 42, y + 12, 1, C("E8E8E8"));
+        Fish(c, x + 60, y + 28, 26, C("8AA8B8"), C("6A8898"));
+    }
+
+    /// <summary>A wooden dog sled with curled runners, a bundle lashed on it.</summary>
+    private static void Sled(SKCanvas c, float x, float y)
+    {
+        using (var runner = new SKPath()) { runner.MoveTo(x - 60, y + 14); runner.LineTo(x + 50, y + 14); runner.QuadTo(x + 70, y + 12, x + 66, y - 4); PathStroke(c, runner, 4, C("6A4028")); }
+        for (var k = 0; k < 4; k++) Line(c, x - 50 + k * 30, y + 14, x - 50 + k * 30, y, 3, C("8A5A3A"));
+        Rect(c, x - 56, y - 4, 112, 8, C("A8703E"), 3);
+        Rect(c, x - 40, y - 26, 70, 24, C("6A7A4A"), 6);
+        Line(c, x - 40, y - 14, x + 30, y - 14, 2, C("C8A060"));
+        Line(c, x - 60, y - 40, x - 56, y - 4, 3, C("8A5A3A"));
+        Line(c, x + 56, y, x + 110, y - 6, 1.5f, C("3A2A2A"));
+    }
+
+    /// <summary>A husky lying in the snow: grey or brown back, white face mask, pricked ears, a curled tail and an eye.</summary>
+    private static void Husky(SKCanvas c, float x, float y, float s, int kind)
+    {
+        var coat = kind % 2 == 0 ? C("6A6A78") : C("8A5A3A");
+        Oval(c, x, y, 24 * s, 11 * s, coat);
+        Oval(c, x - 2 * s, y + 5 * s, 18 * s, 5 * s, C("F4F0EC"));
+        using (var tail = new SKPath()) { tail.AddArc(new SKRect(x + 14 * s, y - 18 * s, x + 34 * s, y + 2 * s), 90, 250); PathStroke(c, tail, 5 * s, coat); }
+        Oval(c, x - 20 * s, y + 8 * s, 10 * s, 4 * s, C("F4F0EC"));
+        Circle(c, x - 24 * s, y - 8 * s, 10 * s, coat);
+        Oval(c, x - 27 * s, y - 4 * s, 8 * s, 6 * s, C("F4F0EC"));
+        Poly(c, coat, x - 32 * s, y - 14 * s, x - 30 * s, y - 26 * s, x - 24 * s, y - 16 * s);
+        Poly(c, coat, x - 22 * s, y - 16 * s, x - 16 * s, y - 26 * s, x - 15 * s, y - 12 * s);
+        Circle(c, x - 34 * s, y - 3 * s, 2.4f * s, C("1A1A1A"));
+        Circle(c, x - 26 * s, y - 10 * s, 1.8f * s, C("3A6AB0"));
+        Line(c, x - 12 * s, y - 10 * s, x + 60 * s, y - 20 * s, 1.2f, C("C83A2A"));
     }
 
     private static void Desert(SKCanvas c, Rng r)
