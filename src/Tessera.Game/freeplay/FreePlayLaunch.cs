@@ -94,6 +94,7 @@ public static class FreePlayLaunch
         var id = saves.NewId();
         var about = new SavedPuzzle(id, request.PicturePath, request.PieceCount, request.TurnPieces) { Total = cut.Count, PictureFile = saves.PictureOf(id) };
         saves.Create(about, picture, JigsawState.Of(puzzle, request.TurnPieces, 0));
+        MoveRehearsal.Run();
         return new PreparedTable
         {
             Id = id,
@@ -111,6 +112,7 @@ public static class FreePlayLaunch
         var (about, state) = saves.Load(id);
         var puzzle = state.ToPuzzle();
         var (width, height) = ContentFiles.ReadPngSize(about.PictureFile);
+        MoveRehearsal.Run();
         return new PreparedTable
         {
             Id = id,
