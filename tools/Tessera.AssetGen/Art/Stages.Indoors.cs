@@ -15,7 +15,7 @@ public static partial class Stages
         // Wallpaper and floorboards worked out pixel by pixel: a striped paper with a sprig print, and boards with
         // their own grain and knots, so no two stretches of wall or floor are alike.
         Baked.Field(c, "cozy", CozyRoomAt);
-        Things.OnWall(c, 0, 620);
+        CozyWall(c);
         // Window on a snowy night.
         Rect(c, 60, 60, 300, 330, C("8A5A3A"), 10);
         c.Save();
@@ -206,6 +206,57 @@ public static partial class Stages
                         break;
                 }
             }
+    }
+
+    /// <summary>What hangs on the reading corner's wall: a cuckoo clock, a coat hook with a scarf and hat, a garland.</summary>
+    private static void CozyWall(SKCanvas c)
+    {
+        // The cuckoo clock between window and bookcase, under the portrait, its pendulum and pine-cone weights below.
+        c.Save();
+        c.Translate(0, 72);
+        Poly(c, C("7A4A2A"), 378, 250, 430, 206, 482, 250);
+        Rect(c, 386, 248, 88, 82, C("9A6A3A"), 4);
+        Circle(c, 430, 290, 28, C("F4ECDC"));
+        Ring(c, 430, 290, 28, 3, C("5A3A20"));
+        Line(c, 430, 290, 430, 270, 3, C("3A2A20"));
+        Line(c, 430, 290, 444, 296, 3, C("3A2A20"));
+        Rect(c, 420, 222, 20, 16, C("5A3A20"), 2);
+        Circle(c, 430, 232, 5, C("F0C040"));
+        Line(c, 430, 330, 424, 400, 2, C("C8A040"));
+        Circle(c, 423, 404, 9, C("C8A040"));
+        foreach (var wx in new[] { 404f, 456f })
+        {
+            Line(c, wx, 330, wx, 372 + (wx > 430 ? 24 : 0), 1.5f, C("5A3A20"));
+            Oval(c, wx, 386 + (wx > 430 ? 24 : 0), 7, 14, C("6A4424"));
+        }
+        c.Restore();
+        // A coat hook by the door jamb on the left, with a striped scarf and a knitted hat.
+        Rect(c, 12, 420, 120, 14, C("7A4A2A"), 4);
+        foreach (var hx in new[] { 36f, 72f, 108f }) Circle(c, hx, 440, 6, C("C8A040"));
+        for (var k = 0; k < 6; k++) Rect(c, 62 + (k % 2) * 4, 444 + k * 18, 22, 18, k % 2 == 0 ? C("C83A3A") : C("F4ECDC"));
+        Poly(c, C("3A6A9A"), 18, 488, 54, 488, 50, 446, 22, 446);
+        Circle(c, 36, 442, 8, C("F4ECDC"));
+        // A photograph of the family dog under the bookcase, and a round mirror catching the snowy window.
+        Rect(c, 516, 474, 76, 86, C("C8A060"), 4);
+        Rect(c, 524, 482, 60, 70, C("F4ECDC"));
+        Rect(c, 530, 488, 48, 58, C("8AB8D8"));
+        Rect(c, 530, 530, 48, 16, C("7AB060"));
+        Oval(c, 556, 524, 14, 10, C("C88A50"));
+        Circle(c, 542, 514, 8, C("C88A50"));
+        Oval(c, 537, 512, 3, 6, C("8A5A30"));
+        Circle(c, 540, 513, 1.6f, Pal.Ink);
+        Line(c, 568, 522, 576, 512, 3, C("C88A50"));
+        Circle(c, 690, 520, 34, C("B88A40"));
+        Circle(c, 690, 520, 27, C("C8DCEC"));
+        Poly(c, C("F4F8FC"), 672, 536, 704, 502, 712, 510, 680, 544);
+        Rect(c, 676, 524, 24, 10, C("2E3A6A"));
+        // A garland of paper stars along the top of the bookcase.
+        for (var k = 0; k < 8; k++)
+        {
+            var sx = 520 + k * 42f;
+            using var star = Star(sx, 30 + (k % 2) * 8, 11, 5, 5);
+            Path(c, star, Hsv(k * 45, 0.55f, 0.95f));
+        }
     }
 
     /// <summary>The reading corner's wall and floor at one point.</summary>
