@@ -627,13 +627,40 @@ public static partial class Stages
         Path(c, drip, C("F0A020"));
     }
 
+    private static System.Numerics.Vector3 MoonlitSkyAt(float x, float y)
+    {
+        var t = Math.Clamp(y / 900, 0, 1);
+        var sky = System.Numerics.Vector3.Lerp(System.Numerics.Vector3.Lerp(Baked.V("1E2A5A"), Baked.V("4A3A7A"), x / 900), Baked.V("D08AA0"), t * t);
+        var (mx, my) = (x - 690, y - 190);
+        var moon = MathF.Exp(-(mx * mx + my * my) / (2 * 150f * 150f));
+        sky = System.Numerics.Vector3.Lerp(sky, Baked.V("B8A8D0"), moon * 0.6f);
+        // Long bands of cloud drifting across, stepped into three tones; the edge nearer the moon is lit.
+        var band = Baked.Fbm(x / 260, y / 70, 171, 4) + 0.25f * MathF.Sin(y / 90 + x / 400);
+        if (band > 0.62f)
+        {
+            var lit = Baked.Fbm((x + 6) / 260, (y + 10) / 70, 171, 4) + 0.25f * MathF.Sin((y + 10) / 90 + (x + 6) / 400) < band;
+            var tone = band > 0.72f ? Baked.V("5A4A84") : Baked.V("6E5A94");
+            return System.Numerics.Vector3.Lerp(tone, Baked.V("E8D8F0"), lit ? 0.25f + moon * 0.5f : moon * 0.2f);
+        }
+        const float cell = 16;
+        var (ix, iy) = ((int)MathF.Floor(x / cell), (int)MathF.Floor(y / cell));
+        if (y < 620 && Baked.Hash(ix, iy, 181) < 0.3f)
+        {
+            var (sx, sy) = ((ix + 0.2f + 0.6f * Baked.Hash(ix, iy, 182)) * cell, (iy + 0.2f + 0.6f * Baked.Hash(ix, iy, 183)) * cell);
+            var size = 0.7f + 1.6f * Baked.Hash(ix, iy, 184) * Baked.Hash(ix, iy, 185);
+            if ((x - sx) * (x - sx) + (y - sy) * (y - sy) < size * size) return Baked.V("FFFFF0");
+        }
+        return sky;
+    }
+
     private static void Owls(SKCanvas c, Rng r)
     {
         // An old oak at moonrise with a family of owls, each of its own size, colour and pose, on crooked
         // branches; bats over the moon and a forest floor of ferns, toadstools and a hedgehog.
-        Sky(c, C("1E2A5A"), C("6A4A8A"), C("D08AA0"), 900);
-        Stars(c, r, 120, new SKRect(0, 0, 900, 560), C("FFFFF0"));
-        Light(c, 690, 190, 230, A(C("FFF0C0"), 0.35f));
+        // The night sky worked out pixel by pixel: bands of cloud lit on the side towards the moon, stars in the
+        // clear gaps, and the moon's light baked into the sky round it.
+        Baked.Field(c, "owls-sky", MoonlitSkyAt);
+        Things.InSky(c, 0, 900, Things.Light.Night);
         Circle(c, 690, 190, 110, C("FFF0C8"));
         foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, Mix(C("FFF0C8"), C("E0D0A0"), 0.6f));
         foreach (var (x, y, s) in new[] { (560f, 250f, 60f), (820f, 320f, 50f), (140f, 90f, 55f), (380f, 60f, 40f) })
