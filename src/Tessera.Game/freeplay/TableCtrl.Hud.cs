@@ -22,7 +22,7 @@ public sealed partial class TableCtrl
 
     // Buttons of modes that are off are drawn a little darker.
     private static readonly Color ToolOff = new(0.72f, 0.72f, 0.72f, 1f);
-    private const float ToolStep = 130f;
+    private const float ToolStep = TableRoom.ButtonStep;
     private const float PreviewShare = 0.24f;
     private bool previewShown;
 
@@ -48,7 +48,7 @@ public sealed partial class TableCtrl
     // The tools stand in a column under the close button, or in a row beside it where the window is too low.
     private void PlaceTools(float halfW, float halfH)
     {
-        var column = 2f * halfH - 2f * Margin - 120f > ToolStep * Tools.Length;
+        var column = TableRoom.ButtonsInColumn(Camera.ScreenWidth, Camera.ScreenHeight);
         for (var i = 0; i < Tools.Length; i++)
         {
             var k = i + 1;

@@ -5,7 +5,7 @@ namespace Tessera.Game.FreePlay;
 /// <summary>
 /// The part of the window the table is laid out for: right of the column of buttons on the left, and clear of
 /// the readouts in the top-right corner, by whichever leaves more room, a column beside them or a band
-/// under them. The hud's sizes, in hud units, live here too, since the room follows them.
+/// under them; in a window too low for the column, under the row of buttons and readouts along the top. The hud's sizes, in hud units, live here too, since the room follows them.
 /// </summary>
 public static class TableRoom
 {
@@ -18,11 +18,21 @@ public static class TableRoom
     /// <summary>A button's side, in hud units.</summary>
     public const float ButtonSide = 120f;
 
+    /// <summary>From one button's centre to the next, in hud units.</summary>
+    public const float ButtonStep = 130f;
+
+    /// <summary>The table's tools under the close button.</summary>
+    public const int Tools = 6;
+
     // The readouts' two rows of glyphs reach this far down from the window's top, in hud units.
     private const float ReadoutDepth = 160f;
 
     /// <summary>How many screen pixels a hud unit spans in a window of that size.</summary>
     public static float HudUnit(int width, int height) => Math.Clamp(MathF.Min(width, height) / HudReference, 0.35f, 1f);
+
+    /// <summary>Whether the tools stand in a column under the close button; a window too low for that has them in a row beside it, along the top.</summary>
+    public static bool ButtonsInColumn(int width, int height) =>
+        height / HudUnit(width, height) - 2f * Margin - ButtonSide > ButtonStep * Tools;
 
     /// <summary>How wide, in screen pixels, the strip of buttons on the left is.</summary>
     public static float ButtonStrip(int width, int height) => (2f * Margin + ButtonSide) * HudUnit(width, height);
@@ -35,6 +45,8 @@ public static class TableRoom
     {
         var unit = HudUnit(width, height);
         var left = ButtonStrip(width, height);
+        // A row of buttons along the top takes the readouts' corner's band with it.
+        if (!ButtonsInColumn(width, height)) return (Vector2.Zero, new Vector2(width, MathF.Max(height * 0.5f, height - left)));
         var across = MathF.Max(width * 0.5f, width - left);
         var readoutWidth = (Margin + GlyphWidth * (2 * Digits(pieces) + 1)) * unit;
         var readoutDepth = ReadoutDepth * unit;

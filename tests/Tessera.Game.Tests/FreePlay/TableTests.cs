@@ -24,6 +24,7 @@ public sealed class TableTests : IDisposable
     [InlineData(100, 900, 900)]
     [InlineData(300, 540, 960)]
     [InlineData(48, 270, 480)]
+    [InlineData(48, 480, 270)]
     public void Pieces_start_around_the_outline_apart_from_each_other_on_the_table_and_clear_of_the_buttons(int pieces, int width, int height)
     {
         using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), pieces, width, height);
