@@ -3,7 +3,7 @@ using Tessera.Desktop.Platform;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// One picture to decode at one mip level. Pictures wanted soon wait for one of a few workers; a picture the
+/// One picture to decode at one size step (see <see cref="SizeSteps"/>). Pictures wanted soon wait for one of a few workers; a picture the
 /// screen needs now is decoded at once on a thread of its own, and the worker that reaches it later finds
 /// it already taken, so nothing on screen ever queues behind pictures not shown yet.
 /// </summary>
@@ -25,29 +25,29 @@ public sealed class DecodeJob
     private readonly TaskCompletionSource<DecodedLevels> _result = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _taken;
 
-    private DecodeJob(string file, int level, Func<string, int, DecodedLevels>? decode)
+    private DecodeJob(string file, int step, Func<string, int, DecodedLevels>? decode)
     {
         _file = file;
-        Level = level;
+        Step = step;
         _decode = decode ?? DecodedLevels.Decode;
     }
 
-    public int Level { get; }
+    public int Step { get; }
     public Task<DecodedLevels> Result => _result.Task;
     public bool IsCompleted => _result.Task.IsCompleted;
 
     /// <summary>A decode that waits its turn for a worker; <paramref name="decode"/> stands in for the PNG decoder when given.</summary>
-    public static DecodeJob InBackground(string file, int level, Func<string, int, DecodedLevels>? decode = null)
+    public static DecodeJob InBackground(string file, int step, Func<string, int, DecodedLevels>? decode = null)
     {
-        var job = new DecodeJob(file, level, decode);
+        var job = new DecodeJob(file, step, decode);
         _ = Task.Run(job.RunWhenFree);
         return job;
     }
 
     /// <summary>A decode that starts now; <paramref name="decode"/> stands in for the PNG decoder when given.</summary>
-    public static DecodeJob Now(string file, int level, Func<string, int, DecodedLevels>? decode = null)
+    public static DecodeJob Now(string file, int step, Func<string, int, DecodedLevels>? decode = null)
     {
-        var job = new DecodeJob(file, level, decode);
+        var job = new DecodeJob(file, step, decode);
         job.Hurry();
         return job;
     }
@@ -94,7 +94,7 @@ public sealed class DecodeJob
         WorkerPriority.LowerThisThread();
         try
         {
-            _result.SetResult(_decode(_file, Level));
+            _result.SetResult(_decode(_file, Step));
         }
 #pragma warning disable CA1031 // Every failure is handed on to the waiting frame, where it ends the run with one line.
         catch (Exception e)

@@ -1,19 +1,26 @@
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// A picture's pixels from level <see cref="Level"/> of its mip chain down to 1 x 1, premultiplied, ready to
-/// become a texture; <see cref="Width"/> and <see cref="Height"/> are the first kept level's size.
+/// A picture's pixels at size step <see cref="Step"/> (see <see cref="SizeSteps"/>) and its halvings down to
+/// 1 x 1, premultiplied, ready to become a texture; <see cref="Width"/> and <see cref="Height"/> are the size of
+/// the first of them.
 /// </summary>
-public sealed record DecodedLevels(int Level, int Width, int Height, byte[][] Levels, bool Opaque)
+public sealed record DecodedLevels(int Step, int Width, int Height, byte[][] Levels, bool Opaque)
 {
     public long Bytes => Levels.Sum(l => (long)l.Length);
 
-    /// <summary>Decodes a PNG file and keeps the levels from <paramref name="level"/> down.</summary>
-    public static DecodedLevels Decode(string file, int level)
+    /// <summary>Decodes a PNG file at the size of <paramref name="step"/> and keeps its halvings too.</summary>
+    public static DecodedLevels Decode(string file, int step)
     {
-        var reduced = new ReducedPicture(level);
-        Tessera.Engine.Imaging.PngDecoder.DecodeFileRows(file, reduced);
-        var levels = MipChain.From(reduced.Rgba, reduced.Width, reduced.Height, 0);
-        return new DecodedLevels(reduced.Level, reduced.Width, reduced.Height, levels, reduced.Opaque);
+        if (SizeSteps.IsLevel(step))
+        {
+            var reduced = new ReducedPicture(step / SizeSteps.PerLevel);
+            Tessera.Engine.Imaging.PngDecoder.DecodeFileRows(file, reduced);
+            var levels = MipChain.From(reduced.Rgba, reduced.Width, reduced.Height, 0);
+            return new DecodedLevels(reduced.Level * SizeSteps.PerLevel, reduced.Width, reduced.Height, levels, reduced.Opaque);
+        }
+        var scaled = new ScaledPicture(step);
+        Tessera.Engine.Imaging.PngDecoder.DecodeFileRows(file, scaled);
+        return new DecodedLevels(scaled.Step, scaled.Width, scaled.Height, MipChain.From(scaled.Rgba, scaled.Width, scaled.Height, 0), scaled.Opaque);
     }
 }

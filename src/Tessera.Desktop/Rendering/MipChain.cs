@@ -19,24 +19,6 @@ public static class MipChain
         return count;
     }
 
-    // A level a hair smaller than the drawing still counts as large enough: a picture laid out at exactly half
-    // its size lands a fraction of a pixel over the half.
-    private const float Slack = 0.98f;
-
-    /// <summary>
-    /// The smallest level that is still about as large as the picture is drawn (so nothing is magnified
-    /// beyond its file), level 0 when it is drawn at or above its own size.
-    /// </summary>
-    public static int LevelFor(int width, int height, float drawnWidth, float drawnHeight)
-    {
-        var level = 0;
-        while (level + 1 < LevelCount(width, height)
-               && LevelSize(width, level + 1) >= drawnWidth * Slack
-               && LevelSize(height, level + 1) >= drawnHeight * Slack)
-            level++;
-        return level;
-    }
-
     /// <summary>The next level down: each pixel the average of the (up to) four pixels it covers.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static byte[] Halve(ReadOnlySpan<byte> rgba, int width, int height)

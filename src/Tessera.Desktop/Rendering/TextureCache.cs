@@ -7,7 +7,7 @@ namespace Tessera.Desktop.Rendering;
 
 /// <summary>
 /// Decides, frame by frame, which pictures are held as textures and how large. A picture becomes a texture
-/// only once a frame's drawing names it, at the smallest mip level that still covers the size it is drawn
+/// only once a frame's drawing names it, at the smallest size step that still covers the size it is drawn
 /// at, so the stage pictures in the strip are a few kilobytes rather than three megabytes each, and pages,
 /// dialogs and the other languages' pictures that are never shown are never decoded. Pictures hidden under
 /// an opaque full-screen quad (a fade from black, a page's background) or outside their clip are decoded
@@ -86,15 +86,15 @@ public sealed class TextureCache
             var c = commands[i];
             if (c.Picture?.HostData is not TextureSlot slot) continue;
             var (w, h) = DrawnSize(c);
-            var level = MipChain.LevelFor(slot.Width, slot.Height, w, h);
-            slot.Touch(_frame, level);
+            var step = SizeSteps.For(slot.Width, slot.Height, w, h);
+            slot.Touch(_frame, step);
             var shown = i >= cover && OnScreen(c, list.ScreenWidth, list.ScreenHeight);
             if (slot.Texture is null)
             {
-                Request(slot, level, urgent: shown);
+                Request(slot, step, urgent: shown);
                 if (shown) _waitFor.Add(slot);
             }
-            else if (level < slot.Level) Request(slot, level, urgent: false);
+            else if (step < slot.Step) Request(slot, step, urgent: false);
         }
         ReadyUpcoming(list);
         var newScene = !ReferenceEquals(scene, _scene);
@@ -117,9 +117,9 @@ public sealed class TextureCache
         {
             if (c.Picture?.HostData is not TextureSlot slot) continue;
             var (w, h) = DrawnSize(c);
-            var level = MipChain.LevelFor(slot.Width, slot.Height, w, h);
-            slot.Touch(_frame, level);
-            if (slot.Texture is null || level < slot.Level) Request(slot, level, urgent: false);
+            var step = SizeSteps.For(slot.Width, slot.Height, w, h);
+            slot.Touch(_frame, step);
+            if (slot.Texture is null || step < slot.Step) Request(slot, step, urgent: false);
         }
     }
 
@@ -148,7 +148,7 @@ public sealed class TextureCache
         {
             if (c.Picture?.HostData is not TextureSlot slot) continue;
             var (w, h) = DrawnSize(c);
-            Request(slot, MipChain.LevelFor(slot.Width, slot.Height, w, h), urgent: true);
+            Request(slot, SizeSteps.For(slot.Width, slot.Height, w, h), urgent: true);
         }
     }
 
@@ -194,14 +194,14 @@ public sealed class TextureCache
 
     public int HeldCount => _slots.Count(s => s.Texture is not null);
 
-    private static void Request(TextureSlot slot, int level, bool urgent)
+    private static void Request(TextureSlot slot, int step, bool urgent)
     {
         if (slot.Pending is { } pending)
         {
             if (urgent) pending.Hurry();
             return;
         }
-        slot.Start(urgent ? DecodeJob.Now(slot.File, level) : DecodeJob.InBackground(slot.File, level));
+        slot.Start(urgent ? DecodeJob.Now(slot.File, step) : DecodeJob.InBackground(slot.File, step));
     }
 
     private void Upload(TextureSlot slot)
@@ -226,7 +226,7 @@ public sealed class TextureCache
             {
                 if (_frame - slot.LastTouched > UnusedFrames) Release(slot);
                 // Held sharper than anything drew it lately: made again at the size it is drawn at.
-                else if (slot.RecentNeed > slot.Level && slot.RecentNeed != int.MaxValue) Request(slot, slot.RecentNeed, urgent: false);
+                else if (slot.RecentNeed > slot.Step && slot.RecentNeed != int.MaxValue) Request(slot, slot.RecentNeed, urgent: false);
             }
             slot.Age();
         }

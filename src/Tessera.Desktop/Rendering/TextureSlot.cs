@@ -4,7 +4,7 @@ namespace Tessera.Desktop.Rendering;
 
 /// <summary>
 /// What the window holds for one picture: its file and size, the texture it is drawn with now (at the mip
-/// level its largest recent drawing needs, or none while it is not shown), and a decode on its way.
+/// size step its largest recent drawing needs, or none while it is not shown), and a decode on its way.
 /// Only the main thread touches it; the decode runs on a worker and is picked up when it has finished.
 /// </summary>
 public sealed class TextureSlot(string file, string name, int width, int height, bool transient = false)
@@ -25,8 +25,8 @@ public sealed class TextureSlot(string file, string name, int width, int height,
     /// <summary>Counts the textures made and given back, so a frame can tell the picture paints differently now.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The mip level of the file the texture starts at (0 = the file's own size); -1 with no texture.</summary>
-    public int Level { get; private set; } = -1;
+    /// <summary>The size step of the file the texture is held at (0 = the file's own size, see <see cref="SizeSteps"/>); -1 with no texture.</summary>
+    public int Step { get; private set; } = -1;
 
     /// <summary>Whether every pixel is opaque; unknown until the picture has been decoded once.</summary>
     public bool? Opaque { get; private set; }
@@ -36,20 +36,20 @@ public sealed class TextureSlot(string file, string name, int width, int height,
     /// <summary>The last frame whose drawing named this picture, shown or not.</summary>
     public long LastTouched { get; private set; } = -1;
 
-    // The sharpest level asked for in this sweep period and in the one before.
+    // The sharpest step asked for in this sweep period and in the one before.
     private int _needNow = int.MaxValue;
     private int _needBefore = int.MaxValue;
 
     /// <summary>The texture's size in bytes, every level counted.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>The sharpest level any drawing asked for lately.</summary>
+    /// <summary>The sharpest step any drawing asked for lately.</summary>
     public int RecentNeed => Math.Min(_needNow, _needBefore);
 
-    public void Touch(long frame, int level)
+    public void Touch(long frame, int step)
     {
         LastTouched = frame;
-        _needNow = Math.Min(_needNow, level);
+        _needNow = Math.Min(_needNow, step);
     }
 
     /// <summary>A new sweep period begins: what was asked for two periods ago no longer counts.</summary>
@@ -73,7 +73,7 @@ public sealed class TextureSlot(string file, string name, int width, int height,
         Release();
         Version++;
         Texture = texture;
-        Level = decoded.Level;
+        Step = decoded.Step;
         Bytes = decoded.Bytes;
     }
 
@@ -90,7 +90,7 @@ public sealed class TextureSlot(string file, string name, int width, int height,
         if (Texture is not null) Version++;
         Texture?.Dispose();
         Texture = null;
-        Level = -1;
+        Step = -1;
         Bytes = 0;
     }
 }

@@ -9,20 +9,44 @@ public sealed class MipChainTests
     // Drawn at or above its size: the file itself.
     [InlineData(900, 900, 900f, 900f, 0)]
     [InlineData(900, 900, 1200f, 1200f, 0)]
-    // Exactly half, and a hair over half as layout arithmetic lands it: still the half-size level.
-    [InlineData(1080, 1920, 540f, 960f, 1)]
-    [InlineData(1000, 1300, 500.2f, 650.3f, 1)]
-    // Well over half: the file, since the next level would have to be magnified.
-    [InlineData(900, 900, 600f, 600f, 0)]
-    // A strip thumbnail: 900 drawn at 57 takes the 56-pixel level.
-    [InlineData(900, 900, 57f, 57f, 4)]
+    // Exactly half, and a hair over half as layout arithmetic lands it: the half-size level, step 4.
+    [InlineData(1080, 1920, 540f, 960f, 4)]
+    [InlineData(1000, 1300, 500.2f, 650.3f, 4)]
+    // A full-screen picture in a 1920 x 1080 window, drawn at 0.5625: the step at 0.59 (642 x 1141), not the file.
+    [InlineData(1080, 1920, 607.5f, 1080f, 3)]
+    // Two thirds: 0.71 of the file is the smallest step still as large.
+    [InlineData(900, 900, 600f, 600f, 2)]
+    // A hair over a step's size still takes it; a pixel more does not.
+    [InlineData(900, 900, 756f, 756f, 1)]
+    [InlineData(900, 900, 772f, 772f, 0)]
+    // A strip thumbnail: 900 drawn at 57 takes the 56-pixel level; at 62, the 66-pixel step above it.
+    [InlineData(900, 900, 57f, 57f, 16)]
+    [InlineData(900, 900, 62f, 62f, 15)]
     // The larger side decides: a wide picture in a tall slot keeps what its height needs.
-    [InlineData(640, 100, 80f, 50f, 1)]
+    [InlineData(640, 100, 80f, 50f, 4)]
     // Drawn at nothing: the last level, 1 x 1.
-    [InlineData(900, 900, 0f, 0f, 9)]
-    public void The_level_chosen_is_the_smallest_still_as_large_as_the_drawing(int width, int height, float drawnWidth, float drawnHeight, int level)
+    [InlineData(900, 900, 0f, 0f, 36)]
+    public void The_step_chosen_is_the_smallest_still_as_large_as_the_drawing(int width, int height, float drawnWidth, float drawnHeight, int step)
     {
-        Assert.Equal(level, MipChain.LevelFor(width, height, drawnWidth, drawnHeight));
+        Assert.Equal(step, SizeSteps.For(width, height, drawnWidth, drawnHeight));
+    }
+
+    [Theory]
+    [InlineData(900)]
+    [InlineData(1920)]
+    [InlineData(37)]
+    [InlineData(3)]
+    public void Every_fourth_step_is_a_level_and_the_steps_between_shrink_towards_the_next(int size)
+    {
+        var count = SizeSteps.Count(size, size);
+        Assert.Equal((MipChain.LevelCount(size, size) - 1) * SizeSteps.PerLevel + 1, count);
+        for (var step = 0; step < count; step++)
+        {
+            var level = step / SizeSteps.PerLevel;
+            if (SizeSteps.IsLevel(step)) Assert.Equal(MipChain.LevelSize(size, level), SizeSteps.Size(size, step));
+            else Assert.InRange(SizeSteps.Size(size, step), MipChain.LevelSize(size, level + 1), MipChain.LevelSize(size, level));
+            if (step > 0) Assert.True(SizeSteps.Size(size, step) <= SizeSteps.Size(size, step - 1), $"step {step} of {size} grew");
+        }
     }
 
     [Theory]
