@@ -52,6 +52,32 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void A_restored_group_goes_on_growing_as_one_group()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress });
+        game.DragPiece(1, new Vector2(300f, 1100f));
+        game.DragPiece(2, game.Beside(1, 2));
+        game.DragPiece(7, game.Beside(1, 7));
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+        // Piece 8 closes the square beside 2 and 7; then the group is picked by 1 and carried.
+        again.DragPiece(8, again.Beside(2, 8));
+        again.Press(again.At(1));
+        again.MoveFinger(new Vector2(500f, 1000f));
+        again.Release(new Vector2(500f, 1000f));
+
+        var square = new[] { 1, 2, 7, 8 };
+        foreach (var id in square)
+        {
+            var join = again.PieceData(id).PieceJoin;
+            for (var k = 0; k <= PuzzleCtrl.MAXPIECE; k++) Assert.Equal(square.Contains(k), join[k]);
+            Assert.True(Vector2.Distance(again.Beside(1, id), again.At(id)) < 0.01f, $"piece {id} was left behind");
+        }
+        again.CheckPieces();
+    }
+
+    [Fact]
     public void A_save_follows_every_drop_but_none_happens_while_a_piece_is_only_held()
     {
         var progress = new MemoryProgressStore();
