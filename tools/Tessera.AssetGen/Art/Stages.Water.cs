@@ -8,6 +8,45 @@ namespace Tessera.AssetGen.Art;
 /// <summary>Sea, shore, pond and reef.</summary>
 public static partial class Stages
 {
+    /// <summary>The pond's water over its bed at a point: the radial fall the pond is painted with.</summary>
+    private static SKColor PondAt(float x, float y) =>
+        Mix(C("4AA8A0"), C("1E5A6A"), MathF.Sqrt((x - 420) * (x - 420) + (y - 480) * (y - 480)) / 700);
+
+    /// <summary>What else floats and swims in the pond: a raft of blossom, a lotus, a turtle, a paper boat, reeds and a dragonfly.</summary>
+    private static void PondVisitors(SKCanvas c, Rng r)
+    {
+        for (var k = 0; k < 26; k++)
+        {
+            var (px, py) = (70 + r.R(-40, 40), 370 + r.R(-30, 30));
+            Flower(c, px, py, r.R(5, 8), 5, k % 3 == 0 ? C("FFFFFF") : C("FFC0D0"), C("F08AA0"), r.R(0, 6));
+        }
+        // A lotus standing up out of its leaf.
+        Circle(c, 80, 520, 46, C("4A9A4A"));
+        for (var k = 0; k < 8; k++) Line(c, 80, 520, 80 + MathF.Cos(k * 0.8f) * 40, 520 + MathF.Sin(k * 0.8f) * 40, 2, C("2E7030"));
+        for (var k = 0; k < 8; k++)
+        {
+            c.Save();
+            c.RotateDegrees(k * 45 + 10, 80, 512);
+            Oval(c, 80, 494, 9, 20, k % 2 == 0 ? C("F7A0C0") : C("F8C0D4"));
+            c.Restore();
+        }
+        Circle(c, 80, 512, 9, C("F0D050"));
+        // A pond turtle paddling along under the surface.
+        Oval(c, 680, 680, 30, 24, C("5A6A3A"));
+        for (var k = 0; k < 5; k++) using (var h = Polygon(670 + (k % 3) * 12, 672 + (k / 3) * 16, 7, 6)) Path(c, h, C("7A8A4A"));
+        Circle(c, 714, 672, 9, C("6A7A4A"));
+        foreach (var (fx, fy) in new[] { (662f, 656f), (700f, 656f), (662f, 704f), (700f, 704f) }) Oval(c, fx, fy, 9, 5, C("6A7A4A"));
+        // A paper boat set afloat from the bridge.
+        Poly(c, C("F4F0E8"), 470, 220, 540, 220, 526, 238, 484, 238);
+        Poly(c, C("E8E0D0"), 505, 182, 528, 220, 482, 220);
+        Line(c, 505, 182, 505, 220, 1.5f, C("C8C0B0"));
+        // Reeds by the left bank, and a dragonfly over the lower pads.
+        for (var k = 0; k < 9; k++) Line(c, 20 + k * 9, 300, 14 + k * 11 + r.R(-6, 6), 180 + r.R(0, 40), 4, Hsv(r.R(80, 110), 0.5f, r.R(0.45f, 0.6f)));
+        for (var k = 0; k < 3; k++) Rect(c, 30 + k * 24, 190 + k * 12, 7, 26, C("7A4A2A"), 3);
+        Things.Dragonfly(c, 400, 820, 26, 200);
+        for (var k = 0; k < 3; k++) Circle(c, 540 + k * 40, 820 - k * 14, 28 - k * 4, Hsv(110 + k * 8, 0.55f, 0.5f + k * 0.06f));
+    }
+
     private static void KoiPond(SKCanvas c, Rng r)
     {
         // A garden pond seen from above: a pebbled bed under clear water, a red bridge crossing at a slant,
@@ -18,7 +57,7 @@ public static partial class Stages
             var x = r.R(0, 900);
             var y = r.R(0, 900);
             var stone = Hsv(r.R(20, 60), r.R(0.1f, 0.35f), r.R(0.35f, 0.85f));
-            Oval(c, x, y, r.R(4, 13), r.R(3, 9), A(Mix(stone, C("3A8A88"), 0.35f), 0.75f));
+            Oval(c, x, y, r.R(4, 13), r.R(3, 9), Mix(Mix(stone, C("3A8A88"), 0.35f), PondAt(x, y), 0.25f));
         }
         for (var i = 0; i < 24; i++)
         {
@@ -26,23 +65,27 @@ public static partial class Stages
             var x = r.R(0, 900);
             var y = r.R(0, 900);
             weed.MoveTo(x, y); weed.CubicTo(x + r.R(-30, 30), y - 30, x + r.R(-30, 30), y - 60, x + r.R(-20, 20), y - r.R(70, 110));
-            PathStroke(c, weed, 4, A(C("2E7A50"), 0.6f));
+            PathStroke(c, weed, 4, Mix(C("2E7A50"), PondAt(x, y), 0.4f));
         }
         // Koi, each its own size and pattern, some deep and dim, some near the surface.
         var kois = new[] { (C("FF7A3A"), C("FFFFFF")), (C("FFFFFF"), C("E8402A")), (C("F5C040"), C("FF8A3A")), (C("2A2A2A"), C("FF6A3A")), (C("F4F0E8"), C("2A2A2A")) };
-        for (var i = 0; i < 13; i++)
+        for (var i = 0; i < 15; i++)
         {
             var (body, fin) = kois[i % kois.Length];
             var x = 60 + (i * 293) % 780;
             var y = 60 + (i * 181) % 780;
-            var len = r.R(70, 150);
+            var len = r.R(110, 200);
             var deep = i % 4 == 0;
+            var water = PondAt(x, y);
             c.Save();
             c.Translate(x, y);
             c.RotateDegrees(r.R(0, 360));
-            Oval(c, 6, 10, len * 0.45f, len * 0.22f, A(C("0A2A30"), 0.3f));
-            Fish(c, 0, 0, len, deep ? Mix(body, C("2E6A70"), 0.45f) : body, deep ? Mix(fin, C("2E6A70"), 0.45f) : fin, i % 2 == 0);
-            for (var k = 0; k < 3; k++) Circle(c, r.R(-len * 0.3f, len * 0.2f), r.R(-len * 0.1f, len * 0.1f), len * r.R(0.05f, 0.1f), A(fin, deep ? 0.4f : 0.85f));
+            // Its shadow on the bed below, then the fish; a deep one is dimmed by the water over it.
+            c.Save();
+            c.Translate(len * 0.06f, len * 0.1f);
+            Koi.Draw(c, r, len, Mix(water, C("0A2A30"), 0.35f), Mix(water, C("0A2A30"), 0.35f), 0, Math.Abs(i * 37 % 40 - 20));
+            c.Restore();
+            Koi.Draw(c, r, len, deep ? Mix(body, water, 0.45f) : body, deep ? Mix(fin, water, 0.45f) : fin, deep ? 0.45f : 0, Math.Abs(i * 37 % 40 - 20));
             c.Restore();
         }
         // Banks with mossy stones in two corners.
@@ -63,13 +106,12 @@ public static partial class Stages
         }
         for (var i = 0; i < 30; i++) Paint.Dabs(c, r, new SKRect(r.R(0, 300), r.R(0, 200), r.R(0, 300) + 20, r.R(0, 200) + 8), C("8AB85A"), 3, 10, 0.3f, -80, 0.8f);
         // A stone lantern on the near bank, seen from above, with its shadow.
-        Oval(c, 90, 70, 44, 30, A(C("1A3020"), 0.4f));
+        Oval(c, 90, 70, 44, 30, C("3A5A2A"));
         using (var roof = Polygon(70, 56, 42, 6)) Path(c, roof, C("9A9890"));
         using (var inner = Polygon(70, 56, 26, 6)) Path(c, inner, C("B8B4A8"));
         Circle(c, 70, 56, 12, C("FFD870"));
         Circle(c, 70, 56, 6, C("D8D0C0"));
         for (var k = 0; k < 6; k++) Line(c, 70, 56, 70 + MathF.Cos(k * MathF.PI / 3 - MathF.PI / 2) * 42, 56 + MathF.Sin(k * MathF.PI / 3 - MathF.PI / 2) * 42, 2, C("6A6860"));
-        Things.OnGround(c, 0, 900, Things.Ground.Pond);
         // Lily pads and flowers.
         for (var i = 0; i < 20; i++)
         {
@@ -81,7 +123,7 @@ public static partial class Stages
             pad.LineTo(x, y);
             pad.Close();
             Path(c, pad, Hsv(r.R(95, 125), 0.55f, r.R(0.5f, 0.7f)));
-            for (var k = 0; k < 5; k++) { var a = k * 1.2f; Line(c, x, y, x + MathF.Cos(a) * rad * 0.8f, y + MathF.Sin(a) * rad * 0.8f, 2, A(C("2E7030"), 0.6f)); }
+            for (var k = 0; k < 5; k++) { var a = k * 1.2f; Line(c, x, y, x + MathF.Cos(a) * rad * 0.8f, y + MathF.Sin(a) * rad * 0.8f, 2, C("3E7A38")); }
             PathStroke(c, pad, 3, C("2E7030"));
             if (i % 3 == 0) Flower(c, x + rad * 0.3f, y, rad * 0.4f, 8, i % 2 == 0 ? C("FFB0C8") : C("FFFFFF"), C("FFE070"), r.R(0, 6));
         }
@@ -89,10 +131,29 @@ public static partial class Stages
         Oval(c, 560, 250, 22, 16, C("6AB04A"));
         Circle(c, 548, 238, 7, C("6AB04A")); Circle(c, 572, 238, 7, C("6AB04A"));
         Circle(c, 548, 238, 3, Pal.Ink); Circle(c, 572, 238, 3, Pal.Ink);
+        // Stepping stones crossing the top of the pond from the lantern's bank, and a stone basin with its bamboo
+        // spout on the near bank, a dipper laid across it.
+        foreach (var (sx, sy, sr) in new[] { (370f, 60f, 34f), (450f, 96f, 30f), (530f, 70f, 32f), (600f, 118f, 28f), (670f, 90f, 30f) })
+        {
+            Oval(c, sx + 4, sy + 6, sr, sr * 0.7f, Mix(PondAt(sx, sy), C("0A2A30"), 0.35f));
+            Oval(c, sx, sy, sr, sr * 0.7f, C("A8A498"));
+            Oval(c, sx - sr * 0.2f, sy - sr * 0.15f, sr * 0.6f, sr * 0.35f, C("C8C4B8"));
+            for (var k = 0; k < 3; k++) Oval(c, sx + r.R(-sr, sr) * 0.6f, sy + r.R(-sr, sr) * 0.4f, r.R(4, 8), r.R(3, 5), C("7AA84A"));
+        }
+        Circle(c, 800, 800, 48, C("8A8880"));
+        Circle(c, 800, 800, 36, C("6A8A8A"));
+        Circle(c, 796, 796, 30, C("8AC0C0"));
+        Ring(c, 800, 800, 16, 2, C("C8E8E8"));
+        using (var spout = new SKPath()) { spout.MoveTo(900, 720); spout.LineTo(820, 780); PathStroke(c, spout, 12, C("8AA848")); }
+        Line(c, 900, 720, 820, 780, 3, C("B8D070"));
+        for (var k = 0; k < 3; k++) Line(c, 880 - k * 20, 735 + k * 15, 884 - k * 20, 731 + k * 15, 12, C("6A8A38"));
+        Line(c, 740, 760, 860, 850, 4, C("C8A060"));
+        Oval(c, 746, 762, 12, 8, C("C8A060"));
+        PondVisitors(c, r);
         // The bridge, drawn over everything at a slant.
         c.Save();
         c.RotateDegrees(-32, 450, 470);
-        Rect(c, 300, 420, 300, 90, A(C("0A2A30"), 0.3f));
+        Rect(c, 300, 420, 300, 90, Mix(PondAt(450, 470), C("0A2A30"), 0.3f));
         Rect(c, 150, 400, 600, 86, C("A86A40"));
         for (var k = 0; k < 24; k++) Line(c, 154 + k * 25, 402, 154 + k * 25, 484, 2, C("6A4024"));
         Rect(c, 150, 392, 600, 12, C("D8403A"), 4);
@@ -100,15 +161,15 @@ public static partial class Stages
         for (var k = 0; k < 7; k++) { Circle(c, 170 + k * 93, 398, 9, C("B8302A")); Circle(c, 170 + k * 93, 488, 9, C("B8302A")); }
         c.Restore();
         // Maple leaves afloat and rings where a fish just rose.
-        for (var i = 0; i < 22; i++)
+        for (var i = 0; i < 40; i++)
         {
             var x = r.R(0, 900);
             var y = r.R(0, 900);
-            using var st = Star(x, y, r.R(8, 14), r.R(4, 6), 5, r.R(0, 360));
+            using var st = Star(x, y, r.R(10, 20), r.R(5, 8), 5, r.R(0, 360));
             Path(c, st, Hsv(r.R(0, 35), 0.8f, r.R(0.75f, 1f)));
         }
         foreach (var (x, y) in new[] { (380f, 760f), (720f, 200f), (150f, 520f) })
-            for (var k = 1; k <= 3; k++) Ring(c, x, y, k * 16, 2.5f, A(SKColors.White, 0.55f - k * 0.12f));
+            for (var k = 1; k <= 3; k++) Ring(c, x, y, k * 16, 2.5f, Mix(PondAt(x, y), SKColors.White, 0.55f - k * 0.12f));
     }
 
     /// <summary>A dome of brain coral, its surface wound with ridges.</summary>
