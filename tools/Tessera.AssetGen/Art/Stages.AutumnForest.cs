@@ -19,6 +19,8 @@ public static partial class Stages
         Sun(c, 700, 90, 40, C("FFF0C0"));
         CloudBank(c, r, 420, 60, 260, 22, C("E8B8A8"), C("FFE0D0"), C("FFF4E8"));
         CloudBank(c, r, 60, 120, 200, 18, C("E0B0B0"), C("FFE8D8"), C("FFF4E8"));
+        CloudBank(c, r, 730, 40, 200, 20, C("E8B0A0"), C("FFE0D0"), C("FFF4E8"));
+        CloudBank(c, r, 470, 140, 150, 14, C("E8B8A8"), C("FFE8D8"), C("FFF4E8"));
         // What flies in this sky flies in front of the sun and the clouds: the sky's things once more, over them.
         Things.InSky(c, 0, 260, Things.Light.Day);
         for (var k = 0; k < 11; k++)
@@ -150,6 +152,7 @@ public static partial class Stages
         Things.Acorns(c, r, 720, 886);
         ChestnutBasket(c, 800, 800);
         Bench(c, 330, 690);
+        LeafHeap(c, r, 250, 668);
         Signpost(c, 200, 720);
         Fox(c, 600, 860, 1f);
         foreach (var (mx, my, ms) in new[] { (560f, 700f, 30f), (590f, 710f, 22f), (830f, 760f, 34f), (170f, 700f, 26f) })
@@ -166,10 +169,25 @@ public static partial class Stages
             Line(c, lx, y - 30, lx - 4, y + 20, 4, C("2A2A30"));
             Line(c, lx, y, lx + 6, y + 20, 4, C("2A2A30"));
         }
-        for (var k = 0; k < 3; k++) Rect(c, x - 62, y - 40 + k * 10, 124, 7, C("A0703E"), 2);
-        for (var k = 0; k < 2; k++) Rect(c, x - 64, y - 4 + k * 8, 128, 6, C("8A5A30"), 2);
+        for (var k = 0; k < 3; k++) Rect(c, x - 62, y - 40 + k * 10, 124, 7, C("3E7A5A"), 2);
+        for (var k = 0; k < 2; k++) Rect(c, x - 64, y - 4 + k * 8, 128, 6, C("2E6A4A"), 2);
         Poly(c, C("3A7AC0"), x + 10, y - 42, x + 30, y - 42, x + 34, y - 6, x + 24, y - 6);
         for (var k = 0; k < 3; k++) Line(c, x + 12 + k * 5, y - 42, x + 25 + k * 3, y - 6, 1.5f, C("E8E8F0"));
+    }
+
+    /// <summary>A heap of raked leaves, reds and golds, with the rake left leaning in it.</summary>
+    private static void LeafHeap(SKCanvas c, Rng r, float x, float y)
+    {
+        using (var heap = new SKPath()) { heap.AddArc(new SKRect(x - 60, y - 40, x + 60, y + 24), 180, 180); heap.Close(); Path(c, heap, C("B8402A")); }
+        for (var k = 0; k < 70; k++)
+        {
+            var a = r.R(MathF.PI, MathF.Tau);
+            var d = MathF.Sqrt(r.F());
+            Leaf(c, x + MathF.Cos(a) * 56 * d, y - 6 + MathF.Sin(a) * 30 * d, r.R(9, 14), r.R(0, 360), Autumn[r.I(0, Autumn.Length)]);
+        }
+        Line(c, x + 20, y - 20, x + 70, y - 110, 4, C("A87A4A"));
+        Line(c, x + 10, y - 16, x + 34, y - 28, 3, C("6A6A70"));
+        for (var k = 0; k < 6; k++) Line(c, x + 10 + k * 5, y - 16 - k * 2.4f, x + 4 + k * 5, y - 6 - k * 2.4f, 1.5f, C("6A6A70"));
     }
 
     /// <summary>A signpost of two weathered arrows on a post, one pointing into the wood and one back.</summary>

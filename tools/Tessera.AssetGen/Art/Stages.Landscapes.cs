@@ -405,6 +405,7 @@ public static partial class Stages
         Cumulus(c, r, 660, 330, 220, 110, C("FFF0E0"), C("B8B0C8"));
         foreach (var (x, y, s) in new[] { (90f, 70f, 46f), (380f, 130f, 36f), (620f, 50f, 34f), (250f, 300f, 30f), (880f, 250f, 30f), (520f, 470f, 26f), (820f, 395f, 38f) })
             Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("C0C8E8"));
+        for (var k = 0; k < 9; k++) Paint.Gull(c, 650 + (k + 1) / 2 * 18, 50 + (k + 1) / 2 * 11 * (k % 2 == 0 ? 1 : -1) + (k + 1) / 2 * 6, 9, 6, C("3A3A5A"));
         // Far mountains with snow on their tops, then fields laid at slants with hedges between.
         using (var range = new SKPath())
         {
@@ -531,6 +532,8 @@ public static partial class Stages
         Cumulus(c, r, 330, 90, 160, 60, C("D8DCEC"), C("6A6E88"));
         foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (700f, 220f, 44f), (480f, 200f, 34f), (620f, 30f, 30f), (880f, 240f, 40f) })
             Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("B8C8E0"));
+        Paint.Cloud(c, r, 530, 56, 34, C("FFFFFF"), C("B8C8E0"));
+        foreach (var (bx, by) in new[] { (340f, 360f), (372f, 392f), (410f, 370f) }) Paint.Gull(c, bx, by, 11, 12, C("2A2A3A"));
         // Swallows out again after the shower.
         foreach (var (bx, by) in new[] { (520f, 130f), (560f, 150f), (590f, 120f), (640f, 160f) }) Paint.Gull(c, bx, by, 10, -10, C("2A2A3A"));
         var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
@@ -610,6 +613,8 @@ public static partial class Stages
         Cumulus(c, r, 790, 280, 250, 190);
         foreach (var (x, y, s) in new[] { (350f, 250f, 40f), (660f, 300f, 34f), (40f, 330f, 30f), (430f, 360f, 24f), (250f, 380f, 20f), (900f, 370f, 26f), (360f, 40f, 30f), (840f, 40f, 34f) })
             Paint.Cloud(c, r, x, y, s, C("FCFCFF"), C("B0BCD8"));
+        for (var k = 0; k < 7; k++) Paint.Gull(c, 40 + (k + 1) / 2 * 20, 60 + (k + 1) / 2 * 12 * (k % 2 == 0 ? 1 : -1) + (k + 1) / 2 * 8, 10, 8, C("3A3A5A"));
+        Cumulus(c, r, 690, 120, 130, 70);
         // Far off on the horizon: a village church, a row of poplars and a water tower.
         for (var k = 0; k < 14; k++) Oval(c, 560 + k * 16, 426 - r.R(0, 6), 6, r.R(14, 22), Hsv(r.R(95, 120), 0.4f, r.R(0.35f, 0.5f)));
         Rect(c, 300, 398, 10, 36, C("8A7A8A"));
@@ -707,6 +712,32 @@ public static partial class Stages
             }
             Circle(c, x, y - 190 * s, 10 * s, C("3A2A2A"));
         }
+        Clogs(c, 800, 842);
+    }
+
+    /// <summary>A pair of painted wooden clogs set down at the field's edge beside a basket of cut tulips.</summary>
+    private static void Clogs(SKCanvas c, float x, float y)
+    {
+        foreach (var (cx, tilt) in new[] { (x - 30f, -8f), (x + 6f, 6f) })
+        {
+            c.Save();
+            c.RotateDegrees(tilt, cx, y);
+            using var clog = new SKPath();
+            clog.MoveTo(cx - 30, y + 8); clog.QuadTo(cx - 32, y - 10, cx - 10, y - 12); clog.LineTo(cx + 14, y - 8); clog.QuadTo(cx + 30, y - 2, cx + 28, y + 8); clog.Close();
+            Path(c, clog, C("F0E0B0"));
+            PathStroke(c, clog, 2, C("A88A50"));
+            Oval(c, cx - 4, y - 6, 10, 4, C("6A4A2A"));
+            Flower(c, cx + 14, y, 5, 5, C("E8402A"), C("FFD040"));
+            c.Restore();
+        }
+        RectV(c, x + 44, y - 20, 50, 30, C("C8A060"), C("9A7038"), 6);
+        for (var k = 0; k < 7; k++)
+        {
+            var tx = x + 48 + k * 7;
+            Line(c, tx, y - 18, tx + (k - 3) * 3, y - 54, 2, C("3A7A2A"));
+            Oval(c, tx + (k - 3) * 3, y - 58, 5, 7, new[] { C("F04A5A"), C("FFD040"), C("F08AC0"), C("FFFFFF") }[k % 4]);
+        }
+        for (var k = 0; k < 3; k++) Line(c, x + 44, y - 12 + k * 9, x + 94, y - 12 + k * 9, 1.5f, C("8A6030"));
     }
 
     private static void BlossomPath(SKCanvas c, Rng r)
@@ -1046,7 +1077,7 @@ public static partial class Stages
     {
         // A country train on a summer day: snowy peaks, a hilltop castle and village, a balloon and kites above.
         Sky(c, C("5AA8E8"), C("F8D890"), C("F0FFF0"), 480);
-        foreach (var (x, y, s) in new[] { (120f, 80f, 60f), (420f, 50f, 46f), (720f, 90f, 66f), (270f, 190f, 44f), (560f, 200f, 40f), (860f, 210f, 38f), (40f, 230f, 30f), (220f, 70f, 56f), (530f, 110f, 50f) })
+        foreach (var (x, y, s) in new[] { (120f, 80f, 60f), (420f, 50f, 46f), (720f, 90f, 66f), (270f, 190f, 44f), (560f, 200f, 40f), (860f, 210f, 38f), (40f, 230f, 30f), (220f, 70f, 56f), (530f, 110f, 50f), (850f, 60f, 40f) })
             Paint.Cloud(c, r, x, y, s, C("FFFFFF"), C("B8C8E0"));
         Poly(c, C("F4F4F8"), 470, 40, 560, 34, 572, 40, 560, 46);
         Poly(c, C("D8403A"), 510, 40, 530, 20, 540, 20, 528, 40);
@@ -1063,6 +1094,7 @@ public static partial class Stages
         Poly(c, C("E84A8A"), 820, 120, 850, 150, 820, 190, 790, 150);
         using (var tail = new SKPath()) { tail.MoveTo(820, 190); tail.CubicTo(800, 240, 860, 260, 830, 320); PathStroke(c, tail, 2, Pal.Ink); }
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(100, 800), r.R(150, 330), r.R(7, 12), r.R(-15, 15), C("3A4A6A"));
+        for (var k = 0; k < 7; k++) Paint.Gull(c, 640 + (k + 1) / 2 * 18, 30 + (k + 1) / 2 * 10 * (k % 2 == 0 ? 1 : -1) + (k + 1) / 2 * 6, 9, 6, C("3A4A6A"));
         Ridge(c, r, 330, 50, C("8AA8C8"), C("7090B0"), null, 0, 520);
         Ridge(c, r, 420, 40, C("9AD080"), C("6AAA5A"), C("C0F0A0"), 80);
         Rect(c, 620, 318, 90, 60, C("D8D0C0"));

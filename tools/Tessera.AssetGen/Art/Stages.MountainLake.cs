@@ -21,6 +21,7 @@ public static partial class Stages
         Light(c, 318, 150, 120, A(C("FFF4D0"), 0.55f));
         CloudBank(c, r, -20, 70, 210, 30, C("A886B0"), C("E8A8A8"), C("FFD8C8"));
         CloudBank(c, r, 620, 40, 300, 26, C("8C82B8"), C("C8A0C0"), C("FFD0D8"));
+        CloudBank(c, r, 180, 24, 150, 18, C("A890B8"), C("E8B0B0"), C("FFE0D0"));
         Cumulus(c, r, 110, 200, 200, 110, C("FFE8E0"), C("A88AB0"));
         Eagle(c, 608, 62, 0.9f);
         for (var k = 0; k < 5; k++) Paint.Gull(c, 470 + k * 15, 36 + k * 9, 8 - k * 0.5f, 8, C("3A2E3E"));
@@ -236,8 +237,9 @@ public static partial class Stages
         c.Restore();
         Islet(c, r, 150, 540);
         BeaverLodge(c, r, 700, 506);
-        Canoe(c, 530, 566);
-        foreach (var (x, y, s) in new[] { (350f, 520f, 0.7f), (404f, 540f, 0.55f) }) Loon(c, x, y, s);
+        Canoe(c, 400, 572);
+        foreach (var (x, y, s) in new[] { (520f, 520f, 0.7f), (574f, 540f, 0.55f) }) Loon(c, x, y, s);
+        LilyPads(c, 60, 500);
         LeapingTrout(c, 70, 590);
         Things.Ducks(c, r, 500, 648, 16);
         Reeds(c, r, 590, 720, ShoreTop + 20);
@@ -284,6 +286,25 @@ public static partial class Stages
         Circle(c, bx - 8, by - 9, 2, C("4A2E18"));
         Line(c, bx - 22, by - 2, bx - 44, by - 14, 2.5f, C("7A5A3A"));
         for (var k = 0; k < 4; k++) Leaf(c, bx - 28 - k * 5, by - 6 - k * 2.6f, 8, -120 + k * 30, C("5A9A3A"));
+    }
+
+    /// <summary>A raft of lily pads, each notched, with two white flowers open on it.</summary>
+    private static void LilyPads(SKCanvas c, float x, float y)
+    {
+        foreach (var (px, py, pr) in new[] { (0f, 0f, 18f), (30f, 8f, 14f), (-26f, 10f, 12f), (14f, 22f, 11f), (48f, -6f, 10f) })
+        {
+            using var pad = new SKPath();
+            pad.AddArc(new SKRect(x + px - pr, y + py - pr * 0.45f, x + px + pr, y + py + pr * 0.45f), 20, 320);
+            pad.LineTo(x + px, y + py);
+            pad.Close();
+            Path(c, pad, C("4A8A3A"));
+            Line(c, x + px, y + py, x + px - pr * 0.6f, y + py + pr * 0.2f, 1.2f, C("2E6A2A"));
+        }
+        foreach (var (fx, fy) in new[] { (x + 4, y - 4), (x + 32, y + 4) })
+        {
+            for (var k = 0; k < 6; k++) Leaf(c, fx, fy, 9, -150 + k * 24, C("FFFFFF"));
+            Circle(c, fx, fy - 2, 3, C("F0C030"));
+        }
     }
 
     /// <summary>A trout leaping clear of the water in an arc, rings spreading where it left.</summary>
