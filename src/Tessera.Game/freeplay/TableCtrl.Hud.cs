@@ -101,6 +101,7 @@ public sealed partial class TableCtrl
             .ToList();
         Scatter.Gather(p, singles, aspect);
         TimeLapse.NoteLaid(p, singles);
+        Changes++;
         foreach (var i in singles) shown!.Settle(p.Groups.GroupOf(i));
         SaveNow();
     }
@@ -123,6 +124,7 @@ public sealed partial class TableCtrl
     private void ApplyEdgeFilter()
     {
         var p = puzzle!;
+        Changes++;
         for (var i = 0; i < p.Count; i++)
         {
             var group = p.Groups.GroupOf(i);

@@ -69,6 +69,9 @@ public sealed partial class TableCtrl : Component
     /// <summary>The table's extent: no piece is let go beyond it.</summary>
     public TableBounds Bounds => table;
 
+    /// <summary>Counts the times pieces were laid anew or shown or hidden (a drop, a gather, the edge filter): what is worked out from where they lie is worked out again only then.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Whether the pieces of this puzzle turn.</summary>
     public bool TurnPieces => prepared?.About.TurnPieces == true;
 

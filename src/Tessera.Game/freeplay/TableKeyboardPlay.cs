@@ -24,6 +24,8 @@ public sealed class TableKeyboardPlay
     private (int Piece, Vector2 Place, int Turn)[] pickedAt = [];
     private Vector2 offset;
     private int group = -1;
+    private List<FocusTarget>? cached;
+    private (int, Vector2, float, int, int) cachedFor;
 
     public TableKeyboardPlay(TableCtrl table, KeyboardFocus focus)
     {
@@ -87,8 +89,18 @@ public sealed class TableKeyboardPlay
     /// <summary>The loose groups in view, each by its lowest piece, top row first and left to right within a row.</summary>
     public IReadOnlyList<FocusTarget> Targets()
     {
+        if (table.Puzzle is not { } p || table.Solved || table.HeldGroup >= 0) return [];
+        // The focus asks every frame; the list is made again only when the pieces or the view moved.
+        var key = (table.Changes, table.View.Centre, table.View.Zoom, table.View.Width, table.View.Height);
+        if (cached is not null && key == cachedFor) return cached;
+        cachedFor = key;
+        cached = MakeTargets(p);
+        return cached;
+    }
+
+    private List<FocusTarget> MakeTargets(JigsawPuzzle p)
+    {
         var targets = new List<FocusTarget>();
-        if (table.Puzzle is not { } p || table.Solved || table.HeldGroup >= 0) return targets;
         var window = new ScreenRect(0f, 0f, table.View.Width, table.View.Height);
         var row = MathF.Max(1f, table.View.Zoom * MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight));
         var found = new List<(float Row, float X, int Group, int First)>();
