@@ -43,11 +43,10 @@ public static partial class Stages
         Circle(c, 770, 250, 34, C("FFF6D8"));
         Circle(c, 757, 242, 30, C("1E2050"));
         // Snowy peaks.
-        foreach (var (px, py, half) in new[] { (140f, 470f, 170f), (430f, 430f, 200f), (740f, 480f, 180f) })
+        foreach (var (px, py, half) in new[] { (140f, 440f, 150f), (740f, 450f, 160f), (430f, 390f, 180f) })
         {
-            Poly(c, C("2A3A5A"), px - half * 1.3f, 620, px, py, px + half * 1.3f, 620);
-            Poly(c, C("1E2A44"), px, py, px + half * 1.3f, 620, px + half * 0.2f, 620);
-            Poly(c, C("D8E8F8"), px, py, px + 40, py + 46, px + 16, py + 40, px - 4, py + 62, px - 26, py + 38, px - 44, py + 50);
+            using var peak = PeakPath(r, px, py, half, 620);
+            PaintPeak(c, r, peak, px, py, half, C("2E3E62"), 620);
         }
         for (var i = 0; i < 24; i++) Pine(c, r.R(0, 900), r.R(600, 640), r.R(40, 80), C("0E2A2E"), C("C8E0F0"));
         // The lake with the lights mirrored, and ice at its edges.
@@ -147,7 +146,22 @@ public static partial class Stages
         // The sun sinks between the mesas and lights the cloud banks from below: high ones violet with rose
         // edges, low ones gold, each drawn with its own length, lean and ragged top.
         Light(c, 300, 400, 260, A(C("FFD080"), 0.6f));
+        // Rays of the low sun fanning up through the gaps in the cloud, each fading out before the top.
+        for (var k = 0; k < 9; k++)
+        {
+            var ang = (-160 + k * 17 + r.R(-4, 4)) * MathF.PI / 180;
+            var spread = r.R(0.03f, 0.06f);
+            using var ray = new SKPath();
+            ray.MoveTo(300, 400);
+            ray.LineTo(300 + MathF.Cos(ang - spread) * 900, 400 + MathF.Sin(ang - spread) * 900);
+            ray.LineTo(300 + MathF.Cos(ang + spread) * 900, 400 + MathF.Sin(ang + spread) * 900);
+            ray.Close();
+            LightBeam(c, ray, new SKPoint(300, 400), new SKPoint(300 + MathF.Cos(ang) * 520, 400 + MathF.Sin(ang) * 520), A(C("FFE0A0"), 0.35f));
+        }
         Sun(c, 300, 400, 62, C("FFF4C8"));
+        // A pair of vultures circling high over the canyon.
+        foreach (var (vx, vy, tilt) in new[] { (560f, 60f, 12f), (640f, 96f, -10f), (140f, 40f, 6f) })
+            Paint.Gull(c, vx, vy, 22, tilt, C("2A1A2A"));
         foreach (var (x, y, w, h) in new[]
                  {
                      (-40f, 30f, 210f, 44f), (200f, 75f, 150f, 24f), (380f, 20f, 300f, 34f), (640f, 80f, 320f, 46f), (120f, 130f, 260f, 30f),
