@@ -302,6 +302,20 @@ public static partial class Stages
             Oval(c, bx, by - 2, 30, 10, Hsv(hue, 0.7f, 0.95f));
         }
         SandFunnel(c, 722, 596, 58);
+        // Marigolds offered on the floor round the mandala, with loose petals.
+        var petals = new Rng(3311);
+        foreach (var (mx, my, hue) in new[] { (200f, 40f, 38f), (40f, 214f, 28f), (700f, 28f, 45f), (880f, 214f, 30f), (30f, 690f, 40f), (214f, 880f, 26f), (660f, 886f, 44f), (300f, 16f, 32f), (14f, 580f, 36f) })
+        {
+            for (var k = 0; k < 10; k++)
+            {
+                var a = k * MathF.Tau / 10;
+                Circle(c, mx + MathF.Cos(a) * 11, my + MathF.Sin(a) * 11, 7, Hsv(hue - 8, 0.9f, 0.85f));
+            }
+            Circle(c, mx, my, 11, Hsv(hue, 0.95f, 1f));
+            Circle(c, mx, my, 5, Hsv(hue - 20, 0.9f, 0.6f));
+            for (var k = 0; k < 6; k++)
+                Oval(c, mx + petals.R(-40, 40), my + petals.R(-40, 40), 4, 2.5f, Hsv(hue + petals.R(-10, 10), 0.9f, 0.95f));
+        }
     }
 
     /// <summary>The wedge of the outer rings not laid yet: from the given ring outwards, between two angles.</summary>
@@ -468,7 +482,7 @@ public static partial class Stages
         }
         Queen(c, 380, 560, 200);
         // Workers about their jobs, each its own size and turn; one only half out of its cell.
-        foreach (var (x, y, rot, size) in new[] { (120f, 120f, 40f, 1.2f), (520f, 90f, 160f, 1f), (700f, 250f, -70f, 1.3f), (90f, 430f, 100f, 0.9f), (640f, 470f, 20f, 1.1f), (230f, 760f, -130f, 1f), (840f, 420f, 95f, 0.9f), (600f, 660f, -20f, 0.8f), (300f, 300f, 200f, 0.9f) })
+        foreach (var (x, y, rot, size) in new[] { (120f, 120f, 40f, 1.2f), (520f, 90f, 160f, 1f), (700f, 250f, -70f, 1.3f), (90f, 430f, 100f, 0.9f), (640f, 470f, 20f, 1.1f), (230f, 760f, -130f, 1f), (840f, 420f, 95f, 0.9f), (600f, 660f, -20f, 0.8f), (300f, 300f, 200f, 0.9f), (150f, 610f, 60f, 1f), (440f, 220f, -30f, 0.85f), (760f, 130f, 150f, 1.1f), (470f, 770f, 10f, 0.95f) })
             Bee(c, x, y, rot, size, C("FFD030"));
         Circle(c, 520, 360, 16, C("2A1A10"));
         Circle(c, 514, 354, 4, SKColors.White);
