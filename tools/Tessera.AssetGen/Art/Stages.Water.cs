@@ -2,6 +2,7 @@ using SkiaSharp;
 using static Tessera.AssetGen.Art.Brush;
 using static Tessera.AssetGen.Art.Gfx;
 using static Tessera.AssetGen.Art.Motif;
+using static Tessera.AssetGen.Art.Waterside;
 
 namespace Tessera.AssetGen.Art;
 
@@ -188,6 +189,55 @@ public static partial class Stages
         }
     }
 
+    /// <summary>The reef's bigger visitors in its open water: a grouper, a ball of fusiliers, a moon jelly, a pufferfish and a snorkeller.</summary>
+    private static void ReefVisitors(SKCanvas c, Rng r)
+    {
+        // A spotted grouper hanging in the water, heavy-jawed.
+        Poly(c, C("8A5A3A"), 130, 230, 170, 200, 168, 262);
+        Oval(c, 80, 232, 60, 30, C("A8704A"));
+        Oval(c, 76, 244, 44, 14, C("C89068"));
+        for (var k = 0; k < 14; k++) Circle(c, 40 + (k * 37) % 90, 214 + (k * 13) % 34, 3, C("6A3A22"));
+        Poly(c, C("8A5A3A"), 60, 204, 100, 190, 120, 208);
+        Circle(c, 40, 224, 5, C("F0E0A0")); Circle(c, 40, 224, 2.5f, Pal.Ink);
+        Line(c, 22, 240, 44, 246, 3, C("6A3A22"));
+        // A ball of fusiliers turning together.
+        for (var k = 0; k < 30; k++)
+        {
+            var a = k * 2.4f;
+            var d = 12 + MathF.Sqrt(k) * 11;
+            Fish(c, 230 + MathF.Cos(a) * d, 215 + MathF.Sin(a) * d * 0.7f, 20, C("4A8AE0"), C("F0D040"), k % 3 == 0);
+        }
+        Jelly(c, r, 610, 170, 28, 1, 200);
+        // A pufferfish, puffed up and prickly.
+        for (var k = 0; k < 16; k++) { var a = k * MathF.Tau / 16; Line(c, 240 + MathF.Cos(a) * 22, 380 + MathF.Sin(a) * 22, 240 + MathF.Cos(a) * 30, 380 + MathF.Sin(a) * 30, 2.5f, C("B89A4A")); }
+        Circle(c, 240, 380, 24, C("E8D070"));
+        Oval(c, 240, 390, 18, 10, C("F8F0D0"));
+        for (var k = 0; k < 6; k++) Circle(c, 226 + k * 6, 368 + (k % 2) * 6, 2.5f, C("8A6A3A"));
+        Circle(c, 226, 374, 4, SKColors.White); Circle(c, 225, 374, 2, Pal.Ink);
+        Poly(c, C("D8B850"), 262, 380, 276, 370, 276, 390);
+        // A snorkeller seen from below at the bright surface: fins, mask and a trail of bubbles.
+        Rect(c, 720, 40, 110, 26, C("E85A4A"), 12);
+        Circle(c, 712, 52, 15, C("E0B088"));
+        Rect(c, 696, 44, 14, 12, C("3A8AC8"), 4);
+        Line(c, 712, 38, 716, 16, 4, C("F0C040"));
+        Line(c, 740, 62, 700, 84, 8, C("E0B088"));
+        Line(c, 780, 62, 800, 90, 8, C("E0B088"));
+        Poly(c, C("F0D040"), 826, 44, 870, 30, 866, 54);
+        Poly(c, C("F0D040"), 826, 60, 870, 66, 862, 80);
+        for (var k = 0; k < 4; k++) Ring(c, 716 + k * 3, 96 + k * 18, 3 + k, 1.5f, Mix(ReefAt(100), SKColors.White, 0.7f));
+    }
+
+    /// <summary>A staghorn coral: a branch that forks and forks again, thinner at each fork, its tips paler.</summary>
+    private static void Staghorn(SKCanvas c, Rng r, float x, float y, float angle, float len, int depth, SKColor col)
+    {
+        var a = angle * MathF.PI / 180;
+        var (ex, ey) = (x + MathF.Cos(a) * len, y + MathF.Sin(a) * len);
+        Line(c, x, y, ex, ey, 3 + depth * 3.2f, Mix(col, Dark(col, 0.3f), depth / 5f));
+        if (depth == 0) { Circle(c, ex, ey, 4, Lit(col, 0.5f)); return; }
+        Staghorn(c, r, ex, ey, angle - r.R(18, 34), len * r.R(0.6f, 0.75f), depth - 1, col);
+        Staghorn(c, r, ex, ey, angle + r.R(18, 34), len * r.R(0.6f, 0.75f), depth - 1, col);
+    }
+
     /// <summary>A sea fan: a flat lace of branches spreading from one stem.</summary>
     private static void SeaFan(SKCanvas c, Rng r, float x, float y, float size, SKColor col)
     {
@@ -223,31 +273,34 @@ public static partial class Stages
         Circle(c, fx - 12, fy - 3, 2.5f, Pal.Ink);
     }
 
+    /// <summary>The reef's open water at a depth: the fall from the sunlit top to the deep blue below.</summary>
+    private static SKColor ReefAt(float y) => Mix(C("5FD0E8"), C("0E4A7A"), y / 900);
+
     private static void CoralReef(SKCanvas c, Rng r)
     {
         using (var p = Vertical(0, 900, C("5FD0E8"), C("0E4A7A"))) c.DrawRect(0, 0, 900, 900, p);
+        // Shafts of sunlight, each an opaque fall from a paler blue to the water's own colour below.
         for (var i = 0; i < 8; i++)
         {
-            using var p = Linear(new SKPoint(100 + i * 100, 0), new SKPoint(40 + i * 110, 600), A(SKColors.White, 0.25f), A(SKColors.White, 0));
-            Poly(c, SKColors.White, 0, 0, 0, 0, 0, 0);
             using var path = new SKPath();
             path.MoveTo(80 + i * 110, 0);
             path.LineTo(130 + i * 110, 0);
             path.LineTo(60 + i * 100, 600);
             path.LineTo(20 + i * 100, 600);
             path.Close();
+            using var p = Vertical(0, 600, Mix(ReefAt(0), SKColors.White, 0.25f), Mix(ReefAt(300), SKColors.White, 0.1f), ReefAt(600));
             c.DrawPath(path, p);
         }
         // The surface seen from below: a bright wavering ceiling with the sun broken up in it.
-        using (var p = Vertical(0, 90, A(C("E8FFFF"), 0.8f), A(C("E8FFFF"), 0))) c.DrawRect(0, 0, 900, 90, p);
-        Glow(c, 330, 10, 120, A(C("FFFFE0"), 0.8f));
+        RectV(c, 0, 0, 900, 90, Mix(ReefAt(0), C("E8FFFF"), 0.8f), ReefAt(90));
+        Halo(c, 330, 0, 110, C("FFFFE0"), ReefAt(20), 0.75f, 6);
         for (var i = 0; i < 90; i++)
         {
             var x = r.R(-20, 900);
             var y = r.R(0, 80);
             using var ripple = new SKPath();
             ripple.MoveTo(x, y); ripple.QuadTo(x + 15, y + r.R(-8, 8), x + r.R(25, 50), y + r.R(-4, 4));
-            PathStroke(c, ripple, r.R(1.5f, 3.5f), A(SKColors.White, r.R(0.3f, 0.7f) * (1 - y / 90)));
+            PathStroke(c, ripple, r.R(1.5f, 3.5f), Mix(ReefAt(y), SKColors.White, r.R(0.3f, 0.7f) * (1 - y / 90)));
         }
         // A reef shark far off in the blue, and a school of small fish curving through the middle water.
         using (var shark = new SKPath())
@@ -255,7 +308,7 @@ public static partial class Stages
             shark.MoveTo(300, 210); shark.QuadTo(360, 180, 440, 200); shark.LineTo(470, 180); shark.LineTo(462, 206); shark.LineTo(476, 228); shark.LineTo(440, 212);
             shark.QuadTo(370, 230, 300, 210); shark.Close();
             shark.MoveTo(370, 192); shark.LineTo(384, 166); shark.LineTo(396, 192); shark.Close();
-            Path(c, shark, A(C("3A7AA0"), 0.6f));
+            Path(c, shark, Mix(C("3A7AA0"), ReefAt(210), 0.4f));
         }
         for (var k = 0; k < 46; k++)
         {
@@ -277,7 +330,7 @@ public static partial class Stages
             Circle(c, ax - 14, ay - 3, 2.5f, Pal.Ink);
         }
         // Far reefs fading into the blue, then the sand.
-        Ridge(c, r, 650, 40, A(C("3A8AB0"), 0.8f), A(C("2A6A98"), 0.8f), null, 0, 900);
+        Ridge(c, r, 650, 40, Mix(C("3A8AB0"), ReefAt(620), 0.2f), Mix(C("2A6A98"), ReefAt(900), 0.2f), null, 0, 900);
         Ridge(c, r, 780, 30, C("E8D0A0"), C("B89A6A"), C("FFF0C8"), 80);
         // A coral outcrop rising up the right side, and a lower one at the left, each crowded with its own kinds.
         foreach (var (x0, x1, top) in new[] { (620f, 960f, 250f), (-60f, 230f, 470f) })
@@ -290,7 +343,7 @@ public static partial class Stages
             PathV(c, rock, top, 900, C("A8708A"), C("5A3A5A"));
             c.Save();
             c.ClipPath(rock, SKClipOperation.Intersect, true);
-            for (var k = 0; k < 40; k++) Circle(c, r.R(x0, x1), r.R(top, 900), r.R(6, 20), A(Hsv(r.R(280, 360), 0.3f, r.R(0.35f, 0.7f)), 0.6f));
+            for (var k = 0; k < 40; k++) Circle(c, r.R(x0, x1), r.R(top, 900), r.R(6, 20), Mix(Hsv(r.R(280, 360), 0.3f, r.R(0.35f, 0.7f)), C("7A5070"), 0.4f));
             c.Restore();
         }
         BrainCoral(c, 760, 300, 46, C("E8B060"));
@@ -303,42 +356,32 @@ public static partial class Stages
             for (var k = 0; k < 4; k++) { Rect(c, tx + k * 16, ty - k * 14 % 30 - 40, 13, 60, C("F0C040"), 6); Oval(c, tx + k * 16 + 6.5f, ty - k * 14 % 30 - 38, 5, 4, C("8A5A10")); }
         Anemone(c, r, 800, 650, 40, C("F8A0C0"));
         Anemone(c, r, 120, 650, 34, C("B0E870"));
+        // Staghorn and finger corals along the sand, each branching its own way and tapering to pale tips.
         var corals = new[] { C("FF6F91"), C("FF9A5A"), C("C490E4"), C("FFD05A"), C("5AE0C0") };
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 12; i++)
         {
-            var x = r.R(0, 900);
-            var y = r.R(700, 880);
-            var col = corals[r.I(0, corals.Length)];
-            for (var b = 0; b < 6; b++)
-            {
-                var a = -90 + r.R(-50, 50);
-                var len = r.R(60, 150);
-                var ex = x + MathF.Cos(a * MathF.PI / 180) * len;
-                var ey = y + MathF.Sin(a * MathF.PI / 180) * len;
-                Line(c, x, y, ex, ey, r.R(10, 18), col);
-                Circle(c, ex, ey, 12, Lit(col, 0.3f));
-            }
+            var x = 40 + i * 76 + r.R(-20, 20);
+            var y = r.R(820, 890);
+            Staghorn(c, r, x, y, -90 + r.R(-15, 15), r.R(60, 100), 4, corals[(i * 3) % corals.Length]);
         }
-        for (var i = 0; i < 12; i++) Circle(c, r.R(0, 900), r.R(760, 900), r.R(20, 40), Hsv(r.R(0, 60), 0.6f, 0.9f));
+        // Boulder corals and a table coral between the branches.
+        for (var i = 0; i < 10; i++) BrainCoral(c, 30 + i * 92 + r.R(-20, 20), r.R(860, 900), r.R(18, 30), Hsv(r.R(0, 60), 0.5f, 0.9f));
+        Rect(c, 372, 770, 12, 60, C("B8905A"));
+        Oval(c, 378, 770, 70, 16, C("C8A060"));
+        Oval(c, 378, 764, 62, 10, C("E0C080"));
+        for (var k = 0; k < 9; k++) Circle(c, 322 + k * 14, 766 + (k % 2) * 3, 3, C("F0D8A0"));
         // A manta ray gliding over the left of the reef.
         using (var ray = new SKPath())
         {
             ray.MoveTo(30, 380); ray.QuadTo(80, 330, 140, 360); ray.QuadTo(100, 390, 150, 420); ray.QuadTo(80, 410, 30, 380); ray.Close();
             Path(c, ray, C("2A3A5A"));
         }
-        Oval(c, 90, 384, 26, 10, A(C("F4F8FF"), 0.5f));
+        Oval(c, 90, 384, 26, 10, C("8A9AB0"));
         Line(c, 30, 380, -10, 390, 3, C("2A3A5A"));
         Circle(c, 130, 372, 3, SKColors.White);
         // A turtle crossing the open water, a seahorse by the left, an octopus and a chest half in the sand.
-        c.Save();
-        c.RotateDegrees(20, 520, 380);
-        Oval(c, 520, 380, 50, 36, C("7A9A4A"));
-        for (var k = 0; k < 7; k++) using (var h = Polygon(496 + (k % 4) * 16 - (k / 4) * -8, 366 + (k / 4) * 24, 10, 6)) Path(c, h, C("A8C070"));
-        Circle(c, 578, 378, 14, C("9AB868"));
-        Circle(c, 584, 374, 3, Pal.Ink);
-        Oval(c, 500, 342, 26, 10, C("9AB868")); Oval(c, 500, 418, 26, 10, C("9AB868"));
-        Oval(c, 548, 346, 16, 8, C("9AB868")); Oval(c, 548, 414, 16, 8, C("9AB868"));
-        c.Restore();
+        SeaTurtle(c, 500, 380, 1.1f);
+        ReefVisitors(c, r);
         using (var sh = new SKPath())
         {
             sh.MoveTo(70, 480); sh.QuadTo(100, 470, 92, 500); sh.QuadTo(70, 530, 84, 560); sh.QuadTo(96, 590, 70, 600); sh.QuadTo(60, 580, 74, 566);
@@ -362,7 +405,7 @@ public static partial class Stages
             var (body, fin) = fish[i % fish.Length];
             Fish(c, 60 + (i * 337) % 800, 60 + (i * 211) % 620, r.R(50, 100), body, fin, i % 3 == 0);
         }
-        for (var i = 0; i < 60; i++) Ring(c, r.R(0, 900), r.R(0, 700), r.R(3, 10), 2, A(SKColors.White, 0.6f));
+        for (var i = 0; i < 40; i++) { var (bx, by) = (r.R(0, 900), r.R(0, 700)); Ring(c, bx, by, r.R(3, 8), 2, Mix(ReefAt(by), SKColors.White, 0.6f)); }
     }
 
     private static void Island(SKCanvas c, Rng r)

@@ -47,7 +47,7 @@ public static partial class Stages
     private static readonly Things.Air[] AirOf =
     [
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Day, Things.Air.None,
-        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Under,
+        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Night, Things.Air.None,
         Things.Air.None, Things.Air.Sea, Things.Air.Petals, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.Leaves, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,

@@ -18,7 +18,6 @@ public static class Solid
     /// </summary>
     public static readonly IReadOnlySet<int> NotYetSolid = new HashSet<int>
     {
-        12,
         20,
     };
 
