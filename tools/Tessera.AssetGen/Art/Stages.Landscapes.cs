@@ -345,6 +345,56 @@ public static partial class Stages
     }
 
     /// <summary>A long ragged bank of evening cloud with a lit underside, its top built from uneven humps.</summary>
+    /// <summary>What a field holds seen from a balloon: round bales, a flock of sheep, cows, or nothing but its crop.</summary>
+    private static void FieldLife(SKCanvas c, Rng r, float x, float y, float room, float s)
+    {
+        switch (r.I(0, 5))
+        {
+            case 0:
+                for (var k = 0; k < 4; k++)
+                {
+                    var (bx, by) = (x + r.R(-room, room), y + r.R(-s, s));
+                    Circle(c, bx, by, s * 1.2f, C("E0B850"));
+                    Ring(c, bx, by, s * 0.6f, Math.Max(1, s * 0.2f), C("B8902A"));
+                }
+                break;
+            case 1:
+                for (var k = 0; k < 6; k++)
+                {
+                    var (sx, sy) = (x + r.R(-room, room), y + r.R(-s, s));
+                    Oval(c, sx, sy, s * 1.1f, s * 0.7f, C("F8F6F0"));
+                    Circle(c, sx - s * 1.1f, sy - s * 0.2f, s * 0.4f, C("2A2A2A"));
+                }
+                break;
+            case 2:
+                for (var k = 0; k < 3; k++)
+                {
+                    var (cx, cy) = (x + r.R(-room, room), y + r.R(-s, s));
+                    Oval(c, cx, cy, s * 1.4f, s * 0.7f, k % 2 == 0 ? C("8A5A3A") : C("F4F0E8"));
+                    Circle(c, cx - s * 1.4f, cy - s * 0.2f, s * 0.45f, C("3A2A20"));
+                }
+                break;
+        }
+    }
+
+    /// <summary>A red tractor with big rear wheels drawing a trailer of hay along the field's edge.</summary>
+    private static void Tractor(SKCanvas c, float x, float y, float s)
+    {
+        Rect(c, x + 30 * s, y - 18 * s, 56 * s, 20 * s, C("E8C050"), 3);
+        for (var k = 0; k < 4; k++) Line(c, x + 32 * s + k * 14 * s, y - 18 * s, x + 38 * s + k * 14 * s, y, 1.5f, C("B8902A"));
+        Circle(c, x + 58 * s, y + 6 * s, 7 * s, C("2A2A2A"));
+        Line(c, x + 18 * s, y - 4 * s, x + 30 * s, y - 4 * s, 3, C("3A3A3A"));
+        RectV(c, x - 30 * s, y - 20 * s, 46 * s, 22 * s, C("D83A2A"), C("A82A1E"), 4);
+        Rect(c, x - 8 * s, y - 40 * s, 22 * s, 22 * s, C("B82A1E"), 3);
+        Rect(c, x - 4 * s, y - 36 * s, 14 * s, 12 * s, C("A8D8F0"));
+        Rect(c, x - 26 * s, y - 34 * s, 5 * s, 16 * s, C("3A3A3A"));
+        Circle(c, x + 4 * s, y + 2 * s, 14 * s, C("2A2A2A"));
+        Circle(c, x + 4 * s, y + 2 * s, 6 * s, C("E8C050"));
+        Circle(c, x - 22 * s, y + 6 * s, 8 * s, C("2A2A2A"));
+        Circle(c, x - 22 * s, y + 6 * s, 3.5f * s, C("E8C050"));
+        Circle(c, x + 3 * s, y - 30 * s, 5 * s, C("F0C8A0"));
+    }
+
     private static void CloudBank(SKCanvas c, Rng r, float x, float y, float w, float h, SKColor top, SKColor bottom, SKColor rim)
     {
         using var bank = new SKPath();
@@ -454,6 +504,7 @@ public static partial class Stages
                     Line(c, x + t * w, y0 + 2, x + t * w + skew, y1 - 2, 1.5f + row * 0.4f, A(Dark(col, 0.2f), 0.5f));
                 }
                 Line(c, x, y0, x + skew, y1, 4 + row, C("4A7A3A"));
+                FieldLife(c, r, x + w * 0.5f + skew * 0.5f, (y0 + y1) / 2, w * 0.3f, 3 + row * 2.2f);
                 if (r.F() < 0.4f) Tree(c, r, x + skew * 0.5f, y1, 18 + row * 8, C("4A8A3A"), C("5A3A2A"));
                 x += w;
             }
@@ -470,7 +521,7 @@ public static partial class Stages
         Rect(c, 640, 690, 60, 40, C("F4E8D8"));
         Poly(c, C("C04A3A"), 630, 692, 670, 664, 710, 692);
         Rect(c, 700, 700, 40, 30, C("B8503A"));
-        Oval(c, 200, 820, 26, 14, SKColors.White); Oval(c, 250, 840, 24, 13, SKColors.White);
+        Tractor(c, 230, 830, 1f);
         // The balloons: far ones small and simple, near ones big with patterns and a crew.
         var designs = new[] { (C("FF6F61"), C("FFD166")), (C("4ECDC4"), C("FFFFFF")), (C("A98BFF"), C("FFB3E6")), (C("FFB347"), C("3A86FF")), (C("F25F5C"), C("247BA0")), (C("8ACB5A"), C("F4F0A0")) };
         var spots = new (float x, float y, float rad)[] { (140, 200, 70), (430, 260, 95), (720, 220, 60), (300, 90, 34), (580, 110, 28), (860, 480, 42), (90, 520, 30), (620, 430, 48), (240, 440, 22), (790, 40, 20), (470, 500, 18) };
