@@ -210,6 +210,32 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void Added_folders_that_show_no_picture_are_offered_for_removal_from_the_empty_tab()
+    {
+        var empty = Directory.CreateDirectory(Path.Combine(_pictures.FullName, "empty")).FullName;
+        var gone = Path.Combine(_pictures.FullName, "gone");
+        File.WriteAllText(Path.Combine(_host.Platform.DataFolder, PictureLister.AddedFoldersFile), empty + "\n" + gone + "\n");
+        OpenPage();
+        var button = _host.Scene.Find("Button_RemoveEmptyFolders")!;
+        WaitFor(() => Page.Source == PictureSource.MyPictures && _host.Scene.Find("Empty")!.ActiveSelf);
+        Assert.False(button.ActiveSelf, "an empty tab of another source offers to remove folders");
+        _host.Click(_host.Scene.Find("Tab_Added")!);
+        WaitFor(() => _host.Scene.Find("Empty")!.ActiveSelf);
+        Assert.True(button.ActiveSelf);
+        _host.Click(button);
+        _host.Step();
+        Assert.True(Page.Removal.Asking);
+        Assert.Equal([empty, gone], Page.Removal.Folders);
+        _host.Click(_host.Scene.Find("RemoveDialogOk")!);
+        _host.Step();
+        Assert.Empty(AddedFolders());
+        Assert.True(Directory.Exists(empty), "removing a folder from the list deleted it");
+        Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
+        WaitFor(() => _host.Scene.Find("Empty")!.ActiveSelf);
+        Assert.False(button.ActiveSelf, "with no folders left there is nothing to remove");
+    }
+
+    [Fact]
     public void Pictures_that_are_not_of_an_added_folder_offer_no_removal()
     {
         OpenPage();

@@ -28,7 +28,10 @@ public static class FreePlayArt
         string RemoveFolder,
         string RemoveAsk,
         string RemoveStays,
-        string Removed);
+        string Removed,
+        string RemoveEmpty,
+        string RemoveEmptyAsk,
+        string RemoveEmptyStays);
 
     private static readonly Dictionary<string, Labels> ByFolder = new(StringComparer.Ordinal)
     {
@@ -48,7 +51,8 @@ public static class FreePlayArt
                 [PictureFault.TooNarrow] = "画像が細長すぎてパズルにできません",
             },
             "ここには画像がありません", "画像やフォルダをウィンドウにドロップできます", "フォルダを追加しました",
-            "フォルダをリストからはずす", "この画像のフォルダをリストからはずしますか？", "フォルダと画像は消えません", "フォルダをリストからはずしました"),
+            "フォルダをリストからはずす", "この画像のフォルダをリストからはずしますか？", "フォルダと画像は消えません", "フォルダをリストからはずしました",
+            "追加フォルダをリストからはずす", "追加フォルダをリストからはずしますか？", "画像は見つかりません。フォルダは消えません"),
         [ContentCatalog.Korea] = new(Lang.Ko, "자유 플레이", "그림 선택",
             ["진행 중", "내 사진", "배경화면", "스테이지", "추가 폴더"],
             n => n + "조각", "추천", "어려움", "조각 회전하기",
@@ -65,7 +69,8 @@ public static class FreePlayArt
                 [PictureFault.TooNarrow] = "그림이 너무 가늘고 길어 퍼즐로 만들 수 없습니다",
             },
             "여기에는 그림이 없습니다", "그림이나 폴더를 창에 끌어다 놓으세요", "폴더를 추가했습니다",
-            "목록에서 폴더 빼기", "이 그림의 폴더를 목록에서 뺄까요?", "폴더와 그림은 지워지지 않습니다", "목록에서 폴더를 뺐습니다"),
+            "목록에서 폴더 빼기", "이 그림의 폴더를 목록에서 뺄까요?", "폴더와 그림은 지워지지 않습니다", "목록에서 폴더를 뺐습니다",
+            "추가 폴더를 목록에서 빼기", "추가 폴더를 목록에서 뺄까요?", "그림이 없습니다. 폴더는 지워지지 않습니다"),
         [ContentCatalog.English] = new(Lang.En, "Free Play", "Choose a picture",
             ["In progress", "My pictures", "Wallpapers", "Stages", "Added"],
             n => n + " pieces", "Suggested", "hard", "Turn pieces",
@@ -82,7 +87,8 @@ public static class FreePlayArt
                 [PictureFault.TooNarrow] = "The picture is too long and thin for a puzzle",
             },
             "No pictures here", "Drop a picture or a folder onto the window", "Folder added",
-            "Remove folder from list", "Remove this picture's folder from the list?", "The folder and its pictures stay on the disk", "Folder removed from the list"),
+            "Remove folder from list", "Remove this picture's folder from the list?", "The folder and its pictures stay on the disk", "Folder removed from the list",
+            "Remove added folders from list", "Remove the added folders from the list?", "They show no pictures; the folders stay on the disk"),
     };
 
     /// <summary>Adds every picture of the page to the book.</summary>
@@ -119,6 +125,8 @@ public static class FreePlayArt
             var words = Words.For(folder);
             b[FreePlayPageContent.RemoveDialog(folder)] = (c, w, h) => Ui.Dialog(c, w, h, words, t.RemoveAsk, t.RemoveStays, Pal.Coral);
             b[FreePlayPageContent.Removed(folder)] = (c, w, h) => Notice(c, w, h, t.Removed, t.Lang, Pal.Teal);
+            b[FreePlayPageContent.RemoveEmpty(folder)] = (c, w, h) => CountPlate(c, w, h, t.RemoveEmpty, t.Lang, h * 0.36f);
+            b[FreePlayPageContent.RemoveEmptyDialog(folder)] = (c, w, h) => Ui.Dialog(c, w, h, words, t.RemoveEmptyAsk, t.RemoveEmptyStays, Pal.Coral);
         }
     }
 

@@ -3,33 +3,57 @@ using Tessera.Game.Foundation;
 namespace Tessera.Game.FreePlay.Page;
 
 /// <summary>
-/// The choice panel's way to take a picture's added folder off the page's list: a button shown for pictures
-/// of added folders, then a dialog that asks first, its focus on "No" when the keys opened it. The folder and
-/// its files stay where they are on the disk.
+/// The picture page's ways to take added folders off its list: on the choice panel of a picture from an added
+/// folder, that folder; on an Added tab that shows no picture at all, every added folder (all empty, or not
+/// there now). Either asks first in a dialog, its focus on "No" when the keys opened it. The folders and their
+/// files stay where they are on the disk.
 /// </summary>
 public sealed class FolderRemoval
 {
     public SceneObject Button = null!;
+    public SceneObject EmptyButton = null!;
     public SceneObject Dialog = null!;
+    public SceneObject DialogImage = null!;
     public SceneObject Cancel = null!;
+    public Picture AskOne = null!;
+    public Picture AskAll = null!;
 
-    /// <summary>The added folder of the picture chosen, or null.</summary>
-    public string? Folder { get; private set; }
+    private IReadOnlyList<string> offered = [];
+    private IReadOnlyList<string> showingNothing = [];
+    private SceneObject? opener;
+
+    /// <summary>The folders the open dialog asks about (or the panel's button offers).</summary>
+    public IReadOnlyList<string> Folders { get; private set; } = [];
 
     public bool Asking => Dialog.ActiveSelf;
 
-    /// <summary>The panel opened on a picture: the button shows only for one from an added folder.</summary>
+    /// <summary>The panel opened on a picture: its button shows only for one from an added folder.</summary>
     public void Offer(PageItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        Folder = item.AddedFolder;
-        Button.SetActive(Folder is not null);
+        offered = item.AddedFolder is { } folder ? [folder] : [];
+        Button.SetActive(offered.Count > 0);
         Dialog.SetActive(false);
     }
 
-    public void Ask(KeyboardFocus? focus)
+    /// <summary>The tab listed: the page's button shows when added folders show no picture at all.</summary>
+    public void OfferShowingNothing(IReadOnlyList<string> folders)
     {
-        if (Folder is null) return;
+        ArgumentNullException.ThrowIfNull(folders);
+        showingNothing = folders;
+        EmptyButton.SetActive(folders.Count > 0);
+    }
+
+    public void Ask(KeyboardFocus? focus) => AskAbout(offered, Button, AskOne, focus);
+
+    public void AskShowingNothing(KeyboardFocus? focus) => AskAbout(showingNothing, EmptyButton, AskAll, focus);
+
+    private void AskAbout(IReadOnlyList<string> folders, SceneObject button, Picture question, KeyboardFocus? focus)
+    {
+        if (folders.Count == 0) return;
+        Folders = folders;
+        opener = button;
+        DialogImage.RequireComponent<Image>().Picture = question;
         Dialog.SetActive(true);
         if (focus?.KeyboardMode == true) focus.Start(Cancel);
     }
@@ -38,6 +62,6 @@ public sealed class FolderRemoval
     public void Close(KeyboardFocus? focus)
     {
         Dialog.SetActive(false);
-        if (focus?.KeyboardMode == true && Button.ActiveInHierarchy) focus.Start(Button);
+        if (focus?.KeyboardMode == true && opener is { ActiveInHierarchy: true } button) focus.Start(button);
     }
 }

@@ -34,6 +34,8 @@ public static class FreePlayPageContent
     public static string RemoveFolder(string folder) => "UI/" + folder + "/FreePlay/RemoveFolder";
     public static string RemoveDialog(string folder) => "UI/" + folder + "/FreePlay/RemoveDialog";
     public static string Removed(string folder) => "UI/" + folder + "/FreePlay/Removed";
+    public static string RemoveEmpty(string folder) => "UI/" + folder + "/FreePlay/RemoveEmpty";
+    public static string RemoveEmptyDialog(string folder) => "UI/" + folder + "/FreePlay/RemoveEmptyDialog";
 
     public static void AddTo(List<PictureEntry> list)
     {
@@ -60,6 +62,8 @@ public static class FreePlayPageContent
             Add(RemoveFolder(folder), 560, 100);
             Add(RemoveDialog(folder), 860, 560);
             Add(Removed(folder), 960, 90);
+            Add(RemoveEmpty(folder), 680, 100);
+            Add(RemoveEmptyDialog(folder), 860, 560);
         }
     }
 }

@@ -192,18 +192,20 @@ public sealed partial class FreePlayPageCtrl
     /// <summary>The panel's remove-folder button: asks first.</summary>
     public void AskRemoveFolder() => Removal.Ask(Focus);
 
+    /// <summary>The empty Added tab's button: asks first about every added folder, since none shows a picture.</summary>
+    public void AskRemoveEmptyFolders() => Removal.AskShowingNothing(Focus);
+
     public void CancelRemoveFolder() => Removal.Close(Focus);
 
-    /// <summary>"Yes": the chosen picture's folder leaves the added ones (nothing on the disk is touched) and the tab is listed again.</summary>
+    /// <summary>"Yes": the folders asked about leave the added ones (nothing on the disk is touched) and the tab is listed again.</summary>
     public void ConfirmRemoveFolder()
     {
-        var folder = Removal.Folder;
+        var folders = Removal.Folders;
         Removal.Close(null);
         ChoicePanel.SetActive(false);
-        if (folder is null) return;
         try
         {
-            if (_lister.RemoveFolder(folder)) ShowNotice(FreePlayPageContent.Removed(_folder), "removed the folder " + folder + " from the list");
+            if (_lister.RemoveFolders(folders)) ShowNotice(FreePlayPageContent.Removed(_folder), "removed from the list: " + string.Join(", ", folders));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -125,6 +125,7 @@ public sealed partial class FreePlayPageCtrl : Component
         _listing = _lister.List(source, _listCancel.Token);
         SetItems([]);
         Empty.SetActive(false);
+        Removal.OfferShowingNothing([]);
     }
 
     private void TakeList()
@@ -141,6 +142,7 @@ public sealed partial class FreePlayPageCtrl : Component
             return;
         }
         Empty.SetActive(_items.Count == 0);
+        Removal.OfferShowingNothing(_source == PictureSource.Added && _items.Count == 0 ? _lister.AddedFolders() : []);
     }
 
     /// <summary>Shows a one-line notice for a few seconds, and writes the full line to the log.</summary>

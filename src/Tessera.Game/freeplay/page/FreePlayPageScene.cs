@@ -43,6 +43,7 @@ public sealed class FreePlayPageScene : SceneKit
         ctrl.Notice.SetActive(false);
         Img("DropHint", canvas, Picture(FreePlayPageContent.DropHint(folder)), new Vector2(0f, PageLayout.HintY), catchesPointer: false);
         BuildChoicePanel();
+        BuildRemoveDialog();
         var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
         focus.Ring = new FocusRing(Scene, canvas);
         ctrl.Focus = focus;
@@ -72,6 +73,9 @@ public sealed class FreePlayPageScene : SceneKit
         ctrl.Grid = grid;
         ctrl.GridScroll = grid.AddComponent<ScrollView>();
         ctrl.Empty = Img("Empty", grid, Picture(FreePlayPageContent.NoPictures(folder)), Vector2.Zero, catchesPointer: false);
+        // On the canvas, not in the grid's scroll view: it answers a tap like any button.
+        ctrl.Removal.EmptyButton = PictureButton("Button_RemoveEmptyFolders", canvas, Picture(FreePlayPageContent.RemoveEmpty(folder)), new Vector2(0f, PageLayout.GridCentreY - 150f), ctrl.AskRemoveEmptyFolders);
+        ctrl.Removal.EmptyButton.SetActive(false);
         var tiles = new SceneObject[PageLayout.PoolRows * PageLayout.Columns];
         for (var t = 0; t < tiles.Length; t++)
         {
@@ -116,18 +120,20 @@ public sealed class FreePlayPageScene : SceneKit
         ctrl.TurnToggle = PictureButton("Button_Turn", panel, Picture(SettingsContent.ToggleOff), new Vector2(260f, ChoiceLayout.TurnY), ctrl.ToggleTurn);
         PictureButton("Button_Choice_Play", panel, Picture(ContentCatalog.PlayButton(folder)), new Vector2(0f, ChoiceLayout.PlayY), ctrl.Play);
         ctrl.Removal.Button = PictureButton("Button_Choice_RemoveFolder", panel, Picture(FreePlayPageContent.RemoveFolder(folder)), new Vector2(0f, ChoiceLayout.RemoveY), ctrl.AskRemoveFolder);
-        BuildRemoveDialog(panel);
         panel.SetActive(false);
     }
 
-    // Over the whole panel, so that nothing under it answers while it asks.
-    private void BuildRemoveDialog(SceneObject panel)
+    // Over the page and the panel, so that nothing under it answers while it asks.
+    private void BuildRemoveDialog()
     {
-        var dialog = Holder("RemoveDialog", panel);
+        var removal = ctrl.Removal;
+        removal.AskOne = Picture(FreePlayPageContent.RemoveDialog(folder));
+        removal.AskAll = Picture(FreePlayPageContent.RemoveEmptyDialog(folder));
+        var dialog = Holder("RemoveDialog", canvas);
         Plain("RemoveDialogBackdrop", dialog, new Color(0f, 0f, 0f, 0.55f), Vector2.Zero, 4f * FullCanvas);
-        DialogPicture(dialog, "RemoveDialogImage", Picture(FreePlayPageContent.RemoveDialog(folder)), Vector2.Zero, ("RemoveDialogOk", ctrl.ConfirmRemoveFolder), ("RemoveDialogCancel", ctrl.CancelRemoveFolder));
-        ctrl.Removal.Dialog = dialog;
-        ctrl.Removal.Cancel = dialog.GetChild(dialog.ChildCount - 1);
+        removal.DialogImage = DialogPicture(dialog, "RemoveDialogImage", removal.AskOne, Vector2.Zero, ("RemoveDialogOk", ctrl.ConfirmRemoveFolder), ("RemoveDialogCancel", ctrl.CancelRemoveFolder));
+        removal.Dialog = dialog;
+        removal.Cancel = dialog.GetChild(dialog.ChildCount - 1);
         dialog.SetActive(false);
     }
 

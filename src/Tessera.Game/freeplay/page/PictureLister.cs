@@ -44,11 +44,11 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
         return true;
     }
 
-    /// <summary>Takes a folder off the added ones (its files stay where they are); false when it was not among them.</summary>
-    public bool RemoveFolder(string folder)
+    /// <summary>Takes folders off the added ones (their files stay where they are); false when none was among them.</summary>
+    public bool RemoveFolders(IReadOnlyCollection<string> gone)
     {
         var folders = AddedFolders();
-        if (folders.RemoveAll(f => string.Equals(f, folder, StringComparison.Ordinal)) == 0) return false;
+        if (folders.RemoveAll(gone.Contains) == 0) return false;
         KeepAdded(folders);
         return true;
     }
