@@ -66,6 +66,9 @@ public sealed class SolvabilityTests
     [InlineData(new[] { 0.3, 0.2, 0.4, 0.5 }, 24)]
     [InlineData(new[] { 0.0, 0.0, 0.0, 0.0 }, 100)]
     [InlineData(new[] { 0.5, 0.5, 0.5, 0.5 }, 12)]
+    // All read "100% hard" on the page: a thousand pieces must not be offered for being a hair less hard.
+    [InlineData(new[] { 1.0, 1.0, 0.999, 0.996 }, 12)]
+    [InlineData(new[] { 0.62, 0.41, 0.408, 0.7 }, 24)]
     public void The_suggestion_is_the_largest_count_within_the_limit_else_the_least_hard(double[] shares, int expected)
     {
         int[] counts = [12, 24, 48, 100];

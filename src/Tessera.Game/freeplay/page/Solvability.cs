@@ -62,12 +62,18 @@ public static class Solvability
     public static CountReadout[] MeasureAll(DecodedPicture p, IReadOnlyList<int> counts, CancellationToken cancel) =>
         [.. counts.Select(c => Measure(p, c, cancel))];
 
-    /// <summary>The largest count within the limit; the least hard one when none is.</summary>
+    /// <summary>
+    /// The largest count within the limit; when none is, the least hard one as the page shows it, in whole
+    /// percent, and of those the fewest pieces: a share a hair under another's reads the same to the player, and a
+    /// picture that is hard at every count is better cut into few pieces than into a thousand.
+    /// </summary>
     public static int Suggested(IReadOnlyList<CountReadout> readouts)
     {
         ArgumentNullException.ThrowIfNull(readouts);
         var within = readouts.Where(r => r.HardShare <= SuggestedLimit).ToList();
-        return within.Count > 0 ? within.Max(r => r.Count) : readouts.MinBy(r => r.HardShare).Count;
+        if (within.Count > 0) return within.Max(r => r.Count);
+        var least = readouts.Min(r => r.HardPercent);
+        return readouts.Where(r => r.HardPercent == least).Min(r => r.Count);
     }
 
     private static bool[] Twins(double[][] colours, double[][] layouts, CancellationToken cancel)
