@@ -518,6 +518,67 @@ public static partial class Stages
         Line(c, 756, 386, 764, 388, 2, C("E0D040")); Line(c, 766, 388, 774, 386, 2, C("E0D040"));
         using (var tail = new SKPath()) { tail.MoveTo(842, 400); tail.QuadTo(870, 420, 850, 440); PathStroke(c, tail, 7, C("3A3A3A")); }
         c.Restore();
+        ReadingDesk(c, new Rng(2424));
+    }
+
+    /// <summary>
+    /// The reading desk in the foreground, bottom left: a leather top on a carved edge, an open atlas, a stack of old
+    /// volumes, a cup of tea on its saucer, spectacles and a quill in its inkwell.
+    /// </summary>
+    private static void ReadingDesk(SKCanvas c, Rng r)
+    {
+        // The desk's top seen a little from above, its front edge and two turned legs.
+        Poly(c, C("6A3A1E"), -10, 748, 470, 730, 500, 812, -10, 836);
+        Poly(c, C("3E6A4A"), 10, 752, 450, 736, 474, 802, 10, 822);
+        for (var k = 0; k < 30; k++) Line(c, r.R(20, 450), r.R(760, 810), r.R(20, 450), r.R(760, 810), 1, C("4A7A56"));
+        Poly(c, C("8A5030"), -10, 836, 500, 812, 500, 842, -10, 868);
+        for (var k = 0; k < 12; k++) Circle(c, 10 + k * 42, 852 - k * 2.1f, 5, C("6A3A1E"));
+        foreach (var lx in new[] { 40f, 440f })
+        {
+            Rect(c, lx - 12, 860 - (lx - 40) * 0.05f, 24, 60, C("6A3A1E"), 6);
+            Oval(c, lx, 880 - (lx - 40) * 0.05f, 16, 8, C("8A5030"));
+        }
+        // The open atlas: two pages with coasts, a compass rose and a fold.
+        Poly(c, C("7A2A2A"), 140, 754, 330, 746, 338, 800, 136, 810);
+        Poly(c, C("F4E8CC"), 146, 756, 236, 752, 238, 800, 142, 806);
+        Poly(c, C("EEDDBA"), 240, 752, 326, 748, 332, 796, 240, 800);
+        using (var coast = new SKPath())
+        {
+            coast.MoveTo(152, 790); coast.CubicTo(170, 760, 200, 790, 226, 764);
+            coast.LineTo(232, 800); coast.LineTo(150, 804); coast.Close();
+            Path(c, coast, C("B8C890"));
+        }
+        using (var island = new SKPath()) { island.AddOval(new SKRect(270, 762, 306, 782)); Path(c, island, C("B8C890")); }
+        Circle(c, 296, 788, 6, C("C84A3A"));
+        Line(c, 296, 780, 296, 796, 1.5f, C("3A2A2A"));
+        Line(c, 288, 788, 304, 788, 1.5f, C("3A2A2A"));
+        for (var k = 0; k < 3; k++) Line(c, 246, 758 + k * 10, 268, 757 + k * 10, 1.2f, C("9A8A6A"));
+        // A stack of old volumes, each its own binding, and the spectacles folded on top.
+        foreach (var (y, w, col) in new[] { (790f, 96f, C("3A4A7A")), (772f, 88f, C("7A3A2A")), (756f, 92f, C("2E5A3A")), (742f, 78f, C("8A6A2A")) })
+        {
+            Rect(c, 356, y - 16, w, 18, col, 3);
+            Line(c, 362, y - 9, 356 + w - 8, y - 9, 2, C("E8C870"));
+        }
+        foreach (var gx in new[] { 376f, 404f })
+        {
+            Ring(c, gx, 716, 10, 2.5f, C("3A3A3A"));
+            Circle(c, gx, 716, 8, C("D8E8F0"));
+        }
+        Line(c, 386, 716, 394, 716, 2, C("3A3A3A"));
+        // Tea, and the quill in its inkwell.
+        Oval(c, 90, 786, 40, 12, C("F4F0E8"));
+        Rect(c, 66, 752, 48, 32, C("F4F0E8"), 10);
+        Oval(c, 90, 754, 24, 7, C("8A5A2A"));
+        Ring(c, 120, 766, 9, 4, C("F4F0E8"));
+        Rect(c, 76, 764, 28, 6, C("4A8AC0"), 2);
+        Oval(c, 460, 790, 18, 8, C("2A2A3A"));
+        Rect(c, 446, 770, 28, 20, C("2A2A3A"), 5);
+        using (var quill = new SKPath())
+        {
+            quill.MoveTo(458, 772); quill.QuadTo(470, 700, 500, 650); quill.QuadTo(486, 710, 462, 774); quill.Close();
+            Path(c, quill, C("F8F4EC"));
+            PathStroke(c, quill, 1.5f, C("B8B0A0"));
+        }
     }
 
     /// <summary>
