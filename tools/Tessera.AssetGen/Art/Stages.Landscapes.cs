@@ -1423,10 +1423,13 @@ public static partial class Stages
         Oval(c, 290, 660, 20, 8, C("F0D080"));
         foreach (var (cx, cy) in new[] { (700f, 300f), (380f, 820f), (820f, 560f) })
             for (var k = 0; k < 9; k++) Flower(c, cx + r.R(-40, 40), cy + r.R(-26, 26), r.R(10, 16), 4, C("E8302A"), C("2A1A1A"), r.R(0, 6));
-        Oval(c, 480, 640, 24, 16, C("C8B8A8"));
-        Circle(c, 462, 628, 10, C("C8B8A8"));
-        Oval(c, 456, 610, 4, 12, C("C8B8A8")); Oval(c, 466, 608, 4, 12, C("D8C8B8"));
-        Circle(c, 502, 644, 6, SKColors.White);
+        Rabbit(c, 490, 650, 1.4f);
+        // Stepping stones across the stream, a frog on its bank, a sun hat and an open book left in the grass.
+        for (var k = 0; k < 4; k++) Paint.Rock(c, r, 615 + (k % 2) * 6, 462 + k * 20, 11, C("B8B0A8"));
+        Things.Frog(c, 300, 300, 22);
+        SunHat(c, 120, 520);
+        OpenBook(c, 380, 600);
+        Things.Snail(c, 740, 850, 16, 300);
         Oval(c, 620, 860, 26, 16, C("6A4A3A"));
         for (var k = 0; k < 10; k++) Line(c, 600 + k * 4, 850, 594 + k * 5, 836 + (k % 3) * 3, 3, C("3A2A20"));
         Circle(c, 644, 864, 8, C("D8B090"));
@@ -1445,6 +1448,29 @@ public static partial class Stages
         {
             var (w, s) = wings[i % wings.Length];
             Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(30, 60), w, s, r.R(-40, 40));
+        }
+    }
+
+    /// <summary>A wide straw sun hat lying in the grass, its ribbon trailing.</summary>
+    private static void SunHat(SKCanvas c, float x, float y)
+    {
+        Oval(c, x, y, 56, 30, C("E8D090"));
+        for (var k = 1; k < 4; k++) { using var ring = new SKPath(); ring.AddOval(new SKRect(x - 56 + k * 8, y - 30 + k * 4, x + 56 - k * 8, y + 30 - k * 4)); PathStroke(c, ring, 1.5f, C("C8A860")); }
+        Oval(c, x, y - 4, 26, 16, C("F0DCA0"));
+        using (var band = new SKPath()) { band.AddOval(new SKRect(x - 26, y - 12, x + 26, y + 8)); PathStroke(c, band, 5, C("5A8AD0")); }
+        using (var ribbon = new SKPath()) { ribbon.MoveTo(x + 22, y + 4); ribbon.QuadTo(x + 60, y + 30, x + 48, y + 56); PathStroke(c, ribbon, 5, C("5A8AD0")); }
+    }
+
+    /// <summary>A book left open face up on the grass, its lines of print shown as grey rules.</summary>
+    private static void OpenBook(SKCanvas c, float x, float y)
+    {
+        Poly(c, C("A83A3A"), x - 48, y - 30, x + 48, y - 30, x + 52, y + 30, x - 52, y + 30);
+        Poly(c, C("FFFCF2"), x - 44, y - 26, x - 2, y - 22, x - 2, y + 26, x - 46, y + 24);
+        Poly(c, C("F4F0E4"), x + 2, y - 22, x + 44, y - 26, x + 46, y + 24, x + 2, y + 26);
+        for (var k = 0; k < 6; k++)
+        {
+            Line(c, x - 38, y - 16 + k * 7, x - 8, y - 14 + k * 7, 1.5f, C("A8A8B0"));
+            Line(c, x + 8, y - 14 + k * 7, x + 38, y - 16 + k * 7, 1.5f, C("A8A8B0"));
         }
     }
 
