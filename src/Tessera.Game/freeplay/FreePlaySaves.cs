@@ -133,6 +133,36 @@ public sealed class FreePlaySaves
         }
     }
 
+    /// <summary>How long a folder without a state is left alone: one being made now gets its state within moments.</summary>
+    public static readonly TimeSpan LeftoverAge = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Removes what finished puzzles left behind when the game ended while their table was still open (the
+    /// picture's copy, no state): folders with no state that have not changed for <see cref="LeftoverAge"/>.
+    /// Folders set aside as unusable stay for the player to look at. Returns how many went.
+    /// </summary>
+    public int RemoveLeftovers(DateTime now)
+    {
+        var removed = 0;
+        foreach (var folder in files.FoldersIn(Root))
+        {
+            var id = Path.GetFileName(folder);
+            try
+            {
+                if (id.Contains('.', StringComparison.Ordinal) || files.IsLink(folder) || files.FileExists(StateOf(id))) continue;
+                if (now - files.LastWriteTimeUtc(folder) < LeftoverAge) continue;
+                files.DeleteFolder(folder);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"free play: {folder} could not be removed: {e.Message}");
+            }
+        }
+        if (removed > 0) log.Info($"free play: removed {removed} finished puzzles' leftover folders");
+        return removed;
+    }
+
     /// <summary>The puzzle's folder goes, picture and all.</summary>
     public void Remove(string id)
     {

@@ -187,4 +187,29 @@ public sealed class SaveTests : IDisposable
         using var other = TableHarness.Open(Path.Combine(folder, "data"), picture, 48);
         Assert.Equal(2, other.Saves.List().Count);
     }
+
+    // What a finished puzzle leaves when the game ends on its table: the picture's copy alone.
+    [Fact]
+    public void Finished_puzzles_leftover_folders_go_after_an_hour_and_nothing_else_does()
+    {
+        var saves = new FreePlaySaves(DiskDataFiles.Instance, Data, new RecordingLog());
+        string Folder(string id, bool state, double hoursAgo)
+        {
+            var folder = saves.FolderOf(id);
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "picture.png"), [1]);
+            if (state) File.WriteAllText(saves.StateOf(id), "kept");
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddHours(-hoursAgo));
+            return folder;
+        }
+        var leftover = Folder("20260101T000000000", state: false, hoursAgo: 30);
+        var making = Folder("20260101T000000001", state: false, hoursAgo: 0.1);
+        var inProgress = Folder("20260101T000000002", state: true, hoursAgo: 30);
+        var setAside = Folder("20260101T000000003.unusable-20260101T010000Z", state: false, hoursAgo: 30);
+        Assert.Equal(1, saves.RemoveLeftovers(DateTime.UtcNow));
+        Assert.False(Directory.Exists(leftover));
+        Assert.True(Directory.Exists(making), "a puzzle being made lost its folder");
+        Assert.True(Directory.Exists(inProgress));
+        Assert.True(Directory.Exists(setAside));
+    }
 }

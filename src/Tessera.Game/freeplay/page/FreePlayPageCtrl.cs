@@ -61,10 +61,15 @@ public sealed partial class FreePlayPageCtrl : Component
     /// <summary>The thumbnails folder being pruned, from the page's opening.</summary>
     public Task<int>? Pruning { get; private set; }
 
+    /// <summary>Finished puzzles' leftover folders being removed, from the page's opening.</summary>
+    public Task<int>? Leftovers { get; private set; }
+
     public override void Start()
     {
         Time.TargetFrameRate = 60;
-        Pruning = ThumbnailCache.PruneLater(Application.Files, Application.PersistentDataPath, FreePlaySaves.Of(Engine), Log);
+        var saves = FreePlaySaves.Of(Engine);
+        Pruning = ThumbnailCache.PruneLater(Application.Files, Application.PersistentDataPath, saves, Log);
+        Leftovers = Task.Run(() => saves.RemoveLeftovers(DateTime.UtcNow));
         ChoicePanel.SetActive(false);
         Notice.SetActive(false);
         // Puzzles in progress come first when there are any; the pictures folder otherwise.
