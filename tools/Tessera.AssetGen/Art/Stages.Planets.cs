@@ -261,7 +261,7 @@ public static partial class Stages
             var y = 560 - t * 520 + r.R(-50, 50) + 60 * MathF.Sin(t * 5);
             var s = r.R(4, 15);
             if (BehindOrbs(x, y, s * 1.4f)) continue;
-            Paint.Rock(c, r, x, y, s, Hsv(r.R(15, 40), r.R(0.15f, 0.3f), r.R(0.45f, 0.72f)));
+            Things.Asteroid(c, r, x, y, s);
         }
     }
 
