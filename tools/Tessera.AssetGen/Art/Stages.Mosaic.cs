@@ -49,10 +49,10 @@ public static partial class Stages
     /// <summary>The colour the design asks for at a point, and whether it belongs to a figure (laid in small tiles).</summary>
     private static (Vector3 Colour, bool Figure) PeacockDesign(float x, float y)
     {
-        if (PeacockBody(x, y) is { } body) return (body, true);
-        if (MosaicButterfly(x, y, 236, 520) is { } butterfly) return (butterfly, true);
-        if (Urn(x, y, 168, 640) is { } left) return (left, true);
-        if (Urn(x, y, 800, 676) is { } right) return (right, true);
+        if (Outlined(x, y, PeacockBody) is { } body) return (body, true);
+        if (Outlined(x, y, (px, py) => MosaicButterfly(px, py, 236, 520)) is { } butterfly) return (butterfly, true);
+        if (Outlined(x, y, (px, py) => Urn(px, py, 168, 640)) is { } left) return (left, true);
+        if (Outlined(x, y, (px, py) => Urn(px, py, 800, 676)) is { } right) return (right, true);
         if (Branch(x, y) is { } branch) return (branch, true);
         if (Tail(x, y) is { } tail) return (tail, true);
         if (Vine(x, y) is { } vine) return (vine, true);
@@ -62,8 +62,8 @@ public static partial class Stages
         var sunD = MathF.Sqrt(sunX * sunX + sunY * sunY);
         if (sunD < 40) return (sunD < 28 ? V("F0C040") : V("E09028"), true);
         if (sunD < 90 && MathF.Cos(MathF.Atan2(sunY, sunX) * 12) > 0.3f) return (sunD < 65 ? V("F0D070") : V("E8B050"), true);
-        if (Partridge(x, y, 150, 290, 1) is { } partridge) return (partridge, true);
-        if (Dove(x, y, 760, 280) is { } dove) return (dove, true);
+        if (Outlined(x, y, (px, py) => Partridge(px, py, 150, 290, 1)) is { } partridge) return (partridge, true);
+        if (Outlined(x, y, (px, py) => Dove(px, py, 760, 280)) is { } dove) return (dove, true);
         // The ground: ivory rows that follow the medallion round the bird, as a mosaicist lays the background
         // along the figure's outline, with a band of ochre and one of terracotta marking the medallion's edge.
         var (dx, dy) = ((x - 450) / 470, (y - 560) / 430);
@@ -159,6 +159,19 @@ public static partial class Stages
         return green * (0.74f + 0.3f * Hash(k, zone, 73)) * (1.14f - (y - 200) / 1500);
     }
 
+    /// <summary>
+    /// A figure ringed with a row of dark tesserae, as mosaicists set a figure off its ground: the figure's own colour
+    /// inside, the dark ring within a tile's width outside it.
+    /// </summary>
+    private static Vector3? Outlined(float x, float y, Func<float, float, Vector3?> figure)
+    {
+        if (figure(x, y) is { } inside) return inside;
+        const float ring = 6;
+        foreach (var (dx, dy) in new[] { (ring, 0f), (-ring, 0f), (0f, ring), (0f, -ring) })
+            if (figure(x + dx, y + dy) is not null) return V("3A3440");
+        return null;
+    }
+
     /// <summary>A partridge walking on the ground, facing the middle: russet body, barred flank, grey breast.</summary>
     private static Vector3? Partridge(float x, float y, float cx, float cy, float facing)
     {
@@ -183,7 +196,7 @@ public static partial class Stages
     {
         var (dx, dy) = (x - cx, y - cy);
         var (ex, ey) = (dx / 58, dy / 22);
-        if (ex * ex + ey * ey < 1) return dy > 8 ? V("C8CCD8") : V("F6F6F8");
+        if (ex * ex + ey * ey < 1) return dy > 8 ? V("B8C0D0") : V("EEF0F6");
         if ((dx + 58) * (dx + 58) + (dy + 8) * (dy + 8) < 17 * 17)
             return (dx + 62) * (dx + 62) + (dy + 12) * (dy + 12) < 16 ? V("101020") : V("F6F6F8");
         if (dx < -72 && dx > -90 && MathF.Abs(dy + 6) < (dx + 90) * 0.3f) return V("E09030");
