@@ -49,10 +49,10 @@ public static partial class Stages
     /// <summary>The colour the design asks for at a point, and whether it belongs to a figure (laid in small tiles).</summary>
     private static (Vector3 Colour, bool Figure) PeacockDesign(float x, float y)
     {
-        if (Outlined(x, y, PeacockBody) is { } body) return (body, true);
-        if (Outlined(x, y, (px, py) => MosaicButterfly(px, py, 236, 520)) is { } butterfly) return (butterfly, true);
-        if (Outlined(x, y, (px, py) => Urn(px, py, 168, 640)) is { } left) return (left, true);
-        if (Outlined(x, y, (px, py) => Urn(px, py, 800, 676)) is { } right) return (right, true);
+        if (Outlined(x, y, new SKRect(330, 290, 570, 810), PeacockBody) is { } body) return (body, true);
+        if (Outlined(x, y, new SKRect(170, 470, 300, 570), (px, py) => MosaicButterfly(px, py, 236, 520)) is { } butterfly) return (butterfly, true);
+        if (Outlined(x, y, new SKRect(90, 550, 246, 726), (px, py) => Urn(px, py, 168, 640)) is { } left) return (left, true);
+        if (Outlined(x, y, new SKRect(722, 586, 878, 762), (px, py) => Urn(px, py, 800, 676)) is { } right) return (right, true);
         if (Branch(x, y) is { } branch) return (branch, true);
         if (Tail(x, y) is { } tail) return (tail, true);
         if (Vine(x, y) is { } vine) return (vine, true);
@@ -62,8 +62,8 @@ public static partial class Stages
         var sunD = MathF.Sqrt(sunX * sunX + sunY * sunY);
         if (sunD < 40) return (sunD < 28 ? V("F0C040") : V("E09028"), true);
         if (sunD < 90 && MathF.Cos(MathF.Atan2(sunY, sunX) * 12) > 0.3f) return (sunD < 65 ? V("F0D070") : V("E8B050"), true);
-        if (Outlined(x, y, (px, py) => Partridge(px, py, 150, 290, 1)) is { } partridge) return (partridge, true);
-        if (Outlined(x, y, (px, py) => Dove(px, py, 760, 280)) is { } dove) return (dove, true);
+        if (Outlined(x, y, new SKRect(40, 200, 270, 370), (px, py) => Partridge(px, py, 150, 290, 1)) is { } partridge) return (partridge, true);
+        if (Outlined(x, y, new SKRect(640, 140, 880, 320), (px, py) => Dove(px, py, 760, 280)) is { } dove) return (dove, true);
         // The ground: ivory rows that follow the medallion round the bird, as a mosaicist lays the background
         // along the figure's outline, with a band of ochre and one of terracotta marking the medallion's edge.
         var (dx, dy) = ((x - 450) / 470, (y - 560) / 430);
@@ -163,10 +163,12 @@ public static partial class Stages
     /// A figure ringed with a row of dark tesserae, as mosaicists set a figure off its ground: the figure's own colour
     /// inside, the dark ring within a tile's width outside it.
     /// </summary>
-    private static Vector3? Outlined(float x, float y, Func<float, float, Vector3?> figure)
+    private static Vector3? Outlined(float x, float y, SKRect bounds, Func<float, float, Vector3?> figure)
     {
-        if (figure(x, y) is { } inside) return inside;
         const float ring = 6;
+        // Most of the floor is far from any one figure: its box, widened by the ring, rules it out at once.
+        if (x < bounds.Left - ring || x > bounds.Right + ring || y < bounds.Top - ring || y > bounds.Bottom + ring) return null;
+        if (figure(x, y) is { } inside) return inside;
         foreach (var (dx, dy) in new[] { (ring, 0f), (-ring, 0f), (0f, ring), (0f, -ring) })
             if (figure(x + dx, y + dy) is not null) return V("3A3440");
         return null;
