@@ -25,6 +25,13 @@ public sealed class FrameStats
     /// <summary>Frames drawn and presented.</summary>
     public int Frames => _draw.Count;
 
+    /// <summary>
+    /// Frames drawn because their drawing changed, rather than because the window needed its pixels (the first
+    /// frame, a resize, an expose, a capture, the last one). How many of a fade's frames that is depends on how
+    /// often the machine lets the window draw; that it is not none shows changes reach the screen.
+    /// </summary>
+    public int ChangedFrames { get; set; }
+
     /// <summary>Frames the engine ran; more than were drawn when nothing changed on the screen, or the window had to catch up.</summary>
     public long EngineFrames { get; set; }
     public double? FirstFrameMilliseconds { get; set; }
@@ -82,7 +89,7 @@ public sealed class FrameStats
     public string Report(long peakResidentBytes)
     {
         var s = new StringBuilder();
-        s.AppendLine(Line("frames", $"{EngineFrames.ToString(CultureInfo.InvariantCulture)} run, {Frames.ToString(CultureInfo.InvariantCulture)} drawn"));
+        s.AppendLine(Line("frames", $"{EngineFrames.ToString(CultureInfo.InvariantCulture)} run, {Frames.ToString(CultureInfo.InvariantCulture)} drawn ({ChangedFrames.ToString(CultureInfo.InvariantCulture)} for a change)"));
         s.AppendLine(Line("first frame", FirstFrameMilliseconds is { } ms ? Ms(ms) + " ms after process start" : "none"));
         s.AppendLine(Line("update ms", Spread(_update)));
         s.AppendLine(Line("draw ms", Spread(_draw)));

@@ -110,7 +110,11 @@ public sealed partial class TesseraWindow
             _skippedSincePresent = true;
             return false;
         }
-        if (_pacer.MayPresent(_frameStarted, _showing)) return true;
+        if (_pacer.MayPresent(_frameStarted, _showing))
+        {
+            Stats.ChangedFrames++;
+            return true;
+        }
         _skippedSincePresent = true;
         return false;
     }

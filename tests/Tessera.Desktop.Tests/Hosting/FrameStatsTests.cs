@@ -20,13 +20,13 @@ public sealed class FrameStatsTests
     [Fact]
     public void The_report_keeps_update_and_drawing_apart()
     {
-        var stats = new FrameStats { EngineFrames = 5, FirstFrameMilliseconds = 250 };
+        var stats = new FrameStats { EngineFrames = 5, FirstFrameMilliseconds = 250, ChangedFrames = 1 };
         foreach (var update in new double[] { 1, 2, 3, 1, 2 }) stats.AddUpdate(update);
         foreach (var draw in new double[] { 10, 20, 30 }) stats.AddDraw(draw);
         var lines = stats.Report(64L * 1024 * 1024).Split(Environment.NewLine);
         Assert.Equal(
         [
-            "frames:      5 run, 3 drawn",
+            "frames:      5 run, 3 drawn (1 for a change)",
             "first frame: 250.00 ms after process start",
             "update ms:   p50 2.00  p95 3.00  p99 3.00  max 3.00",
             "draw ms:     p50 20.00  p95 30.00  p99 30.00  max 30.00",

@@ -29,17 +29,22 @@ public sealed partial class IdleRunTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, run.ExitCode);
         var frames = FramesLine().Match(run.Output);
         Assert.True(frames.Success, "no frames line in the figures");
-        var (ran, drawn) = (int.Parse(frames.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(frames.Groups[2].Value, CultureInfo.InvariantCulture));
+        var (ran, drawn, changed) = (Number(frames, 1), Number(frames, 2), Number(frames, 3));
         Assert.Equal(Frames, ran);
-        // The fade from black changes every frame for a fraction of a second; after it nothing moves.
-        Assert.InRange(drawn, 5, Frames / 3);
+        // The fade from black changes every frame for a fraction of a second, and is drawn; after it nothing
+        // moves. How many of the fade's frames are drawn is the machine's: a starved one runs several between
+        // two draws (3 frames drawn in all were seen at a load of 60 on 15 cores).
+        Assert.True(changed >= 1, "no frame was drawn for a change: the fade never reached the screen");
+        Assert.InRange(drawn, changed, Frames / 3);
         // Frames left undrawn still take their 1/60 s: the run cannot end sooner than its frames' time.
         Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(Frames / 60.0), $"{Frames} frames ran in {clock.Elapsed.TotalSeconds:F2} s");
         // The last frame is drawn for the screenshot, and it shows the page, not a black or empty buffer.
         Assert.True(PngImage.Load(shot).DistinctColours() > 100, "the last frame did not show the title page");
     }
 
-    [GeneratedRegex(@"^frames:\s+(\d+) run, (\d+) drawn", RegexOptions.Multiline)]
+    private static int Number(Match match, int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"^frames:\s+(\d+) run, (\d+) drawn \((\d+) for a change\)", RegexOptions.Multiline)]
     private static partial Regex FramesLine();
 
     public void Dispose() => _temp.Delete(recursive: true);
