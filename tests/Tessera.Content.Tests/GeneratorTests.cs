@@ -207,41 +207,35 @@ public class GeneratorTests
 
     private static void GhostlyCat(SKCanvas c) => Brush.Oval(c, 150, 150, 90, 50, Gfx.A(SKColors.Orange, 0.7f));
 
-    public static TheoryData<bool, int, string> SolidCases() => new()
+    public static TheoryData<int, string> SolidCases() => new()
     {
-        { false, 0, "" },
-        { false, 1, "1 see-through shapes" },
-        { true, 1, "" },
-        { true, 0, "is solid now" },
+        { 0, "" },
+        { 1, "1 see-through shapes" },
+        { 3, "3 see-through shapes" },
     };
 
-    /// <summary>
-    /// See-through objects fail a stage that is not on the list of stages not yet solid; a listed stage that has
-    /// become solid fails too, so the list can only shrink.
-    /// </summary>
+    /// <summary>Any see-through object over a stage's picture is a fault, and the fault says how many there are.</summary>
     [Theory]
     [MemberData(nameof(SolidCases))]
-    public void The_solid_rule_fails_see_through_objects_off_the_list_and_solid_stages_on_it(bool listed, int objects, string fault)
+    public void The_solid_rule_fails_any_see_through_object(int objects, string fault)
     {
-        var stage = Enumerable.Range(1, ContentCatalog.StageCount).First(n => Solid.NotYetSolid.Contains(n) == listed);
         var entries = Enumerable.Repeat(new SeeThrough.Entry("fill", 5000, "Stages.Somewhere"), objects).ToList();
-        var faults = Solid.Faults(stage, entries);
+        var faults = Solid.Faults(entries);
         if (fault == "") Assert.Empty(faults);
         else Assert.Contains(fault, Assert.Single(faults), StringComparison.Ordinal);
     }
 
     /// <summary>
     /// Every stage is painted as the generator paints it and the painter's own account of what it laid over the
-    /// picture see-through is held to the rule: nothing of size, save light through the light brush, on any stage
-    /// not listed as not yet solid.
+    /// picture see-through is held to the rule: nothing of size, save light through the light brush, on any stage.
     /// </summary>
     [Fact]
-    public void No_stage_lays_a_see_through_object_over_its_picture_unless_listed_as_not_yet_solid()
+    public void No_stage_lays_a_see_through_object_over_its_picture()
     {
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.For(1, ContentCatalog.StageCount + 1, stage =>
         {
-            foreach (var f in Solid.Faults(stage, Generator.SeeThroughObjects(stage))) faults.Add($"stage {stage}: {f}");
+            foreach (var f in Solid.Faults(Generator.SeeThroughObjects(stage))) faults.Add($"stage {stage}: {f}");
         });
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
     }

@@ -116,9 +116,7 @@ public static class Generator
             var verdict = StageVerdict.Of(bitmap);
             describe?.Invoke(path + ": " + verdict.Summary());
             var seeThrough = Composer.Ledgers.TryGetValue(n, out var noted) ? noted : [];
-            if (Solid.NotYetSolid.Contains(n) && seeThrough.Count > 0)
-                describe?.Invoke($"{path}: not yet solid: {Solid.Describe(seeThrough)}");
-            found.AddRange(Solid.Faults(n, seeThrough).Select(f => path + ": " + f));
+            found.AddRange(Solid.Faults(seeThrough).Select(f => path + ": " + f));
             found.AddRange(verdict.Faults().Select(f => path + ": " + f));
         }
         return found;

@@ -49,7 +49,7 @@ public static partial class Stages
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Day, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.Night, Things.Air.None,
-        Things.Air.None, Things.Air.Sea, Things.Air.Petals, Things.Air.None, Things.Air.None, Things.Air.None,
+        Things.Air.None, Things.Air.None, Things.Air.Petals, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
     ];

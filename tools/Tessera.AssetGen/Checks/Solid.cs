@@ -11,24 +11,9 @@ namespace Tessera.AssetGen.Checks;
 /// </summary>
 public static class Solid
 {
-    /// <summary>
-    /// The stages that still lay see-through objects over themselves, one a line. This list may only shrink:
-    /// whoever makes a stage solid takes its line away in the same change (the check fails on a listed stage that
-    /// has become solid), and no stage is ever put back on it.
-    /// </summary>
-    public static readonly IReadOnlySet<int> NotYetSolid = new HashSet<int>
-    {
-        20,
-    };
-
-    /// <summary>The broken rule as one line, or none: see-through objects on a stage not listed, or a listed stage already solid.</summary>
-    public static IReadOnlyList<string> Faults(int stage, IReadOnlyList<SeeThrough.Entry> objects)
-    {
-        var listed = NotYetSolid.Contains(stage);
-        if (objects.Count > 0 && !listed) return [Describe(objects)];
-        if (objects.Count == 0 && listed) return ["is solid now: take it off Solid.NotYetSolid"];
-        return [];
-    }
+    /// <summary>The broken rule as one line, or none: any see-through object laid over the picture is a fault.</summary>
+    public static IReadOnlyList<string> Faults(IReadOnlyList<SeeThrough.Entry> objects) =>
+        objects.Count > 0 ? [Describe(objects)] : [];
 
     /// <summary>How many see-through objects, by the painter that made them, largest first.</summary>
     public static string Describe(IReadOnlyList<SeeThrough.Entry> objects) =>
