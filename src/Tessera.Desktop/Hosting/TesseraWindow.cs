@@ -157,7 +157,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         if ((pp.BackBufferWidth, pp.BackBufferHeight) != _size)
             _setup.Log.Error($"the window is {pp.BackBufferWidth}x{pp.BackBufferHeight} rather than the {_size.Width}x{_size.Height} the game was laid out for");
         _input = new DesktopInput(pp.BackBufferWidth, pp.BackBufferHeight, _touch);
-        if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion);
+        if (_replay is null) _mouseEvents = SdlMouseEvents.Watch(_input.Clicks, _input.Motion, _input.RightPresses);
         _windowEvents = SdlWindowEvents.Watch();
         _renderer = new DrawListRenderer(GraphicsDevice, _content);
         _repaint = new PartialRepaint(GraphicsDevice);

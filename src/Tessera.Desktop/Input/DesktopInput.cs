@@ -22,11 +22,13 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
     private bool _escapeTapped;
     private bool _enterWasDown;
     private bool _enterTapped;
-    private bool _rightWasDown;
     private readonly Queue<(Engine.Core.Key Key, bool Shift)> _keys = new();
 
     /// <summary>Presses and releases heard between frames; the window fills it when SDL lets it listen.</summary>
     public ClickQueue Clicks { get; } = new();
+
+    /// <summary>Presses of the right button heard between frames; the window fills it with <see cref="Clicks"/>.</summary>
+    public SecondaryPress RightPresses { get; } = new();
 
     /// <summary>Where the window's mouse events last put the pointer; the window fills it with <see cref="Clicks"/>.</summary>
     public PointerMotion Motion { get; } = new();
@@ -69,9 +71,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
             shift = next.Shift;
         }
         if (!focused) _keys.Clear();
-        var rightDown = mouse.RightButton == ButtonState.Pressed;
-        var secondary = rightDown && !_rightWasDown && focused;
-        _rightWasDown = rightDown;
+        var secondary = RightPresses.Next(mouse.RightButton == ButtonState.Pressed, focused);
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, _height), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift,
             SecondaryPressed: secondary);
