@@ -94,13 +94,8 @@ public static partial class Stages
             if (i == 2) Flower(c, 130 + i * 120, 570, 18, 6, C("E86A8A"), C("F0C040"));
             c.Restore();
         }
-        Oval(c, 220, 660, 60, 22, C("9A9090"));
-        Circle(c, 176, 648, 20, C("9A9090"));
-        Poly(c, C("9A9090"), 162, 636, 166, 618, 178, 632);
-        Poly(c, C("9A9090"), 182, 630, 192, 616, 194, 636);
-        using (var tail = new SKPath()) { tail.MoveTo(276, 664); tail.QuadTo(300, 690, 250, 690); PathStroke(c, tail, 8, C("9A9090")); }
-        Line(c, 168, 648, 176, 650, 2, Pal.Ink); Line(c, 180, 650, 188, 648, 2, Pal.Ink);
-        for (var k = 0; k < 4; k++) Line(c, 200 + k * 14, 646, 204 + k * 14, 672, 3, C("7A7070"));
+        // A grey tabby asleep in a curl on the seat.
+        CurledCat(c, 232, 664, 0.46f, C("A09898"), C("5A5252"), C("E0D8D0"), C("8A3A34"));
         Rect(c, 560, 640, 200, 24, C("C08050"), 8);
         Rect(c, 576, 664, 16, 120, C("8A5030"));
         Rect(c, 728, 664, 16, 120, C("8A5030"));
@@ -970,12 +965,7 @@ public static partial class Stages
         using (var basket = new SKPath()) { basket.AddArc(new SKRect(710, 70, 810, 140), 0, 180); basket.Close(); Path(c, basket, C("B88A50")); }
         for (var k = 0; k < 8; k++) Flower(c, 716 + k * 13, 96 + (k % 2) * 6, 9, 5, Hsv(k * 40, 0.6f, 1f), C("FFF0A0"), k);
         for (var k = 0; k < 5; k++) Leaf(c, 730 + k * 18, 130, 30, 90 + r.R(-30, 30), C("4F9A4A"));
-        Oval(c, 520, 860, 46, 22, C("E8A060"));
-        Circle(c, 478, 850, 16, C("E8A060"));
-        Poly(c, C("E8A060"), 468, 842, 470, 826, 480, 840);
-        Poly(c, C("E8A060"), 484, 840, 492, 826, 494, 844);
-        Line(c, 470, 852, 478, 854, 2, Pal.Ink); Line(c, 482, 854, 490, 852, 2, Pal.Ink);
-        using (var tail = new SKPath()) { tail.MoveTo(564, 864); tail.QuadTo(600, 880, 580, 840); PathStroke(c, tail, 7, C("E8A060")); }
+        CurledCat(c, 530, 856, 0.36f, C("E8A060"), C("B8682E"), C("F8DCB8"), C("6A3A2A"));
         Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
     }
 

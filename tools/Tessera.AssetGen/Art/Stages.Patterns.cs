@@ -96,13 +96,18 @@ public static partial class Stages
     }
 
     /// <summary>A ginger tabby asleep in a curl: back, haunch and tail round a tucked head with shut eyes.</summary>
-    private static void CurledCat(SKCanvas c, float x, float y)
+    private static void CurledCat(SKCanvas c, float x, float y) =>
+        CurledCat(c, x, y, 1, C("E89A50"), C("B8642A"), C("F8D8B0"), C("7A5A6A"));
+
+    /// <summary>The same curled cat at another size and in another coat, on a ground whose shadow colour is given.</summary>
+    private static void CurledCat(SKCanvas c, float cx, float cy, float scale, SKColor fur, SKColor dark, SKColor pale, SKColor shadow)
     {
-        var fur = C("E89A50");
-        var dark = C("B8642A");
-        var pale = C("F8D8B0");
-        // A solid shadow of darker fabric under the cat, then the body's curl.
-        Oval(c, x + 8, y + 22, 150, 98, C("7A5A6A"));
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(scale);
+        var (x, y) = (0f, 0f);
+        // A solid shadow of darker ground under the cat, then the body's curl.
+        Oval(c, x + 8, y + 22, 150, 98, shadow);
         Oval(c, x, y, 146, 100, fur);
         Oval(c, x + 30, y - 16, 96, 70, Lit(fur, 0.12f));
         // Tabby stripes follow the curve of the back.
@@ -145,6 +150,7 @@ public static partial class Stages
         // Front paws tucked under the chin.
         Oval(c, hx + 30, hy + 52, 22, 13, pale);
         Oval(c, hx - 20, hy + 56, 20, 12, pale);
+        c.Restore();
     }
 
     /// <summary>An open round sewing tin: a tomato pin cushion stuck with pins, spools of thread, a thimble, buttons.</summary>
