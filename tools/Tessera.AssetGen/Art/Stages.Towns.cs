@@ -8,11 +8,83 @@ namespace Tessera.AssetGen.Art;
 /// <summary>Streets, villages, markets and lit-up nights.</summary>
 public static partial class Stages
 {
+    /// <summary>
+    /// One house of the hill town: plastered walls with their patches, a tiled roof with its courses and a chimney,
+    /// windows with shutters or flower boxes, and, house by house, a balcony, a roof garden or a neighbour at the window.
+    /// </summary>
+    private static void TownHouse(SKCanvas c, Rng r, float x, float foot, float w, float h, SKColor wall, SKColor roof, int n)
+    {
+        RectV(c, x, foot - h, w, h, Lit(wall, 0.1f), Dark(wall, 0.1f));
+        for (var k = 0; k < 5; k++) Oval(c, x + r.R(8, w - 8), foot - h + r.R(10, h - 10), r.R(6, 14), r.R(3, 7), Mix(wall, k % 2 == 0 ? C("FFFFFF") : C("8A6A5A"), 0.12f));
+        using (var tiles = new SKPath())
+        {
+            tiles.MoveTo(x - w * 0.1f, foot - h); tiles.LineTo(x + w / 2, foot - h - w * 0.5f); tiles.LineTo(x + w * 1.1f, foot - h); tiles.Close();
+            Path(c, tiles, roof);
+            c.Save();
+            c.ClipPath(tiles, SKClipOperation.Intersect, true);
+            for (var k = 1; k < 6; k++)
+            {
+                var yy = foot - h - w * 0.5f + k * w * 0.1f;
+                Line(c, x - w * 0.2f, yy, x + w * 1.2f, yy, 2, Dark(roof, 0.22f));
+                for (var m = 0; m < 10; m++) Line(c, x - w * 0.1f + m * w * 0.13f + (k % 2) * w * 0.065f, yy - w * 0.1f, x - w * 0.1f + m * w * 0.13f + (k % 2) * w * 0.065f, yy, 1.5f, Dark(roof, 0.15f));
+            }
+            c.Restore();
+        }
+        Line(c, x - w * 0.1f, foot - h, x + w * 1.1f, foot - h, 5, Dark(roof, 0.3f));
+        if (n % 2 == 0)
+        {
+            Rect(c, x + w * 0.68f, foot - h - w * 0.42f, 16, 36, C("9A5A4A"));
+            Rect(c, x + w * 0.68f - 3, foot - h - w * 0.42f - 4, 22, 6, C("6A3A2A"));
+            for (var k = 0; k < 3; k++) Circle(c, x + w * 0.68f + 8 + k * 9, foot - h - w * 0.42f - 12 - k * 14, 6 + k * 3, Mix(C("D8D0D8"), C("F4F0F4"), k / 3f));
+        }
+        var cols = Math.Max(1, (int)(w / 36));
+        var rows = Math.Max(1, (int)((h - 36) / 40));
+        var shutter = Hsv((n * 47) % 360, 0.45f, 0.6f);
+        for (var row = 0; row < rows; row++)
+            for (var k = 0; k < cols; k++)
+            {
+                var wx = x + (k + 0.5f) * w / cols - 9;
+                var wy = foot - h + 14 + row * 40;
+                var lit = r.F() < 0.35f;
+                Rect(c, wx, wy, 18, 24, lit ? C("FFE9A8") : C("5A6A7A"), 3);
+                Line(c, wx + 9, wy, wx + 9, wy + 24, 1.5f, Dark(wall, 0.35f));
+                if ((n + row + k) % 3 == 0) { Rect(c, wx - 7, wy, 6, 24, shutter, 1); Rect(c, wx + 19, wy, 6, 24, shutter, 1); }
+                if ((n + row * 2 + k) % 4 == 1)
+                {
+                    Rect(c, wx - 3, wy + 22, 24, 6, C("8A5A3A"), 2);
+                    for (var m = 0; m < 4; m++) Circle(c, wx + m * 6, wy + 20, 3.5f, Hsv(m * 90 + n * 20, 0.6f, 0.95f));
+                }
+            }
+        Rect(c, x + w / 2 - 10, foot - 32, 20, 32, Dark(wall, 0.45f), 6);
+        Circle(c, x + w / 2 + 5, foot - 16, 1.8f, C("E8C040"));
+        switch (n % 5)
+        {
+            case 1:
+                // A balcony with its railing, a neighbour leaning on it.
+                var by = foot - h + 50;
+                Rect(c, x + w * 0.2f, by, w * 0.6f, 5, C("3A3A44"));
+                for (var k = 0; k < 7; k++) Line(c, x + w * 0.2f + k * w * 0.1f, by, x + w * 0.2f + k * w * 0.1f, by - 16, 1.5f, C("3A3A44"));
+                Folk.Head(c, x + w * 0.5f, by - 26, 8, new Folk.Look(C("3A6AA8"), C("3A3A5A"), Folk.Hairs[n % 6], Folk.Skins[n % 5]));
+                Rect(c, x + w * 0.5f - 9, by - 18, 18, 12, Hsv(n * 60, 0.5f, 0.8f), 4);
+                Line(c, x + w * 0.2f, by - 16, x + w * 0.8f, by - 16, 2, C("3A3A44"));
+                break;
+            case 3:
+                // Pigeons along the ridge.
+                for (var k = 0; k < 3; k++)
+                {
+                    var px = x + w * 0.3f + k * 14;
+                    var py = foot - h - w * 0.5f + MathF.Abs(px - (x + w / 2)) * 1f - 6;
+                    Oval(c, px, py, 7, 5, C("8A8A9A")); Circle(c, px - 6, py - 4, 3.5f, C("6A6A7A"));
+                }
+                break;
+        }
+    }
+
     private static void Rooftops(SKCanvas c, Rng r)
     {
         // A hill town's roofs stepping down the slope, under a sky with a bell tower, a balloon and pigeons;
         // washing strung between the houses.
-        Sky(c, C("8AC0F0"), C("F59E8B"), C("FFF0D6"), 420);
+        Waterside.Sky(c, C("8AC0F0"), C("F59E8B"), C("FFF0D6"), 420);
         Sun(c, 180, 150, 70, C("FFE8A0"), 12);
         foreach (var (cx, cy, cs) in new[] { (620f, 110f, 60f), (400f, 60f, 44f), (840f, 60f, 40f), (60f, 60f, 36f), (330f, 200f, 34f) })
             Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("E0B8B0"));
@@ -23,6 +95,14 @@ public static partial class Stages
         Circle(c, 748, 190, 16, C("FFF8E8"));
         Line(c, 748, 190, 748, 180, 2, Pal.Ink); Line(c, 748, 190, 756, 192, 2, Pal.Ink);
         Balloon(c, 520, 140, 30, C("5AB0E0"), C("FFE070"));
+        Balloon(c, 360, 70, 20, C("E8604A"), C("FFF0D0"));
+        Paint.Cloud(c, r, 250, 110, 40, C("FFFFFF"), C("E0B8B0"));
+        // A flock of pigeons wheeling over the roofs.
+        for (var k = 0; k < 14; k++)
+        {
+            var a = k * 0.45f;
+            Paint.Gull(c, 200 + MathF.Cos(a) * (30 + k * 5), 60 + MathF.Sin(a) * (16 + k * 2.5f), 9, MathF.Sin(a) * 20, C("6A6A7A"));
+        }
         for (var i = 0; i < 8; i++) Paint.Gull(c, r.R(40, 880), r.R(40, 230), r.R(7, 12), r.R(-20, 20), C("6A5A6A"));
         var walls = new[] { C("F2C6A0"), C("E8A87C"), C("F7E1C0"), C("D98B6A"), C("F0D0D8"), C("BFD8C8") };
         var roofs = new[] { C("C2553C"), C("8E3B46"), C("D0703A"), C("5A6E9A"), C("A0483A") };
@@ -36,8 +116,7 @@ public static partial class Stages
                 var h = r.R(110, 170);
                 // Each house stands a little up or down the slope, so the eaves of a row never make one long line.
                 var foot = baseY + 40 + r.R(-28, 28);
-                House(c, r, x, foot, w, h, walls[r.I(0, walls.Length)], roofs[r.I(0, roofs.Length)], C("FFE9A8"));
-                if (r.F() < 0.5f) Rect(c, x + w * 0.7f, foot - h - w * 0.45f, 16, 40, C("7A4A3A"));
+                TownHouse(c, r, x, foot, w, h, walls[r.I(0, walls.Length)], roofs[r.I(0, roofs.Length)], row * 7 + (int)(x / 90));
                 x += w + r.R(4, 14);
             }
         }
