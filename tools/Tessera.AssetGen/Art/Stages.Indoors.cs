@@ -702,6 +702,7 @@ public static partial class Stages
         Oval(c, 480, 420, 70, 12, C("B8C0C8"));
         Line(c, 480, 420, 480, 432, 6, C("8A9098"));
         for (var k = 0; k < 7; k++) Circle(c, 450 + k * 10, 410 - (k % 2) * 5, 7, Hsv(r.R(0, 360), 0.55f, 1f));
+        Shopkeeper(c, 596, 496);
         // A tall tiered cake in the corner.
         RectV(c, 640, 380, 220, 120, C("FFF0F4"), C("F0C8D8"), 10);
         RectV(c, 670, 280, 160, 104, C("FFD8E8"), C("F0A8C8"), 10);
@@ -783,6 +784,59 @@ public static partial class Stages
             Line(c, x - 6, y - 6, x + 4, y - 8, 3, Lit(col, 0.7f));
             c.Restore();
         }
+    }
+
+    /// <summary>
+    /// The shopkeeper behind the counter, seen from the waist up: hair in a bun with a bow, a round smiling face,
+    /// a striped blouse under a pink apron, holding out a cupcake on a plate.
+    /// </summary>
+    private static void Shopkeeper(SKCanvas c, float x, float counter)
+    {
+        var skin = C("F2C4A0");
+        var hair = C("6A3A22");
+        var ink = C("3A2A2A");
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 900, counter));
+        // Blouse and apron.
+        Rect(c, x - 40, counter - 120, 80, 140, C("F4F0F8"), 26);
+        for (var k = 0; k < 5; k++) Line(c, x - 34 + k * 17, counter - 112, x - 34 + k * 17, counter, 5, C("8AB8E0"));
+        Rect(c, x - 30, counter - 92, 60, 110, C("F08AB0"), 12);
+        Line(c, x - 30, counter - 92, x - 16, counter - 122, 4, C("F08AB0"));
+        Line(c, x + 30, counter - 92, x + 16, counter - 122, 4, C("F08AB0"));
+        Rect(c, x - 16, counter - 60, 32, 22, C("F8B8D0"), 5);
+        // Arms out to the plate over the counter.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var arm = new SKPath();
+            arm.MoveTo(x + side * 36, counter - 108); arm.QuadTo(x + side * 52, counter - 60, x + side * 24, counter - 36);
+            PathStroke(c, arm, 16, C("F4F0F8"));
+            Circle(c, x + side * 22, counter - 36, 8, skin);
+        }
+        Oval(c, x, counter - 30, 38, 8, C("FFFFFF"));
+        Rect(c, x - 14, counter - 56, 28, 22, C("C88A50"), 3);
+        for (var k = 0; k < 4; k++) Line(c, x - 10 + k * 7, counter - 54, x - 10 + k * 7, counter - 36, 2, C("A06A38"));
+        Circle(c, x - 8, counter - 60, 9, C("F8D0E0"));
+        Circle(c, x + 6, counter - 62, 10, C("F8D0E0"));
+        Circle(c, x, counter - 70, 8, C("F8E0EC"));
+        Circle(c, x + 2, counter - 78, 4, C("E0303A"));
+        // Head: neck, bun and bow, face.
+        Rect(c, x - 8, counter - 132, 16, 16, skin, 4);
+        Circle(c, x, counter - 178, 13, hair);
+        Poly(c, C("E8405A"), x - 16, counter - 176, x - 4, counter - 170, x - 16, counter - 164);
+        Poly(c, C("E8405A"), x + 16, counter - 176, x + 4, counter - 170, x + 16, counter - 164);
+        Circle(c, x, counter - 150, 24, skin);
+        using (var fringe = new SKPath())
+        {
+            fringe.AddArc(new SKRect(x - 26, counter - 178, x + 26, counter - 128), 180, 180);
+            fringe.Close();
+            Path(c, fringe, hair);
+        }
+        Circle(c, x - 8, counter - 150, 2.8f, ink);
+        Circle(c, x + 8, counter - 150, 2.8f, ink);
+        Circle(c, x - 14, counter - 141, 4, C("F4A0A0"));
+        Circle(c, x + 14, counter - 141, 4, C("F4A0A0"));
+        using (var smile = new SKPath()) { smile.MoveTo(x - 7, counter - 140); smile.QuadTo(x, counter - 133, x + 7, counter - 140); PathStroke(c, smile, 2, ink); }
+        c.Restore();
     }
 
     /// <summary>The sweet shop's wall and counter at one point: striped, printed paper above; pine planks below.</summary>
