@@ -41,8 +41,11 @@ public static class ApngWriter
         {
             var now = Checked(frame(i), width, height);
             var region = Changed(before, now, width, height);
-            PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i]));
-            var data = Compress(now, width, region);
+            // An opaque change is laid over the frame before, its unchanged pixels left clear: pieces moved
+            // far apart change a large rectangle but few of its pixels, and clear pixels pack to almost nothing.
+            var over = Opaque(now, width, region);
+            PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i], over));
+            var data = over ? Compress(Patch(before, now, width, region), region.Width, new Region(0, 0, region.Width, region.Height)) : Compress(now, width, region);
             var chunk = new byte[4 + data.Length];
             BinaryPrimitives.WriteInt32BigEndian(chunk, sequence++);
             data.CopyTo(chunk, 4);
@@ -100,8 +103,37 @@ public static class ApngWriter
         return data;
     }
 
-    // Each frame replaces its rectangle outright and leaves the canvas as it is for the next one.
-    private static byte[] FrameControl(int sequence, Region r, int delayMs)
+    private static bool Opaque(byte[] rgba, int width, Region r)
+    {
+        for (var y = r.Y; y < r.Y + r.Height; y++)
+        {
+            for (var x = r.X; x < r.X + r.Width; x++)
+            {
+                if (rgba[(y * width + x) * 4 + 3] != 255) return false;
+            }
+        }
+        return true;
+    }
+
+    // The rectangle of the new frame with every pixel the frame before already has made clear.
+    private static byte[] Patch(byte[] before, byte[] now, int width, Region r)
+    {
+        var patch = new byte[r.Width * r.Height * 4];
+        for (var y = 0; y < r.Height; y++)
+        {
+            for (var x = 0; x < r.Width; x++)
+            {
+                var from = ((r.Y + y) * width + r.X + x) * 4;
+                if (before.AsSpan(from, 4).SequenceEqual(now.AsSpan(from, 4))) continue;
+                now.AsSpan(from, 4).CopyTo(patch.AsSpan((y * r.Width + x) * 4, 4));
+            }
+        }
+        return patch;
+    }
+
+    // Each frame replaces its rectangle outright, or is laid over it (clear pixels leave what was there),
+    // and leaves the canvas as it is for the next one.
+    private static byte[] FrameControl(int sequence, Region r, int delayMs, bool over = false)
     {
         var data = new byte[26];
         BinaryPrimitives.WriteInt32BigEndian(data, sequence);
@@ -112,7 +144,7 @@ public static class ApngWriter
         BinaryPrimitives.WriteUInt16BigEndian(data.AsSpan(20), (ushort)Math.Clamp(delayMs, 0, ushort.MaxValue));
         BinaryPrimitives.WriteUInt16BigEndian(data.AsSpan(22), 1000);
         data[24] = 0; // dispose: none
-        data[25] = 0; // blend: source
+        data[25] = over ? (byte)1 : (byte)0; // blend: over, or source
         return data;
     }
 

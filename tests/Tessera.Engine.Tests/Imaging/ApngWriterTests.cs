@@ -71,4 +71,24 @@ public sealed class ApngWriterTests
         Assert.Throws<ArgumentException>(() => ApngWriter.Encode(2, 2, [frame], [1, 2]));
         Assert.Throws<ArgumentException>(() => ApngWriter.Encode(2, 3, [frame], [1]));
     }
+
+    [Fact]
+    public void A_change_spread_over_a_frame_stores_only_its_changed_pixels_and_a_translucent_one_stores_its_rectangle()
+    {
+        const int w = 64, h = 64;
+        var first = Noise(w, h, 3);
+        // Two pixels at opposite corners: the rectangle is the whole frame, but only two of its pixels change.
+        var second = With(With(first, w, 0, 0, 1), w, w - 1, h - 1, 2);
+        var file = ApngWriter.Encode(w, h, [first, second], [100, 100]);
+        var back = ApngReader.Read(file);
+        Assert.Equal(second, back.Frames[1]);
+        Assert.True(file.Length < PngCodec.Encode(w, h, first).Length * 1.25, $"{file.Length} bytes: the second frame was stored whole");
+
+        var clear = (byte[])first.Clone();
+        clear[3] = 40;
+        var translucent = ApngWriter.Encode(w, h, [first, clear, second], [100, 100, 100]);
+        var read = ApngReader.Read(translucent);
+        Assert.Equal(clear, read.Frames[1]);
+        Assert.Equal(second, read.Frames[2]);
+    }
 }
