@@ -159,9 +159,6 @@ public static partial class Stages
             LightBeam(c, ray, new SKPoint(300, 400), new SKPoint(300 + MathF.Cos(ang) * 520, 400 + MathF.Sin(ang) * 520), A(C("FFE0A0"), 0.35f));
         }
         Sun(c, 300, 400, 62, C("FFF4C8"));
-        // A pair of vultures circling high over the canyon.
-        foreach (var (vx, vy, tilt) in new[] { (560f, 60f, 12f), (640f, 96f, -10f), (140f, 40f, 6f) })
-            Paint.Gull(c, vx, vy, 22, tilt, C("2A1A2A"));
         foreach (var (x, y, w, h) in new[]
                  {
                      (-40f, 30f, 210f, 44f), (200f, 75f, 150f, 24f), (380f, 20f, 300f, 34f), (640f, 80f, 320f, 46f), (120f, 130f, 260f, 30f),
@@ -174,7 +171,16 @@ public static partial class Stages
             var rim = Mix(C("FF8AB0"), C("FFE08A"), low);
             CloudBank(c, r, x, y, w, h, Dark(body, 0.15f), body, rim);
         }
+        // High up, heavier banks of their own colours: indigo over the west, rose where the light still reaches.
+        CloudBank(c, r, 150, 40, 250, 60, C("2A2050"), C("4A3A7A"), C("9A7AC8"));
+        CloudBank(c, r, 470, 24, 220, 50, C("8A3A6A"), C("C85A7A"), C("FFB0C0"));
+        CloudBank(c, r, 700, 70, 230, 44, C("6A3A7A"), C("A85A8A"), C("FFD0A0"));
         for (var i = 0; i < 6; i++) Paint.Gull(c, r.R(350, 850), r.R(60, 330), r.R(8, 14), r.R(-15, 15), C("3A1A3A"));
+        // Vultures circling high over the canyon in front of the cloud, and a jet's trail lit pink by the low sun.
+        foreach (var (vx, vy, tilt) in new[] { (560f, 60f, 12f), (640f, 96f, -10f), (90f, 56f, 6f), (830f, 40f, -6f) })
+            Paint.Gull(c, vx, vy, 22, tilt, C("2A1A2A"));
+        Line(c, 170, 104, 430, 44, 3, C("FFC8D0"));
+        Poly(c, C("F4F0F4"), 430, 44, 446, 40, 434, 48);
         // The first stars and a long line of geese over the canyon; the sun is still up, so no moon yet.
         using (var eve = Star(720, 150, 12, 3, 4, 0)) Path(c, eve, C("FFFFF0"));
         Stars(c, r, 14, new SKRect(0, 0, 900, 120), A(C("FFF8E0"), 0.8f), 2.2f);
@@ -261,9 +267,12 @@ public static partial class Stages
         Oval(c, 250, 870, 22, 14, C("F4ECDC"));
         Circle(c, 243, 866, 4, C("5A3A2A"));
         Circle(c, 257, 866, 4, C("5A3A2A"));
+        // Whatever the ground holds lies under the animals walking on it.
+        Things.OnGround(c, 800, 900, Things.Ground.Sand);
         Fennec(c, 86, 560, 1f);
         Tortoise(c, 820, 858, 1f);
-        Things.OnGround(c, 800, 900, Things.Ground.Sand);
+        Paint.Rock(c, r, 40, 904, 70, C("7A3A2E"));
+        CoiledSnake(c, 60, 846);
     }
 
     /// <summary>A desert fox sitting on the dune: huge ears lined pink, a pointed face, a bushy black-tipped tail.</summary>
@@ -292,6 +301,17 @@ public static partial class Stages
         Circle(c, x + 5 * s, y - 16 * s, 2.2f * s, C("2A1A12"));
         Line(c, x - 6 * s, y + 20 * s, x - 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
         Line(c, x + 6 * s, y + 20 * s, x + 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
+    }
+
+    /// <summary>A banded snake coiled in the sand, its head raised with a flicker of tongue.</summary>
+    private static void CoiledSnake(SKCanvas c, float x, float y)
+    {
+        for (var k = 3; k >= 0; k--) Oval(c, x, y + k * 3, 14 + k * 9, 6 + k * 3.5f, k % 2 == 0 ? C("B8883A") : C("6A4A2A"));
+        for (var k = 0; k < 8; k++) Line(c, x - 36 + k * 10, y + 6, x - 33 + k * 10, y + 14, 2.5f, C("4A2E18"));
+        using (var neck = new SKPath()) { neck.MoveTo(x + 6, y); neck.QuadTo(x + 20, y - 20, x + 10, y - 34); PathStroke(c, neck, 8, C("B8883A")); }
+        Oval(c, x + 12, y - 38, 9, 6, C("A87A30"));
+        Circle(c, x + 16, y - 40, 1.6f, C("1A1008"));
+        Line(c, x + 20, y - 37, x + 28, y - 36, 1.2f, C("D83A2A"));
     }
 
     /// <summary>A tortoise plodding left: a domed shell of plates, a wrinkled head with an eye, stumpy legs.</summary>
@@ -1275,12 +1295,8 @@ public static partial class Stages
                 Poly(c, Mix(shade, C("8AA070"), r.R(0.1f, 0.3f)), x - w / 2 + lean, 0, x + w / 2 + lean, 0, x + w * 0.6f, 660, x - w * 0.6f, 660);
             }
         }
-        // A deer far back among the trunks.
-        Oval(c, 520, 540, 34, 16, C("7A8A5A"));
-        Line(c, 546, 532, 560, 500, 8, C("7A8A5A"));
-        Oval(c, 566, 496, 12, 7, C("7A8A5A"));
-        for (var k = 0; k < 4; k++) Line(c, 496 + k * 16, 550, 494 + k * 16, 590, 4, C("7A8A5A"));
-        Line(c, 562, 490, 556, 470, 2, C("7A8A5A")); Line(c, 568, 490, 576, 470, 2, C("7A8A5A"));
+        // A doe far back among the trunks, grazing.
+        Deer(c, 600, 500, 0.6f);
         var trunkIndex = 0;
         foreach (var (x, w, lean) in new[] { (40f, 70f, 14f), (230f, 50f, -18f), (390f, 90f, 8f), (620f, 60f, -26f), (780f, 80f, 20f), (885f, 40f, -8f) })
         {
