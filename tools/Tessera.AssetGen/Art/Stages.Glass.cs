@@ -154,15 +154,25 @@ public static partial class Stages
     /// <summary>Ivy climbing the wall at the window's top left: heart-shaped leaves on a hashed trellis, stems between.</summary>
     private static Vector3? Ivy(float x, float y)
     {
-        if (x + y > 420) return null;
-        const float cell = 34;
-        var (gx, gy) = ((int)MathF.Floor(x / cell), (int)MathF.Floor(y / cell));
-        if (Hash(gx, gy, 61) > 0.75f) return null;
-        var (lx, ly) = (x - (gx + 0.5f) * cell, y - (gy + 0.5f) * cell);
-        var turn = Hash(gx, gy, 62) * MathF.Tau;
-        var (u, v) = (lx * MathF.Cos(turn) + ly * MathF.Sin(turn), -lx * MathF.Sin(turn) + ly * MathF.Cos(turn));
-        var r = 13 - MathF.Abs(MathF.Atan2(v, u)) * 2.2f;
-        if (u * u + v * v < r * r) return MathF.Abs(v) < 1.5f ? V("A8C878") : Hash(gx, gy, 63) < 0.5f ? V("2A6A2A") : V("4A8A3A");
+        if (x + y > 440) return null;
+        // Three stems wander down from the top edge; leaves grow off them on short stalks, alternating sides.
+        foreach (var (x0, wander) in new[] { (30f, 0.9f), (150f, 1.3f), (260f, 0.7f) })
+        {
+            if (y > 420 - x0) continue;
+            var sx = x0 - y * 0.35f + 18 * MathF.Sin(y / 40 * wander);
+            if (MathF.Abs(x - sx) < 2.6f) return V("6A5A3A");
+            var k = (int)MathF.Floor(y / 30);
+            var side = (k & 1) == 0 ? 1 : -1;
+            var ly = k * 30 + 15f;
+            var baseX = x0 - ly * 0.35f + 18 * MathF.Sin(ly / 40 * wander);
+            // An ivy leaf off a short stalk: broad at the base, three points, a pale midrib.
+            var (u, v) = ((x - baseX) * side - 4, y - ly + (x - baseX) * side * 0.35f);
+            if (u > -4 && u < 4 && MathF.Abs(v) < 1.6f) return V("6A5A3A");
+            if (u < 2 || u > 32) continue;
+            var t = (u - 2) / 30;
+            var half = 14 * MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f)) * (1 - 0.35f * MathF.Max(0, MathF.Sin(t * MathF.PI * 3)));
+            if (MathF.Abs(v) < half) return MathF.Abs(v) < 1.3f ? V("B8D890") : (k + (int)x0) % 3 == 0 ? V("2A6A2A") : V("4A8A3A");
+        }
         return null;
     }
 
