@@ -1463,7 +1463,7 @@ public static partial class Stages
         for (var i = 0; i < 18; i++)
         {
             var (w, s) = wings[i % wings.Length];
-            Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(30, 60), w, s, r.R(-40, 40));
+            Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(22, 40), w, s, r.R(-40, 40));
         }
     }
 
