@@ -166,15 +166,15 @@ public sealed class TableKeyboardPlay
         var first = GrabbedPiece(p);
         offset = table.Bounds.Clamp(p.PlaceOf(first) + moved) - p.PlaceOf(first);
         table.CarryHeld(offset);
-        Follow(p);
+        Follow(p, group);
     }
 
     private int GrabbedPiece(JigsawPuzzle p) => p.Groups.Members(group)[0];
 
-    // The view pans to keep the carried group inside the window, away from its edges.
-    private void Follow(JigsawPuzzle p)
+    // The view pans to keep a group inside the window, away from its edges: the carried one, or one put back.
+    private void Follow(JigsawPuzzle p, int shown)
     {
-        var box = ScreenBounds(p, group);
+        var box = ScreenBounds(p, shown);
         var view = table.View;
         var margin = FollowMargin * MathF.Min(view.Width, view.Height);
         var dx = Over(box.X, box.Right, margin, view.Width - margin);
@@ -196,7 +196,7 @@ public sealed class TableKeyboardPlay
         var first = GrabbedPiece(p);
         table.TurnHeldAt(p.PlaceOf(first) + offset);
         offset = Vector2.Zero;
-        Follow(p);
+        Follow(p, group);
     }
 
     private void Drop()
@@ -219,6 +219,7 @@ public sealed class TableKeyboardPlay
         group = -1;
         foreach (var (piece, place, turn) in pickedAt) p.Set(piece, place, turn);
         table.CancelHold(held);
+        Follow(p, held);
         focus.Rest(Targets().FirstOrDefault(t => t.Identity.Equals(Representative(p, held))));
     }
 

@@ -126,6 +126,36 @@ public sealed class TableKeyboardTests : IDisposable
         Assert.NotEqual(FreePlayScene.Name, table.Host.Scene.Name);
     }
 
+    [Fact]
+    public void Zoomed_in_the_view_follows_a_carried_piece_and_brings_it_back_into_view_when_it_is_put_back()
+    {
+        using var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 100);
+        var puzzle = table.Puzzle;
+        TabTo(table, 0);
+        table.Host.TapKey(Key.Enter);
+        for (var i = 0; i < 6; i++) table.Host.TapKey(Key.Plus);
+        var keys = Keys(table);
+        var view = table.Ctrl.View;
+        bool InView(Vector2 place)
+        {
+            var s = table.ScreenOf(place);
+            return s.X >= 0f && s.X <= view.Width && s.Y >= 0f && s.Y <= view.Height;
+        }
+        var grabbed = keys.Grabbed;
+        var from = puzzle.PlaceOf(grabbed);
+        var right = from.X < puzzle.Cut.PictureWidth / 2f;
+        for (var i = 0; i < 2 * puzzle.Cut.Columns; i++)
+        {
+            table.Host.TapKey(right ? Key.Right : Key.Left);
+            Assert.True(InView(keys.CarriedPlace), $"the carried piece at {keys.CarriedPlace} left the view");
+        }
+        Assert.False(InView(from), "the carry never took the piece out of the view it started in");
+        table.Host.PressBack();
+        table.Host.Step();
+        Assert.Equal(from, puzzle.PlaceOf(grabbed));
+        Assert.True(InView(from), "the piece put back lies out of view");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
