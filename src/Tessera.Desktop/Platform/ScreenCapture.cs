@@ -55,12 +55,11 @@ public sealed class ScreenCapture(ILog log)
         var temporary = $"{path}.{Path.GetRandomFileName()}.part";
         try
         {
-            var png = PngCodec.Encode(width, height, rgba);
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                file.Write(png);
+                PngCodec.Write(file, width, height, rgba);
             }
             // A device, a FIFO or a folder at the name stays what it is (a rename as root would replace even
             // /dev/full); a regular file is replaced, and so is a link itself, never what it points to.

@@ -13,8 +13,20 @@ public static class PngCodec
 
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
         using var output = new MemoryStream();
+        Write(output, width, height, rgba);
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the PNG straight into <paramref name="output"/>, its pixels compressed in IDAT chunks of at most
+    /// <see cref="IdatChunks.Most"/> bytes as they come: a window-sized capture never holds its compressed
+    /// picture in memory, let alone the copies a growing buffer makes of it.
+    /// </summary>
+    public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        if (rgba.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
         output.Write(Signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -22,16 +34,9 @@ public static class PngCodec
         header[8] = 8; // bits per channel
         header[9] = 6; // RGBA
         WriteChunk(output, "IHDR", header);
-        WriteChunk(output, "IDAT", Compress(width, height, rgba));
-        WriteChunk(output, "IEND", []);
-        return output.ToArray();
-    }
-
-    private static byte[] Compress(int width, int height, ReadOnlySpan<byte> rgba)
-    {
-        using var buffer = new MemoryStream();
-        using (var z = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+        using (var chunks = new IdatChunks(output))
         {
+            using var z = new ZLibStream(chunks, CompressionLevel.Fastest, leaveOpen: true);
             var stride = width * 4;
             for (var y = 0; y < height; y++)
             {
@@ -39,7 +44,7 @@ public static class PngCodec
                 z.Write(rgba.Slice(y * stride, stride));
             }
         }
-        return buffer.ToArray();
+        WriteChunk(output, "IEND", []);
     }
 
     internal static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)

@@ -63,17 +63,34 @@ public class PngDecoderTests
         Assert.True(expected.AsSpan().SequenceEqual(rgba), $"{name}: got [{string.Join(", ", rgba)}]");
     }
 
-    [Fact]
-    public void Reads_back_what_the_encoder_wrote()
+    [Theory]
+    // One IDAT chunk; and random pixels, which do not compress, spread over several.
+    [InlineData(7, 5, 1)]
+    [InlineData(300, 200, 4)]
+    public void Reads_back_what_the_encoder_wrote(int width, int height, int chunks)
     {
         var random = new Random(7);
-        var pixels = new byte[7 * 5 * 4];
+        var pixels = new byte[width * height * 4];
         random.NextBytes(pixels);
 
-        var (w, h, rgba) = PngCodec.Decode(PngCodec.Encode(7, 5, pixels));
+        var png = PngCodec.Encode(width, height, pixels);
+        var (w, h, rgba) = PngCodec.Decode(png);
 
-        Assert.Equal((7, 5), (w, h));
+        Assert.Equal((width, height), (w, h));
         Assert.Equal(pixels, rgba);
+        var idat = Chunks(png).Where(c => c.Type == "IDAT").ToList();
+        Assert.True(idat.Count >= chunks, $"{idat.Count} IDAT chunks");
+        Assert.All(idat, c => Assert.InRange(c.Length, 1, 64 * 1024));
+    }
+
+    private static IEnumerable<(string Type, int Length)> Chunks(byte[] png)
+    {
+        for (var at = 8; at + 8 <= png.Length;)
+        {
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            yield return (System.Text.Encoding.ASCII.GetString(png, at + 4, 4), length);
+            at += 12 + length;
+        }
     }
 
     public static TheoryData<string, byte[], Type> BadFiles => new()

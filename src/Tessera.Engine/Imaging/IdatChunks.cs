@@ -1,0 +1,56 @@
+namespace Tessera.Engine.Imaging;
+
+/// <summary>
+/// A stream that writes what it is given as the IDAT chunks of a PNG, one whenever <see cref="Most"/> bytes
+/// have gathered and the last when it is disposed; a PNG's picture data may be split over any number of them.
+/// </summary>
+internal sealed class IdatChunks(Stream output) : Stream
+{
+    public const int Most = 64 * 1024;
+
+    private readonly byte[] _buffer = new byte[Most];
+    private int _filled;
+    private bool _wroteOne;
+
+    public override bool CanRead => false;
+    public override bool CanSeek => false;
+    public override bool CanWrite => true;
+    public override long Length => throw new NotSupportedException();
+    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+    public override void Write(ReadOnlySpan<byte> buffer)
+    {
+        while (!buffer.IsEmpty)
+        {
+            var take = Math.Min(buffer.Length, Most - _filled);
+            buffer[..take].CopyTo(_buffer.AsSpan(_filled));
+            _filled += take;
+            buffer = buffer[take..];
+            if (_filled == Most) Emit();
+        }
+    }
+
+    public override void Flush()
+    {
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // A picture with no data at all still needs its one IDAT chunk.
+        if (disposing && (_filled > 0 || !_wroteOne)) Emit();
+        base.Dispose(disposing);
+    }
+
+    private void Emit()
+    {
+        PngCodec.WriteChunk(output, "IDAT", _buffer.AsSpan(0, _filled));
+        _filled = 0;
+        _wroteOne = true;
+    }
+
+    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+    public override void SetLength(long value) => throw new NotSupportedException();
+}
