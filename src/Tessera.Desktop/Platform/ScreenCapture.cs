@@ -21,12 +21,20 @@ public sealed class ScreenCapture(ILog log)
     {
         ArgumentNullException.ThrowIfNull(rgba);
         ForceOpaque(rgba);
+        var writes = new List<Task>();
         foreach (var path in _requested)
         {
             var target = path;
-            lock (_writing) _writing.Add(Task.Run(() => Write(target, width, height, rgba)));
+            var write = Task.Run(() => Write(target, width, height, rgba));
+            writes.Add(write);
+            lock (_writing) _writing.Add(write);
         }
         _requested.Clear();
+        // A window-sized capture's pixels (8 MB at 1920 x 1080) would otherwise stay until the collector next
+        // happens by, which on a still result screen may be never; once the writes are done (a finished task
+        // lets go of what it ran), a collection with next to nothing alive is brief.
+        _ = Task.WhenAll(writes).ContinueWith(static _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>Waits for every capture still being written, before the program ends; false when the wait ran out.</summary>

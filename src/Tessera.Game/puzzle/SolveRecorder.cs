@@ -68,6 +68,7 @@ public sealed class SolveRecorder : Component
     private void WatchExport()
     {
         if (_exportSettled || Export is not { IsCompleted: true } export) return;
+        CollectAfterExport();
         if (export.IsFaulted)
         {
             _exportSettled = true;
@@ -78,6 +79,18 @@ public sealed class SolveRecorder : Component
         _exportSettled = true;
         SocialKit.AttachAnimation(Ctrl.imgPath, export.Result);
     }
+
+    // Drawing and encoding the animation leaves some 15 MB of garbage (the pictures read, the pieces drawn, the
+    // encoder's buffers), which the collector would leave in place until something else allocates: given back
+    // once, before the result picture is captured on top of it.
+    private void CollectAfterExport()
+    {
+        if (_collected) return;
+        _collected = true;
+        Application.CollectMemory();
+    }
+
+    private bool _collected;
 
     // The drop was made in the last frame: its time is that frame's, on the stage clock as it then read.
     private void WatchHold()
