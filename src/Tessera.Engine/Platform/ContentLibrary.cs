@@ -26,6 +26,18 @@ public sealed class ContentLibrary(IContentSource source)
             ? PngCodec.Decode(ContentFiles.ReadAll(files.PictureFile(path)))
             : null;
 
+    /// <summary>
+    /// The same, halved while decoding as often as it stays at least <paramref name="scale"/> of its size, for
+    /// a picture drawn on the CPU at that scale or smaller.
+    /// </summary>
+    public (int Width, int Height, byte[] Rgba)? ReadPixels(string path, float scale)
+    {
+        if (source is not IContentFiles files || !File.Exists(files.PictureFile(path))) return null;
+        var halved = new HalvedRows(scale);
+        PngDecoder.DecodeFileRows(files.PictureFile(path), halved);
+        return (halved.Width, halved.Height, halved.Rgba);
+    }
+
     /// <summary>A PNG file the game made itself, of the size given, loaded once per file.</summary>
     public Picture LoadPictureFile(string file, int width, int height)
     {

@@ -18,8 +18,11 @@ public static class TimeLapseRenderer
     private static readonly Color BackdropColour = new(1f, 0.945f, 0.863f, 1f);
     private static readonly Color TrayColour = new(0.37f, 0.23f, 0.13f, 1f);
 
-    /// <summary>The animated PNG of the solve, with the size it was drawn at.</summary>
-    public static (byte[] Png, int Width, int Height) Animation(SolveRecord record, IReadOnlyList<Mesh> meshes, Picture stage, Picture? board)
+    /// <summary>
+    /// The animated PNG of the solve, with the size it was drawn at; <paramref name="boardSide"/> is the board's
+    /// side in reference pixels, when its picture is a smaller copy of the one the scene shows.
+    /// </summary>
+    public static (byte[] Png, int Width, int Height) Animation(SolveRecord record, IReadOnlyList<Mesh> meshes, Picture stage, Picture? board, float? boardSide = null)
     {
         ArgumentNullException.ThrowIfNull(record);
         var schedule = record.Schedule();
@@ -27,7 +30,7 @@ public static class TimeLapseRenderer
         for (var k = FirstScale; ; k *= 0.75f)
         {
             var (w, h) = SizeAt(k);
-            var painter = new Painter(record.Start, meshes, stage, board, k);
+            var painter = new Painter(record.Start, meshes, stage, board, k, boardSide);
             // Two pictures in turn, the one being written and the one before it: a long solve's moments are
             // never all held at once (at a third of the reference size each is 0.7 MB).
             byte[][] buffers = [new byte[w * h * 4], new byte[w * h * 4]];
@@ -49,7 +52,7 @@ public static class TimeLapseRenderer
 
     /// <summary>One moment of the solve as RGBA pixels, top row first, at <paramref name="k"/> pixels per reference pixel.</summary>
     public static byte[] Frame(PiecePlace[] start, PiecePlace[] places, IReadOnlyList<Mesh> meshes, Picture stage, Picture? board, float k) =>
-        new Painter(start, meshes, stage, board, k).Frame(places);
+        new Painter(start, meshes, stage, board, k, null).Frame(places);
 
     /// <summary>
     /// Draws the moments of one solve at one size. The board, the tray and every piece (at both of its sizes)
@@ -65,13 +68,13 @@ public static class TimeLapseRenderer
         private readonly PieceSprite[] _onPlay;
         private readonly PieceSprite[] _inTray;
 
-        public Painter(PiecePlace[] start, IReadOnlyList<Mesh> meshes, Picture stage, Picture? board, float k)
+        public Painter(PiecePlace[] start, IReadOnlyList<Mesh> meshes, Picture stage, Picture? board, float k, float? boardSide)
         {
             ArgumentNullException.ThrowIfNull(meshes);
             _start = start;
             (_w, _h) = SizeAt(k);
             _k = k;
-            _backdrop = Backdrop(board);
+            _backdrop = Backdrop(board, boardSide ?? board?.Width ?? 0);
             _onPlay = new PieceSprite[meshes.Count];
             _inTray = new PieceSprite[meshes.Count];
             for (var id = 1; id < meshes.Count; id++)
@@ -81,12 +84,12 @@ public static class TimeLapseRenderer
             }
         }
 
-        private byte[] Backdrop(Picture? board)
+        private byte[] Backdrop(Picture? board, float boardSide)
         {
             var drawing = new DrawList(_w, _h) { ClearColor = BackdropColour };
             if (board is not null)
             {
-                var side = board.Width * _k;
+                var side = boardSide * _k;
                 var c = TimeLapseLayout.BoardCentre;
                 drawing.Add(new DrawCommand(board, Color.White, new ScreenRect(c.X * _k - side / 2f, _h - c.Y * _k - side / 2f, side, side), null, default, default, null));
             }
