@@ -480,6 +480,7 @@ public static partial class Stages
             for (var m = 0; m < 3; m++) Circle(c, cx + MathF.Cos(m * 2.1f) * 12, cy + MathF.Sin(m * 2.1f) * 12, 11, C("6AA84A"));
             if (k % 2 == 0) for (var m = 0; m < 8; m++) Circle(c, cx + 16 + MathF.Cos(m * 0.8f) * 8, cy - 14 + MathF.Sin(m * 0.8f) * 8, 5, C("F0A0C8"));
         }
+        Sunflower(c, 70, 842, 150);
         // The queen, long and pale-legged, with her court of workers turned towards her.
         for (var k = 0; k < 7; k++)
         {
@@ -595,6 +596,33 @@ public static partial class Stages
         PathV(c, hex, y - rad, y + rad, Lit(honey, 0.3f), honey);
         Oval(c, x - 10, y - 14, 11, 5, Lit(honey, 0.6f));
         Circle(c, x + 12, y + 10, 3, Lit(honey, 0.45f));
+    }
+
+    /// <summary>
+    /// A sunflower head laid against the comb at the bottom corner, petals round a disc of seeds in a spiral, with
+    /// two workers gathering from it.
+    /// </summary>
+    private static void Sunflower(SKCanvas c, float x, float y, float r)
+    {
+        for (var k = 0; k < 26; k++)
+        {
+            var a = k * MathF.Tau / 26;
+            c.Save();
+            c.RotateRadians(a, x, y);
+            Oval(c, x + r * 0.78f, y, r * 0.3f, r * 0.1f, k % 2 == 0 ? C("F8C020") : C("F0A818"));
+            Line(c, x + r * 0.55f, y, x + r * 1.0f, y, 1.6f, C("D89010"));
+            c.Restore();
+        }
+        Circle(c, x, y, r * 0.52f, C("5A3418"));
+        // Seeds set on the golden angle, paler at the rim where the florets are still open.
+        for (var k = 0; k < 220; k++)
+        {
+            var d = r * 0.5f * MathF.Sqrt(k / 220f);
+            var a = k * 2.39996f;
+            Circle(c, x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, 2.6f, k > 160 ? C("C8862A") : k % 3 == 0 ? C("2A180A") : C("7A4A20"));
+        }
+        Bee(c, x + r * 0.2f, y - r * 0.2f, -40, 0.8f, C("FFD030"));
+        Bee(c, x + r * 0.55f, y - r * 0.62f, 30, 0.85f, C("FFD030"));
     }
 
     /// <summary>
