@@ -552,30 +552,31 @@ public static partial class Stages
             Balloon(c, x, y, rad, a, b);
             c.Save();
             using (var clip = new SKPath()) { clip.AddOval(new SKRect(x - rad, y - rad * 1.1f, x + rad, y + rad)); c.ClipPath(clip, SKClipOperation.Intersect, true); }
-            switch (i % 4)
+            // Gores in the design's two colours, each its own curved panel, darker away from the sun on the
+            // right and lit towards it, with a band round the crown on every other balloon.
+            const int gores = 8;
+            for (var k = 0; k < gores; k++)
             {
-                case 0: Rect(c, x - rad, y - rad * 0.2f, rad * 2, rad * 0.3f, b); break;
-                case 1: for (var k = 0; k < 6; k++) Rect(c, x - rad + k * rad / 3, y + ((k % 2) - 1) * rad * 0.4f, rad / 3, rad * 0.4f, Lit(a, 0.4f)); break;
-                case 2: using (var st = Star(x, y - rad * 0.1f, rad * 0.5f, rad * 0.22f)) Path(c, st, b); break;
-                default: for (var k = 0; k < 3; k++) Circle(c, x - rad * 0.5f + k * rad * 0.5f, y + rad * 0.3f, rad * 0.14f, b); break;
+                float SeamX(int j, float t) => x + (j - gores / 2f) / (gores / 2f) * rad * MathF.Sin(MathF.PI * Math.Clamp(t, 0.02f, 0.98f)) * 1.05f;
+                using var gore = new SKPath();
+                var top = y - rad * 1.1f;
+                var bottom = y + rad;
+                gore.MoveTo(SeamX(k, 0), top);
+                for (var t = 0.05f; t <= 1.001f; t += 0.05f) gore.LineTo(SeamX(k, t), top + (bottom - top) * t);
+                for (var t = 1f; t >= -0.001f; t -= 0.05f) gore.LineTo(SeamX(k + 1, t), top + (bottom - top) * t);
+                gore.Close();
+                var side = (k + 0.5f) / gores;
+                var col = k % 2 == 0 ? a : b;
+                Path(c, gore, side < 0.5f ? Dark(col, (0.5f - side) * 0.5f) : Lit(col, (side - 0.5f) * 0.35f));
+                PathStroke(c, gore, Math.Max(1, rad * 0.02f), Dark(a, 0.35f));
             }
-            // Round envelopes: the seams of the gores, and light from the sun's side turning to shade.
-            for (var k = -2; k <= 2; k++)
+            if (i % 2 == 0)
             {
-                using var seam = new SKPath();
-                seam.MoveTo(x + k * rad * 0.12f, y - rad * 1.1f);
-                seam.QuadTo(x + k * rad * 0.55f, y, x + k * rad * 0.1f, y + rad);
-                PathStroke(c, seam, Math.Max(1, rad * 0.025f), Dark(a, 0.25f));
+                Rect(c, x - rad, y + rad * 0.35f, rad * 2, rad * 0.16f, Dark(b, 0.2f));
+                for (var k = 0; k < 8; k++) Circle(c, x - rad * 0.84f + k * rad * 0.24f, y + rad * 0.43f, rad * 0.05f, a);
             }
-            // Shade in solid paint: a crescent on the side away from the sun and a lit patch towards it.
-            using (var lit = new SKPath())
-            using (var away = new SKPath())
-            {
-                lit.AddOval(new SKRect(x - rad * 0.2f, y - rad * 1.1f, x + rad * 1.4f, y + rad * 0.6f));
-                away.AddOval(new SKRect(x - rad * 1.6f, y - rad * 0.7f, x + rad * 0.5f, y + rad * 1.3f));
-                using var crescent = away.Op(lit, SKPathOp.Difference);
-                if (crescent is not null) Path(c, crescent, Dark(a, 0.22f));
-            }
+            // A glint of the sun on the lit shoulder.
+            Oval(c, x + rad * 0.45f, y - rad * 0.55f, rad * 0.12f, rad * 0.22f, Lit(b, 0.6f));
             c.Restore();
             if (rad > 55)
             {
@@ -584,6 +585,8 @@ public static partial class Stages
                     var px = x - rad * 0.12f + k * rad * 0.24f;
                     var py = y + rad * 1.36f;
                     Circle(c, px, py, rad * 0.08f, C("F0C8A0"));
+                    Face(c, px, py - rad * 0.01f, rad * 0.08f);
+                    Rect(c, px - rad * 0.08f, py - rad * 0.12f, rad * 0.16f, rad * 0.05f, k == 0 ? C("D8403A") : C("3A6AB0"), 2);
                 }
                 // The burner's flame, a solid tongue of fire.
                 Oval(c, x, y + rad * 1.08f, rad * 0.08f, rad * 0.16f, C("FFB040"));
