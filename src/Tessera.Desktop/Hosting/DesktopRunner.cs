@@ -236,6 +236,7 @@ public static class DesktopRunner
         Console.WriteLine(window.Stats.Report(self.PeakWorkingSet64));
         Console.WriteLine(window.Stats.GapReport());
         Console.WriteLine(window.Stats.WorkReport());
+        Console.WriteLine(window.Stats.SlowestReport());
         Console.WriteLine(window.Stats.CpuReport(Stopwatch.GetTimestamp(), TesseraWindow.ProcessCpu()));
         Console.WriteLine(window.Timeline.Report());
         if (window.Engine is { } engine)

@@ -76,6 +76,27 @@ public sealed class FrameStats
         if (sinceFirstFrameMilliseconds > SettleMilliseconds) _work.Add(workMilliseconds);
     }
 
+    /// <summary>How many of the slowest frames <see cref="SlowestReport"/> names.</summary>
+    public const int SlowestKept = 3;
+
+    private readonly List<FramePhases> _slowest = [];
+
+    /// <summary>A drawn frame's phases, once the first second is over: the slowest few are kept, to tell where a
+    /// frame time's p99 comes from (an update, the drawing or the swap) and at which frame to look.</summary>
+    public void AddPhases(in FramePhases phases, double sinceFirstFrameMilliseconds)
+    {
+        if (sinceFirstFrameMilliseconds <= SettleMilliseconds) return;
+        if (_slowest.Count == SlowestKept && phases.Work <= _slowest[^1].Work) return;
+        var at = 0;
+        while (at < _slowest.Count && _slowest[at].Work >= phases.Work) at++;
+        _slowest.Insert(at, phases);
+        if (_slowest.Count > SlowestKept) _slowest.RemoveAt(SlowestKept);
+    }
+
+    /// <summary>The slowest frames once the start was over, slowest first, each with its phases.</summary>
+    public string SlowestReport() => Line("slowest", _slowest.Count == 0 ? "none" : string.Join("; ", _slowest.Select(p =>
+        $"frame {p.Frame.ToString(CultureInfo.InvariantCulture)} {Ms(p.Work)} ms (update {Ms(p.Update)}, drawing {Ms(p.Drawing)}, swap {Ms(p.Swap)}, textures {Ms(p.Textures)})")));
+
     /// <summary>The nearest-rank percentile (0 &lt; p &lt;= 100) of the values; 0 when there are none.</summary>
     public static double Percentile(IReadOnlyList<double> values, double p)
     {

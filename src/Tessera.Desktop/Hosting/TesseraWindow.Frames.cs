@@ -25,6 +25,9 @@ public sealed partial class TesseraWindow
     private WindowShowing _showing;
     private bool _presentAnyway = true;
     private bool _skippedSincePresent;
+    // This turn's game updates (more than one when the window catches up) and drawing, for the slowest frames' report.
+    private double _updatedSinceDrawn;
+    private double _drawing;
     private bool _ending;
     private ulong _presented;
     private long _frameStarted;
@@ -70,6 +73,7 @@ public sealed partial class TesseraWindow
         }
         PreciseSleep.Until(_pacer.NextDue(Stopwatch.GetTimestamp()));
         _frameStarted = Stopwatch.GetTimestamp();
+        _updatedSinceDrawn = 0;
         var due = _pacer.TakeDue(_frameStarted);
         for (var i = 0; i < due && !_ending; i++) RunGameFrame(engine);
         FollowTitle();
@@ -91,7 +95,9 @@ public sealed partial class TesseraWindow
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.
         else engine.RunFrame(InputScriptPlayer.FrameSeconds, _replay.Read(engine.Time.FrameCount + 1));
         (_setup.Audio as SoundDevice)?.StartReadyMusic();
-        Stats.AddUpdate(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        var updated = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Stats.AddUpdate(updated);
+        _updatedSinceDrawn += updated;
         Stats.EngineFrames = engine.Time.FrameCount;
         _setup.Timeline.Mark("first update");
         ApplyTiming();
@@ -134,7 +140,8 @@ public sealed partial class TesseraWindow
         _renderer!.Draw(_engine!.DrawList, _engine.CurrentScene, captured ? null : () => _repaint!.Box(_engine.DrawList), whole: captured);
         if (_ending && _setup.Options.ScreenshotPath is { } path) Capture.Request(Path.GetFullPath(path));
         if (Capture.HasRequests) ReadBackBuffer();
-        Stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _drawing = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Stats.AddDraw(_drawing);
         if (Stats.FirstFrameMilliseconds is null)
         {
             _setup.Timeline.Mark("first draw");
@@ -150,6 +157,7 @@ public sealed partial class TesseraWindow
     /// <summary>The buffer swap, where the software renderer does the frame's real work, counts in the frame's time.</summary>
     protected override void EndDraw()
     {
+        var swapping = Stopwatch.GetTimestamp();
         _repaint!.BeforePresent();
         base.EndDraw();
         var presented = Stopwatch.GetTimestamp();
@@ -160,9 +168,13 @@ public sealed partial class TesseraWindow
         _skippedSincePresent = false;
         _pacer.Presented(presented);
         // Pictures decoded in the background become textures between frames, a few milliseconds at a time.
+        var textures = Stopwatch.GetTimestamp();
         _content!.Textures.FinishFrame();
         var sinceFirst = Stopwatch.GetElapsedTime(_firstDrawStart, presented).TotalMilliseconds;
-        Stats.AddWork(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds, sinceFirst);
+        var work = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
+        Stats.AddWork(work, sinceFirst);
+        Stats.AddPhases(new FramePhases(_engine.Time.FrameCount, work, _updatedSinceDrawn, _drawing,
+            Stopwatch.GetElapsedTime(swapping, presented).TotalMilliseconds, Stopwatch.GetElapsedTime(textures).TotalMilliseconds), sinceFirst);
         if (_ending) Exit();
     }
 

@@ -55,4 +55,18 @@ public sealed class FrameStatsTests
         stats.AddWork(21, 1150);
         Assert.Equal("frame ms:    p50 16.00  p95 21.00  p99 21.00  max 21.00  (1 of 3 over 16.00 after the first second)", stats.WorkReport());
     }
+    [Fact]
+    public void The_slowest_frames_after_the_first_second_are_named_slowest_first_with_their_phases()
+    {
+        var stats = new FrameStats();
+        // The start's slow frame is left out; of the rest, the three slowest in order, whatever order they came in.
+        stats.AddPhases(new FramePhases(10, 90, 40, 30, 20, 0), 500);
+        foreach (var (frame, work) in new (long, double)[] { (70, 6), (71, 21.5), (72, 5), (73, 30), (74, 9), (75, 12), (76, 4) })
+            stats.AddPhases(new FramePhases(frame, work, work / 2, work / 4, work / 8, 0.5), 1000 + frame * 16);
+        Assert.Equal(
+            "slowest:     frame 73 30.00 ms (update 15.00, drawing 7.50, swap 3.75, textures 0.50); " +
+            "frame 71 21.50 ms (update 10.75, drawing 5.38, swap 2.69, textures 0.50); frame 75 12.00 ms (update 6.00, drawing 3.00, swap 1.50, textures 0.50)",
+            stats.SlowestReport());
+        Assert.Equal("slowest:     none", new FrameStats().SlowestReport());
+    }
 }
