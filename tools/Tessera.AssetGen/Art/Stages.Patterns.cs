@@ -706,9 +706,8 @@ public static partial class Stages
         // An old oak at moonrise with a family of owls, each of its own size, colour and pose, on crooked
         // branches; bats over the moon and a forest floor of ferns, toadstools and a hedgehog.
         // The night sky worked out pixel by pixel: bands of cloud lit on the side towards the moon, stars in the
-        // clear gaps, and the moon's light baked into the sky round it.
+        // clear gaps, and the moon's light baked into the sky round it; no lanterns or kites in a wood at night.
         Baked.Field(c, "owls-sky", MoonlitSkyAt);
-        Things.InSky(c, 0, 900, Things.Light.Night);
         Circle(c, 690, 190, 110, C("FFF0C8"));
         foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, Mix(C("FFF0C8"), C("E0D0A0"), 0.6f));
         foreach (var (x, y, s) in new[] { (560f, 250f, 60f), (820f, 320f, 50f), (140f, 90f, 55f), (380f, 60f, 40f) })
