@@ -321,7 +321,7 @@ public static partial class Stages
         for (var k = 0; k < 11; k++)
         {
             var a = k * 0.55f;
-            Fish(c, 740 + MathF.Cos(a) * (60 + k * 6), 130 + MathF.Sin(a) * (40 + k * 4), r.R(26, 36), C("FFE030"), C("F0A020"), k % 2 == 0);
+            ReefFish.Draw(c, 740 + MathF.Cos(a) * (60 + k * 6), 130 + MathF.Sin(a) * (40 + k * 4), r.R(30, 40), ReefFish.Kind.Tang, C("FFE030"), C("FFFFFF"), k % 2 == 0);
         }
         foreach (var (ax, ay) in new[] { (540f, 300f), (590f, 330f) })
         {
@@ -399,12 +399,18 @@ public static partial class Stages
         Rect(c, 230, 806, 110, 24, C("A06A32"), 10);
         Rect(c, 276, 826, 18, 20, C("E8C040"), 3);
         for (var k = 0; k < 5; k++) Circle(c, 250 + k * 20, 806, 7, C("F0D040"));
-        var fish = new[] { (C("FFB020"), C("2A5AB0")), (C("3A8AF0"), C("FFE070")), (C("FF5A3A"), C("FFFFFF")), (C("B05AE0"), C("FFD0F0")) };
+        // Reef fish of their own kinds: blue and yellow tangs, banded angelfish, butterflyfish with their eye bands.
+        var fish = new[]
+        {
+            (ReefFish.Kind.Tang, C("3A6AE0"), C("F0D040")), (ReefFish.Kind.Angel, C("F4E8C0"), C("2A2A3A")), (ReefFish.Kind.Butterfly, C("FFD030"), C("2A2A3A")),
+            (ReefFish.Kind.Tang, C("FFD020"), C("FFFFFF")), (ReefFish.Kind.Angel, C("3A4AC0"), C("F0D040")), (ReefFish.Kind.Butterfly, C("F4F4F0"), C("E8603A")),
+        };
         for (var i = 0; i < 16; i++)
         {
-            var (body, fin) = fish[i % fish.Length];
-            Fish(c, 60 + (i * 337) % 800, 60 + (i * 211) % 620, r.R(50, 100), body, fin, i % 3 == 0);
+            var (kind, body, mark) = fish[i % fish.Length];
+            ReefFish.Draw(c, 60 + (i * 337) % 800, 60 + (i * 211) % 620, r.R(60, 100), kind, body, mark, i % 3 == 0);
         }
+        ReefFish.Draw(c, 96, 96, 110, ReefFish.Kind.Angel, C("F0C040"), C("2A2A3A"), false);
         for (var i = 0; i < 40; i++) { var (bx, by) = (r.R(0, 900), r.R(0, 700)); Ring(c, bx, by, r.R(3, 8), 2, Mix(ReefAt(by), SKColors.White, 0.6f)); }
     }
 }
