@@ -36,6 +36,10 @@ public static partial class Stages
         Lake(c, r, peaks, paths);
         NearShore(c, r);
         BigPine(c, r, 820, 900);
+        // Life in the near pine: a squirrel on a bough, a woodpecker's hole with its owner at the trunk.
+        Squirrel(c, 792, 300, 1.1f);
+        Oval(c, 858, 560, 8, 11, C("1E120A"));
+        Woodpecker(c, 846, 620);
     }
 
     private static SKPath PeakPath(Rng r, float px, float py, float half, float foot = LakeTop)
