@@ -36,7 +36,7 @@ public static class ApngWriter
         var whole = new Region(0, 0, width, height);
         var before = Checked(frame(0), width, height);
         PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, whole, delaysMs[0]));
-        PngCodec.WriteChunk(output, "IDAT", Compress(before, width, whole));
+        using (var chunks = new ChunkStream(output, "IDAT")) Compress(chunks, before, width, whole);
         for (var i = 1; i < count; i++)
         {
             var now = Checked(frame(i), width, height);
@@ -45,11 +45,12 @@ public static class ApngWriter
             // far apart change a large rectangle but few of its pixels, and clear pixels pack to almost nothing.
             var over = Opaque(now, width, region);
             PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i], over));
-            var data = over ? Compress(Patch(before, now, width, region), region.Width, new Region(0, 0, region.Width, region.Height)) : Compress(now, width, region);
-            var chunk = new byte[4 + data.Length];
-            BinaryPrimitives.WriteInt32BigEndian(chunk, sequence++);
-            data.CopyTo(chunk, 4);
-            PngCodec.WriteChunk(output, "fdAT", chunk);
+            // Compressed straight into the file's chunks: no frame's data is gathered and copied first.
+            using (var chunks = new ChunkStream(output, "fdAT", () => sequence++))
+            {
+                if (over) Compress(chunks, Patch(before, now, width, region), region.Width, new Region(0, 0, region.Width, region.Height));
+                else Compress(chunks, now, width, region);
+            }
             before = now;
         }
         PngCodec.WriteChunk(output, "IEND", []);
@@ -150,10 +151,9 @@ public static class ApngWriter
 
     // Rows of the rectangle, each with the filter that leaves the smallest differences (the usual rule of
     // thumb for what deflate packs best).
-    private static byte[] Compress(byte[] rgba, int width, Region r)
+    private static void Compress(Stream chunks, byte[] rgba, int width, Region r)
     {
-        using var buffer = new MemoryStream();
-        using (var z = new ZLibStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        using (var z = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true))
         {
             var stride = r.Width * 4;
             var previous = new byte[stride];
@@ -175,7 +175,6 @@ public static class ApngWriter
                 (previous, current) = (current, previous);
             }
         }
-        return buffer.ToArray();
     }
 
     private static long Filter(byte filter, byte[] row, byte[] above, byte[] output)

@@ -20,7 +20,7 @@ public static class PngCodec
 
     /// <summary>
     /// Writes the PNG straight into <paramref name="output"/>, its pixels compressed in IDAT chunks of at most
-    /// <see cref="IdatChunks.Most"/> bytes as they come: a window-sized capture never holds its compressed
+    /// <see cref="ChunkStream.Most"/> bytes as they come: a window-sized capture never holds its compressed
     /// picture in memory, let alone the copies a growing buffer makes of it.
     /// </summary>
     public static void Write(Stream output, int width, int height, ReadOnlySpan<byte> rgba)
@@ -34,7 +34,7 @@ public static class PngCodec
         header[8] = 8; // bits per channel
         header[9] = 6; // RGBA
         WriteChunk(output, "IHDR", header);
-        using (var chunks = new IdatChunks(output))
+        using (var chunks = new ChunkStream(output, "IDAT"))
         {
             using var z = new ZLibStream(chunks, CompressionLevel.Fastest, leaveOpen: true);
             var stride = width * 4;

@@ -19,10 +19,12 @@ public sealed class ApngWriterTests
         return copy;
     }
 
-    [Fact]
-    public void Frames_read_back_whole_with_their_delays_in_a_file_that_plays_for_ever()
+    [Theory]
+    [InlineData(7, 5)]
+    // Noise does not compress: the first and the last frame's data each run over several chunks of 64 KiB.
+    [InlineData(160, 120)]
+    public void Frames_read_back_whole_with_their_delays_in_a_file_that_plays_for_ever(int w, int h)
     {
-        const int w = 7, h = 5;
         var first = Noise(w, h, 1);
         var second = With(With(first, w, 2, 1, 9), w, 4, 3, 200);
         var third = (byte[])second.Clone();

@@ -1,14 +1,18 @@
 namespace Tessera.Engine.Imaging;
 
 /// <summary>
-/// A stream that writes what it is given as the IDAT chunks of a PNG, one whenever <see cref="Most"/> bytes
-/// have gathered and the last when it is disposed; a PNG's picture data may be split over any number of them.
+/// A stream that writes what it is given as chunks of one type of a PNG, one whenever <see cref="Most"/> bytes
+/// have gathered and the last when it is disposed: a picture's data (IDAT, or an animation frame's fdAT, each
+/// of those led by the next number of the animation's sequence) may be split over any number of them.
 /// </summary>
-internal sealed class IdatChunks(Stream output) : Stream
+internal sealed class ChunkStream(Stream output, string type, Func<int>? sequence = null) : Stream
 {
     public const int Most = 64 * 1024;
 
-    private readonly byte[] _buffer = new byte[Most];
+    private const int SequenceBytes = 4;
+
+    private readonly byte[] _buffer = new byte[SequenceBytes + Most];
+    private readonly int _start = sequence is null ? 0 : SequenceBytes;
     private int _filled;
     private bool _wroteOne;
 
@@ -25,7 +29,7 @@ internal sealed class IdatChunks(Stream output) : Stream
         while (!buffer.IsEmpty)
         {
             var take = Math.Min(buffer.Length, Most - _filled);
-            buffer[..take].CopyTo(_buffer.AsSpan(_filled));
+            buffer[..take].CopyTo(_buffer.AsSpan(_start + _filled));
             _filled += take;
             buffer = buffer[take..];
             if (_filled == Most) Emit();
@@ -38,14 +42,15 @@ internal sealed class IdatChunks(Stream output) : Stream
 
     protected override void Dispose(bool disposing)
     {
-        // A picture with no data at all still needs its one IDAT chunk.
+        // A picture with no data at all still needs its one chunk.
         if (disposing && (_filled > 0 || !_wroteOne)) Emit();
         base.Dispose(disposing);
     }
 
     private void Emit()
     {
-        PngCodec.WriteChunk(output, "IDAT", _buffer.AsSpan(0, _filled));
+        if (sequence is not null) System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(_buffer, sequence());
+        PngCodec.WriteChunk(output, type, _buffer.AsSpan(0, _start + _filled));
         _filled = 0;
         _wroteOne = true;
     }
