@@ -88,6 +88,21 @@ public static partial class Stages
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
     }
 
+    /// <summary>A sheep: a fleece of curls shaded underneath, a black face with ears, eyes and a pale muzzle, black legs.</summary>
+    private static void Sheep(SKCanvas c, float x, float y, float s)
+    {
+        foreach (var lx in new[] { -12f, -4f, 8f, 14f }) Line(c, x + lx * s, y + 8 * s, x + lx * s, y + 24 * s, 3.5f * s, C("2A2A2A"));
+        Oval(c, x, y + 2 * s, 24 * s, 14 * s, C("D8D4CC"));
+        for (var k = 0; k < 9; k++) Circle(c, x - 18 * s + k % 5 * 9 * s, y - 6 * s + k / 5 * 8 * s, 7 * s, k % 2 == 0 ? C("FAFAF6") : C("EEEBE4"));
+        Oval(c, x - 26 * s, y - 4 * s, 7 * s, 9 * s, C("2A2A2A"));
+        Oval(c, x - 33 * s, y - 8 * s, 5 * s, 2.5f * s, C("2A2A2A"));
+        Oval(c, x - 19 * s, y - 10 * s, 5 * s, 2.5f * s, C("2A2A2A"));
+        Circle(c, x - 28 * s, y - 6 * s, 1.4f * s, C("F4F4F4"));
+        Circle(c, x - 23 * s, y - 6 * s, 1.4f * s, C("F4F4F4"));
+        Oval(c, x - 26 * s, y + 2 * s, 3.5f * s, 2.5f * s, C("5A5050"));
+        Circle(c, x - 24 * s, y - 12 * s, 4 * s, C("FAFAF6"));
+    }
+
     /// <summary>An ice fisher on the frozen part of the lake: a hut of planks, a stool, a rod over a hole, a fish caught.</summary>
     private static void IceFisher(SKCanvas c, float x, float y)
     {
@@ -674,12 +689,10 @@ public static partial class Stages
         // Sheep and their shepherd with a dog.
         foreach (var (x, y, s) in new[] { (120f, 760f, 1f), (200f, 800f, 1.1f), (300f, 770f, 0.9f), (380f, 840f, 1.2f), (520f, 800f, 1f), (90f, 860f, 1.3f) })
         {
-            for (var k = 0; k < 5; k++) Circle(c, x - 16 * s + k * 8 * s, y - 4 * s + (k % 2) * 6 * s, 12 * s, SKColors.White);
-            Circle(c, x - 26 * s, y - 6 * s, 9 * s, C("3A3A3A"));
-            Line(c, x - 12 * s, y + 12 * s, x - 12 * s, y + 24 * s, 4 * s, C("3A3A3A"));
-            Line(c, x + 12 * s, y + 12 * s, x + 12 * s, y + 24 * s, 4 * s, C("3A3A3A"));
+            Sheep(c, x, y, s);
         }
         Circle(c, 600, 740, 12, C("F0C8A0"));
+        Face(c, 600, 740, 12);
         Poly(c, C("8A5A3A"), 586, 752, 614, 752, 620, 800, 580, 800);
         Poly(c, C("C8A050"), 586, 738, 614, 738, 600, 724);
         Line(c, 624, 720, 628, 804, 4, C("6A4A2A"));
