@@ -264,7 +264,7 @@ public static partial class Stages
 
     private static void RiverOfLanterns(SKCanvas c, Rng r)
     {
-        Paint.Water(c, r, 590, 900, RiverFar, RiverNear, C("FFC070"), 700);
+        Water(c, r, 590, 900, RiverFar, RiverNear, C("FFC070"), 700);
         // The lit windows and the pagoda broken up in the river.
         for (var i = 0; i < 26; i++)
         {
@@ -272,6 +272,17 @@ public static partial class Stages
             Reflection(c, r, x, 600 + r.R(0, 10), r.R(5, 10), r.R(60, 120), Hsv(r.R(20, 45), 0.7f, 1f), Mix(RiverFar, RiverNear, 0.3f));
         }
         Reflection(c, r, 440, 596, 30, 150, C("8A2A2A"), RiverFar);
+        Sampan(c, 150, 690);
+        // Lotus leaves by the near bank, a lantern set in the heart of each flower.
+        foreach (var (lx, ly) in new[] { (200f, 840f), (270f, 870f), (140f, 880f) })
+            WaterHalo(c, new Rng((ulong)lx), lx, ly, 60, C("FFC0A0"), Mix(RiverFar, RiverNear, (ly - 590) / 310), 0.45f);
+        foreach (var (lx, ly) in new[] { (200f, 840f), (270f, 870f), (140f, 880f) })
+        {
+            Oval(c, lx, ly, 34, 12, C("2E5A3A"));
+            Line(c, lx - 30, ly, lx + 30, ly, 1.5f, C("1E3A2A"));
+            for (var k = 0; k < 7; k++) Oval(c, lx - 15 + k * 5, ly - 14 + MathF.Abs(k - 3) * 2, 6, 14, k % 2 == 0 ? C("F8B0CC") : C("F090B4"));
+            Circle(c, lx + 1, ly - 16, 5, C("FFE070"));
+        }
         // Lanterns floating downstream, the nearer the bigger, each with its light lying on the water.
         var floats = new List<(float X, float Y, float S, SKColor Col, bool Boat)>();
         for (var i = 0; i < 15; i++)
@@ -296,6 +307,26 @@ public static partial class Stages
             Rect(c, x - s * 0.4f, y - s * 0.6f, s * 0.8f, s * 0.8f, C("FFF4C0"));
             Line(c, x - s * 0.7f, y - s, x + s * 0.7f, y - s, 2, Dark(col, 0.4f));
         }
+    }
+
+    /// <summary>A sampan hung with lanterns, its boatman sculling at the stern, its light lying on the water.</summary>
+    private static void Sampan(SKCanvas c, float x, float y)
+    {
+        for (var k = 0; k < 4; k++) Line(c, x - 90 + k * 10, y + 30 + k * 7, x + 90 - k * 10, y + 30 + k * 7, 3, Mix(C("FFB050"), RiverNear, 0.35f + k * 0.12f));
+        Poly(c, C("5A3422"), x - 110, y, x + 110, y - 6, x + 86, y + 26, x - 90, y + 28);
+        Line(c, x - 110, y, x + 110, y - 6, 4, C("8A5A36"));
+        using (var roof = new SKPath()) { roof.MoveTo(x - 60, y - 6); roof.QuadTo(x, y - 66, x + 60, y - 8); roof.Close(); Path(c, roof, C("6A4A30")); }
+        for (var k = 0; k < 6; k++) Line(c, x - 50 + k * 20, y - 10, x - 40 + k * 16, y - 44 + MathF.Abs(k - 2.5f) * 6, 2, C("4A3020"));
+        for (var k = 0; k < 4; k++)
+        {
+            var lx = x - 54 + k * 36;
+            var ly = y - 18 + MathF.Abs(k - 1.5f) * 6;
+            Line(c, lx, ly - 12, lx, ly - 4, 1.5f, C("1A1010"));
+            Oval(c, lx, ly + 6, 9, 11, Hsv(k * 14, 0.8f, 1f));
+            Oval(c, lx - 2, ly + 2, 2.5f, 4, C("FFE8C0"));
+        }
+        Folk.Standing(c, x + 92, y - 2, 62, new Folk.Look(C("3A4A6A"), C("2A2A3A"), C("1A1A2A"), Folk.Skins[1], Hat: C("C8A060")), 8);
+        Line(c, x + 100, y - 30, x + 130, y + 34, 3, C("8A5A36"));
     }
 
     private static void LanternBridge(SKCanvas c, Rng r)
