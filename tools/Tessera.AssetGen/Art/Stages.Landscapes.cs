@@ -780,15 +780,7 @@ public static partial class Stages
         Rect(c, 80, 412, 30, 38, C("F4E8D8"), 3);
         Rect(c, 170, 404, 50, 46, C("F4E8D8"));
         Poly(c, C("3A5A7A"), 164, 406, 195, 382, 226, 406);
-        foreach (var (x, y, s) in new[] { (260f, 470f, 1f), (330f, 490f, 0.8f), (800f, 470f, 0.7f) })
-        {
-            Oval(c, x, y, 22 * s, 13 * s, SKColors.White);
-            Circle(c, x - 8 * s, y - 3 * s, 6 * s, C("2A2A2A"));
-            Circle(c, x + 9 * s, y + 2 * s, 5 * s, C("2A2A2A"));
-            Circle(c, x - 24 * s, y - 6 * s, 7 * s, C("2A2A2A"));
-            Line(c, x - 12 * s, y + 10 * s, x - 12 * s, y + 20 * s, 3 * s, C("2A2A2A"));
-            Line(c, x + 12 * s, y + 10 * s, x + 12 * s, y + 20 * s, 3 * s, C("2A2A2A"));
-        }
+        foreach (var (x, y, s, grazing) in new[] { (260f, 462f, 0.62f, true), (330f, 482f, 0.5f, false), (800f, 462f, 0.44f, true) }) Cow(c, x, y, s, grazing);
         Ring(c, 660, 452, 10, 2.5f, Pal.Ink);
         Ring(c, 690, 452, 10, 2.5f, Pal.Ink);
         Line(c, 660, 452, 676, 438, 2.5f, C("D8403A"));
