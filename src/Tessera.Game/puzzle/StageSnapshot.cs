@@ -24,24 +24,33 @@ public static class StageSnapshot
             [StageProgress.LockedKey] = ctrl.CenterFlag ? 1 : 0,
             [StageProgress.DropsKey] = ctrl.Drops,
         };
-        var slot = 0;
-        foreach (var child in ctrl.ContentOBJ.Children)
-        {
-            if (child.GetComponent<PieceData>() is { } data) state[StageProgress.TrayKey(slot++)] = data.PieceID;
-        }
-        state[StageProgress.TrayCountKey] = slot;
+        // Pieces the edge filter holds back are still the tray's, in the slots they left.
+        var tray = TrayPieces(ctrl);
+        for (var slot = 0; slot < tray.Count; slot++) state[StageProgress.TrayKey(slot)] = tray[slot].RequireComponent<PieceData>().PieceID;
+        state[StageProgress.TrayCountKey] = tray.Count;
         for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
         {
             var piece = ctrl.DataOBJ[id];
             var join = piece.RequireComponent<PieceData>().PieceJoin;
             state[StageProgress.GroupKey(id)] = LowestMember(join);
             state[StageProgress.LockKey(id)] = join[0] ? 1 : 0;
-            if (piece.Parent == ctrl.ContentOBJ) continue;
+            if (tray.Contains(piece)) continue;
             state[StageProgress.XKey(id)] = StageProgress.Bits(piece.LocalPosition.X);
             state[StageProgress.YKey(id)] = StageProgress.Bits(piece.LocalPosition.Y);
             state[StageProgress.DepthKey(id)] = StageProgress.Bits(piece.LocalPosition.Z);
         }
         return state;
+    }
+
+    private static List<SceneObject> TrayPieces(PuzzleCtrl ctrl)
+    {
+        if (ctrl.Help is { } help) return help.TrayOrder();
+        var tray = new List<SceneObject>();
+        foreach (var child in ctrl.ContentOBJ.Children)
+        {
+            if (child.GetComponent<PieceData>() is not null) tray.Add(child);
+        }
+        return tray;
     }
 
     /// <summary>Lays the stage's pieces out as a checked state has them: places, tray order, groups and locks.</summary>

@@ -121,6 +121,24 @@ public sealed class StuckHelp : Component
         }
     }
 
+    /// <summary>
+    /// The tray's pieces in the order the tray has them with the filter off: each held-back piece back near
+    /// its old slot. A saved stage keeps this order, so a stage left with the filter on comes back whole.
+    /// </summary>
+    public List<SceneObject> TrayOrder()
+    {
+        var order = new List<SceneObject>();
+        foreach (var child in Ctrl.ContentOBJ.Children)
+        {
+            if (child.GetComponent<PieceData>() is not null) order.Add(child);
+        }
+        var waiting = new List<SceneObject>();
+        for (var i = 0; i < TrayHold.ChildCount; i++) waiting.Add(TrayHold.GetChild(i));
+        waiting.Sort((a, b) => IndexOf(a).CompareTo(IndexOf(b)));
+        foreach (var piece in waiting) order.Insert(Math.Min(IndexOf(piece), order.Count), piece);
+        return order;
+    }
+
     private int IndexOf(SceneObject piece) => _trayIndex[piece.RequireComponent<PieceData>().PieceID];
 
     /// <summary>The pieces still in the tray, in tray order, those held back by the filter last.</summary>

@@ -52,6 +52,30 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void A_stage_saved_with_the_edge_filter_on_comes_back_with_every_inner_piece_in_the_tray()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 3 });
+        var order = game.TrayOrder();
+        game.Host.TapKey(Key.E);
+        Assert.True(game.Ctrl.Help!.EdgeFilterOn);
+        var rim = order.First(StuckHelp.OnRim);
+        game.DragPiece(rim, new Vector2(540f, 1000f));
+        // The filter switched off gives the inner pieces back near their old slots; a resumed tray is that one.
+        game.Host.TapKey(Key.E);
+        var tray = game.TrayOrder();
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+
+        Assert.True(again.Ctrl.Resumed);
+        var loose = Enumerable.Range(1, 36).Where(id => again.Piece(id).Parent != again.Content).ToList();
+        Assert.Equal([rim], loose);
+        Assert.Equal(tray, again.TrayOrder());
+        Assert.Equal(order.Where(id => id != rim).Order(), tray.Order());
+        again.CheckPieces();
+    }
+
+    [Fact]
     public void A_restored_group_goes_on_growing_as_one_group()
     {
         var progress = new MemoryProgressStore();
