@@ -111,6 +111,10 @@ public static partial class Stages
         Poly(c, C("6A4A5A"), 66, 140, 77, 120, 88, 140);
     }
 
+    /// <summary>The point at <paramref name="t"/> along a quadratic curve from (x0, y0) through control (x1, y1) to (x2, y2).</summary>
+    private static (float X, float Y) Bezier(float x0, float y0, float x1, float y1, float x2, float y2, float t) =>
+        ((1 - t) * (1 - t) * x0 + 2 * (1 - t) * t * x1 + t * t * x2, (1 - t) * (1 - t) * y0 + 2 * (1 - t) * t * y1 + t * t * y2);
+
     /// <summary>Three dolphins leaping out of the swell, one in the air, one going in, one just breaking the surface.</summary>
     private static void Dolphins(SKCanvas c)
     {
@@ -193,15 +197,28 @@ public static partial class Stages
             PathV(c, grass, 480, 560, C("8AB86A"), C("4E7A44"));
         }
         Paint.Dabs(c, r, new SKRect(580, 488, 900, 540), C("6A9A54"), 110, 10, 0.3f, -70, 0.8f);
-        // Surf breaking along the foot of the rock, spray thrown up in solid white tongues.
-        for (var k = 0; k < 9; k++)
+        // Surf breaking along the foot of the rock: a frill of foam following its edge, swash lines running back
+        // from it over the sea, and spray thrown up where a wave hits a boulder.
+        for (var k = 0; k < 26; k++)
         {
-            var t = k / 8f;
-            var sx = 470 - t * 20 + MathF.Sin(t * 7) * 10;
-            var sy = 880 - t * 300;
-            Oval(c, sx, sy, 40 - t * 16, 12, C("E8F4FF"));
-            Oval(c, sx - 10, sy - 10, 20 - t * 6, 10, C("FFFFFF"));
-            Poly(c, C("F4FAFF"), sx - 26, sy - 6, sx - 40, sy - 30 - (k % 2) * 12, sx - 12, sy - 10);
+            var t = k / 25f;
+            var (ex, ey) = t < 0.6f ? Bezier(430, 900, 460, 700, 520, 600, t / 0.6f) : Bezier(520, 600, 560, 520, 620, 500, (t - 0.6f) / 0.4f);
+            Oval(c, ex - 6, ey, r.R(10, 18) * (1.2f - t * 0.5f), r.R(5, 9), k % 3 == 0 ? C("D8E8F8") : C("F8FCFF"));
+            if (k % 4 == 1)
+            {
+                using var swash = new SKPath();
+                swash.MoveTo(ex - 14, ey + 4); swash.QuadTo(ex - 50, ey + 10, ex - 90 + t * 40, ey + 2);
+                PathStroke(c, swash, 3, C("E8F0FF"));
+            }
+        }
+        foreach (var (sx, sy) in new[] { (470f, 740f), (540f, 590f) })
+        {
+            for (var k = 0; k < 7; k++)
+            {
+                var a = -MathF.PI / 2 + (k - 3) * 0.28f;
+                Poly(c, k % 2 == 0 ? C("FFFFFF") : C("E0ECFA"), sx - 4, sy, sx + MathF.Cos(a) * 44, sy + MathF.Sin(a) * 44, sx + 4, sy);
+                Circle(c, sx + MathF.Cos(a) * 48, sy + MathF.Sin(a) * 48, 3, C("FFFFFF"));
+            }
         }
         // A seal basking on a low rock in the surf.
         Oval(c, 460, 720, 50, 16, C("6A6A72"));
