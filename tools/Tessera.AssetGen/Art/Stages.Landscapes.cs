@@ -952,7 +952,7 @@ public static partial class Stages
         Rect(c, 100, 774, 10, 30, C("6A4028"));
         Rect(c, 190, 774, 10, 30, C("6A4028"));
         Rect(c, 90, 730, 120, 10, C("8A5A3A"), 4);
-        foreach (var (x, y, s, coat) in new[] { (480f, 720f, 0.8f, C("4A7AC0")), (520f, 600f, 0.5f, C("E8A040")), (600f, 840f, 1.1f, C("C04A6A")) })
+        foreach (var (x, y, s, coat) in new[] { (480f, 720f, 0.8f, C("4A7AC0")), (428f, 728f, 0.5f, C("E8607A")), (520f, 600f, 0.5f, C("E8A040")), (600f, 840f, 1.1f, C("C04A6A")) })
         {
             Circle(c, x, y - 70 * s, 12 * s, C("F0C8A0"));
             Poly(c, coat, x - 16 * s, y - 56 * s, x + 16 * s, y - 56 * s, x + 22 * s, y - 10 * s, x - 22 * s, y - 10 * s);
@@ -964,6 +964,8 @@ public static partial class Stages
         Oval(c, 660, 850, 20, 10, C("F4ECDC"));
         Circle(c, 680, 842, 8, C("F4ECDC"));
         Line(c, 622, 800, 668, 840, 2, C("C04A6A"));
+        StoneBasin(c, 236, 656);
+        Shiba(c, 400, 850, 1f);
         Things.OnGround(c, 800, 900, Things.Ground.Moss);
     }
 
@@ -1076,6 +1078,37 @@ public static partial class Stages
         Circle(c, x - 96, y + 20, 3, C("E83A2A"));
         RectV(c, x + 14, y + 10, 22, 16, C("C8A060"), C("9A7040"), 3);
         for (var k = 0; k < 4; k++) Line(c, x + 14, y + 13 + k * 4, x + 36, y + 13 + k * 4, 1, C("7A5428"));
+    }
+
+    /// <summary>A stone water basin at the path's edge, a bamboo pipe dripping into it and a ladle across it.</summary>
+    private static void StoneBasin(SKCanvas c, float x, float y)
+    {
+        RectV(c, x - 26, y - 20, 52, 30, C("9A948C"), C("6A665E"), 8);
+        Oval(c, x, y - 20, 24, 7, C("5A7A9A"));
+        Oval(c, x - 6, y - 22, 10, 2.5f, C("A8C8E0"));
+        Line(c, x + 34, y - 58, x + 34, y + 8, 6, C("8AA040"));
+        Line(c, x + 34, y - 52, x + 8, y - 36, 5, C("9AB048"));
+        for (var k = 0; k < 3; k++) Line(c, x + 31, y - 40 + k * 16, x + 37, y - 40 + k * 16, 1.5f, C("5A7020"));
+        Circle(c, x + 6, y - 28, 2, C("A8C8E0"));
+        Line(c, x - 24, y - 26, x + 18, y - 30, 2.5f, C("C8A060"));
+        Oval(c, x + 20, y - 30, 5, 3, C("C8A060"));
+        foreach (var (sx, sr) in new[] { (-40f, 9f), (44f, 7f), (-30f, 6f) }) Paint.Rock(c, new Rng((ulong)(x + sx)), x + sx, y + 10, sr, C("8A8680"));
+    }
+
+    /// <summary>A red-coated dog trotting up the path: curled tail, pricked ears, white cheeks, an eye and a nose.</summary>
+    private static void Shiba(SKCanvas c, float x, float y, float s)
+    {
+        var coat = C("D8843A");
+        foreach (var lx in new[] { -14f, -6f, 10f, 16f }) Line(c, x + lx * s, y + 6 * s, x + lx * s, y + 22 * s, 4 * s, Dark(coat, lx < 0 ? 0 : 0.15f));
+        Oval(c, x, y, 22 * s, 11 * s, coat);
+        Oval(c, x - 4 * s, y + 5 * s, 12 * s, 5 * s, C("F8F0E4"));
+        using (var tail = new SKPath()) { tail.AddArc(new SKRect(x + 12 * s, y - 20 * s, x + 30 * s, y - 2 * s), 100, 280); PathStroke(c, tail, 5 * s, coat); }
+        Circle(c, x - 22 * s, y - 10 * s, 10 * s, coat);
+        Poly(c, coat, x - 30 * s, y - 16 * s, x - 28 * s, y - 28 * s, x - 22 * s, y - 18 * s);
+        Poly(c, coat, x - 20 * s, y - 18 * s, x - 14 * s, y - 28 * s, x - 13 * s, y - 14 * s);
+        Oval(c, x - 26 * s, y - 5 * s, 8 * s, 5 * s, C("F8F0E4"));
+        Circle(c, x - 33 * s, y - 6 * s, 2.2f * s, C("1A1A1A"));
+        Circle(c, x - 24 * s, y - 12 * s, 1.8f * s, C("1A1A1A"));
     }
 
     /// <summary>
