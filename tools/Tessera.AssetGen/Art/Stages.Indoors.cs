@@ -654,7 +654,6 @@ public static partial class Stages
         Things.OnWall(c, 60, 320);
         // The shop's clock, high on the wall behind the bunting.
         Things.Clock(c, 215, 118, 30, 330);
-        for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(0, 600), r.R(3, 8), Hsv(r.R(0, 360), 0.35f, 1f));
         using (var rope = new SKPath()) { rope.MoveTo(-20, 40); rope.QuadTo(300, 150, 520, 60); rope.QuadTo(720, 0, 920, 90); PathStroke(c, rope, 3, C("8A5A6A")); }
         for (var i = 0; i < 14; i++)
         {
