@@ -1672,6 +1672,27 @@ public static partial class Stages
                 if (k % 2 == 0) Flower(c, x + r.R(-6, 6), y + r.R(-6, 6), r.R(7, 10), 6, k % 4 == 0 ? C("F04A6A") : C("FFB8C8"), C("C8304A"), r.R(0, 6));
             }
         }
+        // A pear trained flat against the wall, a lamp over the path's end, a lion-head fountain at the far corner.
+        for (var k = 0; k < 3; k++) Line(c, 14, 140 + k * 28, 140, 140 + k * 28, 4, C("6A4A2A"));
+        Line(c, 76, 230, 76, 132, 5, C("6A4A2A"));
+        for (var k = 0; k < 16; k++) Leaf(c, 20 + k % 8 * 16, 136 + k / 8 * 28 + (k % 3) * 4, 12, k * 40, C("5A9A3A"));
+        foreach (var (px, py) in new[] { (34f, 154f), (102f, 150f), (58f, 182f), (124f, 206f), (30f, 210f) })
+        {
+            Oval(c, px, py, 6, 8, C("D8C040"));
+            Circle(c, px - 1, py + 3, 6, C("D8C040"));
+            Line(c, px, py - 8, px + 2, py - 13, 1.5f, C("5A3A1A"));
+        }
+        Rect(c, 296, 150, 4, 22, C("2A2A2A"));
+        Line(c, 298, 156, 316, 156, 3, C("2A2A2A"));
+        Poly(c, C("2A2A2A"), 306, 160, 326, 160, 322, 164, 310, 164);
+        Rect(c, 308, 164, 16, 20, C("FFE8A0"), 3);
+        Rect(c, 308, 184, 16, 4, C("2A2A2A"));
+        Circle(c, 830, 168, 14, C("B8B0A0"));
+        Circle(c, 826, 166, 2, C("3A3A3A"));
+        Circle(c, 834, 166, 2, C("3A3A3A"));
+        Line(c, 830, 178, 830, 200, 3, C("A8D8F0"));
+        using (var shell = new SKPath()) { shell.AddArc(new SKRect(802, 190, 858, 226), 0, 180); shell.Close(); Path(c, shell, C("A8A090")); }
+        Rect(c, 804, 196, 52, 5, C("8AC8E8"));
         // A bird box on the wall with a blue tit at its hole.
         Rect(c, 654, 150, 34, 40, C("A87A4A"), 3);
         Poly(c, C("6A4A2A"), 648, 152, 671, 134, 694, 152);
