@@ -560,15 +560,44 @@ public static partial class Stages
     /// <summary>The bay under the bridge: the bursts broken into strokes of their colours, and two boats out to watch.</summary>
     private static void FireBay(SKCanvas c, Rng r, (float X, float Y, float R, int Kind, float Hue)[] bursts)
     {
-        Paint.Water(c, r, 624, 900, BayFar, BayNear, C("FFC0E0"), 360);
+        Water(c, r, 624, 900, BayFar, BayNear, C("FFC0E0"), 360);
         foreach (var (x, _, rad, _, hue) in bursts.Take(7)) Reflection(c, r, x, 630, rad * 0.25f, 150, Hsv(hue, 0.6f, 1f), Mix(BayFar, BayNear, 0.3f));
         for (var i = 0; i < 30; i++) Reflection(c, r, r.R(0, 900), 628, 3, r.R(20, 50), C("FFD890"), BayFar);
-        Things.Sailboat(c, r, 120, 700, 34, 200);
+        PleasureBoat(c, 170, 700);
+        // A harbour beacon on its post at the right, and a couple in a rowing boat out to watch.
+        Rect(c, 846, 640, 14, 90, C("C8402A"));
+        Rect(c, 846, 660, 14, 12, C("F4F0E8"));
+        Rect(c, 840, 628, 26, 14, C("2A2A3A"), 3);
+        Circle(c, 853, 622, 7, C("7AF0A0"));
+        for (var k = 0; k < 3; k++) Line(c, 826, 736 + k * 6, 880, 736 + k * 6, 2, Mix(C("7AF0A0"), BayNear, 0.4f + k * 0.15f));
+        Poly(c, C("8A5A3A"), 320, 724, 420, 724, 404, 742, 336, 742);
+        Line(c, 320, 724, 420, 724, 3, C("C89060"));
+        Folk.Head(c, 350, 708, 8, new Folk.Look(C("E86A8A"), C("3A3A5A"), C("2A1A1A"), Folk.Skins[0]));
+        Rect(c, 342, 714, 16, 12, C("E86A8A"), 4);
+        Folk.Head(c, 388, 706, 9, new Folk.Look(C("3A6AA8"), C("3A3A5A"), C("5A3A22"), Folk.Skins[2]));
+        Rect(c, 379, 713, 18, 13, C("3A6AA8"), 4);
+        Line(c, 370, 722, 300, 740, 2.5f, C("C89060"));
         Things.Sailboat(c, r, 480, 690, 26, 20);
         Rect(c, 700, 686, 80, 18, C("E8E0D0"), 4);
         Rect(c, 716, 672, 40, 16, C("D8D0C0"), 3);
         for (var k = 0; k < 4; k++) Rect(c, 720 + k * 9, 676, 5, 6, C("FFD870"));
         Line(c, 700, 704, 780, 704, 3, C("3A3A5A"));
+    }
+
+    /// <summary>A pleasure boat out for the fireworks: a long roofed cabin strung with lanterns, guests at its windows.</summary>
+    private static void PleasureBoat(SKCanvas c, float x, float y)
+    {
+        for (var k = 0; k < 4; k++) Line(c, x - 110 + k * 10, y + 26 + k * 7, x + 110 - k * 10, y + 26 + k * 7, 3, Mix(C("FFB060"), BayNear, 0.4f + k * 0.12f));
+        Poly(c, C("4A2A22"), x - 130, y, x + 130, y - 4, x + 110, y + 22, x - 112, y + 22);
+        Rect(c, x - 96, y - 40, 190, 40, C("E8D8B8"), 3);
+        for (var k = 0; k < 8; k++)
+        {
+            Rect(c, x - 90 + k * 23, y - 34, 18, 26, C("FFD878"), 2);
+            if (k % 2 == 0) Folk.Head(c, x - 81 + k * 23, y - 20, 5.5f, new Folk.Look(C("C84A5A"), C("3A3A5A"), Folk.Hairs[k % 6], Folk.Skins[k % 5]));
+        }
+        Poly(c, C("3A2A2A"), x - 110, y - 38, x + 108, y - 40, x + 92, y - 56, x - 94, y - 54);
+        Line(c, x - 110, y - 38, x + 108, y - 40, 3, C("8A5A3A"));
+        for (var k = 0; k < 9; k++) { Oval(c, x - 100 + k * 25, y - 30 + 0 * k, 6, 8, Hsv(k * 12, 0.85f, 1f)); Line(c, x - 100 + k * 25, y - 38, x - 100 + k * 25, y - 37, 1, C("1A1010")); }
     }
 
     /// <summary>The crowd on the embankment, seen from behind in two rows: heads and shoulders of every height, hair and coat.</summary>
