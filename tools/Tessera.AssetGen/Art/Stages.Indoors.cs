@@ -116,6 +116,32 @@ public static partial class Stages
         Oval(c, 840, 884, 40, 10, C("3A3A3A"));
     }
 
+    /// <summary>
+    /// A fruit's own skin over its round: an apple's streaks curving from the stalk and the shade on its far side,
+    /// or a pear's russet freckles; clipped to the fruit's disc.
+    /// </summary>
+    private static void FruitSkin(SKCanvas c, float x, float y, float r, SKColor skin, int kind)
+    {
+        var marks = new Rng((ulong)(x * 31 + y));
+        c.Save();
+        using (var round = new SKPath()) { round.AddCircle(x, y, r); c.ClipPath(round, SKClipOperation.Intersect, true); }
+        // The side away from the window's light, in a solid darker crescent.
+        Circle(c, x + r * 0.35f, y + r * 0.3f, r * 0.95f, Dark(skin, 0.14f));
+        Circle(c, x - r * 0.08f, y - r * 0.06f, r * 0.9f, skin);
+        if (kind == 0)
+            for (var k = 0; k < 14; k++)
+            {
+                using var streak = new SKPath();
+                var a = marks.R(-1.2f, 1.2f);
+                streak.MoveTo(x + MathF.Sin(a) * r * 0.15f, y - r * 0.85f);
+                streak.QuadTo(x + MathF.Sin(a) * r * 1.1f, y, x + MathF.Sin(a) * r * 0.5f, y + r * 0.9f);
+                PathStroke(c, streak, marks.R(1.5f, 3.5f), marks.F() < 0.5f ? Dark(skin, 0.18f) : Mix(skin, C("F0C040"), 0.35f));
+            }
+        else
+            for (var k = 0; k < 60; k++) Circle(c, x + marks.R(-r, r), y + marks.R(-r, r), marks.R(1, 2.4f), Mix(skin, C("8A6A2A"), 0.45f));
+        c.Restore();
+    }
+
     /// <summary>A rack of plates high on the wall, each with its own rim and middle.</summary>
     private static void PlateRack(SKCanvas c)
     {
@@ -389,6 +415,7 @@ public static partial class Stages
         for (var i = 0; i < 16; i++) Circle(c, 560 + (i % 4) * 26 + (i / 4 % 2) * 13, 470 + (i / 4) * 24, 16, Mix(C("7A3E9A"), C("A05AB0"), r.F()));
         Line(c, 600, 460, 612, 430, 6, C("5A3A1A"));
         Circle(c, 300, 560, 88, C("E84A3A"));
+        FruitSkin(c, 300, 560, 88, C("E84A3A"), 0);
         Circle(c, 272, 530, 24, Lit(C("E84A3A"), 0.35f));
         Line(c, 300, 472, 310, 446, 8, C("5A3A1A"));
         Leaf(c, 310, 455, 50, -20, C("5AA04A"));
@@ -399,6 +426,10 @@ public static partial class Stages
         {
             pear.AddCircle(640, 590, 56); pear.AddCircle(628, 520, 36);
             Path(c, pear, C("B5D84A"));
+            c.Save();
+            c.ClipPath(pear, SKClipOperation.Intersect, true);
+            FruitSkin(c, 636, 560, 90, C("B5D84A"), 1);
+            c.Restore();
         }
         Circle(c, 612, 506, 12, Lit(C("B5D84A"), 0.35f));
         Line(c, 626, 486, 632, 462, 6, C("5A3A1A"));
@@ -418,6 +449,7 @@ public static partial class Stages
             PathStroke(c, ban, 3, C("C8A030"));
         }
         Circle(c, 770, 770, 58, C("E84A6A"));
+        FruitSkin(c, 770, 770, 58, C("E84A6A"), 0);
         Circle(c, 790, 748, 14, Lit(C("E84A6A"), 0.4f));
         Line(c, 770, 712, 778, 690, 5, C("5A3A1A"));
         Circle(c, 110, 800, 38, C("7A2A3A"));
