@@ -793,9 +793,20 @@ public static partial class Stages
             c.RotateDegrees(tilt, x, y);
             Oval(c, x, y - s, s * 0.8f, s, col);
             Oval(c, x, y - s * 0.7f, s * 0.5f, s * 0.6f, Lit(col, 0.4f));
-            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.6f + (k / 3) * s * 0.25f, s * 0.09f, s * 0.06f, Dark(col, 0.3f));
+            // Breast feathers in rows of small scallops, and the wing's flight feathers barred.
+            for (var row = 0; row < 4; row++)
+                for (var k = 0; k < 4 - row % 2; k++)
+                {
+                    var (fx, fy) = (x + (k - 1.5f + (row % 2) * 0.5f) * s * 0.2f, y - s * 0.95f + row * s * 0.2f);
+                    using var scallop = new SKPath();
+                    scallop.AddArc(new SKRect(fx - s * 0.09f, fy - s * 0.07f, fx + s * 0.09f, fy + s * 0.07f), 20, 140);
+                    PathStroke(c, scallop, Math.Max(1.5f, s * 0.035f), Dark(col, 0.3f));
+                }
+            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.35f + (k / 3) * s * 0.18f, s * 0.07f, s * 0.05f, Dark(col, 0.3f));
             Oval(c, x - s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
             Oval(c, x + s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
+            foreach (var side in new[] { -1f, 1f })
+                for (var k = 0; k < 4; k++) Line(c, x + side * s * 0.62f, y - s * 1.2f + k * s * 0.22f, x + side * s * 0.82f, y - s * 1.14f + k * s * 0.22f, Math.Max(1.5f, s * 0.04f), Lit(col, 0.2f));
             Poly(c, col, x - s * 0.7f, y - s * 1.7f, x - s * 0.4f, y - s * 1.6f, x - s * 0.6f, y - s * 2.0f);
             Poly(c, col, x + s * 0.7f, y - s * 1.7f, x + s * 0.4f, y - s * 1.6f, x + s * 0.6f, y - s * 2.0f);
             var sleepy = s < 40;
