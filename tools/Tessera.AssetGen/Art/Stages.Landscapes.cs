@@ -965,6 +965,7 @@ public static partial class Stages
         Circle(c, 680, 842, 8, C("F4ECDC"));
         Line(c, 622, 800, 668, 840, 2, C("C04A6A"));
         StoneBasin(c, 236, 656);
+        Parasol(c, 70, 820);
         Shiba(c, 400, 850, 1f);
         Things.OnGround(c, 800, 900, Things.Ground.Moss);
     }
@@ -1078,6 +1079,26 @@ public static partial class Stages
         Circle(c, x - 96, y + 20, 3, C("E83A2A"));
         RectV(c, x + 14, y + 10, 22, 16, C("C8A060"), C("9A7040"), 3);
         for (var k = 0; k < 4; k++) Line(c, x + 14, y + 13 + k * 4, x + 36, y + 13 + k * 4, 1, C("7A5428"));
+    }
+
+    /// <summary>A red paper parasol set open on the grass, its ribs showing, a bamboo handle.</summary>
+    private static void Parasol(SKCanvas c, float x, float y)
+    {
+        Line(c, x, y, x + 20, y + 70, 4, C("C8A060"));
+        using (var canopy = new SKPath())
+        {
+            canopy.AddArc(new SKRect(x - 70, y - 40, x + 70, y + 40), 190, 160);
+            canopy.LineTo(x, y);
+            canopy.Close();
+            Path(c, canopy, C("D83A3A"));
+        }
+        for (var k = 0; k < 7; k++)
+        {
+            var a = (195 + k * 25) * MathF.PI / 180;
+            Line(c, x, y, x + MathF.Cos(a) * 70, y + MathF.Sin(a) * 40, 1.5f, C("F0C8A0"));
+        }
+        using (var rim = new SKPath()) { rim.AddArc(new SKRect(x - 70, y - 40, x + 70, y + 40), 190, 160); PathStroke(c, rim, 3, C("A82A2A")); }
+        Circle(c, x, y, 5, C("F4E8D0"));
     }
 
     /// <summary>A stone water basin at the path's edge, a bamboo pipe dripping into it and a ladle across it.</summary>
