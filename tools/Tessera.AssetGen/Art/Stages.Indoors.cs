@@ -78,6 +78,16 @@ public static partial class Stages
         Oval(c, 330, 820, 260, 50, C("E8C070"));
         Oval(c, 330, 820, 200, 36, C("3A7A8A"));
         Oval(c, 330, 820, 120, 20, C("F0D090"));
+        // The rug is braided: short slanted stitches round each ring, and a fringe at either end.
+        foreach (var (rx, ry, col) in new[] { (280f, 57f, C("8A2E30")), (230f, 43f, C("C89A40")), (160f, 28f, C("2A5A68")) })
+            for (var k = 0; k < 64; k++)
+            {
+                var a = k * MathF.Tau / 64;
+                var (px, py) = (330 + MathF.Cos(a) * rx, 820 + MathF.Sin(a) * ry);
+                Line(c, px - 3, py - 2, px + 3, py + 2, 2, col);
+            }
+        foreach (var side in new[] { -1f, 1f })
+            for (var k = 0; k < 9; k++) Line(c, 330 + side * 300, 800 + k * 5, 330 + side * 318, 798 + k * 5.4f, 2, C("E8D8B0"));
         for (var k = 0; k < 16; k++) { var a = k * MathF.Tau / 16; Circle(c, 330 + MathF.Cos(a) * 230, 820 + MathF.Sin(a) * 44, 6, C("F4ECDC")); }
         Rect(c, 40, 560, 440, 200, C("D0574A"), 40);
         Rect(c, 60, 510, 400, 120, C("E06A5A"), 40);
