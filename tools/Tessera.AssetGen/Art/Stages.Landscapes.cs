@@ -88,6 +88,24 @@ public static partial class Stages
         for (var i = 0; i < 40; i++) Circle(c, r.R(0, 900), r.R(820, 900), r.R(2, 5), A(C("DDEEFF"), 0.7f));
     }
 
+    /// <summary>Three haystacks on the hill's shoulder, each thatched in its own gold, with a ladder against one.</summary>
+    private static void Haystacks(SKCanvas c, float x, float y)
+    {
+        foreach (var (hx, hs, col) in new[] { (x - 40f, 20f, C("E8C050")), (x, 26f, C("D8B040")), (x + 36f, 18f, C("F0D070")) })
+        {
+            using var stack = new SKPath();
+            stack.MoveTo(hx - hs, y);
+            stack.QuadTo(hx - hs, y - hs * 1.6f, hx, y - hs * 2.2f);
+            stack.QuadTo(hx + hs, y - hs * 1.6f, hx + hs, y);
+            stack.Close();
+            Path(c, stack, col);
+            for (var k = 0; k < 3; k++) Line(c, hx - hs * 0.8f, y - hs * (0.5f + k * 0.5f), hx + hs * 0.8f, y - hs * (0.5f + k * 0.5f), 1.5f, Dark(col, 0.2f));
+        }
+        Line(c, x + 16, y, x + 6, y - 50, 2, C("8A5A3A"));
+        Line(c, x + 24, y, x + 14, y - 50, 2, C("8A5A3A"));
+        for (var k = 0; k < 5; k++) Line(c, x + 15 - k * 2, y - 8 - k * 10, x + 23 - k * 2, y - 8 - k * 10, 1.5f, C("8A5A3A"));
+    }
+
     /// <summary>A sheep: a fleece of curls shaded underneath, a black face with ears, eyes and a pale muzzle, black legs.</summary>
     private static void Sheep(SKCanvas c, float x, float y, float s)
     {
@@ -636,7 +654,8 @@ public static partial class Stages
         foreach (var (cx, cy, cs) in new[] { (620f, 80f, 50f), (700f, 220f, 44f), (480f, 200f, 34f), (620f, 30f, 30f), (880f, 240f, 40f) })
             Paint.Cloud(c, r, cx, cy, cs, C("FFFFFF"), C("B8C8E0"));
         Paint.Cloud(c, r, 530, 56, 34, C("FFFFFF"), C("B8C8E0"));
-        foreach (var (bx, by) in new[] { (340f, 360f), (372f, 392f), (410f, 370f) }) Paint.Gull(c, bx, by, 11, 12, C("2A2A3A"));
+        Paint.Cloud(c, r, 390, 420, 30, C("FFFFFF"), C("C8D8EC"));
+        foreach (var (bx, by) in new[] { (330f, 340f), (362f, 366f), (404f, 350f) }) Paint.Gull(c, bx, by, 11, 12, C("2A2A3A"));
         // Swallows out again after the shower.
         foreach (var (bx, by) in new[] { (520f, 130f), (560f, 150f), (590f, 120f), (640f, 160f) }) Paint.Gull(c, bx, by, 10, -10, C("2A2A3A"));
         var bands = new[] { C("FF5A5A"), C("FF9A3A"), C("FFD84A"), C("6AD06A"), C("4AA8F0"), C("9A6AE0") };
@@ -683,6 +702,7 @@ public static partial class Stages
             Line(c, 530, 510, 530 + MathF.Cos(a) * 50, 510 + MathF.Sin(a) * 50, 2, C("6A4A3A"));
         }
         Circle(c, 530, 510, 5, C("3A2A2A"));
+        Haystacks(c, 350, 590);
         Rect(c, 430, 580, 18, 50, C("F0E8D8"));
         Poly(c, C("8A4A3A"), 424, 582, 439, 550, 454, 582);
         for (var i = 0; i < 10; i++) Tree(c, r, r.R(0, 680), r.R(640, 880), r.R(40, 80), Hsv(r.R(90, 140), 0.6f, 0.6f), C("6A4A2A"));
