@@ -39,7 +39,7 @@ public sealed partial class TableCtrl
         if (solved)
         {
             Result.Panel.SetActive(!TimeLapse.Playing);
-            Result.Place(Camera.ScreenHeight / 2f / hudUnit);
+            Result.Place(Camera.ScreenWidth / 2f / hudUnit, Camera.ScreenHeight / 2f / hudUnit);
         }
         Readouts.SetActive(puzzle is not null);
         if (puzzle is not null) Readouts.Show(halfW, halfH, seconds, placed, puzzle.Count);
@@ -149,7 +149,7 @@ public sealed partial class TableCtrl
     {
         FrameResult();
         Result.Show(Readouts.Glyphs, seconds, record, bestHundredths);
-        Result.Place(Camera.ScreenHeight / 2f / hudUnit);
+        Result.Place(Camera.ScreenWidth / 2f / hudUnit, Camera.ScreenHeight / 2f / hudUnit);
     }
 
     /// <summary>The view of a finished puzzle: its whole picture above the result, clear of the buttons and readouts.</summary>

@@ -31,10 +31,16 @@ public sealed class TableResult
         if (!record) glyphs.Lay(BestRow, GlyphText.TimeText(bestHundredths / 100.0));
     }
 
-    /// <summary>Lays the result out in a window so many hud units high.</summary>
-    public void Place(float halfHeight)
+    // The room kept clear at each side of a heading narrowed to the window.
+    private const float SideMargin = 10f;
+
+    /// <summary>Lays the result out in a window so many hud units wide and high.</summary>
+    public void Place(float halfWidth, float halfHeight)
     {
         var top = -halfHeight + Band * 2f * halfHeight;
+        // The heading's ribbon is wider than the narrowest windows: it is shrunk to fit rather than cut off.
+        var fit = (2f * halfWidth - 2f * SideMargin) / MathF.Max(1f, Heading.Size.X);
+        Heading.LocalScale = new Vector3(MathF.Min(1f, fit), MathF.Min(1f, fit), 1f);
         Heading.LocalPosition = new Vector3(0f, top - 90f, 0f);
         Time.LocalPosition = new Vector3(0f, top - 215f, 0f);
         NewRecord.LocalPosition = new Vector3(0f, top - 330f, 0f);

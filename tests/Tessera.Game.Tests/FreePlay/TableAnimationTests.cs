@@ -102,6 +102,25 @@ public sealed class TableAnimationTests : IDisposable
         Assert.True(corner.Y > height * TableResult.Band, "the finished picture stands above the result again");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    [InlineData(540, 960)]
+    // The narrowest window gave a heading wider than itself, its ribbon's ends cut off.
+    [InlineData(270, 480)]
+    public void The_result_stands_wholly_in_the_window(int width, int height)
+    {
+        using var table = Solved(Data, TableHarness.PictureCopy(folder), 12, width, height);
+        var camera = table.Engine.Camera;
+        var result = table.Ctrl.Result;
+        foreach (var part in new[] { result.Heading, result.Time, result.NewRecord, result.TimeLapseButton })
+        {
+            var r = camera.RectOf(part);
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.Right <= width && r.Top <= height, $"{part.Name} at {r} is not all in the {width}x{height} window");
+        }
+    }
+
     /// <summary>Mean difference per channel between a frame's outline and the picture there.</summary>
     private static double OutlineDifference(ApngReader png, byte[] frame, TableBounds bounds, TableHarness table)
     {
