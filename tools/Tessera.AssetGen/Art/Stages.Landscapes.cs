@@ -1528,6 +1528,8 @@ public static partial class Stages
         SunHat(c, 120, 520);
         OpenBook(c, 380, 600);
         Things.Snail(c, 740, 850, 16, 300);
+        Skep(c, 830, 400);
+        Molehill(c, 670, 680);
         Oval(c, 620, 860, 26, 16, C("6A4A3A"));
         for (var k = 0; k < 10; k++) Line(c, 600 + k * 4, 850, 594 + k * 5, 836 + (k % 3) * 3, 3, C("3A2A20"));
         Circle(c, 644, 864, 8, C("D8B090"));
@@ -1547,6 +1549,38 @@ public static partial class Stages
             var (w, s) = wings[i % wings.Length];
             Butterfly(c, 60 + (i * 263) % 800, 60 + (i * 157) % 800, r.R(22, 40), w, s, r.R(-40, 40));
         }
+    }
+
+    /// <summary>A straw bee skep on a stand, its coils drawn ring by ring, bees at the door.</summary>
+    private static void Skep(SKCanvas c, float x, float y)
+    {
+        Rect(c, x - 34, y + 30, 68, 8, C("8A5A3A"));
+        Line(c, x - 26, y + 38, x - 26, y + 60, 5, C("6A4028"));
+        Line(c, x + 26, y + 38, x + 26, y + 60, 5, C("6A4028"));
+        for (var k = 0; k < 6; k++)
+        {
+            var w = 30 - k * 4.2f;
+            Rect(c, x - w, y + 22 - k * 10, w * 2, 11, k % 2 == 0 ? C("E0B860") : C("C8A048"), 5);
+        }
+        Oval(c, x, y + 24, 7, 5, C("3A2A1A"));
+        foreach (var (bx, by) in new[] { (x + 16, y + 10), (x + 30, y - 6), (x - 22, y - 14) })
+        {
+            Oval(c, bx, by, 4, 3, C("F0C020"));
+            Line(c, bx - 1, by - 3, bx - 1, by + 3, 1.2f, C("2A1A10"));
+            Oval(c, bx, by - 4, 3, 2, C("E8F0F8"));
+        }
+    }
+
+    /// <summary>A molehill of fresh earth with its digger looking out: pink nose and paws, velvet coat.</summary>
+    private static void Molehill(SKCanvas c, float x, float y)
+    {
+        using (var hill = new SKPath()) { hill.AddArc(new SKRect(x - 36, y - 26, x + 36, y + 14), 180, 180); hill.Close(); Path(c, hill, C("6A4A30")); }
+        for (var k = 0; k < 10; k++) Circle(c, x - 28 + k * 6, y - 4 - (k % 3) * 5, 3, C("8A6444"));
+        Oval(c, x + 2, y - 18, 12, 9, C("2A2A34"));
+        Oval(c, x - 9, y - 16, 5, 3, C("E8A0A8"));
+        Oval(c, x - 4, y - 8, 5, 3, C("E8A0A8"));
+        Oval(c, x + 10, y - 8, 5, 3, C("E8A0A8"));
+        Circle(c, x - 2, y - 21, 1, C("8A8A9A"));
     }
 
     /// <summary>A wide straw sun hat lying in the grass, its ribbon trailing.</summary>
