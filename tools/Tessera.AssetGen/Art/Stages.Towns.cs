@@ -80,6 +80,45 @@ public static partial class Stages
         }
     }
 
+    /// <summary>
+    /// The roof terrace we look out from, in the bottom corner: its tiled floor and parapet, pots of geraniums, a
+    /// lemon tree in a tub, a table laid for coffee, and a woman watering her plants.
+    /// </summary>
+    private static void RoofTerrace(SKCanvas c, Rng r)
+    {
+        using (var floor = new SKPath()) { floor.MoveTo(0, 780); floor.LineTo(420, 800); floor.LineTo(470, 900); floor.LineTo(0, 900); floor.Close(); Path(c, floor, C("C8704A")); }
+        for (var row = 0; row < 5; row++)
+            for (var k = 0; k < 12; k++) Rect(c, k * 40 + (row % 2) * 20 - 10 + row * 6, 800 + row * 20, 36, 17, Hsv(r.R(12, 24), r.R(0.45f, 0.6f), r.R(0.62f, 0.78f)), 2);
+        // The parapet runs down towards us a little, as the terrace is seen from one end.
+        Poly(c, C("E8D0B0"), 0, 736, 434, 770, 434, 800, 0, 766);
+        Poly(c, C("C8A888"), 0, 730, 434, 764, 434, 772, 0, 738);
+        for (var k = 0; k < 9; k++) Rect(c, 10 + k * 46, 746 + k * 46 * 0.078f, 26, 14, C("B89878"), 4);
+        foreach (var (px, hue) in new[] { (40f, 0f), (100f, 340f), (360f, 10f) })
+        {
+            var py = 732 + px * 0.078f;
+            Poly(c, C("B85A3A"), px - 20, py, px + 20, py, px + 14, py - 36, px - 14, py - 36);
+            Rect(c, px - 22, py - 40, 44, 8, C("A84A2A"), 2);
+            for (var k = 0; k < 7; k++) Circle(c, px + r.R(-20, 20), py - 56 + r.R(-14, 8), r.R(6, 9), C("4A8A3A"));
+            for (var k = 0; k < 6; k++) Circle(c, px + r.R(-18, 18), py - 62 + r.R(-14, 6), r.R(4, 6), Hsv(hue, 0.75f, 0.9f));
+        }
+        // The lemon tree in its tub.
+        Rect(c, 170, 820, 60, 60, C("3A6A8A"), 6);
+        Line(c, 200, 820, 200, 740, 6, C("6A4A2A"));
+        for (var k = 0; k < 12; k++) Circle(c, 200 + r.R(-40, 40), 720 + r.R(-30, 24), r.R(12, 18), Hsv(r.R(95, 120), 0.55f, r.R(0.4f, 0.55f)));
+        for (var k = 0; k < 7; k++) Oval(c, 200 + r.R(-34, 34), 722 + r.R(-26, 22), 6, 8, C("F5D040"));
+        // The café table with its cups and pot.
+        Oval(c, 300, 842, 46, 12, C("F4F0E8"));
+        Line(c, 300, 842, 300, 890, 4, C("3A3A44"));
+        Line(c, 280, 892, 320, 892, 4, C("3A3A44"));
+        Rect(c, 282, 826, 12, 12, C("3A8AC8"), 3); Rect(c, 308, 826, 12, 12, C("E8604A"), 3);
+        Rect(c, 292, 814, 14, 20, C("C8C0B8"), 4);
+        // The woman with her watering can, its spray arcing onto the geraniums.
+        Folk.Standing(c, 430, 900, 170, new Folk.Look(C("E86A8A"), C("3A3A5A"), C("5A3A22"), Folk.Skins[1], true), 18);
+        Rect(c, 360, 800, 40, 28, C("4AA06A"), 6);
+        Line(c, 364, 808, 336, 790, 5, C("4AA06A"));
+        for (var k = 0; k < 5; k++) Circle(c, 330 - k * 6, 788 - k * 3 + k * k * 1.5f, 2, C("A8D8F0"));
+    }
+
     private static void Rooftops(SKCanvas c, Rng r)
     {
         // A hill town's roofs stepping down the slope, under a sky with a bell tower, a balloon and pigeons;
@@ -145,6 +184,7 @@ public static partial class Stages
             using var tail = new SKPath(); tail.MoveTo(x + 14, y); tail.QuadTo(x + 30, y - 4, x + 26, y - 22); PathStroke(c, tail, 3, C("3A3030"));
         }
         for (var i = 0; i < 4; i++) Bird(c, r.R(400, 880), r.R(60, 260), 14, C("5A3A4A"));
+        RoofTerrace(c, r);
     }
 
     /// <summary>One market stall: its container, a heap of one crop and a price board of its own.</summary>
