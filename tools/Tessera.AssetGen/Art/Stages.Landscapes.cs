@@ -106,6 +106,29 @@ public static partial class Stages
         for (var k = 0; k < 5; k++) Line(c, x + 15 - k * 2, y - 8 - k * 10, x + 23 - k * 2, y - 8 - k * 10, 1.5f, C("8A5A3A"));
     }
 
+    /// <summary>A spider's web strung across a gap between trunks: spokes, a spiral and its maker at the hub.</summary>
+    private static void SpiderWeb(SKCanvas c, float x, float y, float r)
+    {
+        for (var k = 0; k < 10; k++)
+        {
+            var a = k * MathF.Tau / 10;
+            Line(c, x, y, x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, 1.2f, C("E8F0E0"));
+        }
+        using (var spiral = new SKPath())
+        {
+            for (var t = 0f; t < 5 * MathF.Tau; t += 0.2f)
+            {
+                var rad = r * 0.12f + r * 0.8f * t / (5 * MathF.Tau);
+                var p = new SKPoint(x + MathF.Cos(t) * rad, y + MathF.Sin(t) * rad);
+                if (t == 0) spiral.MoveTo(p); else spiral.LineTo(p);
+            }
+            PathStroke(c, spiral, 1, C("DDE8D4"));
+        }
+        Circle(c, x, y, 4, C("2A2A2A"));
+        Circle(c, x, y - 4, 2.5f, C("2A2A2A"));
+        for (var k = 0; k < 4; k++) { Line(c, x, y, x - 7, y - 4 + k * 3, 1, C("2A2A2A")); Line(c, x, y, x + 7, y - 4 + k * 3, 1, C("2A2A2A")); }
+    }
+
     /// <summary>A sheep: a fleece of curls shaded underneath, a black face with ears, eyes and a pale muzzle, black legs.</summary>
     private static void Sheep(SKCanvas c, float x, float y, float s)
     {
@@ -1479,7 +1502,13 @@ public static partial class Stages
         Circle(c, 722, 630, 3, C("1A1008"));
         Poly(c, C("3A2418"), 730, 598, 732, 592, 736, 602);
         Poly(c, C("3A2418"), 748, 598, 752, 592, 754, 604);
-        Things.Hedgehog(c, 660, 850, 26);
+        Stump(c, new Rng(25), 720, 820);
+        Things.Hedgehog(c, 630, 866, 26);
+        // Life on the trunks: a woodpecker, a squirrel on a fungus shelf, a web across a gap, a jay on a bough.
+        Woodpecker(c, 76, 360);
+        Squirrel(c, 40, 520, 1f);
+        SpiderWeb(c, 330, 390, 42);
+        Things.Songbird(c, 690, 430, 14, 210);
         Things.Snail(c, 380, 868, 16, 30);
         for (var i = 0; i < 3; i++) Butterfly(c, r.R(100, 800), r.R(100, 500), 22, C("A0E0FF"), C("FFFFFF"), r.R(-20, 20));
     }
