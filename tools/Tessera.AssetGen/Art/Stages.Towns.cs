@@ -329,6 +329,20 @@ public static partial class Stages
         var kinds = new[] { "round", "carrot", "banana", "grape", "melon", "pumpkin", "lemon", "cabbage", "egg", "mushroom", "round", "leafy" };
         var colours = new[] { C("E8402A"), C("E86A3A"), C("F5D040"), C("7A3A9A"), C("3A8A3A"), C("F0902A"), C("F5D040"), C("A8D080"), C("7A3A9A"), C("C8A070"), C("8AC83A"), C("3A8A3A") };
         var n = 0;
+        // The hall's stepped stands: a heavy plank shelf under each tier, on iron brackets fixed to the brick.
+        for (var row = 0; row < 4; row++)
+        {
+            var sy = 160 + row * 176f + 164;
+            for (var k = 0; k < 6; k++)
+            {
+                var kx = 60 + k * 160f;
+                using var bracket = new SKPath();
+                bracket.MoveTo(kx, sy + 12); bracket.LineTo(kx, sy + 44); bracket.LineTo(kx + 30, sy + 12); bracket.Close();
+                PathStroke(c, bracket, 4, C("2A2A32"));
+            }
+            RectV(c, -10, sy, 920, 14, C("9A6A3E"), C("6A4424"));
+            for (var k = 0; k < 14; k++) Line(c, k * 70 + r.R(0, 30), sy + 4 + r.R(0, 6), k * 70 + r.R(30, 60), sy + 4 + r.R(0, 6), 1.5f, C("5A3A1E"));
+        }
         for (var row = 0; row < 4; row++)
         {
             var bx = -r.R(10, 60);
