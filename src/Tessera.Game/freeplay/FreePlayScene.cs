@@ -81,7 +81,7 @@ public sealed class FreePlayScene : SceneKit
 
     private void BuildResult(TableCtrl ctrl, SceneObject hud)
     {
-        var folder = Languages.Folder(Languages.FromSystem(Scene.Engine.SystemLanguage));
+        var folder = Languages.Folder(Languages.FromSystem(Scene.Engine.Screen.Language));
         var result = ctrl.Result;
         result.Panel = Holder("Result", hud, Vector2.Zero, -1f);
         result.Panel.SetActive(false);

@@ -121,6 +121,28 @@ public sealed class TableAnimationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_result_speaks_the_language_the_player_chose_not_the_system_s()
+    {
+        var picture = TableHarness.PictureCopy(folder);
+        using var table = TableHarness.Boot(Data);
+        Foundation.GameOptions.ChooseLanguage(table.Engine, Foundation.Languages.KOREAN);
+        TesseraGame.Boot(table.Engine, new GameStartOptions { PicturePath = picture, Pieces = 12 });
+        table.WaitForTable();
+        var puzzle = table.Puzzle;
+        for (var i = 0; i < puzzle.Count; i++)
+        {
+            var group = puzzle.Groups.GroupOf(i);
+            if (puzzle.Groups.IsLocked(group)) continue;
+            table.Ctrl.Pick(group, puzzle.PlaceOf(i));
+            table.Ctrl.Drop(group, puzzle.Cut.CellCentre(i) - puzzle.PlaceOf(i));
+        }
+        table.Host.Step(2);
+        Assert.True(table.Ctrl.Solved);
+        Assert.Equal(Foundation.ContentCatalog.TableDone(Foundation.ContentCatalog.Korea), table.Ctrl.Result.Heading.RequireComponent<Image>().Picture?.Path);
+        Assert.Equal(Foundation.ContentCatalog.GameNewRecord(Foundation.ContentCatalog.Korea), table.Ctrl.Result.NewRecord.RequireComponent<Image>().Picture?.Path);
+    }
+
     /// <summary>Mean difference per channel between a frame's outline and the picture there.</summary>
     private static double OutlineDifference(ApngReader png, byte[] frame, TableBounds bounds, TableHarness table)
     {
