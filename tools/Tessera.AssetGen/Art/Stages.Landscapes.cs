@@ -1721,6 +1721,8 @@ public static partial class Stages
         Circle(c, 570, 820, 16, C("3A3A3A"));
         Line(c, 680, 770, 740, 800, 5, C("8A5A3A"));
         for (var k = 0; k < 5; k++) Circle(c, 590 + k * 18, 754, 10, Hsv(k * 40, 0.5f, 0.8f));
+        WallBench(c, 220, 236);
+        Foxgloves(c, 748, 240);
         Gardener(c, 360, 330);
         WateringCan(c, 250, 420);
         for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(280, 700), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
@@ -1834,6 +1836,37 @@ public static partial class Stages
         Rect(c, x - 12, y - 46, 24, 3, C("D8403A"));
         Oval(c, x + 44, y + 30, 22, 9, C("A87A40"));
         for (var k = 0; k < 5; k++) Flower(c, x + 30 + k * 7, y + 22 - (k % 2) * 6, 6, 5, k % 2 == 0 ? C("FF6F91") : C("FFC75F"), C("FFB000"), k);
+    }
+
+    /// <summary>A bench painted blue against the foot of the wall, a cushion and a cup of tea on it.</summary>
+    private static void WallBench(SKCanvas c, float x, float y)
+    {
+        Rect(c, x - 56, y - 40, 112, 22, C("4A7AB8"), 3);
+        for (var k = 0; k < 6; k++) Line(c, x - 48 + k * 19, y - 40, x - 48 + k * 19, y - 18, 2, C("3A5A90"));
+        Rect(c, x - 62, y - 18, 124, 8, C("5A8AC8"), 2);
+        Line(c, x - 54, y - 10, x - 56, y + 10, 5, C("3A5A90"));
+        Line(c, x + 54, y - 10, x + 56, y + 10, 5, C("3A5A90"));
+        Rect(c, x - 40, y - 34, 34, 18, C("F0C040"), 6);
+        Rect(c, x + 24, y - 30, 12, 12, C("F4F0E8"), 2);
+        Oval(c, x + 30, y - 30, 6, 2, C("8A5A3A"));
+    }
+
+    /// <summary>A clump of foxgloves against the wall: tall spires of drooping purple bells, freckled inside.</summary>
+    private static void Foxgloves(SKCanvas c, float x, float y)
+    {
+        foreach (var (fx, h) in new[] { (x - 24f, 110f), (x, 136f), (x + 26f, 96f), (x + 12f, 80f) })
+        {
+            Line(c, fx, y, fx + 2, y - h, 3, C("4A7A3A"));
+            for (var k = 0; k < 9; k++)
+            {
+                var by = y - h * 0.35f - k * h * 0.07f;
+                var side = k % 2 == 0 ? -1 : 1;
+                Oval(c, fx + side * 6, by, 6, 8 - k * 0.4f, k < 2 ? C("B85AB8") : C("D07AC8"));
+                Circle(c, fx + side * 6, by + 3, 1.2f, C("6A2A6A"));
+            }
+            Leaf(c, fx, y - 8, 30, -160, C("5A8A4A"));
+            Leaf(c, fx, y - 12, 28, -20, C("5A8A4A"));
+        }
     }
 
     /// <summary>A green watering can with a rose spout, set down on the lawn.</summary>
