@@ -232,7 +232,16 @@ public static partial class Stages
     {
         var a = angle * MathF.PI / 180;
         var (ex, ey) = (x + MathF.Cos(a) * len, y + MathF.Sin(a) * len);
-        Line(c, x, y, ex, ey, 3 + depth * 3.2f, Mix(col, Dark(col, 0.3f), depth / 5f));
+        var width = 3 + depth * 3.2f;
+        var shade = Mix(col, Dark(col, 0.3f), depth / 5f);
+        Line(c, x, y, ex, ey, width, shade);
+        // Polyp bumps along the branch, so it reads as living coral rather than a bare twig.
+        for (var k = 1; k < 4; k++)
+        {
+            var t = k / 4f;
+            var side = k % 2 == 0 ? 1 : -1;
+            Circle(c, x + (ex - x) * t - MathF.Sin(a) * width * 0.5f * side, y + (ey - y) * t + MathF.Cos(a) * width * 0.5f * side, Math.Max(2, width * 0.3f), Lit(shade, 0.25f));
+        }
         if (depth == 0) { Circle(c, ex, ey, 4, Lit(col, 0.5f)); return; }
         Staghorn(c, r, ex, ey, angle - r.R(18, 34), len * r.R(0.6f, 0.75f), depth - 1, col);
         Staghorn(c, r, ex, ey, angle + r.R(18, 34), len * r.R(0.6f, 0.75f), depth - 1, col);
