@@ -100,6 +100,11 @@ public static partial class Stages
             c.Save();
             c.RotateDegrees(-8 + i * 8, 130 + i * 120, 570);
             Rect(c, 80 + i * 120, 530, 100, 80, cushions[i], 24);
+            // Each cushion its own cloth: piping round the edge, and a weave of fine lines or a tufted button.
+            using (var piping = Stroke(Dark(cushions[i], 0.18f), 3)) c.DrawRoundRect(84 + i * 120, 534, 92, 72, 21, 21, piping);
+            if (i == 0)
+                for (var k = 0; k < 6; k++) Line(c, 92 + k * 15, 540, 92 + k * 15, 600, 1.5f, Dark(cushions[i], 0.1f));
+            if (i == 1) Circle(c, 130 + i * 120, 570, 5, Dark(cushions[i], 0.3f));
             if (i == 1) for (var k = 0; k < 3; k++) Line(c, 90 + i * 120, 550 + k * 20, 170 + i * 120, 550 + k * 20, 4, A(SKColors.White, 0.6f));
             if (i == 2) Flower(c, 130 + i * 120, 570, 18, 6, C("E86A8A"), C("F0C040"));
             c.Restore();
