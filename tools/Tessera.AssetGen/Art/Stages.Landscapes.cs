@@ -325,6 +325,7 @@ public static partial class Stages
         Circle(c, 257, 866, 4, C("5A3A2A"));
         // Whatever the ground holds lies under the animals walking on it.
         Things.OnGround(c, 800, 900, Things.Ground.Sand);
+        Acacia(c, 236, 560);
         Fennec(c, 86, 560, 1f);
         Tortoise(c, 820, 858, 1f);
         Paint.Rock(c, r, 40, 904, 70, C("7A3A2E"));
@@ -357,6 +358,19 @@ public static partial class Stages
         Circle(c, x + 5 * s, y - 16 * s, 2.2f * s, C("2A1A12"));
         Line(c, x - 6 * s, y + 20 * s, x - 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
         Line(c, x + 6 * s, y + 20 * s, x + 6 * s, y + 10 * s, 4 * s, Dark(coat, 0.15f));
+    }
+
+    /// <summary>A lone acacia on the dune: a forked trunk and a flat, layered crown, its shadow pooled beneath.</summary>
+    private static void Acacia(SKCanvas c, float x, float y)
+    {
+        Oval(c, x + 10, y + 4, 56, 8, C("C88A50"));
+        Line(c, x, y, x - 4, y - 50, 7, C("5A3A2A"));
+        Line(c, x - 4, y - 50, x - 34, y - 86, 5, C("5A3A2A"));
+        Line(c, x - 4, y - 50, x + 30, y - 90, 5, C("5A3A2A"));
+        Line(c, x - 2, y - 60, x + 4, y - 96, 4, C("5A3A2A"));
+        foreach (var (cx, cy, w, h, col) in new[] { (x - 6f, y - 96f, 80f, 14f, C("5A7A3A")), (x - 20f, y - 104f, 52f, 10f, C("6A8A40")), (x + 18f, y - 100f, 46f, 10f, C("4E6E32")) })
+            Oval(c, cx, cy, w, h, col);
+        for (var k = 0; k < 12; k++) Circle(c, x - 70 + k * 12, y - 92 + (k % 3) * 3, 3, C("7A9A48"));
     }
 
     /// <summary>A banded snake coiled in the sand, its head raised with a flicker of tongue.</summary>
