@@ -72,7 +72,9 @@ public sealed class ScaledPicture(int step) : IPngRows
         }
     }
 
-    // One row of the file into the result's columns, premultiplied.
+    // One row of the file into the result's columns, premultiplied. The loops run for every pixel of pictures the
+    // first frame waits for: compiled optimised at once rather than first without optimisation.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SpreadAcross(ReadOnlySpan<byte> rgba)
     {
         Array.Clear(_row);
@@ -103,11 +105,13 @@ public sealed class ScaledPicture(int step) : IPngRows
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(float[] sums, float share)
     {
         for (var i = 0; i < sums.Length; i++) sums[i] += _row[i] * share;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FinishRow()
     {
         var o = _nowRow * Width * 4;
