@@ -110,6 +110,19 @@ public static partial class FreePlayScenarios
         return [.. Enumerable.Range(0, down).SelectMany(r => Enumerable.Range(0, across).Select(c => r * cut.Columns + c))];
     }
 
+    // The puzzle in progress in the data folder opened headless, its table laid out, with the input from here on recorded.
+    private static HeadlessHost RecordingTable(int width, int height, string data, int pieces)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, Dpi = Scenarios.Dpi, Seed = Scenarios.Seed, DataFolder = data, Language = SystemLanguage.Japanese });
+        TesseraGame.Boot(host.Engine, new GameStartOptions { PicturePath = Fixture.Value, Pieces = pieces });
+        host.Recorder = new InputScriptRecorder();
+        host.Step();
+        ((IAsyncResult)FreePlayLaunch.Pending!).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(1));
+        host.StepUntil(() => Ctrl(host).Puzzle is not null, 30);
+        host.Step(30);
+        return host;
+    }
+
     // The group picked by its first piece and carried in a wide circle for two seconds, then let go.
     private static InputScript RecordDrag(int width, int height, int count)
     {
@@ -117,13 +130,7 @@ public static partial class FreePlayScenarios
         try
         {
             PrepareGroup(data, count, GroupPieces);
-            using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, Dpi = Scenarios.Dpi, Seed = Scenarios.Seed, DataFolder = data, Language = SystemLanguage.Japanese });
-            TesseraGame.Boot(host.Engine, new GameStartOptions { PicturePath = Fixture.Value, Pieces = count });
-            host.Recorder = new InputScriptRecorder();
-            host.Step();
-            ((IAsyncResult)FreePlayLaunch.Pending!).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(1));
-            host.StepUntil(() => Ctrl(host).Puzzle is not null, 30);
-            host.Step(30);
+            using var host = RecordingTable(width, height, data, count);
             var ctrl = Ctrl(host);
             var from = ctrl.View.ToScreen(ctrl.Puzzle!.PlaceOf(0));
             host.PointerDown(from);
@@ -136,7 +143,7 @@ public static partial class FreePlayScenarios
             }
             host.PointerUp(from);
             host.Step(60);
-            return host.Recorder.ToScript();
+            return host.Recorder!.ToScript();
         }
         finally
         {
@@ -151,13 +158,7 @@ public static partial class FreePlayScenarios
         try
         {
             PrepareGroup(data, 24, 1);
-            using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height, Dpi = Scenarios.Dpi, Seed = Scenarios.Seed, DataFolder = data, Language = SystemLanguage.Japanese });
-            TesseraGame.Boot(host.Engine, new GameStartOptions { PicturePath = Fixture.Value, Pieces = 24 });
-            host.Recorder = new InputScriptRecorder();
-            host.Step();
-            ((IAsyncResult)FreePlayLaunch.Pending!).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(1));
-            host.StepUntil(() => Ctrl(host).Puzzle is not null, 30);
-            host.Step(30);
+            using var host = RecordingTable(width, height, data, 24);
             var ctrl = Ctrl(host);
             var puzzle = ctrl.Puzzle!;
             for (var i = 0; i < puzzle.Count; i++)
@@ -169,7 +170,7 @@ public static partial class FreePlayScenarios
             host.Step(60);
             host.Click(host.Scene.Find("TimeLapseButton")!);
             host.Step(12 * 60);
-            return host.Recorder.ToScript();
+            return host.Recorder!.ToScript();
         }
         finally
         {
