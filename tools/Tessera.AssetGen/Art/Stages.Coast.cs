@@ -73,6 +73,7 @@ public static partial class Stages
         Things.Buoy(c, r, 80, 520, 16);
         Beams(c);
         Headland(c, r);
+        Down(c);
         Tower(c);
         Keeper(c);
         Jetty(c, r);
@@ -260,10 +261,9 @@ public static partial class Stages
         Poly(c, C("F0C040"), 640, 46, 662, 52, 640, 58);
     }
 
-    /// <summary>The keeper's cottage on the point, its window lit, smoke from the chimney, washing on a line.</summary>
-    private static void Keeper(SKCanvas c)
+    /// <summary>The green down rising behind the point, sheep grazing on it: painted before the tower, which stands in front.</summary>
+    private static void Down(SKCanvas c)
     {
-        // The green down rising behind the point, sheep grazing on it.
         using (var down = new SKPath()) { down.MoveTo(600, 500); down.QuadTo(700, 250, 910, 230); down.LineTo(910, 500); down.Close(); PathV(c, down, 230, 500, C("9AC47A"), C("5E8E4E")); }
         for (var k = 0; k < 40; k++) Line(c, 660 + k * 6.2f, 480 - k * 5.5f + (k % 3) * 20, 668 + k * 6.2f, 472 - k * 5.5f + (k % 3) * 20, 3, C("B0D890"));
         foreach (var (sx, sy) in new[] { (790f, 300f), (850f, 270f), (740f, 350f), (870f, 330f) })
@@ -273,6 +273,11 @@ public static partial class Stages
             Line(c, sx - 6, sy + 8, sx - 6, sy + 16, 2.5f, C("3A3A3A"));
             Line(c, sx + 8, sy + 8, sx + 8, sy + 16, 2.5f, C("3A3A3A"));
         }
+    }
+
+    /// <summary>The keeper's cottage on the point, its window lit, smoke from the chimney, washing on a line.</summary>
+    private static void Keeper(SKCanvas c)
+    {
         Rect(c, 860, 600, 8, 70, C("8A6A4A"));
         Ring(c, 864, 620, 16, 7, C("E8403A"));
         for (var k = 0; k < 4; k++) { var a = k * MathF.PI / 2 + 0.6f; Line(c, 864 + MathF.Cos(a) * 12, 620 + MathF.Sin(a) * 12, 864 + MathF.Cos(a) * 20, 620 + MathF.Sin(a) * 20, 7, C("F4F0E8")); }
