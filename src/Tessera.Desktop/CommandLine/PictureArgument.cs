@@ -24,11 +24,8 @@ public static class PictureArgument
         }
         catch (PictureDecodeException e)
         {
-            throw new UsageException($"tessera: --picture: '{path}' cannot be used: {Problem(e, path)}");
+            // The decoder's own message (its codec's result, say) is for the log; the player reads what kind of fault it is.
+            throw new UsageException($"tessera: --picture: '{path}' cannot be used: {PictureFaultReason.Of(e)}");
         }
     }
-
-    // The decoder's message starts with the path, which the line already names.
-    private static string Problem(PictureDecodeException e, string path) =>
-        e.Message.StartsWith(path + ": ", StringComparison.Ordinal) ? e.Message[(path.Length + 2)..] : e.Message;
 }

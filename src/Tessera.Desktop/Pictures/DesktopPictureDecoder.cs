@@ -51,7 +51,10 @@ public sealed class DesktopPictureDecoder : IPictureDecoder
         }
         catch (FileTooLargeException e)
         {
-            throw new PictureDecodeException(path, PictureFault.TooLarge, $"the file is larger than {LimitBytes / (1024 * 1024)} MB", e);
+            throw new PictureDecodeException(path, PictureFault.TooLarge, $"the file is larger than {LimitBytes / (1024 * 1024)} MB", e)
+            {
+                Detail = $"a file over {LimitBytes / (1024 * 1024)} MB",
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -25,7 +25,10 @@ internal static class SkiaPictureReader
         var scaled = codec.GetScaledDimensions(Math.Min(1f, (float)width / info.Width));
         if (scaled.Width < width || scaled.Height < height) scaled = info.Size;
         if ((long)scaled.Width * scaled.Height > MaxDecodedPixels)
-            throw new PictureDecodeException(path, PictureFault.TooLarge, $"the picture is too large to open ({info.Width}x{info.Height} pixels)");
+            throw new PictureDecodeException(path, PictureFault.TooLarge, $"the picture is too large to open ({info.Width}x{info.Height} pixels)")
+            {
+                Detail = $"{info.Width}x{info.Height} pixels",
+            };
         var decodeInfo = new SKImageInfo(scaled.Width, scaled.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var reducer = new PictureReducer(scaled.Width, scaled.Height, width, height);
         if (!ReadRows(codec, decodeInfo, reducer, path, cancel)) ReadWhole(codec, decodeInfo, reducer, path, cancel);

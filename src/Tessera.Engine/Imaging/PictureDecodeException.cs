@@ -29,4 +29,7 @@ public sealed class PictureDecodeException : Exception
     public string Path { get; }
 
     public PictureFault Fault { get; }
+
+    /// <summary>What was measured, in a few words a player can follow ("1x1 pixels"), or null.</summary>
+    public string? Detail { get; init; }
 }

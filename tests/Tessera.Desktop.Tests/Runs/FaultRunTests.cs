@@ -352,12 +352,14 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
 
     // The check decodes before the display is even looked at, so with none set a picture it let through would
     // end in the no-display line (exit 4) instead.
+    // The reason is the player's, never the decoder's own word for it (its codec said "Unimplemented").
     [Theory]
-    [InlineData("text", "x.png", "not a picture")]
+    [InlineData("text", "x.png", "not a picture the game can read (PNG, JPEG, WebP, BMP, GIF)")]
     [InlineData("empty", "empty.jpg", "the file is empty")]
-    [InlineData("truncated", "cut.jpg", "stops short")]
-    [InlineData("tiny", "dot.png", "too small")]
-    [InlineData("sliver", "sliver.png", "too long and thin")]
+    [InlineData("truncated", "cut.jpg", "the picture is cut off or damaged")]
+    [InlineData("tiny", "dot.png", "the picture is too small for a puzzle (1x1 pixels)")]
+    [InlineData("sliver", "sliver.png", "the picture is too long and thin for a puzzle")]
+    [InlineData("huge", "huge.png", "the picture is too large to open (30000x30000 pixels)")]
     public void A_picture_that_cannot_be_used_ends_with_one_line_naming_it_and_exit_2(string kind, string name, string reason)
     {
         var picture = Path.Combine(_temp.FullName, name);
@@ -367,15 +369,14 @@ public sealed class FaultRunTests(ITestOutputHelper output) : IDisposable
             "empty" => [],
             "truncated" => Pictures.PictureFixtures.CardJpeg(640, 480) is var jpeg ? jpeg[..(jpeg.Length / 2)] : [],
             "tiny" => Pictures.PictureFixtures.CardPng(1, 1),
+            "huge" => WithHeaderSize(Pictures.PictureFixtures.CardPng(64, 48), 30000, 30000),
             _ => Pictures.PictureFixtures.CardPng(900, 100),
         });
 
         var run = Run(["--picture", picture, "--data-dir", Data], onDisplay: false, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, run.ExitCode);
-        var line = Assert.Single(OwnLines(run));
-        Assert.StartsWith($"tessera: --picture: '{picture}' cannot be used: ", line, StringComparison.Ordinal);
-        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.Equal([$"tessera: --picture: '{picture}' cannot be used: {reason}"], OwnLines(run));
         Assert.False(Directory.Exists(Data), "the data folder was made: the run went on past the picture");
     }
 

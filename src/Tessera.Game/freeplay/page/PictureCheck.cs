@@ -23,9 +23,13 @@ public static class PictureCheck
         ArgumentNullException.ThrowIfNull(decoder);
         var picture = decoder.Decode(path, Side, cancel);
         if (Fault(picture.Width, picture.Height) is { } fault)
-            throw new PictureDecodeException(path, fault, fault == PictureFault.TooNarrow
-                ? $"the picture is too long and thin to cut ({picture.Width}x{picture.Height} at its small size)"
-                : $"the picture is too small to cut ({picture.Width}x{picture.Height} pixels)");
+            throw fault == PictureFault.TooNarrow
+                ? new PictureDecodeException(path, fault, $"the picture is too long and thin to cut ({picture.Width}x{picture.Height} at its small size)")
+                // Only a picture under the check's side is this small, and it was decoded at its own size.
+                : new PictureDecodeException(path, fault, $"the picture is too small to cut ({picture.Width}x{picture.Height} pixels)")
+                {
+                    Detail = $"{picture.Width}x{picture.Height} pixels",
+                };
         return picture;
     }
 
