@@ -19,8 +19,8 @@ internal sealed class PartialRepaint(GraphicsDevice device) : IDisposable
     /// <summary>The screen no longer holds a known frame (a new back buffer, an expose): the next is painted whole.</summary>
     public void Forget() => _damage.Forget();
 
-    /// <summary>The box to paint again over the last frame, or null for the whole frame.</summary>
-    public ScreenRect? Box(DrawList list)
+    /// <summary>The boxes to paint again over the last frame, or null for the whole frame.</summary>
+    public IReadOnlyList<ScreenRect>? Box(DrawList list)
     {
         var damage = _damage.Between(list);
         return damage is not null && !BackBufferHoldsLastFrame() ? null : damage;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -57,27 +58,43 @@ public sealed class DrawListRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>
-    /// Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed. With a
-    /// <paramref name="damage"/> box, the back buffer still holds the last frame and only that box is painted
-    /// again: cleared, then every command that reaches into it, each cut to it. The box is asked for only
-    /// once the frame's textures are made, since a picture whose texture arrives now paints anew where it lies.
+    /// Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed. With
+    /// <paramref name="damage"/> boxes, the back buffer still holds the last frame and only those boxes are
+    /// painted again, each on its own: cleared, then every command that reaches into it, cut to it. The boxes
+    /// are asked for only once the frame's textures are made, since a picture whose texture arrives now paints
+    /// anew where it lies.
     /// </summary>
-    public void Draw(DrawList list, object? scene = null, Func<ScreenRect?>? damage = null, bool whole = false)
+    public void Draw(DrawList list, object? scene = null, Func<IReadOnlyList<ScreenRect>?>? damage = null, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(list);
         _width = list.ScreenWidth;
         _height = list.ScreenHeight;
         DrawCalls = 0;
         var first = _content.Textures.Prepare(list, scene, whole);
-        var (groupFirst, groupCount) = CarriedGroup(list, first, whole);
+        var group = CarriedGroup(list, first, whole);
         var painted = damage?.Invoke();
-        if (painted is { } box)
+        if (painted is null)
         {
-            if (box.Width <= 0 || box.Height <= 0) return;
-            var clear = list.ClearColor with { a = 1f };
-            DrawQuad(new DrawCommand(null, clear, box, null, default, default, box));
+            _device.Clear(Premultiply.Tint(list.ClearColor));
+            DrawCommands(list, first, group, null);
         }
-        else _device.Clear(Premultiply.Tint(list.ClearColor));
+        else
+        {
+            foreach (var box in painted)
+            {
+                var clear = list.ClearColor with { a = 1f };
+                DrawQuad(new DrawCommand(null, clear, box, null, default, default, box));
+                DrawCommands(list, first, group, box);
+            }
+        }
+        Flush();
+    }
+
+    // The commands from the first worth drawing on, each cut to the box when one is painted alone. Every
+    // frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawCommands(DrawList list, int first, (int First, int Count) group, ScreenRect? painted)
+    {
         var screen = new ScreenRect(0, 0, _width, _height);
         var commands = list.Commands;
         for (var i = first; i < commands.Count; i++)
@@ -87,15 +104,14 @@ public sealed class DrawListRenderer : IDisposable
             if (command.Clip is { } clip && (clip.Width <= 0 || clip.Height <= 0)) continue;
             // A picture still on its way lies outside the screen or its clip: nothing of it would show yet.
             if (command.Picture is { } p && TextureCache.TextureOf(p) is null) continue;
-            if (i == groupFirst && groupCount > 0)
+            if (i == group.First && group.Count > 0)
             {
                 DrawGroup(commands[i], command.Clip ?? screen);
-                i += groupCount - 1;
+                i += group.Count - 1;
             }
             else if (command.Mesh is null) DrawQuad(command);
             else DrawMesh(command);
         }
-        Flush();
     }
 
     // A run of meshes moving as one since the last frame is drawn from a picture of it; a captured frame is

@@ -4,28 +4,30 @@ using System.Runtime.CompilerServices;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// Where a frame differs from the one last presented: the box around every command that changed, in both its
-/// old and its new place. When the back buffer still holds the last frame, only that box needs painting
-/// again: the stage clock's digit that turned, not the whole screen. Commands are first compared place by
-/// place in the list; when that leaves much to paint (a group of pieces raised over the others moves every
-/// command after it in the list), the two frames are matched by what each command draws, and only commands
-/// that came, went, or changed their order against the rest are painted. Anything that moves the whole
-/// drawing (a new screen size or clear colour) or a box over half the screen asks for the whole frame
-/// instead (null).
+/// Where a frame differs from the one last presented: the boxes around every command that changed, in both its
+/// old and its new place (see <see cref="RepaintBoxes"/>). When the back buffer still holds the last frame,
+/// only those boxes need painting again: the stage clock's digit that turned, not the whole screen. Commands
+/// are first compared place by place in the list; when that leaves much to paint (a group of pieces raised
+/// over the others moves every command after it in the list), the two frames are matched by what each command
+/// draws, and only commands that came, went, or changed their order against the rest are painted. Anything
+/// that moves the whole drawing (a new screen size or clear colour) or boxes over half the screen ask for the
+/// whole frame instead (null).
 /// </summary>
 public sealed class FrameDamage
 {
     /// <summary>Pixels around a command's box that its filtering and the outlines' rim may still touch.</summary>
     public const float Margin = 2f;
 
-    /// <summary>A damaged box larger than this share of the screen is not worth painting apart.</summary>
+    /// <summary>Damaged boxes covering more than this share of the screen are not worth painting apart.</summary>
     public const double MostShare = 0.5;
 
-    /// <summary>A box from the place-by-place comparison larger than this share of the screen is worth the
-    /// matching by content, which costs a fraction of a millisecond at a thousand commands.</summary>
+    /// <summary>Boxes from the place-by-place comparison covering more than this share of the screen are worth
+    /// the matching by content, which costs a fraction of a millisecond at a thousand commands.</summary>
     public const double MatchShare = 0.05;
 
     private readonly FrameMatch _match = new();
+    private readonly RepaintBoxes _byPlace = new();
+    private readonly RepaintBoxes _matched = new();
 
     private DrawCommand[] _last = [];
     private int[] _versions = [];
@@ -34,43 +36,43 @@ public sealed class FrameDamage
     private int _height;
     private Color _clear;
 
-    /// <summary>The box to paint again, or null for the whole frame; an empty box when nothing changed.</summary>
-    public ScreenRect? Between(DrawList list)
+    /// <summary>The boxes to paint again, or null for the whole frame; no box when nothing changed. The list
+    /// is the damage's own, good until the next call.</summary>
+    public IReadOnlyList<ScreenRect>? Between(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
         if (_count < 0 || _width != list.ScreenWidth || _height != list.ScreenHeight || _clear != list.ClearColor) return null;
         var screen = new ScreenRect(0, 0, list.ScreenWidth, list.ScreenHeight);
         var area = list.ScreenWidth * (double)list.ScreenHeight;
-        var box = ByPlace(list.Commands);
-        if (box is not { } b) return new ScreenRect(0, 0, 0, 0);
-        var seen = b.Intersect(screen);
-        if (seen.Width * (double)seen.Height > MatchShare * area)
+        ByPlace(list.Commands, _byPlace);
+        _byPlace.CutTo(screen);
+        var chosen = _byPlace;
+        if (_byPlace.Area > MatchShare * area)
         {
-            var matched = _match.Between(_last, _versions, _count, list.Commands);
-            if (matched is not { } m) return new ScreenRect(0, 0, 0, 0);
-            var matchedSeen = m.Intersect(screen);
-            if (matchedSeen.Width * (double)matchedSeen.Height < seen.Width * (double)seen.Height) seen = matchedSeen;
+            _matched.Clear();
+            _match.Between(_last, _versions, _count, list.Commands, _matched);
+            _matched.CutTo(screen);
+            if (_matched.Area < _byPlace.Area) chosen = _matched;
         }
-        return seen.Width * (double)seen.Height > MostShare * area ? null : seen;
+        return chosen.Area > MostShare * area ? null : chosen.Boxes;
     }
 
     // Command i against command i of the last frame; commands past the shorter list's end count as changed.
     // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private ScreenRect? ByPlace(IReadOnlyList<DrawCommand> commands)
+    private void ByPlace(IReadOnlyList<DrawCommand> commands, RepaintBoxes boxes)
     {
-        var box = (ScreenRect?)null;
+        boxes.Clear();
         var common = Math.Min(_count, commands.Count);
         for (var i = 0; i < common; i++)
         {
             var now = commands[i];
             if (now == _last[i] && VersionOf(now) == _versions[i]) continue;
-            box = Union(box, BoundsOf(_last[i]));
-            box = Union(box, BoundsOf(now));
+            boxes.Add(BoundsOf(_last[i]));
+            boxes.Add(BoundsOf(now));
         }
-        for (var i = common; i < _count; i++) box = Union(box, BoundsOf(_last[i]));
-        for (var i = common; i < commands.Count; i++) box = Union(box, BoundsOf(commands[i]));
-        return box;
+        for (var i = common; i < _count; i++) boxes.Add(BoundsOf(_last[i]));
+        for (var i = common; i < commands.Count; i++) boxes.Add(BoundsOf(commands[i]));
     }
 
     /// <summary>The frame now on the screen, with the textures its pictures were drawn with.</summary>

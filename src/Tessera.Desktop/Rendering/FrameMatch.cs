@@ -32,11 +32,13 @@ internal sealed class FrameMatch
     private bool[] _keptLast = [];
     private bool[] _keptNow = [];
 
-    /// <summary>The box around every command not in the longest shared run, in both frames; null when the frames draw alike.</summary>
+    /// <summary>Adds to <paramref name="boxes"/> the place of every command not in the longest shared run, in
+    /// both frames; nothing when the frames draw alike.</summary>
     // Every frame, over every command: compiled optimised at once (see FrameFingerprint.Of).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public ScreenRect? Between(DrawCommand[] last, int[] versions, int lastCount, IReadOnlyList<DrawCommand> now)
+    public void Between(DrawCommand[] last, int[] versions, int lastCount, IReadOnlyList<DrawCommand> now, RepaintBoxes boxes)
     {
+        ArgumentNullException.ThrowIfNull(boxes);
         ArgumentNullException.ThrowIfNull(last);
         ArgumentNullException.ThrowIfNull(versions);
         ArgumentNullException.ThrowIfNull(now);
@@ -55,16 +57,14 @@ internal sealed class FrameMatch
         }
         Pair(now.Count);
         KeepLongestRun(lastCount, now.Count);
-        var box = (ScreenRect?)null;
         for (var i = 0; i < lastCount; i++)
         {
-            if (!_keptLast[i]) box = FrameDamage.Union(box, FrameDamage.BoundsOf(last[i]));
+            if (!_keptLast[i]) boxes.Add(FrameDamage.BoundsOf(last[i]));
         }
         for (var j = 0; j < now.Count; j++)
         {
-            if (!_keptNow[j]) box = FrameDamage.Union(box, FrameDamage.BoundsOf(now[j]));
+            if (!_keptNow[j]) boxes.Add(FrameDamage.BoundsOf(now[j]));
         }
-        return box;
     }
 
     // The entry of the command, made empty when it is the first of its kind.

@@ -22,36 +22,52 @@ public sealed class FrameDamageTests
         return list;
     }
 
-    private static ScreenRect? DamageFrom(DrawList before, DrawList after)
+    private static IReadOnlyList<ScreenRect>? DamageFrom(DrawList before, DrawList after)
     {
         var damage = new FrameDamage();
         damage.Presented(before);
-        return damage.Between(after);
+        return damage.Between(after)?.ToList();
     }
 
     [Fact]
     public void An_unchanged_frame_has_nothing_to_paint()
     {
-        var box = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitThree, new(50, 60)));
-        Assert.Equal(new ScreenRect(0, 0, 0, 0), box);
+        var boxes = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitThree, new(50, 60)));
+        Assert.NotNull(boxes);
+        Assert.Empty(boxes);
     }
 
     [Fact]
     public void A_turned_digit_is_painted_alone_with_its_margin()
     {
-        var box = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitFour, new(50, 60)));
+        var boxes = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitFour, new(50, 60)));
         var m = FrameDamage.Margin;
-        Assert.Equal(new ScreenRect(300 - m, 900 - m, 16 + 2 * m, 24 + 2 * m), box);
+        Assert.Equal([new ScreenRect(300 - m, 900 - m, 16 + 2 * m, 24 + 2 * m)], boxes);
+    }
+
+    // The piece is 40 pixels wide; its two places are 60 pixels apart, far enough for a box each, or 10 pixels, near enough to share one.
+    [Theory]
+    [InlineData(150f, 2)]
+    [InlineData(100f, 1)]
+    public void A_moved_piece_paints_where_it_was_and_where_it_is(float movedTo, int boxCount)
+    {
+        var boxes = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitThree, new(movedTo, 60)));
+        Assert.NotNull(boxes);
+        Assert.Equal(boxCount, boxes.Count);
+        foreach (var corner in new Vector2[] { new(50, 60), new(90, 100), new(movedTo, 60), new(movedTo + 40, 100) })
+            Assert.True(boxes.Any(b => b.Contains(corner)), $"{corner} of the piece's old or new place is in no box");
+        Assert.True(boxes.Sum(b => b.Width * b.Height) < (movedTo - 50 + 48) * 48 + 1, "the boxes are larger than the two places");
+        Assert.DoesNotContain(boxes, b => b.Contains(new Vector2(300, 910)));
     }
 
     [Fact]
-    public void A_moved_piece_paints_where_it_was_and_where_it_is()
+    public void A_turned_digit_and_a_piece_moved_far_from_it_are_painted_apart()
     {
-        var box = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitThree, new(150, 60)));
-        Assert.NotNull(box);
-        var b = box.Value;
-        Assert.True(b.X <= 50 && b.Right >= 190 && b.Y <= 60 && b.Top >= 100, $"{b} misses the piece's old or new place");
-        Assert.True(b.Width < 160 && b.Height < 50, $"{b} is larger than the two places");
+        var boxes = DamageFrom(Frame(DigitThree, new(50, 60)), Frame(DigitFour, new(52, 60)));
+        Assert.NotNull(boxes);
+        Assert.Equal(2, boxes.Count);
+        // Nothing between the two changed: the screen's middle keeps what it shows.
+        Assert.DoesNotContain(boxes, b => b.Contains(new Vector2(200, 480)));
     }
 
     public static TheoryData<string, Func<DrawList>> WholeFrames() => new()
@@ -123,9 +139,9 @@ public sealed class FrameDamageTests
     {
         var table = Table(400);
         var before = change.Contains("let go", StringComparison.Ordinal) ? Raised(table) : table;
-        var box = DamageFrom(ListOf(before), ListOf(after(table)));
-        Assert.True(box is not null, $"{change}: the whole frame was painted");
-        Assert.Equal(BoundsOfAll(painted(table)), box.Value);
+        var boxes = DamageFrom(ListOf(before), ListOf(after(table)));
+        Assert.True(boxes is not null, $"{change}: the whole frame was painted");
+        Assert.Equal([BoundsOfAll(painted(table))], boxes);
     }
 
     // Quads of a few pictures on a small screen, where a pixel shows the last quad over it.
@@ -192,13 +208,14 @@ public sealed class FrameDamageTests
             var after = new DrawList(200, 150);
             foreach (var q in quads) before.Add(q);
             foreach (var q in edited) after.Add(q);
-            var box = DamageFrom(before, after);
-            if (box is not { } b) continue;
+            var boxes = DamageFrom(before, after);
+            if (boxes is null) continue;
+            Assert.True(boxes.Count <= RepaintBoxes.MostBoxes, $"trial {trial}: {boxes.Count} boxes");
             var (old, now) = (Composite(before), Composite(after));
             for (var i = 0; i < old.Length; i++)
             {
                 var (x, y) = (i % 200 + 0.5f, i / 200 + 0.5f);
-                if (old[i] != now[i]) Assert.True(b.Contains(new Vector2(x, y)), $"trial {trial}: pixel {x},{y} changed outside {b}");
+                if (old[i] != now[i]) Assert.True(boxes.Any(b => b.Contains(new Vector2(x, y))), $"trial {trial}: pixel {x},{y} changed outside {string.Join(", ", boxes)}");
             }
         }
     }
