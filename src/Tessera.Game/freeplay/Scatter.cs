@@ -44,15 +44,6 @@ public static class Scatter
         return table;
     }
 
-    /// <summary>Lays the given loose pieces again in the first slots, the inner bands', keeping their turns.</summary>
-    public static void Gather(JigsawPuzzle puzzle, IReadOnlyList<int> pieces, float aspect)
-    {
-        ArgumentNullException.ThrowIfNull(puzzle);
-        ArgumentNullException.ThrowIfNull(pieces);
-        var (slots, _) = Slots(puzzle.Cut, puzzle.Count, aspect);
-        for (var i = 0; i < pieces.Count; i++) puzzle.Set(pieces[i], slots[i], puzzle.TurnOf(pieces[i]));
-    }
-
     /// <summary>
     /// The slots' layout: <c>columns</c> columns of slots on each side of the outline, as tall as the whole
     /// layout, and <c>rows</c> rows above and below it, as wide as the outline and its gap.

@@ -87,23 +87,14 @@ public sealed partial class TableCtrl
 
     public void ZoomOut() => ZoomAt(new Vector2(view.Width / 2f, view.Height / 2f), 1f / (NotchZoom * NotchZoom));
 
-    /// <summary>Lays every loose single piece again in the slots nearest the outline, where it can be seen;
-    /// with the edge filter on, the border pieces take the nearest slots. They come in a shuffled order, so that
-    /// gathering never lays them out as the picture has them.</summary>
+    /// <summary>Brings every loose piece and group lying out of reach, beyond the table this window's shape
+    /// gives, back onto it (see <see cref="TableGather"/>), leaving what lies on it where the player put it,
+    /// and shows the whole table again, clear of the buttons.</summary>
     public void Gather()
     {
-        var p = puzzle;
-        if (p is null || solved) return;
-        var singles = Enumerable.Range(0, p.Count)
-            .Where(i => p.Groups.Members(p.Groups.GroupOf(i)).Count == 1 && !p.Groups.IsLocked(p.Groups.GroupOf(i)) && p.Groups.GroupOf(i) != heldGroup)
-            .OrderBy(i => edgesOnly && !p.Cut.IsEdge(i))
-            .ThenBy(_ => Random.Range(0, int.MaxValue))
-            .ToList();
-        Scatter.Gather(p, singles, aspect);
-        TimeLapse.NoteLaid(p, singles);
-        Changes++;
-        foreach (var i in singles) shown!.Settle(p.Groups.GroupOf(i));
-        SaveNow();
+        if (puzzle is null || solved) return;
+        BringIntoReach();
+        FitTable();
     }
 
     public void ToggleGhost()

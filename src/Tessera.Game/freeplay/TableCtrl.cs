@@ -108,10 +108,43 @@ public sealed partial class TableCtrl : Component
         ShowHud();
     }
 
+    // A window of another shape has another home table: what it leaves out of reach comes onto it, and the
+    // whole table is shown again in the new room. A finished puzzle keeps its pieces and shows its picture.
     public override void OnScreenResized()
     {
         if (puzzle is null) return;
         view.Resize(Camera.ScreenWidth, Camera.ScreenHeight);
+        if (solved)
+        {
+            if (TimeLapse.Playing) FrameWholeTable();
+            else FrameResult();
+            return;
+        }
+        BringIntoReach();
+        FitTable();
+    }
+
+    /// <summary>Lays what lies beyond the home table of the window's shape onto it, and saves when anything moved.</summary>
+    private void BringIntoReach()
+    {
+        var p = puzzle!;
+        aspect = TableRoom.Aspect(Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
+        var home = Scatter.Slots(p.Cut, p.Count, aspect).Table;
+        var moved = TableGather.IntoReach(p, home, aspect, heldGroup);
+        if (moved.Count == 0) return;
+        TimeLapse.NoteLaid(p, moved);
+        Changes++;
+        foreach (var group in moved.Select(p.Groups.GroupOf).Distinct()) shown!.Settle(group);
+        SaveNow();
+    }
+
+    /// <summary>The whole table in view, as large as it fits in the room the window keeps for it.</summary>
+    private void FitTable()
+    {
+        var p = puzzle!;
+        table = TableAround(p, aspect);
+        var (roomCorner, roomSize) = TableRoom.Of(Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
+        view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(p.Cut.CellWidth, p.Cut.CellHeight), roomCorner, roomSize);
         PlaceTable();
     }
 

@@ -32,14 +32,14 @@ public sealed class TableTests : IDisposable
         var cut = puzzle.Cut;
         var reach = 0.75f * MathF.Max(cut.CellWidth, cut.CellHeight);
         var bounds = table.Ctrl.View.Table;
-        var hud = HudRects(table);
+        var hud = TableScreen.HudRects(table).ToList();
         for (var i = 0; i < puzzle.Count; i++)
         {
             var p = puzzle.PlaceOf(i);
             var offOutline = p.X < -reach || p.Y < -reach || p.X > cut.PictureWidth + reach || p.Y > cut.PictureHeight + reach;
             Assert.True(offOutline, $"piece {i} at {p} lies over the outline");
             Assert.True(p.X >= bounds.Left && p.X <= bounds.Right && p.Y >= bounds.Top && p.Y <= bounds.Bottom, $"piece {i} at {p} lies off the table");
-            var box = PieceBox(table, i);
+            var box = TableScreen.PieceBox(table, i);
             Assert.True(box.X >= 0f && box.Right <= width && box.Y >= 0f && box.Top <= height, $"piece {i} at {box} is not all in the window");
             foreach (var (name, rect) in hud) Assert.True(rect.Intersect(box).Width * rect.Intersect(box).Height <= 0f, $"piece {i} at {box} lies under {name} at {rect}");
         }
@@ -75,35 +75,6 @@ public sealed class TableTests : IDisposable
         var (_, room) = TableRoom.Of(width, height, pieces);
         Assert.InRange(MathF.Abs(b.X - a.X) / room.X, 0.7f, 1f);
         Assert.InRange(MathF.Abs(b.Y - a.Y) / room.Y, 0.7f, 1f);
-    }
-
-    private static IEnumerable<(string Name, Engine.Rendering.ScreenRect Rect)> HudRects(TableHarness table)
-    {
-        var camera = table.Engine.Camera;
-        foreach (var name in new[] { "Back", "Gather", "Edges", "Ghost", "Preview", "ZoomIn", "ZoomOut" })
-        {
-            if (table.Host.Scene.Find(name) is { } button && button.GetComponent<Engine.UI.Button>() is not null) yield return (name, camera.RectOf(button));
-        }
-        foreach (var row in new[] { "Clock", "Progress" })
-        {
-            var holder = table.Host.Scene.Find(row)!;
-            for (var i = 0; i < holder.ChildCount; i++)
-            {
-                if (holder.GetChild(i).ActiveSelf) yield return (row, camera.RectOf(holder.GetChild(i)));
-            }
-        }
-    }
-
-    // A piece's cell on the screen, with its knobs (a third of the cell's shorter side beyond it).
-    private static Engine.Rendering.ScreenRect PieceBox(TableHarness table, int piece)
-    {
-        var cut = table.Puzzle.Cut;
-        var knob = MathF.Min(cut.CellWidth, cut.CellHeight) / 3f;
-        var half = new Vector2(cut.CellWidth / 2f + knob, cut.CellHeight / 2f + knob);
-        var p = table.Puzzle.PlaceOf(piece);
-        var a = table.ScreenOf(p - half);
-        var b = table.ScreenOf(p + half);
-        return new Engine.Rendering.ScreenRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     [Fact]
