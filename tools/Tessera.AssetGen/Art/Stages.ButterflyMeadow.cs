@@ -44,7 +44,7 @@ public static partial class Stages
         Cumulus(c, r, 640, 196, 160, 40, C("F8FAFF"), C("B0BED4"));
         // A kestrel hanging on the wind over the far field, and swallows low over the meadow.
         Kestrel(c, 610, 62);
-        foreach (var (x, y, s, tilt) in new[] { (250f, 40f, 10f, -10f), (290f, 66f, 8f, 12f), (860f, 40f, 9f, 4f) }) Swallow(c, x, y, s, tilt);
+        foreach (var (x, y, s, tilt) in new[] { (250f, 40f, 10f, -10f), (290f, 66f, 8f, 12f), (860f, 40f, 9f, 4f) }) MeadowSwallow(c, x, y, s, tilt);
     }
 
     /// <summary>A kestrel hovering: wings held out and down, fanned tail, the grey head turned to the ground.</summary>
@@ -63,7 +63,7 @@ public static partial class Stages
     }
 
     /// <summary>A swallow in a glide: swept wings, the forked tail streamers, a red throat.</summary>
-    private static void Swallow(SKCanvas c, float x, float y, float s, float tilt)
+    private static void MeadowSwallow(SKCanvas c, float x, float y, float s, float tilt)
     {
         c.Save();
         c.Translate(x, y);
@@ -401,7 +401,7 @@ public static partial class Stages
         At(c, 490, 378, 0.5f, cv => Skep(cv, 0, 0));
         At(c, 76, 470, 0.9f, cv => Rabbit(cv, 0, 0, 1f));
         At(c, 250, 600, 0.8f, cv => Molehill(cv, 0, 0));
-        Bicycle(c, 196, 560, 0.9f);
+        MeadowBicycle(c, 196, 560, 0.9f);
         // The picnic: a gingham cloth laid on the grass in perspective, a basket, bread, cups and a teapot.
         c.Save();
         c.Translate(-40, 0);
@@ -437,8 +437,8 @@ public static partial class Stages
         PicnicBasket(c, 520, 560);
         At(c, 640, 600, 0.7f, cv => SunHat(cv, 0, 0));
         At(c, 560, 624, 0.6f, cv => OpenBook(cv, 0, 0));
-        Teapot(c, 610, 560);
-        foreach (var (x, y) in new[] { (660f, 580f), (470f, 610f) }) Cup(c, x, y);
+        PicnicTeapot(c, 610, 560);
+        foreach (var (x, y) in new[] { (660f, 580f), (470f, 610f) }) PicnicCup(c, x, y);
         Oval(c, 500, 636, 22, 7, C("F0D080"));
         Oval(c, 498, 632, 16, 4, C("E8B060"));
         c.Restore();
@@ -452,7 +452,7 @@ public static partial class Stages
     }
 
     /// <summary>The girl's bicycle left standing in the grass: spoked wheels, a blue frame, a basket of picked flowers.</summary>
-    private static void Bicycle(SKCanvas c, float x, float y, float s)
+    private static void MeadowBicycle(SKCanvas c, float x, float y, float s)
     {
         var frame = C("2A6AB0");
         Oval(c, x + 6 * s, y + 2 * s, 60 * s, 6 * s, C("4A7A34"));
@@ -487,7 +487,7 @@ public static partial class Stages
     }
 
     /// <summary>A round china teapot with a spout and handle, blue sprigs on its white glaze, lit from the left.</summary>
-    private static void Teapot(SKCanvas c, float x, float y)
+    private static void PicnicTeapot(SKCanvas c, float x, float y)
     {
         Oval(c, x + 4, y + 18, 22, 5, C("C8C0B8"));
         using (var spout = new SKPath()) { spout.MoveTo(x - 14, y + 4); spout.QuadTo(x - 30, y, x - 32, y - 12); PathStroke(c, spout, 5, C("E8ECF4")); }
@@ -500,7 +500,7 @@ public static partial class Stages
     }
 
     /// <summary>A teacup on its saucer, the tea showing in it.</summary>
-    private static void Cup(SKCanvas c, float x, float y)
+    private static void PicnicCup(SKCanvas c, float x, float y)
     {
         Oval(c, x, y + 6, 13, 4, C("D8DEEA"));
         Poly(c, C("F0F2F8"), x - 9, y - 6, x + 9, y - 6, x + 6, y + 5, x - 6, y + 5);
