@@ -127,6 +127,7 @@ internal static partial class SdlDisplay
     {
         try
         {
+            LetFocusClickThrough();
             _ = SDL_Init(InitVideo);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -136,6 +137,18 @@ internal static partial class SdlDisplay
     }
 
     private const uint InitVideo = 0x20;
+
+    /// <summary>
+    /// The click that gives the window the focus also presses what it lands on, as on any desktop that focuses
+    /// on a click. SDL's X11 back end otherwise drops a press that comes within 10 ms of the focus, by its own
+    /// clock when it reads the events, not the server's: out of focus the game reads its events a tenth of a
+    /// second apart, so the focus and the click always came in one read, and a click quicker than the wait was
+    /// lost whole. A player's own setting of the same name, in the environment, still wins.
+    /// </summary>
+    private static void LetFocusClickThrough() => _ = SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int SDL_SetHint(string name, string value);
 
     [DllImport(Library)]
     private static extern int SDL_Init(uint flags);

@@ -90,7 +90,7 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         script.Append(WindowScript.StartGame(data, string.Create(CultureInfo.InvariantCulture,
             $"--window {Width}x{Height} --seed 1 --lang ja --dpi 160 --stage 1")));
         script.AppendLine("xdotool windowactivate --sync \"$wid\" 2>/dev/null || xdotool windowfocus --sync \"$wid\"");
-        script.Append(AwaitFocus("$wid", "the game's window"));
+        script.Append(WindowScript.AwaitFocus("$wid", "the game's window"));
         // Play begins this long after the window comes (as played headless); the first two pictures, over a
         // second apart, show whether the clock was running by then.
         script.AppendLine(string.Create(CultureInfo.InvariantCulture, $"sleep {playFrame / 60.0 + 1.0}"));
@@ -102,7 +102,7 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         script.AppendLine("xmessage -geometry 300x100+960+40 'elsewhere' & other=$!");
         script.AppendLine("owid=$(xdotool search --sync --onlyvisible --class Xmessage | head -n 1)");
         script.AppendLine("xdotool windowactivate --sync \"$owid\" 2>/dev/null || xdotool windowfocus --sync \"$owid\"");
-        script.Append(AwaitFocus("$owid", "the other window"));
+        script.Append(WindowScript.AwaitFocus("$owid", "the other window"));
         // The frame after the focus went may still have run the clock; the second picture is the one to match.
         script.AppendLine("sleep 0.5");
         script.AppendLine(Shot(2));
@@ -111,7 +111,7 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         script.AppendLine(Shot(3));
         // Back as a player comes back: a click on the game's window (on the empty board) gives it the focus.
         script.AppendLine("xdotool mousemove --window \"$wid\" 270 460 click 1");
-        script.Append(AwaitFocus("$wid", "the game's window"));
+        script.Append(WindowScript.AwaitFocus("$wid", "the game's window"));
         script.AppendLine("sleep 1.5");
         script.AppendLine(Shot(4));
         script.AppendLine("kill $other 2>/dev/null");
@@ -123,17 +123,6 @@ public sealed class FocusPauseRunTests(ITestOutputHelper output) : IDisposable
         var run = ProgramRun.RunScript(file);
         return (run.ExitCode, run.Output + run.Error);
     }
-
-
-    /// <summary>Script lines that wait until the window has the input focus, and fail the script if it never comes.</summary>
-    private static string AwaitFocus(string window, string what) => $$"""
-        for i in $(seq 1 200); do
-          [ "$(xdotool getwindowfocus)" = "{{window}}" ] && break
-          sleep 0.05
-        done
-        [ "$(xdotool getwindowfocus)" = "{{window}}" ] || { echo "{{what}} never took the focus" >&2; exit 94; }
-
-        """;
 
     public void Dispose() => _temp.Delete(recursive: true);
 }

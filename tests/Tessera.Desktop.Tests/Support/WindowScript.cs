@@ -50,6 +50,16 @@ public static class WindowScript
 
         """;
 
+    /// <summary>Script lines that wait until the window (an xdotool id, such as $wid) has the input focus, and fail the script if it never comes.</summary>
+    public static string AwaitFocus(string window, string what) => $$"""
+        for i in $(seq 1 200); do
+          [ "$(xdotool getwindowfocus)" = "{{window}}" ] && break
+          sleep 0.05
+        done
+        [ "$(xdotool getwindowfocus)" = "{{window}}" ] || { echo "{{what}} never took the focus" >&2; exit 94; }
+
+        """;
+
     /// <summary>Script lines that ask the game in $pid to end as a logout does, and wait for it: its exit code is in $status.</summary>
     public const string EndGame = """
         kill -TERM "$pid"
