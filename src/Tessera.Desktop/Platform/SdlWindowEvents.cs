@@ -51,15 +51,17 @@ internal sealed class SdlWindowEvents : IDisposable
         }
     }
 
-    /// <summary>Waits until an event arrives or the time is up; the event stays queued for MonoGame's loop.</summary>
-    public static void WaitForEvent(int milliseconds)
+    /// <summary>
+    /// Waits until an event arrives or the time is up, and tells whether one came; the event stays queued for
+    /// MonoGame's loop.
+    /// </summary>
+    public static bool WaitForEvent(int milliseconds)
     {
         if (!_unavailable)
         {
             try
             {
-                SDL_WaitEventTimeout(IntPtr.Zero, milliseconds);
-                return;
+                return SDL_WaitEventTimeout(IntPtr.Zero, milliseconds) == 1;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -67,6 +69,7 @@ internal sealed class SdlWindowEvents : IDisposable
             }
         }
         Thread.Sleep(milliseconds);
+        return false;
     }
 
     public void Dispose() => _watch.Dispose();
