@@ -36,11 +36,33 @@ public static class SizeSteps
     /// </summary>
     public static int For(int width, int height, float drawnWidth, float drawnHeight)
     {
+        var (widths, heights) = Sizes(width, height);
+        return For(widths, heights, drawnWidth, drawnHeight);
+    }
+
+    /// <summary>Every step's sizes of a picture, worked out once: <see cref="For(int[], int[], float, float)"/>
+    /// looks a step up in them without a power per step, for each of a thousand pieces every frame.</summary>
+    public static (int[] Widths, int[] Heights) Sizes(int width, int height)
+    {
+        var count = Count(width, height);
+        var widths = new int[count];
+        var heights = new int[count];
+        for (var step = 0; step < count; step++)
+        {
+            widths[step] = Size(width, step);
+            heights[step] = Size(height, step);
+        }
+        return (widths, heights);
+    }
+
+    /// <summary>The same step as <see cref="For(int, int, float, float)"/>, from the sizes <see cref="Sizes"/> gave.</summary>
+    public static int For(int[] widths, int[] heights, float drawnWidth, float drawnHeight)
+    {
+        ArgumentNullException.ThrowIfNull(widths);
+        ArgumentNullException.ThrowIfNull(heights);
+        var (w, h) = (drawnWidth * Slack, drawnHeight * Slack);
         var step = 0;
-        while (step + 1 < Count(width, height)
-               && Size(width, step + 1) >= drawnWidth * Slack
-               && Size(height, step + 1) >= drawnHeight * Slack)
-            step++;
+        while (step + 1 < widths.Length && widths[step + 1] >= w && heights[step + 1] >= h) step++;
         return step;
     }
 }

@@ -85,10 +85,11 @@ public sealed class TextureCache
         {
             var c = commands[i];
             if (c.Picture?.HostData is not TextureSlot slot) continue;
-            var (w, h) = DrawnSize(c);
-            var step = SizeSteps.For(slot.Width, slot.Height, w, h);
+            var extent = c.Mesh is null ? null : Extents.GetValue(c.Mesh, MeshExtent.Of);
+            var (w, h) = DrawnSize(c, extent);
+            var step = slot.StepFor(w, h);
             slot.Touch(_frame, step);
-            var shown = i >= cover && OnScreen(c, list.ScreenWidth, list.ScreenHeight);
+            var shown = i >= cover && OnScreen(c, extent, list.ScreenWidth, list.ScreenHeight);
             if (slot.Texture is null)
             {
                 Request(slot, step, urgent: shown);
@@ -117,7 +118,7 @@ public sealed class TextureCache
         {
             if (c.Picture?.HostData is not TextureSlot slot) continue;
             var (w, h) = DrawnSize(c);
-            var step = SizeSteps.For(slot.Width, slot.Height, w, h);
+            var step = slot.StepFor(w, h);
             slot.Touch(_frame, step);
             if (slot.Texture is null || step < slot.Step) Request(slot, step, urgent: false);
         }
@@ -314,16 +315,19 @@ public sealed class TextureCache
 
     private static bool Covers(ScreenRect r, int width, int height) => r.X <= 0 && r.Y <= 0 && r.Right >= width && r.Top >= height;
 
-    private static (float Width, float Height) DrawnSize(in DrawCommand c)
+    private static (float Width, float Height) DrawnSize(in DrawCommand c) =>
+        DrawnSize(c, c.Mesh is null ? null : Extents.GetValue(c.Mesh, MeshExtent.Of));
+
+    // A mesh's extent is looked up once for both its drawn size and its place: a table holds a thousand meshes.
+    private static (float Width, float Height) DrawnSize(in DrawCommand c, MeshExtent? e)
     {
-        if (c.Mesh is null) return (Math.Abs(c.Rect.Width), Math.Abs(c.Rect.Height));
-        var e = Extents.GetValue(c.Mesh, MeshExtent.Of);
+        if (e is null) return (Math.Abs(c.Rect.Width), Math.Abs(c.Rect.Height));
         return (Math.Abs(c.Scale.X) * e.PicturePerUnit.X, Math.Abs(c.Scale.Y) * e.PicturePerUnit.Y);
     }
 
-    private static bool OnScreen(in DrawCommand c, int width, int height)
+    private static bool OnScreen(in DrawCommand c, MeshExtent? extent, int width, int height)
     {
-        var r = c.Mesh is null ? c.Rect : Extents.GetValue(c.Mesh, MeshExtent.Of).Placed(c.Origin, c.Scale);
+        var r = extent is null ? c.Rect : extent.Placed(c.Origin, c.Scale);
         var screen = new ScreenRect(0, 0, width, height);
         var seen = r.Intersect(screen);
         if (c.Clip is { } clip) seen = seen.Intersect(clip);

@@ -46,6 +46,16 @@ public sealed class TextureSlot(string file, string name, int width, int height,
     /// <summary>The sharpest step any drawing asked for lately.</summary>
     public int RecentNeed => Math.Min(_needNow, _needBefore);
 
+    private int[]? _stepWidths;
+    private int[]? _stepHeights;
+
+    /// <summary>The smallest size step that still covers a drawing of this size (see <see cref="SizeSteps.For(int, int, float, float)"/>).</summary>
+    public int StepFor(float drawnWidth, float drawnHeight)
+    {
+        if (_stepWidths is null) (_stepWidths, _stepHeights) = SizeSteps.Sizes(Width, Height);
+        return SizeSteps.For(_stepWidths, _stepHeights!, drawnWidth, drawnHeight);
+    }
+
     public void Touch(long frame, int step)
     {
         LastTouched = frame;
