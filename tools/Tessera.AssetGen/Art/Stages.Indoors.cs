@@ -927,8 +927,16 @@ public static partial class Stages
     {
         // Inside a glasshouse: the garden shows through panes whose bars lean in towards the roof, benches at
         // three heights hold pots of every kind, with a watering can, a hanging basket and a cat among them.
-        Sky(c, C("9AD0F0"), C("E0F4E8"), C("E8FFF0"), 420);
+        Waterside.Sky(c, C("9AD0F0"), C("E0F4E8"), C("E8FFF0"), 420);
+        Paint.Cloud(c, r, 250, 70, 46, C("FFFFFF"), C("C8D8E8"));
+        Paint.Cloud(c, r, 640, 40, 38, C("FFFFFF"), C("C8D0E0"));
+        Paint.Cloud(c, r, 860, 170, 30, C("FFFFFF"), C("D0D8E8"));
+        // Tall trees beyond the garden wall: a copper beech, limes, a dark yew, a birch.
+        foreach (var (tx, ts, leaf) in new[] { (300f, 150f, C("8A4A4A")), (420f, 120f, C("7AAA5A")), (560f, 170f, C("4E8A48")), (700f, 130f, C("2E5A3A")), (830f, 140f, C("9AC070")) })
+            Tree(c, r, tx, 350, ts, leaf, C("5A4030"));
+        OrchardTree(c, r, 40, 250);
         Ridge(c, r, 330, 30, C("9AC888"), C("7AAA6A"), C("B8E0A0"), 60, 900);
+        Dovecote(c, 760, 330);
         for (var i = 0; i < 8; i++) Tree(c, r, 60 + i * 115 + r.R(-20, 20), 380, r.R(50, 80), Hsv(r.R(90, 140), 0.45f, 0.7f), C("6A4A2A"));
         // A cottage and a gardener's shed out in the garden, seen through the glass.
         Rect(c, 120, 300, 110, 80, C("F0E0C8"));
@@ -976,67 +984,56 @@ public static partial class Stages
             // Sunlight through the roof panes: light, fading to nothing down the house.
             LightBeam(c, ray, new SKPoint(0, 0), new SKPoint(0, 900), A(SKColors.White, 0.22f));
         }
+        // Three benches at three heights, each pot and plant its own: no two alike on the house's benches.
         var benches = new[] { (0f, 620f, 300f), (280f, 900f, 470f), (-20f, 920f, 700f) };
-        for (var shelf = 0; shelf < 3; shelf++)
+        foreach (var (left, right, y) in benches)
         {
-            var (left, right, y) = benches[shelf];
             Rect(c, left, y + 80, right - left, 20, C("9A7050"));
+            for (var k = 0; k < (int)((right - left) / 40); k++) Line(c, left + k * 40 + r.R(0, 20), y + 86 + r.R(0, 8), left + k * 40 + r.R(22, 40), y + 86 + r.R(0, 8), 1.5f, C("7A5030"));
+            Rect(c, left, y + 80, right - left, 4, C("B88A66"));
             Rect(c, left + 10, y + 100, 12, 60, C("7A5030"));
             Rect(c, right - 22, y + 100, 12, 60, C("7A5030"));
-            var count = (int)((right - left) / 130);
-            for (var k = 0; k < count; k++)
-            {
-                var x = left + 60 + k * 130f + (shelf % 2) * 30;
-                // Pots of every make: terracotta, glazed, a tin can, a woven basket, a striped jar.
-                var make = (k * 3 + shelf * 2) % 5;
-                var pot = make switch { 0 => C("C8704A"), 1 => Hsv(200 + k * 20, 0.5f, 0.75f), 2 => C("A8B0B8"), 3 => C("C8A060"), _ => C("E8D8B8") };
-                var pw = 26 + (k * 7 + shelf * 5) % 12;
-                Poly(c, pot, x - pw - 8, y + 20, x + pw + 8, y + 20, x + pw, y + 80, x - pw, y + 80);
-                Rect(c, x - pw - 12, y + 14, pw * 2 + 24, 14, Dark(pot, 0.15f), 4);
-                switch (make)
-                {
-                    case 1: Oval(c, x - pw * 0.4f, y + 44, 6, 16, Lit(pot, 0.35f)); break;
-                    case 2: for (var m = 0; m < 4; m++) Line(c, x - pw + 2, y + 34 + m * 12, x + pw - 2, y + 34 + m * 12, 2, C("7A8088")); break;
-                    case 3: for (var m = 0; m < 5; m++) Line(c, x - pw, y + 30 + m * 10, x + pw, y + 30 + m * 10, 3, C("8A6A3A")); break;
-                    case 4: for (var m = 0; m < 3; m++) Line(c, x - pw + 2, y + 36 + m * 16, x + pw - 2, y + 36 + m * 16, 5, Hsv(k * 60 + shelf * 40, 0.6f, 0.8f)); break;
-                }
-                switch ((k * 5 + shelf * 3) % 8)
-                {
-                    case 4:
-                        Line(c, x, y + 16, x, y - 40, 6, C("6A4A2A"));
-                        for (var m = 0; m < 9; m++) Circle(c, x + r.R(-32, 32), y - 60 + r.R(-26, 20), r.R(12, 18), Hsv(r.R(100, 130), 0.55f, r.R(0.45f, 0.65f)));
-                        for (var m = 0; m < 5; m++) Circle(c, x + r.R(-28, 28), y - 60 + r.R(-22, 16), 7, C("F0A020"));
-                        break;
-                    case 5:
-                        for (var m = 0; m < 7; m++) { var a = (-160 + m * 23) * MathF.PI / 180; Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 6, C("3A7A4A")); Line(c, x, y + 16, x + MathF.Cos(a) * 60, y + 16 + MathF.Sin(a) * 60, 2, C("E8E0A0")); }
-                        break;
-                    case 6:
-                        for (var m = 0; m < 5; m++) { Line(c, x - 20 + m * 10, y + 16, x - 24 + m * 12, y - 30, 3, C("4A8A3A")); Circle(c, x - 24 + m * 12, y - 34, 9, C("E8403A")); Circle(c, x - 27 + m * 12, y - 37, 3, C("F8A098")); }
-                        break;
-                    case 7:
-                        Circle(c, x, y - 10, 28, C("7AB86A"));
-                        for (var m = 0; m < 8; m++) { var a = m * MathF.Tau / 8; Line(c, x + MathF.Cos(a) * 22, y - 10 + MathF.Sin(a) * 22, x + MathF.Cos(a) * 32, y - 10 + MathF.Sin(a) * 32, 2, C("F4F0E0")); }
-                        Flower(c, x, y - 40, 10, 8, C("FFD040"), C("FF8A3A"));
-                        break;
-                    case 0: for (var m = 0; m < 8; m++) Leaf(c, x, y + 16, r.R(40, 80), -90 + r.R(-80, 80), Hsv(r.R(90, 150), 0.6f, 0.65f)); break;
-                    case 1: Rect(c, x - 14, y - 70, 28, 90, C("4F9A5A"), 14); Rect(c, x - 40, y - 40, 20, 40, C("4F9A5A"), 10); Flower(c, x, y - 72, 14, 6, C("FF6F91"), C("FFE070")); break;
-                    case 2: for (var m = 0; m < 5; m++) { Line(c, x, y + 16, x + (m - 2) * 16, y - 50, 4, C("3A8A3A")); Flower(c, x + (m - 2) * 16, y - 54, 14, 5, Hsv(r.R(260, 340), 0.5f, 1f), C("FFFFFF")); } break;
-                    default: for (var m = 0; m < 6; m++) Circle(c, x + r.R(-30, 30), y + r.R(-40, 10), r.R(14, 22), Hsv(r.R(100, 140), 0.5f, r.R(0.5f, 0.8f))); break;
-                }
-            }
         }
-        for (var i = 0; i < 20; i++)
+        var beds = new (float X, float Y, PottedPlants.Pot Pot, PottedPlants.Plant Plant, float W, SKColor Glaze)[]
         {
-            using var vine = new SKPath();
-            var x = r.R(0, 900);
-            vine.MoveTo(x, 0);
-            vine.QuadTo(x + r.R(-60, 60), 80, x + r.R(-40, 40), r.R(120, 260));
-            PathStroke(c, vine, 3, C("3A7A3A"));
-            for (var m = 0; m < 5; m++) Leaf(c, x + r.R(-30, 30), r.R(20, 240), 26, r.R(0, 360), C("5AA050"));
+            (70, 300, PottedPlants.Pot.Terracotta, PottedPlants.Plant.Tomato, 62, default),
+            (200, 300, PottedPlants.Pot.Basket, PottedPlants.Plant.Fern, 70, default),
+            (330, 300, PottedPlants.Pot.Glazed, PottedPlants.Plant.Orchid, 52, C("3A6AB0")),
+            (450, 300, PottedPlants.Pot.Striped, PottedPlants.Plant.Cactus, 54, C("3AA0A8")),
+            (560, 300, PottedPlants.Pot.Zinc, PottedPlants.Plant.Lavender, 50, default),
+            (350, 470, PottedPlants.Pot.Zinc, PottedPlants.Plant.Herbs, 60, default),
+            (480, 470, PottedPlants.Pot.Terracotta, PottedPlants.Plant.Monstera, 66, default),
+            (610, 470, PottedPlants.Pot.Glazed, PottedPlants.Plant.Geranium, 56, C("2E8A6A")),
+            (730, 470, PottedPlants.Pot.Terracotta, PottedPlants.Plant.Seedlings, 58, default),
+            (840, 470, PottedPlants.Pot.Basket, PottedPlants.Plant.Strawberry, 56, default),
+            (50, 700, PottedPlants.Pot.Striped, PottedPlants.Plant.Amaryllis, 58, C("D8503A")),
+            (180, 700, PottedPlants.Pot.Zinc, PottedPlants.Plant.Rosette, 54, default),
+            (300, 700, PottedPlants.Pot.Terracotta, PottedPlants.Plant.Lemon, 64, default),
+            (430, 700, PottedPlants.Pot.Glazed, PottedPlants.Plant.Spider, 56, C("E8C040")),
+            (560, 700, PottedPlants.Pot.Basket, PottedPlants.Plant.Begonia, 60, default),
+            (690, 700, PottedPlants.Pot.Terracotta, PottedPlants.Plant.Geranium, 52, default),
+            (820, 700, PottedPlants.Pot.Glazed, PottedPlants.Plant.Fern, 62, C("7A4A9A")),
+        };
+        foreach (var (x, y, pot, plant, w, glaze) in beds)
+        {
+            var h = 56 + (int)(w % 7);
+            PottedPlants.DrawPlant(c, r, plant, x, y + 20, w * 1.3f);
+            PottedPlants.DrawPot(c, r, pot, x, y + 80 - h + 8, w, h - 8, glaze);
         }
+        // A bee at the lavender, a snail on the bench's edge.
+        Bee(c, 604, 238);
+        Bee(c, 660, 420);
+        Oval(c, 262, 386, 12, 4, C("8A8A70"));
+        Circle(c, 256, 380, 7, C("A8784A")); Ring(c, 256, 380, 4, 1.5f, C("6A4A2A"));
+        Line(c, 270, 385, 276, 378, 1.5f, C("8A8A70"));
+        // The grapevine trained along the roof, its leaves and bunches hanging down inside the glass.
+        GrapeVine(c, r);
         // Under the benches: a sack of compost, a stack of empty pots, a rake and a coiled hose.
         Poly(c, C("C8B080"), 640, 880, 660, 800, 740, 796, 760, 880);
         Rect(c, 664, 820, 70, 24, C("3A7A4A"), 4);
+        Leaf(c, 676, 832, 22, -20, C("F0E8C0"));
+        for (var k = 0; k < 3; k++) Line(c, 704, 826 + k * 6, 728, 826 + k * 6, 2, C("F0E8C0"));
+        for (var k = 0; k < 4; k++) Line(c, 668 + k * 20, 800 + k, 670 + k * 20, 812, 1.5f, C("A89060"));
         for (var k = 0; k < 4; k++) Poly(c, C("C8704A"), 330 + k * 2, 880 - k * 14, 390 - k * 2, 880 - k * 14, 384 - k * 2, 860 - k * 14, 336 + k * 2, 860 - k * 14);
         // A wall shelf of seed trays, the seedlings a little taller in each.
         Rect(c, 14, 540, 250, 10, C("9A7050"));
@@ -1061,11 +1058,13 @@ public static partial class Stages
         Line(c, 160, 850, 210, 820, 8, C("5A9AB8"));
         Oval(c, 214, 818, 10, 6, C("4A8AA8"));
         using (var handle = new SKPath()) { handle.AddArc(new SKRect(96, 810, 156, 860), 180, 180); PathStroke(c, handle, 6, C("4A8AA8")); }
-        Line(c, 760, 0, 760, 90, 2, C("6A5A4A"));
-        using (var basket = new SKPath()) { basket.AddArc(new SKRect(710, 70, 810, 140), 0, 180); basket.Close(); Path(c, basket, C("B88A50")); }
-        for (var k = 0; k < 8; k++) Flower(c, 716 + k * 13, 96 + (k % 2) * 6, 9, 5, Hsv(k * 40, 0.6f, 1f), C("FFF0A0"), k);
-        for (var k = 0; k < 5; k++) Leaf(c, 730 + k * 18, 130, 30, 90 + r.R(-30, 30), C("4F9A4A"));
+        HangingBasket(c, r, 760, 96, 0);
+        HangingBasket(c, r, 150, 150, 1);
+        HangingBasket(c, r, 470, 120, 2);
         CurledCat(c, 530, 856, 0.36f, C("E8A060"), C("B8682E"), C("F8DCB8"), C("6A3A2A"));
+        Trug(c, 420, 872);
+        WallTools(c);
+        Wellingtons(c, 604, 884);
         Butterfly(c, 620, 250, 18, C("FFB040"), C("3A2A2A"), 15);
     }
 
