@@ -53,6 +53,10 @@ public sealed class BenchDisplay : IDisposable
         }
     }
 
+    /// <summary>A click of the real mouse at a position of the window.</summary>
+    public void Click(string window, int x, int y) =>
+        Run("xdotool", ["mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1"]);
+
     /// <summary>Gives the window back its place and the focus.</summary>
     public void Restore(string window, Process? other)
     {

@@ -56,13 +56,14 @@ public static partial class Program
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        var sampled = scenario.Sample is { } sample ? SampleCpu(display, process, scenario.State, sample, started) : null;
+        var sampled = scenario.Sample is { } sample ? SampleCpu(display, process, scenario, sample, started) : null;
         process.WaitForExit();
         var text = output.Result;
         if (process.ExitCode != 0) throw new InvalidOperationException($"{scenario.Name} ended with {process.ExitCode}: {text}{error.Result}");
         var figures = Figures(text);
         if (FreePlayScenarios.TableReady(data) is { } ready) figures["table ready ms"] = ready;
         if (sampled is { } cpu) figures["cpu % sampled"] = cpu;
+        if (scenario.Sample is { } window && DrawnPerSecond(text, window) is { } drawn) figures["drawn / s sampled"] = drawn;
         return figures;
     }
 
@@ -77,12 +78,17 @@ public static partial class Program
     /// Puts the window into the scenario's state a second before the sample, then takes the process's CPU per
     /// second of wall time over the sample (percent of one core), and gives the window back.
     /// </summary>
-    private static double? SampleCpu(BenchDisplay display, Process process, WindowState state, (double From, double Length) sample, Stopwatch started)
+    private static double? SampleCpu(BenchDisplay display, Process process, Scenario scenario, (double From, double Length) sample, Stopwatch started)
     {
         var window = display.WindowOf(process.Id);
         if (window is null) return null;
+        foreach (var tap in scenario.Taps)
+        {
+            SleepUntil(started, tap.AtSeconds);
+            display.Click(window, tap.X, tap.Y);
+        }
         SleepUntil(started, sample.From - 1);
-        var other = display.Apply(state, window);
+        var other = display.Apply(scenario.State, window);
         SleepUntil(started, sample.From);
         if (process.HasExited) return null;
         var (cpu, at) = (ProcessCpu.Seconds(process.Id), started.Elapsed.TotalSeconds);
@@ -91,6 +97,23 @@ public static partial class Program
         var share = (ProcessCpu.Seconds(process.Id) - cpu) / (started.Elapsed.TotalSeconds - at) * 100.0;
         display.Restore(window, other);
         return share;
+    }
+
+    /// <summary>
+    /// Frames presented per second over the whole seconds of the program's run that lie within the sample, from
+    /// its <c>drawn each s</c> figures (counted from the process's start, as the sample is); null without them.
+    /// </summary>
+    public static double? DrawnPerSecond(string stats, (double From, double Length) sample)
+    {
+        var line = stats.Split('\n').FirstOrDefault(l => l.StartsWith("drawn each s:", StringComparison.Ordinal));
+        if (line is null) return null;
+        var counts = line["drawn each s:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : 0).ToArray();
+        var first = (int)Math.Ceiling(sample.From);
+        var end = (int)Math.Floor(sample.From + sample.Length);
+        if (end <= first) return null;
+        // Seconds past the last one printed drew nothing.
+        return Enumerable.Range(first, end - first).Sum(k => k < counts.Length ? counts[k] : 0) / (double)(end - first);
     }
 
     private static void SleepUntil(Stopwatch clock, double seconds)

@@ -21,7 +21,13 @@ public sealed record Scenario(string Name, IReadOnlyList<string> Arguments, Inpu
 
     /// <summary>What the data folder holds before the run besides the records (a puzzle in progress), if anything.</summary>
     public Action<string>? Prepare { get; init; }
+
+    /// <summary>Clicks of the real mouse on the window, for a scenario not replayed that must reach another screen first.</summary>
+    public IReadOnlyList<Tap> Taps { get; init; } = [];
 }
+
+/// <summary>A click on the game's window this many seconds after the program started, at a window position (origin top-left).</summary>
+public readonly record struct Tap(double AtSeconds, int X, int Y);
 
 /// <summary>
 /// Records each scenario's input on the headless host, so the window replays exactly what a player's mouse
@@ -60,6 +66,8 @@ public static class Scenarios
             new Scenario("stage idle", ["--stage", "5"], Idle(600), records) { Sample = (5, 4) },
             new Scenario("title unfocused", [], Idle(480), records) { Replayed = false, State = WindowState.Unfocused, Sample = (3.5, 4) },
             new Scenario("title minimised", [], Idle(480), records) { Replayed = false, State = WindowState.Minimised, Sample = (3.5, 4) },
+            new Scenario("select unfocused", [], Idle(480), records) { Replayed = false, State = WindowState.Unfocused, Sample = (4.5, 3.5), Taps = [StartTap(width, height, records)] },
+            new Scenario("select minimised", [], Idle(480), records) { Replayed = false, State = WindowState.Minimised, Sample = (4.5, 3.5), Taps = [StartTap(width, height, records)] },
             new Scenario("stage unfocused", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Unfocused, Sample = (5, 4) },
             new Scenario("stage minimised", ["--stage", "5"], Idle(600), records) { Replayed = false, State = WindowState.Minimised, Sample = (5, 4) },
             .. FreePlayScenarios.All(width, height),
@@ -128,6 +136,21 @@ public static class Scenarios
         var left = 480 - (int)host.Engine.Time.FrameCount;
         if (left > 0) host.Step(left);
         return host.Recorder!.ToScript();
+    }
+
+    // Seconds from the program's start to its first frame, at most, on a loaded machine.
+    private const double FirstFrameSeconds = 1.0;
+
+    // The title's Start, clicked once the page has faded in: the way into stage select without a replay.
+    private static Tap StartTap(int width, int height, IReadOnlyDictionary<string, int> records)
+    {
+        var host = Boot(width, height, records, stage: null);
+        host.Step();
+        WaitForFade(host);
+        var button = host.Engine.Camera.RectOf(Find(host, "Button_Title_Start"));
+        // Screen rows count from the bottom, the window's from the top.
+        return new Tap(FirstFrameSeconds + host.Engine.Time.FrameCount / 60.0,
+            (int)(button.X + button.Width / 2), height - 1 - (int)(button.Y + button.Height / 2));
     }
 
     // Slow drags across the strip, so every button passes through view and its picture is drawn.

@@ -18,7 +18,7 @@ public static class HelpText
           --picture PATH         open straight into free play: a puzzle of the picture at PATH (PNG, JPEG, WebP, BMP or GIF), or the one of it in progress
           --pieces N             with --picture: about how many pieces to cut it into (4..2000, default 100)
           --frames N             quit after the game has run N frames (1/60 s each, drawn or not); the last one is drawn
-          --stats                print frames run and drawn, time to first frame, update and drawing times, CPU use and peak memory at exit
+          --stats                print frames run and drawn (and in each second), time to first frame, update and drawing times, CPU use and peak memory at exit
           --screenshot PATH      write a PNG of the window when quitting
           --content PATH         use another content folder (default: the one beside the program)
           --replay PATH          replay recorded pointer and key input from PATH (for tests and demonstrations)

@@ -238,6 +238,7 @@ public static class DesktopRunner
         Console.WriteLine(window.Stats.WorkReport());
         Console.WriteLine(window.Stats.SlowestReport());
         Console.WriteLine(window.Stats.CpuReport(Stopwatch.GetTimestamp(), TesseraWindow.ProcessCpu()));
+        Console.WriteLine(window.Stats.DrawnEachSecondReport());
         Console.WriteLine(window.Timeline.Report());
         if (window.Engine is { } engine)
             Console.WriteLine($"set-up:      {Ms(engine.SceneBuildMilliseconds + engine.SceneFirstUpdateMilliseconds)} ms for the last scene " +

@@ -61,6 +61,23 @@ public sealed class FrameStats
             $"{perFrame} ms per drawn frame ({drawn.ToString(CultureInfo.InvariantCulture)} drawn)");
     }
 
+    private readonly List<int> _drawnEachSecond = [];
+
+    /// <summary>A frame presented this long after the process started: counted in its whole second.</summary>
+    public void AddPresent(double sinceStartMilliseconds)
+    {
+        var second = (int)Math.Max(0, Math.Floor(sinceStartMilliseconds / 1000.0));
+        while (_drawnEachSecond.Count <= second) _drawnEachSecond.Add(0);
+        _drawnEachSecond[second]++;
+    }
+
+    /// <summary>
+    /// Frames presented in each second after the process started, the first second first: where the drawing
+    /// happened, so that a still stretch can be told from the fade before it.
+    /// </summary>
+    public string DrawnEachSecondReport() =>
+        Line("drawn each s", _drawnEachSecond.Count == 0 ? "none" : string.Join(' ', _drawnEachSecond.Select(n => n.ToString(CultureInfo.InvariantCulture))));
+
     /// <summary>The time from one drawn frame to the next, counted once the first second after the first frame is over.</summary>
     public void AddGap(double gapMilliseconds, double sinceFirstFrameMilliseconds)
     {

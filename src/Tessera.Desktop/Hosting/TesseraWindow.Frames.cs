@@ -171,6 +171,7 @@ public sealed partial class TesseraWindow
         var textures = Stopwatch.GetTimestamp();
         _content!.Textures.FinishFrame();
         var sinceFirst = Stopwatch.GetElapsedTime(_firstDrawStart, presented).TotalMilliseconds;
+        Stats.AddPresent(Stats.FirstFrameMilliseconds.GetValueOrDefault() + sinceFirst);
         var work = Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds;
         Stats.AddWork(work, sinceFirst);
         Stats.AddPhases(new FramePhases(_engine.Time.FrameCount, work, _updatedSinceDrawn, _drawing,

@@ -56,6 +56,15 @@ public sealed class FrameStatsTests
         Assert.Equal("frame ms:    p50 16.00  p95 21.00  p99 21.00  max 21.00  (1 of 3 over 16.00 after the first second)", stats.WorkReport());
     }
     [Fact]
+    public void Presents_are_counted_in_the_whole_second_after_the_start_they_fall_in_with_the_still_seconds_as_naught()
+    {
+        var stats = new FrameStats();
+        Assert.Equal("drawn each s: none", stats.DrawnEachSecondReport());
+        foreach (var at in new double[] { 250, 999.9, 1000, 3500 }) stats.AddPresent(at);
+        Assert.Equal("drawn each s: 2 1 0 1", stats.DrawnEachSecondReport());
+    }
+
+    [Fact]
     public void The_slowest_frames_after_the_first_second_are_named_slowest_first_with_their_phases()
     {
         var stats = new FrameStats();
