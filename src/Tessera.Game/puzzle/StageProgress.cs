@@ -28,6 +28,8 @@ public static class StageProgress
     public static string XKey(int id) => $"piece{id}.x";
     public static string YKey(int id) => $"piece{id}.y";
     public static string DepthKey(int id) => $"piece{id}.z";
+    /// <summary>A loose piece's place in the pile on the canvas: one with a higher place was let go over it.</summary>
+    public static string PileKey(int id) => $"piece{id}.pile";
     public static string GroupKey(int id) => $"piece{id}.group";
     public static string LockKey(int id) => $"piece{id}.lock";
 
@@ -102,6 +104,7 @@ public static class StageProgress
             mended.Remove(XKey(id));
             mended.Remove(YKey(id));
             mended.Remove(DepthKey(id));
+            mended.Remove(PileKey(id));
             mended[GroupKey(id)] = 0;
             mended[TrayKey(count++)] = id;
         }

@@ -38,6 +38,7 @@ public static class StageSnapshot
             state[StageProgress.XKey(id)] = StageProgress.Bits(piece.LocalPosition.X);
             state[StageProgress.YKey(id)] = StageProgress.Bits(piece.LocalPosition.Y);
             state[StageProgress.DepthKey(id)] = StageProgress.Bits(piece.LocalPosition.Z);
+            state[StageProgress.PileKey(id)] = piece.GetSiblingIndex();
         }
         return state;
     }
@@ -58,9 +59,8 @@ public static class StageSnapshot
     {
         ArgumentNullException.ThrowIfNull(ctrl);
         ArgumentNullException.ThrowIfNull(state);
-        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        foreach (var id in PileOrder(state))
         {
-            if (!state.ContainsKey(StageProgress.XKey(id))) continue;
             var piece = ctrl.DataOBJ[id];
             piece.SetParent(ctrl.UICanvas, keepPlace: false);
             piece.LocalScale = Vector3.One;
@@ -73,6 +73,17 @@ public static class StageSnapshot
         ctrl.Groups.Restore(id => state[StageProgress.GroupKey(id)], id => state[StageProgress.LockKey(id)] == 1);
         return new Restored(state[StageProgress.LockedKey] == 1, state[StageProgress.ClockKey], state[StageProgress.DropsKey]);
     }
+
+    /// <summary>
+    /// The pieces out of the tray from the bottom of the pile to its top, so that laying them out in this
+    /// order leaves the last one let go over the others, as it lay. A state written before the pile was
+    /// kept has none, and gives the ids' order.
+    /// </summary>
+    private static IEnumerable<int> PileOrder(IReadOnlyDictionary<string, int> state) =>
+        Enumerable.Range(1, PuzzleCtrl.MAXPIECE)
+            .Where(id => state.ContainsKey(StageProgress.XKey(id)))
+            .OrderBy(id => state.TryGetValue(StageProgress.PileKey(id), out var place) ? place : int.MinValue)
+            .ThenBy(id => id);
 
     /// <summary>
     /// The saved depth when it is one play gives a piece at rest (0 in the tray up to 6 when locked); any

@@ -101,6 +101,29 @@ public sealed class ResumeTests
         again.CheckPieces();
     }
 
+    /// <summary>The loose pieces on the canvas from the bottom of the pile to its top.</summary>
+    private static int[] Pile(PuzzleHarness g) =>
+        g.Ctrl.UICanvas.Children.Select(c => c.GetComponent<PieceData>()?.PieceID ?? 0).Where(id => id > 0).ToArray();
+
+    [Fact]
+    public void Pieces_let_go_over_one_another_come_back_in_the_same_pile()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress });
+        // Far from their neighbours' places and overlapping, the later ones on top, against the order of their ids.
+        game.DragPiece(29, new Vector2(500f, 1000f));
+        game.DragPiece(4, new Vector2(540f, 1020f));
+        game.DragPiece(17, new Vector2(520f, 980f));
+        var pile = Pile(game);
+        Assert.Equal([29, 4, 17], pile);
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+
+        Assert.True(again.Ctrl.Resumed);
+        Assert.Equal(pile, Pile(again));
+        again.CheckPieces();
+    }
+
     [Fact]
     public void A_save_follows_every_drop_but_none_happens_while_a_piece_is_only_held()
     {
