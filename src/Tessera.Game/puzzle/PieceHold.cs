@@ -142,7 +142,11 @@ public sealed class PieceHold(PuzzleCtrl c)
         var overTray = HitsLayer(p, BoardGeometry.TrayZoneLayer);
         var overBlocked = HitsLayer(p, BoardGeometry.BlockedZoneLayer);
         if (!c.FlagParent && c.Board.GoesBackToTray(p, c.OffsetDirection[PuzzleCtrl.BOTTOM], overTray, overBlocked)) PutBackInTray(p.X);
-        else JoinReleased();
+        else
+        {
+            RaiseReleased();
+            JoinReleased();
+        }
         if (c.FlagSe) c.ClassSound!.PieceJoin();
         else c.ClassSound!.PiecePut();
         RemovePlaceholder();
@@ -168,6 +172,27 @@ public sealed class PieceHold(PuzzleCtrl c)
             c.ContentOBJ.LocalPosition += new Vector3(BoardGeometry.TrayShiftPerAddedChild, 0f, 0f);
         }
         piece.SetLocalDepth(0f);
+    }
+
+    /// <summary>
+    /// What is let go on the play area comes to lie over the pieces it was let go on, as a piece put down on
+    /// a pile does: a piece or group taken off the play area would otherwise fall back under the pieces let
+    /// go after it, out of sight. A group's members keep their order among themselves.
+    /// </summary>
+    private void RaiseReleased()
+    {
+        if (!c.FlagParent)
+        {
+            c.SelectOBJ!.SetAsLastSibling();
+            return;
+        }
+        var members = new List<SceneObject>();
+        for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
+        {
+            if (c.SetOBJ[id] is { } member) members.Add(member);
+        }
+        members.Sort((a, b) => a.GetSiblingIndex().CompareTo(b.GetSiblingIndex()));
+        foreach (var member in members) member.SetAsLastSibling();
     }
 
     private void JoinReleased()

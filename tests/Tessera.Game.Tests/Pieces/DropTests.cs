@@ -96,6 +96,30 @@ public sealed class DropTests
         Assert.Equal(4f, game.Piece(2).LocalPosition.Z);
     }
 
+    [Theory]
+    // A lone piece taken off the play area and let go on a piece that came after it, and a group on a later
+    // group (groups lie under lone pieces, at a depth of their own): what was let go lies on top, where a
+    // press on the pile takes it again.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_is_let_go_on_the_play_area_lies_on_top_of_the_pile(bool group)
+    {
+        var game = PuzzleHarness.Playing();
+        game.DragPiece(1, new Vector2(300f, 1100f));
+        if (group) game.DragPiece(2, game.Beside(1, 2));
+        // Far from piece 1's neighbours, so nothing joins.
+        game.DragPiece(29, new Vector2(700f, 800f));
+        if (group) game.DragPiece(30, game.Beside(29, 30));
+
+        // The member a join placed, which lies at the groups' depth.
+        var under = group ? 30 : 29;
+
+        game.DragPiece(1, game.At(under) - new Vector2(10f, 10f));
+
+        game.Press(game.At(under));
+        Assert.Same(game.Piece(1), game.Ctrl.SelectOBJ);
+    }
+
     [Fact]
     public void The_corner_group_is_carried_onto_the_board_in_one_second_and_locked_there_once()
     {

@@ -132,6 +132,8 @@ public static class PieceMoves
         var parent = g.Piece(id).Parent;
         if (parent == g.Content) return "tray";
         if (parent == g.Ctrl.UICanvas) return "play";
+        // The edge filter holds the tray's inner pieces back out of sight; they are still the tray's.
+        if (parent is not null && parent == g.Ctrl.Help?.TrayHold) return "held back";
         return parent == g.Ctrl.EmptyOBJ ? "carrier" : $"elsewhere ({parent?.Name ?? "none"})";
     }
 }
