@@ -61,10 +61,10 @@ public sealed class TablePieces
         }
     }
 
-    /// <summary>Every piece drawn where the puzzle has it.</summary>
+    /// <summary>Every piece drawn where the puzzle has it, the groups stacked as they lie (the topmost drawn last).</summary>
     public void ShowAsItLies()
     {
-        foreach (var group in puzzle.Groups.Groups()) Settle(group);
+        foreach (var group in puzzle.GroupsBottomUp()) Settle(group);
     }
 
     /// <summary>Takes a group's pieces under the holder that carries them as one object.</summary>

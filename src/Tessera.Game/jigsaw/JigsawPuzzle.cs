@@ -63,6 +63,19 @@ public sealed class JigsawPuzzle
     /// <summary>Lays a group on top of every other.</summary>
     public void Raise(int group) => raised[group] = ++raiseCount;
 
+    /// <summary>How high a group lies: one raised later lies over one raised before; 0 for one never raised.</summary>
+    public long HeightOf(int group) => raised[group];
+
+    /// <summary>Lays a group at a height, as a restored state says it lay; later raises go over it.</summary>
+    public void SetHeight(int group, long height)
+    {
+        raised[group] = Math.Max(0, height);
+        raiseCount = Math.Max(raiseCount, raised[group]);
+    }
+
+    /// <summary>The groups from the lowest to the topmost (of equal heights, the lower number first, as they are drawn).</summary>
+    public IEnumerable<int> GroupsBottomUp() => Groups.Groups().OrderBy(g => raised[g]).ThenBy(g => g);
+
     /// <summary>The topmost unlocked piece whose cell covers the point; -1 where there is none.</summary>
     public int PieceAt(Vector2 point)
     {

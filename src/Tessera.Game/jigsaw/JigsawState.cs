@@ -6,13 +6,16 @@ namespace Tessera.Game.Jigsaw;
 
 /// <summary>
 /// A puzzle as it is saved: its cut (grid, cell size, seed), whether pieces turn, the time played, and every
-/// piece's place, turn, group and lock. The text ends with a digest of the rest; a state read back is
+/// piece's place, turn, group, lock and how high its group lies among the others (which lies on top). The text ends with a digest of the rest; a state read back is
 /// checked whole (a torn write, a hand edit, pieces said to be joined that could never have joined) before
 /// anything is built from it, and refused with one line saying why.
 /// </summary>
 public sealed class JigsawState
 {
-    private const string Header = "tessera-jigsaw 1";
+    private const string Header = "tessera-jigsaw 2";
+
+    // Saved before the pieces' stacking was: such a state resumes with its groups at one height.
+    private const string FirstHeader = "tessera-jigsaw 1";
 
     // Members of one group lie exactly as the cut puts them; a saved place may round by this share of a cell.
     private const float GroupSlack = 0.01f;
@@ -31,6 +34,9 @@ public sealed class JigsawState
     public required int[] Turns { get; init; }
     public required int[] Groups { get; init; }
     public required bool[] Locked { get; init; }
+
+    /// <summary>Each piece's group's place in the stack, 0 the lowest; null for a state saved without it.</summary>
+    public int[]? Stack { get; init; }
 
     public int Count => Columns * Rows;
 
@@ -52,7 +58,16 @@ public sealed class JigsawState
             Turns = [.. Enumerable.Range(0, n).Select(puzzle.TurnOf)],
             Groups = [.. Enumerable.Range(0, n).Select(puzzle.Groups.GroupOf)],
             Locked = [.. Enumerable.Range(0, n).Select(i => puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(i)))],
+            Stack = StackOf(puzzle),
         };
+    }
+
+    // The groups' heights as places from the bottom, so that the numbers stay small however long the play.
+    private static int[] StackOf(JigsawPuzzle puzzle)
+    {
+        var place = new Dictionary<int, int>();
+        foreach (var group in puzzle.GroupsBottomUp()) place[group] = place.Count;
+        return [.. Enumerable.Range(0, puzzle.Count).Select(i => place[puzzle.Groups.GroupOf(i)])];
     }
 
     /// <summary>Builds the puzzle this state describes.</summary>
@@ -68,6 +83,10 @@ public sealed class JigsawState
         {
             if (Locked[i]) puzzle.Groups.Lock(puzzle.Groups.GroupOf(i));
         }
+        if (Stack is { } stack)
+        {
+            for (var i = 0; i < Count; i++) puzzle.SetHeight(puzzle.Groups.GroupOf(i), stack[i] + 1L);
+        }
         return puzzle;
     }
 
@@ -79,7 +98,7 @@ public sealed class JigsawState
         text.Append(Inv($"turning {(Turning ? 1 : 0)}\n"));
         text.Append(Inv($"seconds {Seconds:R}\n"));
         for (var i = 0; i < Count; i++)
-            text.Append(Inv($"piece {Places[i].X:R} {Places[i].Y:R} {Turns[i]} {Groups[i]} {(Locked[i] ? 1 : 0)}\n"));
+            text.Append(Inv($"piece {Places[i].X:R} {Places[i].Y:R} {Turns[i]} {Groups[i]} {(Locked[i] ? 1 : 0)} {Stack?[i] ?? 0}\n"));
         var body = text.ToString();
         return body + "check " + Digest(body) + "\n";
     }
@@ -93,13 +112,13 @@ public sealed class JigsawState
         var body = text[..end];
         if (text[(end + 6)..].Trim() != Digest(body)) throw new JigsawStateException("the saved puzzle's check does not match its contents");
         var lines = body.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (lines.Length < 4 || lines[0] != Header) throw new JigsawStateException("not a saved puzzle of this game");
-        var state = Parse(lines);
+        if (lines.Length < 4 || (lines[0] != Header && lines[0] != FirstHeader)) throw new JigsawStateException("not a saved puzzle of this game");
+        var state = Parse(lines, stacked: lines[0] == Header);
         state.Check();
         return state;
     }
 
-    private static JigsawState Parse(string[] lines)
+    private static JigsawState Parse(string[] lines, bool stacked)
     {
         var grid = Fields(lines[1], "grid", 5);
         var columns = Int(grid[0]);
@@ -112,13 +131,15 @@ public sealed class JigsawState
         var turns = new int[count];
         var groups = new int[count];
         var locked = new bool[count];
+        var stack = stacked ? new int[count] : null;
         for (var i = 0; i < count; i++)
         {
-            var f = Fields(lines[4 + i], "piece", 5);
+            var f = Fields(lines[4 + i], "piece", stacked ? 6 : 5);
             places[i] = new Vector2(Float(f[0]), Float(f[1]));
             turns[i] = Int(f[2]);
             groups[i] = Int(f[3]);
             locked[i] = Flag(f[4]);
+            if (stack is not null) stack[i] = Int(f[5]);
         }
         return new JigsawState
         {
@@ -133,6 +154,7 @@ public sealed class JigsawState
             Turns = turns,
             Groups = groups,
             Locked = locked,
+            Stack = stack,
         };
     }
 
@@ -149,6 +171,8 @@ public sealed class JigsawState
             if (Turns[i] is < 0 or > 3 || (!Turning && Turns[i] != 0)) throw new JigsawStateException($"piece {i} is turned {Turns[i]} quarter turns");
             if (Groups[i] < 0 || Groups[i] >= Count || Groups[Groups[i]] != Groups[i])
                 throw new JigsawStateException($"piece {i} belongs to group {Groups[i]}, which is no group");
+            if (Stack is { } stack && (stack[i] < 0 || stack[i] >= Count || stack[i] != stack[Groups[i]]))
+                throw new JigsawStateException($"piece {i} lies at {stack[i]} in the stack, not where its group does");
         }
         CheckGroups();
     }

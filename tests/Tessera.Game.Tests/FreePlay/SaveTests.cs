@@ -63,6 +63,55 @@ public sealed class SaveTests : IDisposable
         Assert.True(File.Exists(listed.PictureFile));
     }
 
+    // Three pieces, none neighbours, laid over each other's corners; the first one laid is picked up and let go
+    // again, so it lies on top. Which piece a press there takes, and which is drawn over the other, come back
+    // as they were; a state saved before the stacking was kept resumes all the same, its pieces where they lay.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_table_keeps_which_piece_lies_on_top(bool savedWithoutStacking)
+    {
+        string id;
+        Vector2 spot;
+        Vector2[] places;
+        using (var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 24))
+        {
+            var cut = table.Puzzle.Cut;
+            var at = new Vector2(-2f * cut.CellWidth, cut.PictureHeight / 2f);
+            Move(table, 2, at);
+            Move(table, 9, at + new Vector2(0.5f * cut.CellWidth, 0.4f * cut.CellHeight));
+            Move(table, 16, at + new Vector2(-0.45f * cut.CellWidth, 0.5f * cut.CellHeight));
+            Move(table, 2, at);
+            spot = at + new Vector2(0.3f * cut.CellWidth, 0.3f * cut.CellHeight);
+            Assert.Equal(2, table.Puzzle.PieceAt(spot));
+            places = [.. Enumerable.Range(0, table.Puzzle.Count).Select(table.Puzzle.PlaceOf)];
+            id = Assert.Single(table.Saves.List()).Id;
+            table.Saves.Flush();
+            if (savedWithoutStacking) WriteWithoutStacking(table.Saves.StateOf(id));
+        }
+        var failures = new List<string>();
+        using var again = Resume(Data, id, failures);
+        Assert.Empty(failures);
+        var puzzle = again.Puzzle;
+        Assert.Equal(places, Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf));
+        if (savedWithoutStacking) return;
+        Assert.Equal(2, puzzle.PieceAt(spot));
+        var loose = again.Host.Scene.Find("Loose")!;
+        var drawn = Enumerable.Range(0, loose.ChildCount).Select(k => loose.GetChild(k).Name).ToList();
+        Assert.True(drawn.IndexOf("Piece2") > drawn.IndexOf("Piece16") && drawn.IndexOf("Piece16") > drawn.IndexOf("Piece9"), $"drawn bottom to top: {string.Join(' ', drawn)}");
+    }
+
+    // The state as the game wrote it before it kept the stacking: the first header, no sixth field, its digest.
+    private static void WriteWithoutStacking(string path)
+    {
+        var lines = File.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var body = new System.Text.StringBuilder("tessera-jigsaw 1\n");
+        foreach (var line in lines[1..^1])
+            body.Append(line.StartsWith("piece ", StringComparison.Ordinal) ? line[..line.LastIndexOf(' ')] : line).Append('\n');
+        var text = body.ToString();
+        File.WriteAllText(path, text + "check " + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text))) + "\n");
+    }
+
     [Fact]
     public void A_damaged_save_is_set_aside_and_reported_rather_than_resumed_or_written_over()
     {

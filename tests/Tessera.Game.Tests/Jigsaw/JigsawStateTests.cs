@@ -68,6 +68,8 @@ public sealed class JigsawStateTests
         { "turned in a puzzle whose pieces do not turn", "turn" },
         { "in a group that is no group", "group" },
         { "off any table", "far" },
+        { "a group's pieces at two places in the stack", "stack" },
+        { "a place in the stack beyond the pieces", "high" },
     };
 
     // Well-formed saves (their check matches) whose contents the game could never have made.
@@ -80,6 +82,7 @@ public sealed class JigsawStateTests
         var turns = (int[])good.Turns.Clone();
         var groups = (int[])good.Groups.Clone();
         var locked = (bool[])good.Locked.Clone();
+        var stack = (int[])good.Stack!.Clone();
         var turning = true;
         switch (how)
         {
@@ -90,12 +93,14 @@ public sealed class JigsawStateTests
             case "lock": locked[3] = true; break;
             case "turn": turning = false; break;
             case "group": groups[2] = 3; break;
+            case "stack": stack[1] = stack[0] + 1; break;
+            case "high": stack[5] = 12; break;
             default: places[4] = new Vector2(1e9f, 0f); break;
         }
         var bad = new JigsawState
         {
             Columns = 4, Rows = 3, CellWidth = 40f, CellHeight = 30f, Seed = 99UL, Turning = turning, Seconds = 5,
-            Places = places, Turns = turns, Groups = groups, Locked = locked,
+            Places = places, Turns = turns, Groups = groups, Locked = locked, Stack = stack,
         };
         var e = Assert.Throws<JigsawStateException>(() => JigsawState.Read(bad.Write()));
         Assert.False(string.IsNullOrWhiteSpace(e.Message), why);
