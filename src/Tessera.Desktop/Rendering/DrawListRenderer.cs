@@ -52,6 +52,7 @@ public sealed class DrawListRenderer : IDisposable
         _unclipped = new RasterizerState { CullMode = CullMode.None };
         _clipped = new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = true };
         _group = new GroupPicture(device);
+        FirstUseCode.CompileSoon();
     }
 
     /// <summary>Draw calls issued for the last frame.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Tessera.Game.Foundation;
 using Tessera.Game.Jigsaw;
 
 namespace Tessera.Game.FreePlay;
@@ -8,6 +9,8 @@ namespace Tessera.Game.FreePlay;
 /// Plays a few moves on a puzzle of four pieces, on the worker that makes a table, so that the code of a
 /// drop's join test and of the state saved after it is compiled there rather than on the frame of the player's
 /// first drop (some twenty methods and their queries, several milliseconds on a busy machine, all in one frame).
+/// The table's own code on the way of a pick-up and a let-go (pressing, lifting, dropping, the time-lapse's
+/// note, the save) cannot be played off the screen; it is compiled there too, without running it.
 /// A build compiled ahead of time has nothing to compile, and skips it.
 /// </summary>
 public static class MoveRehearsal
@@ -31,5 +34,8 @@ public static class MoveRehearsal
         _ = puzzle.Solved;
         _ = puzzle.PlacedPieces;
         _ = JigsawState.Of(puzzle, turning: false, 1.5).Write();
+        CompileAhead.Types(typeof(TableCtrl), typeof(TablePieces), typeof(TableView), typeof(TableBounds), typeof(TableTimeLapse),
+            typeof(FreePlaySaves), typeof(SaveWriter), typeof(PreparedTable), typeof(DropResult), typeof(FocusRing));
+        CompileAhead.PointerPath();
     }
 }
