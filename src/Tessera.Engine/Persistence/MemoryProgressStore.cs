@@ -11,6 +11,9 @@ public sealed class MemoryProgressStore : IProgressStore
     /// <summary>How many saves were asked for.</summary>
     public int Saves { get; private set; }
 
+    /// <summary>The name of every save asked for, in order.</summary>
+    public List<string> SavedNames { get; } = [];
+
     public IReadOnlyDictionary<string, int>? Read(string name) =>
         _states.TryGetValue(name, out var state) ? new Dictionary<string, int>(state, StringComparer.Ordinal) : null;
 
@@ -19,6 +22,7 @@ public sealed class MemoryProgressStore : IProgressStore
         ArgumentNullException.ThrowIfNull(state);
         _states[name] = new Dictionary<string, int>(state, StringComparer.Ordinal);
         Saves++;
+        SavedNames.Add(name);
     }
 
     public void Drop(string name) => _states.Remove(name);

@@ -37,7 +37,7 @@ public sealed class SolveRecorder : Component
     {
         if (Record is null)
         {
-            if (PuzzleCtrl.UI_Scene == PuzzleStates.Playing) Record = new SolveRecord(Places());
+            if (PuzzleCtrl.UI_Scene == PuzzleStates.Playing) Record = Begun();
             _lastNow = Time.Now;
             return;
         }
@@ -56,6 +56,10 @@ public sealed class SolveRecorder : Component
         Finished = Ctrl.EndTime > 0 && _droppedAt is null && !_holding && Settled();
         if (Finished) Export = TimeLapseExport.Start(Record, Meshes(), Resources, PuzzleCtrl.StageLevel, Application.Files, Application.PersistentDataPath);
     }
+
+    // A resumed stage goes on with the solve kept before the break, from its shuffled tray; without one, from the board as resumed.
+    private SolveRecord Begun() =>
+        Ctrl.SolveBefore is { } before ? KeptSolve.ContinuedTo(before, Places(), _lastNow - Ctrl.StartTime) : new SolveRecord(Places());
 
     private Mesh[] Meshes()
     {

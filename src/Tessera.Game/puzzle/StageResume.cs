@@ -26,7 +26,16 @@ public sealed class StageResume(PuzzleCtrl c)
     /// <summary>Drops made on this stage, counting those before a break.</summary>
     public int Drops { get; private set; }
 
+    /// <summary>The solve before the break, carried on to the resumed board's start; null when none is kept for this state.</summary>
+    public SolveRecord? SolveBefore { get; private set; }
+
     private static string Name => StageProgress.NameOf(PuzzleCtrl.StageLevel);
+
+    private static string SolveName => KeptSolve.NameOf(PuzzleCtrl.StageLevel);
+
+    private SolveRecorder? recorder;
+
+    private SolveRecorder? Recorder => recorder ??= c.Owner.Scene.Find("SolveRecorder")?.GetComponent<SolveRecorder>();
 
     private IProgressStore Store => c.Engine.Progress;
 
@@ -37,20 +46,44 @@ public sealed class StageResume(PuzzleCtrl c)
     {
         var stage = PuzzleCtrl.StageLevel;
         var state = Store.Read(Name);
-        if (state is null) return;
+        if (state is null)
+        {
+            // A solve left without its state (a kill between the two drops of a clear) belongs to no stage now.
+            if (Store.Has(SolveName)) Store.Drop(SolveName);
+            return;
+        }
         var problem = StageProgress.Problem(state, stage);
         if (problem is not null)
         {
             Log.Info($"stage {stage}: the saved state cannot be resumed ({problem}); starting afresh");
             Store.SetAside(Name, problem);
+            if (Store.Has(SolveName)) Store.Drop(SolveName);
             return;
         }
+        SolveBefore = ReadSolve(state);
         var mended = StageProgress.IntoPlayArea(state, out var moved);
         if (moved.Count > 0) Log.Info($"stage {stage}: pieces {string.Join(", ", moved)} lay off the play area; back in the tray");
         var restored = StageSnapshot.Restore(c, mended);
         (Locked, Clock, Drops) = (restored.Locked, restored.Clock, restored.Drops);
         Resumed = true;
         Log.Info($"stage {stage}: resumed at {Clock} ms with {mended[StageProgress.TrayCountKey]} pieces in the tray");
+    }
+
+    // The solve is only for the time-lapse: one that cannot be used is said in the log, and the time-lapse
+    // starts from the resumed board. One of another state is simply replaced by the next save; a damaged one
+    // is kept for a look.
+    private SolveRecord? ReadSolve(IReadOnlyDictionary<string, int> state)
+    {
+        if (Store.Read(SolveName) is not { } kept) return null;
+        if (!KeptSolve.IsFor(kept, state))
+        {
+            Log.Info($"stage {PuzzleCtrl.StageLevel}: the solve before the break was kept with another state of the stage; not used");
+            return null;
+        }
+        var solve = KeptSolve.Read(kept, out var problem);
+        if (problem is null) return solve;
+        Store.SetAside(SolveName, problem);
+        return null;
     }
 
     public void CountDrop() => Drops++;
@@ -61,6 +94,7 @@ public sealed class StageResume(PuzzleCtrl c)
         if (!CanBeSaved() || c.FlagSelect) return;
         lastSnapshot = StageSnapshot.Take(c, ClockNow());
         Store.Save(Name, lastSnapshot);
+        if (Recorder?.Record is { } solve) Store.Save(SolveName, KeptSolve.Write(solve, lastSnapshot));
     }
 
     /// <summary>
@@ -81,7 +115,11 @@ public sealed class StageResume(PuzzleCtrl c)
     }
 
     /// <summary>A clear or a retry: the saved state of this stage goes.</summary>
-    public void Drop() => Store.Drop(Name);
+    public void Drop()
+    {
+        Store.Drop(Name);
+        Store.Drop(SolveName);
+    }
 
     private bool CanBeSaved() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing && c.EventSystem.ActiveSelf;
 

@@ -32,18 +32,41 @@ public static class TimeLapseLayout
     public static readonly Vector2 BoardCentre = new(540f, 960f - PlayTop - 140f);
     public const float BoardSide = 900f;
 
+    /// <summary>The slots of the tray rows: as many as the whole shuffled tray has pieces.</summary>
+    public const int TraySlots = TrayColumns * (int)(TrayHeight / TraySlot);
+
+    /// <summary>How many pieces lay in the tray when the solve shown began (index 0 unused).</summary>
+    public static int TrayCount(PiecePlace[] start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        var count = 0;
+        for (var id = 1; id < start.Length; id++)
+        {
+            if (start[id].InTray) count++;
+        }
+        return count;
+    }
+
     /// <summary>
     /// A piece's centre in the picture and the scale it is drawn at. A piece in the tray keeps the slot it had
-    /// in the shuffled tray (<paramref name="start"/>), so that the rows empty as the solve goes on rather
-    /// than shuffle along with every piece taken out.
+    /// in the tray the solve began with (<paramref name="start"/>), so that the rows empty as the solve goes on
+    /// rather than shuffle along with every piece taken out. The rows hold the <paramref name="trayCount"/>
+    /// pieces that tray had, centred in the band: a whole shuffled tray fills it, and the few pieces left in
+    /// the tray of a stage resumed near its end lie in the middle rather than alone in a corner.
     /// </summary>
-    public static (Vector2 Centre, float Scale) Where(PiecePlace place, PiecePlace start)
+    public static (Vector2 Centre, float Scale) Where(PiecePlace place, PiecePlace start, int trayCount = TraySlots)
     {
         if (!place.InTray) return (new Vector2(place.At.X + Width / 2f, 960f - PlayTop - place.At.Y), 1f);
         var slot = start.InTray ? start.TraySlot : place.TraySlot;
+        // A piece put back in the tray past the rows the solve began with takes the slot of a whole tray.
+        var count = slot < trayCount ? Math.Clamp(trayCount, 1, TraySlots) : TraySlots;
         var column = slot % TrayColumns;
         var row = slot / TrayColumns;
-        return (new Vector2(TraySlot * (column + 0.5f), PlayHeight + TraySlot * (row + 0.5f)), TrayScale);
+        var rows = (count + TrayColumns - 1) / TrayColumns;
+        var inRow = Math.Min(TrayColumns, count - row * TrayColumns);
+        var left = (Width - inRow * TraySlot) / 2f;
+        var top = PlayHeight + (TrayHeight - rows * TraySlot) / 2f;
+        return (new Vector2(left + TraySlot * (column + 0.5f), top + TraySlot * (row + 0.5f)), TrayScale);
     }
 
     /// <summary>The board slot of a piece in canvas reference pixels from the centre, y up: where the finished picture puts it.</summary>

@@ -64,6 +64,7 @@ public static class TimeLapseRenderer
         private readonly int _h;
         private readonly float _k;
         private readonly PiecePlace[] _start;
+        private readonly int _trayCount;
         private readonly byte[] _backdrop;
         private readonly PieceSprite[] _onPlay;
         private readonly PieceSprite[] _inTray;
@@ -72,6 +73,7 @@ public static class TimeLapseRenderer
         {
             ArgumentNullException.ThrowIfNull(meshes);
             _start = start;
+            _trayCount = TimeLapseLayout.TrayCount(start);
             (_w, _h) = SizeAt(k);
             _k = k;
             _backdrop = Backdrop(board, boardSide ?? board?.Width ?? 0);
@@ -109,7 +111,7 @@ public static class TimeLapseRenderer
                 for (var id = 1; id < places.Length; id++)
                 {
                     if (places[id].InTray != inTray) continue;
-                    var (centre, _) = TimeLapseLayout.Where(places[id], _start[id]);
+                    var (centre, _) = TimeLapseLayout.Where(places[id], _start[id], _trayCount);
                     (inTray ? _inTray : _onPlay)[id].Lay(frame, _w, _h, centre.X * _k, centre.Y * _k);
                 }
             }

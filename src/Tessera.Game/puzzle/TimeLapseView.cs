@@ -26,6 +26,7 @@ public sealed class TimeLapseView : Component
 
     private IReadOnlyList<(float At, PiecePlace[] Places)>? _schedule;
     private PiecePlace[] _start = [];
+    private int _trayCount;
     private float _startedAt;
     private int _shown = -1;
 
@@ -69,6 +70,7 @@ public sealed class TimeLapseView : Component
         }
         _schedule = record.Schedule();
         _start = record.Start;
+        _trayCount = TimeLapseLayout.TrayCount(_start);
         _startedAt = Time.Now;
         _shown = -1;
         Show(0);
@@ -89,7 +91,7 @@ public sealed class TimeLapseView : Component
         var places = _schedule![moment].Places;
         for (var id = 1; id <= PuzzleCtrl.MAXPIECE; id++)
         {
-            var (centre, scale) = TimeLapseLayout.Where(places[id], _start[id]);
+            var (centre, scale) = TimeLapseLayout.Where(places[id], _start[id], _trayCount);
             var piece = Pieces[id];
             // Pieces on the play area lie in front of those in the tray rows, as in the game.
             piece.LocalPosition = new Vector3(LocalOf(centre), places[id].InTray ? -0.1f : -0.2f);

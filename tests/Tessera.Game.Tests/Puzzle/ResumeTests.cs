@@ -131,12 +131,13 @@ public sealed class ResumeTests
         var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress });
         game.DragPiece(5, new Vector2(500f, 1000f));
         game.DragPiece(9, new Vector2(300f, 900f));
-        Assert.Equal(2, progress.Saves);
+        var name = StageProgress.NameOf(1);
+        Assert.Equal(2, progress.SavedNames.Count(n => n == name));
 
         game.Press(game.At(5));
         game.MoveFinger(new Vector2(600f, 1100f));
         game.Step(10);
-        Assert.Equal(2, progress.Saves);
+        Assert.Equal(2, progress.SavedNames.Count(n => n == name));
     }
 
     [Fact]

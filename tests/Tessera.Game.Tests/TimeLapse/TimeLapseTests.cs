@@ -48,6 +48,101 @@ public sealed class TimeLapseTests
         }
     }
 
+    /// <summary>Stage 1 with some drops made and then left, entered again; the tray it was shuffled into.</summary>
+    private static (PuzzleHarness Again, int[] Tray, MemoryProgressStore Progress) Resumed(Action<MemoryProgressStore>? meanwhile = null, int drops = 20)
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 1 });
+        var tray = game.TrayOrder();
+        game.Solve(PieceMoves.CornerGroupFirst()[..drops]);
+        game.Step(30);
+        meanwhile?.Invoke(progress);
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+        return (again, tray, progress);
+    }
+
+    private static void Finish(PuzzleHarness game, int drops = 20)
+    {
+        game.Solve(PieceMoves.CornerGroupFirst()[drops..]);
+        game.RunUntilState(PuzzleStates.Result, 400);
+    }
+
+    [Fact]
+    public void A_resumed_stage_replays_from_the_shuffled_tray_with_the_drops_before_the_break()
+    {
+        var (again, tray, _) = Resumed();
+        Assert.True(again.Ctrl.Resumed);
+        Finish(again);
+        var record = RecorderOf(again).Record!;
+
+        for (var slot = 0; slot < tray.Length; slot++) Assert.Equal(PiecePlace.Tray(slot), record.Start[tray[slot]]);
+        Assert.Equal(36, record.Steps.Count);
+        Assert.True(record.Steps.Zip(record.Steps.Skip(1)).All(p => p.First.Seconds <= p.Second.Seconds), "drop times go backwards");
+        // The board at the break is one of the moments shown: 20 pieces placed, 16 in the tray.
+        Assert.Contains(record.Steps, s => s.Places.Skip(1).Count(p => !p.InTray) == 20 && s.Places.Skip(1).Count(p => p.InTray) == 16);
+        var end = record.PlacesAfter(record.Steps.Count);
+        Assert.All(Enumerable.Range(1, 36), id => Assert.InRange(Vector2.Distance(TimeLapseLayout.BoardSlot(id), end[id].At), 0f, 0.5f));
+    }
+
+    // What the time-lapse does without a usable solve from before the break: it starts from the resumed board.
+    [Theory]
+    [InlineData("another state", false)]
+    [InlineData("damaged", true)]
+    [InlineData("gone", false)]
+    public void Without_a_usable_solve_from_before_the_break_the_replay_starts_from_the_resumed_board(string kind, bool setAside)
+    {
+        var name = KeptSolve.NameOf(1);
+        var (again, _, progress) = Resumed(p =>
+        {
+            var kept = new Dictionary<string, int>(p.Read(name)!, StringComparer.Ordinal);
+            if (kind == "another state") kept["state"]++;
+            else if (kind == "damaged") kept.Remove("start.1.slot");
+            if (kind == "gone") p.Drop(name);
+            else p.Save(name, kept);
+        });
+        Assert.True(again.Ctrl.Resumed);
+        Finish(again);
+        var record = RecorderOf(again).Record!;
+
+        Assert.Equal(20, record.Start.Count(p => !p.InTray));
+        Assert.Equal(16, record.Steps.Count);
+        Assert.Equal(setAside, progress.SetAsideStates.Any(s => s.Name == name));
+    }
+
+    // A stage resumed one piece short once showed that piece alone in the band's top-left corner.
+    [Theory]
+    [InlineData(35)]
+    [InlineData(20)]
+    public void The_pieces_left_in_a_resumed_tray_are_shown_in_the_middle_of_the_tray_band(int drops)
+    {
+        var (again, _, _) = Resumed(p => p.Drop(KeptSolve.NameOf(1)), drops);
+        Finish(again, drops);
+        var view = ViewOf(again);
+        var record = RecorderOf(again).Record!;
+
+        again.Host.Click(view.Button);
+
+        var inTray = Enumerable.Range(1, 36).Where(id => record.Start[id].InTray).Select(id => view.Pieces[id].LocalPosition).ToList();
+        Assert.Equal(36 - drops, inTray.Count);
+        var band = TimeLapseView.LocalOf(new Vector2(TimeLapseLayout.Width / 2f, TimeLapseLayout.PlayHeight + TimeLapseLayout.TrayHeight / 2f));
+        Assert.Equal(band.X, (inTray.Min(p => p.X) + inTray.Max(p => p.X)) / 2f, 0.5f);
+        Assert.Equal(band.Y, (inTray.Min(p => p.Y) + inTray.Max(p => p.Y)) / 2f, 0.5f);
+        Assert.True(inTray.All(a => inTray.All(b => a == b || Vector2.Distance(new(a.X, a.Y), new(b.X, b.Y)) >= TimeLapseLayout.TraySlot - 0.01f)), "two tray pieces share a slot");
+    }
+
+    [Fact]
+    public void A_solve_left_behind_by_a_stage_with_no_saved_state_is_dropped_and_a_clear_drops_the_kept_one()
+    {
+        var (again, _, progress) = Resumed(p => p.Drop(StageProgress.NameOf(1)));
+        Assert.False(again.Ctrl.Resumed);
+        Assert.False(progress.Has(KeptSolve.NameOf(1)));
+
+        var (cleared, _, kept) = Resumed();
+        Assert.True(kept.Has(KeptSolve.NameOf(1)));
+        Finish(cleared);
+        Assert.False(kept.Has(KeptSolve.NameOf(1)));
+    }
+
     [Fact]
     public void The_schedule_spreads_a_solve_over_the_playback_time_and_samples_a_long_one()
     {
