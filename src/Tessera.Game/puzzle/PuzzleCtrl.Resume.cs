@@ -15,9 +15,6 @@ public sealed partial class PuzzleCtrl
     /// <summary>Play time the stage had when it was saved, in seconds; the clock starts from it.</summary>
     internal float ResumedSeconds => Saved.Seconds;
 
-    /// <summary>The solve before the break, when this stage was resumed and its solve kept.</summary>
-    internal SolveRecord? SolveBefore => Saved.SolveBefore;
-
     private void SaveProgress() => Saved.Save();
 
     private void SaveOnLeaving() => Saved.SaveOnLeaving();

@@ -57,9 +57,14 @@ public sealed class SolveRecorder : Component
         if (Finished) Export = TimeLapseExport.Start(Record, Meshes(), Resources, PuzzleCtrl.StageLevel, Application.Files, Application.PersistentDataPath);
     }
 
+    private SolveRecord? _before;
+
+    /// <summary>A resumed stage's solve before the break, kept beside its state; the record goes on from it once play begins.</summary>
+    public void GoOnFrom(SolveRecord? before) => _before = before;
+
     // A resumed stage goes on with the solve kept before the break, from its shuffled tray; without one, from the board as resumed.
     private SolveRecord Begun() =>
-        Ctrl.SolveBefore is { } before ? KeptSolve.ContinuedTo(before, Places(), _lastNow - Ctrl.StartTime) : new SolveRecord(Places());
+        _before is { } before ? KeptSolve.ContinuedTo(before, Places(), _lastNow - Ctrl.StartTime) : new SolveRecord(Places());
 
     private Mesh[] Meshes()
     {

@@ -26,9 +26,6 @@ public sealed class StageResume(PuzzleCtrl c)
     /// <summary>Drops made on this stage, counting those before a break.</summary>
     public int Drops { get; private set; }
 
-    /// <summary>The solve before the break, carried on to the resumed board's start; null when none is kept for this state.</summary>
-    public SolveRecord? SolveBefore { get; private set; }
-
     private static string Name => StageProgress.NameOf(PuzzleCtrl.StageLevel);
 
     private static string SolveName => KeptSolve.NameOf(PuzzleCtrl.StageLevel);
@@ -60,7 +57,7 @@ public sealed class StageResume(PuzzleCtrl c)
             if (Store.Has(SolveName)) Store.Drop(SolveName);
             return;
         }
-        SolveBefore = ReadSolve(state);
+        Recorder?.GoOnFrom(ReadSolve(state));
         var mended = StageProgress.IntoPlayArea(state, out var moved);
         if (moved.Count > 0) Log.Info($"stage {stage}: pieces {string.Join(", ", moved)} lay off the play area; back in the tray");
         var restored = StageSnapshot.Restore(c, mended);
