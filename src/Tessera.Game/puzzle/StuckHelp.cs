@@ -39,6 +39,15 @@ public sealed class StuckHelp : Component
     // Where each held-back piece lay in the tray, so that it goes back near its old slot.
     private readonly int[] _trayIndex = new int[PuzzleCtrl.MAXPIECE + 1];
 
+    /// <summary>
+    /// What the player set on the stage being played, and how far its tray was scrolled: a new language builds
+    /// the stage again, and that is the same stage going on, not a new one, so it opens with these as they were.
+    /// </summary>
+    private static (bool EdgeFilterOn, bool GhostShown, bool GhostUsed, float TrayScroll) asSet;
+
+    // The tray's scroll to give back once the filter has held its pieces back again (the scroll's ends follow its pieces).
+    private float? _scrollToGiveBack;
+
     public override int ExecutionOrder => ExecutionOrders.BeforeController;
 
     public override void Start()
@@ -46,6 +55,18 @@ public sealed class StuckHelp : Component
         GhostOBJ.SetActive(false);
         GhostNote.SetActive(false);
         TrayHold.SetActive(false);
+        // Every new stage starts with both off; only the same stage built again in another language keeps them.
+        if (PuzzleCtrl.ReenterInMenu) SetAsBefore();
+        else asSet = default;
+    }
+
+    private void SetAsBefore()
+    {
+        (EdgeFilterOn, GhostShown, GhostUsed, var scroll) = asSet;
+        _scrollToGiveBack = scroll;
+        EdgeButton.RequireComponent<Image>().Picture = EdgeFilterOn ? EdgeOn : EdgeOff;
+        GhostButton.RequireComponent<Image>().Picture = GhostShown ? GhostOn : GhostOff;
+        GhostOBJ.SetActive(GhostShown);
     }
 
     public override void Update()
@@ -57,6 +78,12 @@ public sealed class StuckHelp : Component
         GhostButton.SetActive(shown);
         EdgeButton.SetActive(shown);
         if (EdgeFilterOn && !Ctrl.FlagSelect) HoldBackInnerPieces();
+        if (_scrollToGiveBack is { } scroll)
+        {
+            Ctrl.scrollRect.HorizontalNormalizedPosition = scroll;
+            _scrollToGiveBack = null;
+        }
+        asSet = (EdgeFilterOn, GhostShown, GhostUsed, Ctrl.scrollRect.HorizontalNormalizedPosition);
         if (PuzzleCtrl.UI_Scene > PuzzleStates.Playing && GhostOBJ.ActiveSelf) GhostOBJ.SetActive(false);
         if (Ctrl.ResultOBJ.ActiveSelf && GhostUsed && !GhostNote.ActiveSelf) GhostNote.SetActive(true);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Support;
@@ -36,6 +37,52 @@ public sealed class StuckHelpTests
         Assert.False(help.EdgeFilterOn);
     }
 
+    /// <summary>What the tray shows: its pieces in order, and how far it is scrolled.</summary>
+    private static (string Pieces, float Scroll) TrayOf(PuzzleHarness g) =>
+        (string.Join(",", g.TrayOrder()), g.Ctrl.scrollRect.HorizontalNormalizedPosition);
+
+    // A new language builds the stage again: it is the same stage going on, so what the player set stays.
+    [Theory]
+    [InlineData("edge filter")]
+    [InlineData("ghost")]
+    [InlineData("ghost shown once")]
+    [InlineData("both")]
+    public void A_language_change_keeps_the_edge_filter_the_ghost_and_the_tray_as_they_were(string set)
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = new MemoryProgressStore(), Seed = 3 });
+        game.DragPiece(game.TrayOrder().First(StuckHelp.OnRim), new Vector2(540f, 1000f));
+        if (set is "edge filter" or "both") game.Host.TapKey(Key.E);
+        if (set is "ghost" or "ghost shown once" or "both") game.Host.TapKey(Key.G);
+        if (set == "ghost shown once") game.Host.TapKey(Key.G);
+        var view = game.Engine.Camera.RectOf(game.Ctrl.scrollRect.Owner);
+        game.Host.PointerMove(new Vector2(view.X + view.Width / 2f, view.Y + view.Height / 2f));
+        game.Host.ScrollWheel(1f);
+        game.Step();
+        var tray = TrayOf(game);
+        Assert.InRange(tray.Scroll, 0.01f, 0.99f);
+        var help = HelpOf(game);
+        var before = (help.EdgeFilterOn, help.GhostShown, help.GhostUsed);
+
+        game.Click("MenuButton");
+        game.Ctrl.ReloadInLanguage();
+        game.Step(60);
+
+        help = HelpOf(game);
+        Assert.Equal(before, (help.EdgeFilterOn, help.GhostShown, help.GhostUsed));
+        Assert.Same(help.EdgeFilterOn ? help.EdgeOn : help.EdgeOff, PictureOf(help.EdgeButton));
+        Assert.Same(help.GhostShown ? help.GhostOn : help.GhostOff, PictureOf(help.GhostButton));
+        Assert.Equal(help.GhostShown, help.GhostOBJ.ActiveSelf);
+        Assert.Equal(tray.Pieces, TrayOf(game).Pieces);
+        Assert.Equal(tray.Scroll, TrayOf(game).Scroll, 0.001f);
+
+        // A retry is a new start: both are off again. The settings page the language was chosen on closes first.
+        game.PressBack();
+        var rebuilt = game.Ctrl;
+        game.Click("RetryButton");
+        game.Host.StepUntil(() => game.Ctrl != rebuilt && PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
+        Assert.Equal((false, false, false), (HelpOf(game).EdgeFilterOn, HelpOf(game).GhostShown, HelpOf(game).GhostUsed));
+    }
+
     [Fact]
     public void The_first_showing_of_the_ghost_tells_its_price_and_later_ones_do_not()
     {
@@ -61,7 +108,7 @@ public sealed class StuckHelpTests
         var id = game.TrayOrder()[1];
         game.Host.PointerDown(game.At(id));
         game.Step();
-        game.Host.PointerMove(new System.Numerics.Vector2(270f, 500f));
+        game.Host.PointerMove(new Vector2(270f, 500f));
         game.Step();
         Assert.True(game.Ctrl.CenterOBJ.ActiveSelf);
         Assert.True(help.GhostButton.ActiveInHierarchy, "the held piece's display pushed the ghost button away");
