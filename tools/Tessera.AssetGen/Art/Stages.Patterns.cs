@@ -712,7 +712,7 @@ public static partial class Stages
         foreach (var (x, y, rad) in new[] { (650f, 160f, 20f), (730f, 230f, 28f), (700f, 130f, 10f), (640f, 240f, 12f) }) Circle(c, x, y, rad, Mix(C("FFF0C8"), C("E0D0A0"), 0.6f));
         foreach (var (x, y, s) in new[] { (560f, 250f, 60f), (820f, 320f, 50f), (140f, 90f, 55f), (380f, 60f, 40f) })
             Paint.Cloud(c, r, x, y, s, C("8A7AB0"), C("4A3A70"));
-        foreach (var (x, y, s) in new[] { (640f, 120f, 16f), (760f, 170f, 12f), (600f, 300f, 10f), (300f, 180f, 14f) })
+        foreach (var (x, y, s) in new[] { (600f, 90f, 14f), (860f, 140f, 11f), (300f, 240f, 13f) })
         {
             using var bat = new SKPath();
             bat.MoveTo(x, y); bat.QuadTo(x - s, y - s, x - s * 2, y - s * 0.3f); bat.LineTo(x - s * 1.4f, y); bat.LineTo(x - s * 0.8f, y - s * 0.1f);
@@ -773,64 +773,43 @@ public static partial class Stages
         }
         Circle(c, webX + 8, webY - 4, 5, C("1A1428"));
         for (var k = 0; k < 6; k++) Circle(c, webX + r.R(-70, 70), webY + r.R(-60, 60), 2, A(C("D8F0FF"), 0.9f));
-        foreach (var (x0, y0, x1, y1, w) in new[] { (220f, 360f, 920f, 300f, 34f), (200f, 620f, 920f, 560f, 40f), (210f, 180f, 560f, 80f, 20f), (500f, 328f, 640f, 420f, 14f), (640f, 580f, 760f, 700f, 14f) })
+        OwlFlying(c);
+        foreach (var (x0, y0, x1, y1, w) in OakBranches)
         {
             using var branch = new SKPath();
             branch.MoveTo(x0, y0); branch.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 - 40, x1, y1);
             PathStroke(c, branch, w, C("4A3024"));
-            PathStroke(c, branch, w * 0.3f, Mix(C("4A3024"), C("7A5A44"), 0.6f));
-        }
-        for (var i = 0; i < 60; i++) Leaf(c, r.R(200, 900), r.R(60, 620), r.R(18, 34), r.R(0, 360), Hsv(r.R(70, 140), 0.5f, r.R(0.4f, 0.65f)));
-        // The owls.
-        var owls = new (float x, float y, float s, SKColor col, float tilt)[]
-        {
-            (380, 318, 62, C("C88A5A"), -6), (520, 300, 44, C("8A6A9A"), 8), (800, 300, 54, C("D8B080"), 0), (150, 520, 30, C("A06A4A"), 0),
-            (330, 596, 70, C("E8A070"), 4), (600, 572, 50, C("B8B0C8"), -10), (780, 566, 38, C("9A7050"), 12), (430, 130, 34, C("C8A070"), -4),
-        };
-        foreach (var (x, y, s, col, tilt) in owls)
-        {
-            c.Save();
-            c.RotateDegrees(tilt, x, y);
-            Oval(c, x, y - s, s * 0.8f, s, col);
-            Oval(c, x, y - s * 0.7f, s * 0.5f, s * 0.6f, Lit(col, 0.4f));
-            // Breast feathers in rows of small scallops, and the wing's flight feathers barred.
-            for (var row = 0; row < 4; row++)
-                for (var k = 0; k < 4 - row % 2; k++)
-                {
-                    var (fx, fy) = (x + (k - 1.5f + (row % 2) * 0.5f) * s * 0.2f, y - s * 0.95f + row * s * 0.2f);
-                    using var scallop = new SKPath();
-                    scallop.AddArc(new SKRect(fx - s * 0.09f, fy - s * 0.07f, fx + s * 0.09f, fy + s * 0.07f), 20, 140);
-                    PathStroke(c, scallop, Math.Max(1.5f, s * 0.035f), Dark(col, 0.3f));
-                }
-            for (var k = 0; k < 6; k++) Oval(c, x + (k % 3 - 1) * s * 0.22f, y - s * 0.35f + (k / 3) * s * 0.18f, s * 0.07f, s * 0.05f, Dark(col, 0.3f));
-            Oval(c, x - s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
-            Oval(c, x + s * 0.72f, y - s * 0.9f, s * 0.16f, s * 0.5f, Dark(col, 0.2f));
-            foreach (var side in new[] { -1f, 1f })
-                for (var k = 0; k < 4; k++) Line(c, x + side * s * 0.62f, y - s * 1.2f + k * s * 0.22f, x + side * s * 0.82f, y - s * 1.14f + k * s * 0.22f, Math.Max(1.5f, s * 0.04f), Lit(col, 0.2f));
-            Poly(c, col, x - s * 0.7f, y - s * 1.7f, x - s * 0.4f, y - s * 1.6f, x - s * 0.6f, y - s * 2.0f);
-            Poly(c, col, x + s * 0.7f, y - s * 1.7f, x + s * 0.4f, y - s * 1.6f, x + s * 0.6f, y - s * 2.0f);
-            var sleepy = s < 40;
-            foreach (var side in new[] { -1f, 1f })
+            // Bark along the limb: a lit upper edge towards the moon, furrows and moss on its back.
+            using (var top = new SKPath()) { top.MoveTo(x0, y0 - w * 0.3f); top.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 - 40 - w * 0.3f, x1, y1 - w * 0.3f); PathStroke(c, top, w * 0.22f, C("7A5A48")); }
+            for (var k = 0; k < (int)((x1 - x0) / 14); k++)
             {
-                Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.28f, SKColors.White);
-                if (sleepy) Line(c, x + side * s * 0.33f - s * 0.18f, y - s * 1.45f, x + side * s * 0.33f + s * 0.18f, y - s * 1.45f, s * 0.06f, Pal.Ink);
-                else
-                {
-                    Circle(c, x + side * s * 0.33f, y - s * 1.45f, s * 0.15f, C("F0B020"));
-                    Circle(c, x + side * s * 0.33f + s * 0.03f, y - s * 1.45f, s * 0.08f, Pal.Ink);
-                }
+                var t = r.F();
+                var (bx, by) = (x0 + (x1 - x0) * t, OakY(y0, y1, t) + r.R(-w * 0.3f, w * 0.3f));
+                Line(c, bx, by, bx + r.R(10, 24), by + r.R(-2, 2), r.R(1.5f, 3), C("2E1C14"));
             }
-            Poly(c, C("F0A020"), x - s * 0.12f, y - s * 1.28f, x + s * 0.12f, y - s * 1.28f, x, y - s * 1.1f);
-            for (var k = 0; k < 3; k++) Line(c, x - s * 0.2f + k * s * 0.2f, y - 2, x - s * 0.2f + k * s * 0.2f, y + 6, 3, C("F0A020"));
-            c.Restore();
+            for (var k = 0; k < (int)((x1 - x0) / 70); k++)
+            {
+                var t = r.R(0.05f, 0.95f);
+                Oval(c, x0 + (x1 - x0) * t, OakY(y0, y1, t) - w * 0.42f, r.R(8, 16), r.R(3, 5), C("5A7A3A"));
+            }
         }
+        foreach (var (x0, y0, x1, y1, w) in OakBranches)
+            for (var t = 0.12f; t < 1; t += 0.11f + r.R(0, 0.05f))
+            {
+                var (bx, by) = (x0 + (x1 - x0) * t, OakY(y0, y1, t));
+                if (OwlPerches.Any(o => MathF.Abs(o.X - bx) < o.S * 0.4f && MathF.Abs(o.Y - by) < 60)) continue;
+                OakSpray(c, r, bx, by + w * 0.3f, r.F() < 0.5f);
+            }
+        // The owls on the oak: a little owl up top; a tawny, a long-eared and a screech owl on the middle limb;
+        // an eagle owl, a snowy and a grey tawny asleep on the lowest; two owlets looking out of the hollow.
+        foreach (var (x, y, sz, kind, turn, asleep) in OwlPerches) Owl.Perched(c, x, y, sz, kind, turn, asleep);
+        var owlet = new Owl.Kind(C("A8A0A0"), C("D8D4D0"), C("C8C0BC"), C("F0C830"), Owl.Marks.Bars, false);
+        Owl.Perched(c, 136, 556, 52, owlet, -12);
+        Owl.Perched(c, 166, 560, 46, owlet, 14, true);
         // Forest floor.
         Ridge(c, r, 800, 20, C("3A5A3A"), C("1E3020"), C("5A8A4A"), 160);
-        for (var i = 0; i < 12; i++)
-        {
-            var fx = 330 + i * 50f + r.R(-15, 15);
-            for (var k = 0; k < 6; k++) Leaf(c, fx, 820 + (i % 3) * 14, r.R(30, 55), -90 + (k - 2.5f) * 24, Hsv(r.R(100, 140), 0.5f, r.R(0.35f, 0.55f)));
-        }
+        foreach (var (fx, fy, fs) in new[] { (340f, 846f, 90f), (470f, 836f, 80f), (560f, 850f, 70f), (880f, 836f, 90f), (260f, 870f, 60f) })
+            PottedPlants.DrawPlant(c, r, PottedPlants.Plant.Fern, fx, fy, fs);
         foreach (var (x, y, s, cap) in new[] { (420f, 870f, 40f, C("D84A3A")), (700f, 860f, 30f, C("E8A040")), (860f, 880f, 46f, C("C070D0")), (560f, 890f, 22f, C("F0E0C0")) })
             Mushroom(c, r, x, y, s, cap, C("F4E8D0"));
         foreach (var (x0, x1) in new[] { (60f, -20f), (120f, 200f), (250f, 380f) })
@@ -839,17 +818,23 @@ public static partial class Stages
             root.MoveTo(x0, 800); root.QuadTo((x0 + x1) / 2, 820, x1, 880);
             PathStroke(c, root, 18, C("4A3024"));
         }
-        Oval(c, 110, 868, 26, 18, C("C8C0B8"));
-        Circle(c, 88, 852, 13, C("C8C0B8"));
-        Oval(c, 82, 828, 5, 16, C("C8C0B8"));
-        Oval(c, 94, 826, 5, 16, C("D8D0C8"));
-        Circle(c, 84, 850, 2.5f, Pal.Ink);
-        Circle(c, 134, 866, 7, SKColors.White);
-        Oval(c, 620, 860, 40, 24, C("6A4A3A"));
-        for (var k = 0; k < 14; k++) Line(c, 600 + k * 4, 846, 590 + k * 5, 826 + (k % 3) * 4, 3, C("3A2A20"));
-        Circle(c, 660, 866, 12, C("D8B090"));
-        Circle(c, 670, 864, 3, Pal.Ink);
-        for (var i = 0; i < 30; i++) Circle(c, r.R(300, 900), r.R(620, 880), r.R(1.5f, 3.5f), A(C("F0FFA0"), r.R(0.5f, 1f)));
-        Things.OnGround(c, 800, 900, Things.Ground.Moss);
+        NightRabbit(c, 104, 872);
+        // A woodland pool with the moon in it, the toad at its edge.
+        Oval(c, 530, 866, 62, 16, C("2A3A2A"));
+        Oval(c, 530, 864, 56, 12, C("6A6AA0"));
+        Oval(c, 548, 862, 12, 5, C("F8ECC0"));
+        for (var k = 0; k < 3; k++) Line(c, 494 + k * 22, 868 + (k % 2) * 3, 510 + k * 22, 868 + (k % 2) * 3, 1.5f, C("9A9AC8"));
+        Toad(c, 500, 884);
+        FallenLog(c, 300, 872, 150);
+        HangingBat(c, 284, 150);
+        NightHedgehog(c, 640, 872);
+        SittingFox(c, 760, 886);
+        // Fireflies low over the ferns, each a spark and its glow.
+        for (var i = 0; i < 22; i++)
+        {
+            var (fx, fy) = (r.R(260, 900), r.R(640, 860));
+            Light(c, fx, fy, 9, A(C("F0FFA0"), 0.55f));
+            Circle(c, fx, fy, 2, C("F8FFC0"));
+        }
     }
 }

@@ -48,7 +48,7 @@ public static partial class Stages
     [
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
-        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Night, Things.Air.None,
+        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.Petals, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
