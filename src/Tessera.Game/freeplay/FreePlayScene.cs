@@ -24,6 +24,9 @@ public sealed class FreePlayScene : SceneKit
     public static readonly Color OutlineRimColour = new(0.10f, 0.14f, 0.13f, 1f);
     public static readonly Color OutlineFillColour = new(0.28f, 0.36f, 0.33f, 1f);
 
+    // The strips the buttons and readouts stand on, a shade darker than the cloth, so the table plainly ends there.
+    public static readonly Color StripColour = new(0.14f, 0.19f, 0.18f, 1f);
+
     private FreePlayScene(Scene scene)
         : base(scene)
     {
@@ -68,6 +71,11 @@ public sealed class FreePlayScene : SceneKit
     {
         var hud = Holder("Hud", null, Vector2.Zero, HudDepth);
         ctrl.Hud = hud;
+        // Behind the buttons and readouts, in front of the table.
+        ctrl.ButtonStrip = Plain("ButtonStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.ButtonStrip.SetLocalDepth(1f);
+        ctrl.ReadoutBox = Plain("ReadoutStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.ReadoutBox.SetLocalDepth(1f);
         ctrl.BackButton = PictureButton("Back", hud, Picture(ContentCatalog.CloseButton), Vector2.Zero, ctrl.Leave);
         Action[] actions = [ctrl.Gather, ctrl.ToggleEdges, ctrl.ToggleGhost, ctrl.TogglePreview, ctrl.ZoomIn, ctrl.ZoomOut];
         ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];

@@ -99,9 +99,12 @@ public sealed partial class TableCtrl
             return;
         }
         if (!PointerHolds) return;
-        var offset = view.ToTable(pointer) - grabbedAt;
+        var offset = view.ToTable(HeldPointer(pointer)) - grabbedAt;
         Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
     }
+
+    // A group carried onto the strips stops at their edge, so it is never let go out of sight under them.
+    private Vector2 HeldPointer(Vector2 pointer) => TableRoom.IntoSight(pointer, Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
 
     /// <summary>Draws the held group moved by a table offset from where it was picked up.</summary>
     public void CarryHeld(Vector2 offset) => Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
@@ -127,7 +130,7 @@ public sealed partial class TableCtrl
     {
         panning = false;
         if (!PointerHolds) return;
-        var offset = view.ToTable(pointer) - grabbedAt;
+        var offset = view.ToTable(HeldPointer(pointer)) - grabbedAt;
         Drop(heldGroup, offset);
     }
 
@@ -171,8 +174,10 @@ public sealed partial class TableCtrl
         foreach (var i in p.Groups.Members(heldGroup)) shown!.Show(i);
     }
 
+    // The strips under the buttons and readouts are the hud's too: a press there never reaches the table.
     private bool OverHud(Vector2 pointer)
     {
+        if (!InSight(pointer)) return true;
         foreach (var button in HudButtons())
         {
             if (button.ActiveInHierarchy && Camera.RectOf(button).Contains(pointer)) return true;

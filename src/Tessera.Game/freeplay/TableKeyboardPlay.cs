@@ -101,7 +101,6 @@ public sealed class TableKeyboardPlay
     private List<FocusTarget> MakeTargets(JigsawPuzzle p)
     {
         var targets = new List<FocusTarget>();
-        var window = new ScreenRect(0f, 0f, table.View.Width, table.View.Height);
         var row = MathF.Max(1f, table.View.Zoom * MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight));
         var found = new List<(float Row, float X, int Group, int First)>();
         foreach (var g in p.Groups.Groups())
@@ -110,7 +109,7 @@ public sealed class TableKeyboardPlay
             var first = Representative(p, g);
             if (!table.OnShow(first)) continue;
             var centre = Centre(ScreenBounds(p, g));
-            if (!window.Contains(centre)) continue;
+            if (!table.InSight(centre)) continue;
             found.Add((MathF.Round((table.View.Height - centre.Y) / row), centre.X, g, first));
         }
         found.Sort((a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.X.CompareTo(b.X));
@@ -177,8 +176,9 @@ public sealed class TableKeyboardPlay
         var box = ScreenBounds(p, shown);
         var view = table.View;
         var margin = FollowMargin * MathF.Min(view.Width, view.Height);
-        var dx = Over(box.X, box.Right, margin, view.Width - margin);
-        var dy = Over(box.Y, box.Top, margin, view.Height - margin);
+        var open = table.Open();
+        var dx = Over(box.X, box.Right, open.X + margin, open.Right - margin);
+        var dy = Over(box.Y, box.Top, open.Y + margin, open.Top - margin);
         if (dx != 0f || dy != 0f) table.PanBy(new Vector2(-dx, -dy));
     }
 

@@ -6,6 +6,8 @@ namespace Tessera.Game.FreePlay;
 /// The part of the window the table is laid out for: right of the column of buttons on the left, and clear of
 /// the readouts in the top-right corner, by whichever leaves more room, a column beside them or a band
 /// under them; in a window too low for the column, under the row of buttons and readouts along the top. The hud's sizes, in hud units, live here too, since the room follows them.
+/// The buttons stand on a strip of their own (the column's or the row's) and the readouts on a box in their
+/// corner: the table, however it is zoomed or panned, goes under them out of sight and out of the pointer's reach.
 /// </summary>
 public static class TableRoom
 {
@@ -43,17 +45,54 @@ public static class TableRoom
     /// </summary>
     public static (Vector2 Corner, Vector2 Size) Of(int width, int height, int pieces)
     {
-        var unit = HudUnit(width, height);
         var left = ButtonStrip(width, height);
         // A row of buttons along the top takes the readouts' corner's band with it.
         if (!ButtonsInColumn(width, height)) return (Vector2.Zero, new Vector2(width, MathF.Max(height * 0.5f, height - left)));
         var across = MathF.Max(width * 0.5f, width - left);
-        var readoutWidth = (Margin + GlyphWidth * (2 * Digits(pieces) + 1)) * unit;
-        var readoutDepth = ReadoutDepth * unit;
-        var beside = new Vector2(MathF.Max(across * 0.5f, across - readoutWidth), height);
-        var under = new Vector2(across, MathF.Max(height * 0.5f, height - readoutDepth));
+        var readouts = ReadoutBox(width, height, pieces);
+        var beside = new Vector2(MathF.Max(across * 0.5f, across - readouts.Width), height);
+        var under = new Vector2(across, MathF.Max(height * 0.5f, height - readouts.Height));
         return beside.X * beside.Y >= under.X * under.Y ? (new Vector2(left, 0f), beside) : (new Vector2(left, 0f), under);
     }
+
+    /// <summary>The strip the buttons stand on, in screen pixels from the window's bottom-left corner: down
+    /// the left side, or along the top where the buttons stand in a row.</summary>
+    public static ScreenRect ButtonBand(int width, int height)
+    {
+        var side = ButtonStrip(width, height);
+        return ButtonsInColumn(width, height) ? new ScreenRect(0f, 0f, side, height) : new ScreenRect(0f, height - side, width, side);
+    }
+
+    /// <summary>The box the readouts stand on in the top-right corner, as wide as the wider of the clock and the
+    /// progress (the count's digits twice); empty where they stand in the row of buttons.</summary>
+    public static ScreenRect ReadoutBox(int width, int height, int pieces)
+    {
+        if (!ButtonsInColumn(width, height)) return new ScreenRect(width, height, 0f, 0f);
+        var unit = HudUnit(width, height);
+        var across = (2f * Margin + GlyphWidth * Math.Max(ClockGlyphs, 2 * Digits(pieces) + 1)) * unit;
+        var down = ReadoutDepth * unit;
+        return new ScreenRect(width - across, height - down, across, down);
+    }
+
+    /// <summary>Whether a screen point shows the table: in the window and off the button strip and readout box.</summary>
+    public static bool InSight(Vector2 point, int width, int height, int pieces) =>
+        point.X >= 0f && point.X <= width && point.Y >= 0f && point.Y <= height
+        && !ButtonBand(width, height).Contains(point) && !ReadoutBox(width, height, pieces).Contains(point);
+
+    /// <summary>The nearest point to a screen point that shows the table.</summary>
+    public static Vector2 IntoSight(Vector2 point, int width, int height, int pieces)
+    {
+        var band = ButtonBand(width, height);
+        var p = new Vector2(Math.Clamp(point.X, 0f, width), Math.Clamp(point.Y, 0f, height));
+        p = band.Y <= 0f ? p with { X = MathF.Max(p.X, band.Right + 1f) } : p with { Y = MathF.Min(p.Y, band.Y - 1f) };
+        var box = ReadoutBox(width, height, pieces);
+        if (!box.Contains(p)) return p;
+        // Out of the box by its nearer edge, the left or the bottom.
+        return p.X - box.X < p.Y - box.Y ? p with { X = box.X - 1f } : p with { Y = box.Y - 1f };
+    }
+
+    // The clock's glyphs: "00:00".
+    private const int ClockGlyphs = 5;
 
     /// <summary>The room's width over its height.</summary>
     public static float Aspect(int width, int height, int pieces)
