@@ -74,7 +74,7 @@ public sealed class DesktopInput(int screenWidth, int screenHeight, bool touchSc
         var secondary = RightPresses.Next(mouse.RightButton == ButtonState.Pressed, focused);
         return new InputFrame(PointerTracker.ToScreen(button.X, button.Y, _height), held, back,
             focused ? WheelOf(mouse) : 0f, touchScreen ? ReadTouches() : null, ConfirmPressed: confirm, Keys: pressed, Shift: shift,
-            SecondaryPressed: secondary);
+            SecondaryPressed: secondary, PointerCanceled: _pointer.Canceled);
     }
 
     private static bool AltDown(KeyboardState keyboard) => keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Tessera.Engine.Core;
 
-/// <summary>The host's reading of the input devices for one frame.</summary>
+/// <summary>
+/// The host's reading of the input devices for one frame. <paramref name="PointerCanceled"/> marks a hold that
+/// ended without the player letting go there (the window lost the focus mid-press, as a phone cancels a touch
+/// when a call comes in): it ends like a release, but clicks nothing.
+/// </summary>
 public readonly record struct InputFrame(
     Vector2 PointerPosition,
     bool PointerHeld,
@@ -14,4 +18,5 @@ public readonly record struct InputFrame(
     bool ConfirmPressed = false,
     IReadOnlyList<Key>? Keys = null,
     bool Shift = false,
-    bool SecondaryPressed = false);
+    bool SecondaryPressed = false,
+    bool PointerCanceled = false);

@@ -15,6 +15,9 @@ public sealed class InputState
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>The hold that ended this frame was given up rather than let go (see <see cref="InputFrame"/>): nothing is clicked.</summary>
+    public bool PointerCanceled { get; private set; }
+
     /// <summary>Wheel movement this frame; positive scrolls content to the left.</summary>
     public float Wheel { get; private set; }
 
@@ -51,6 +54,7 @@ public sealed class InputState
         PointerPosition = frame.PointerPosition;
         PointerWentDown = frame.PointerHeld && !PointerHeld || frame.PointerPressed;
         PointerWentUp = !frame.PointerHeld && PointerHeld || frame.PointerReleased;
+        PointerCanceled = PointerWentUp && frame.PointerCanceled;
         PointerHeld = frame.PointerHeld;
         Wheel = frame.Wheel;
         BackKeyDown = frame.BackPressed;

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     private bool _held;
     private bool _pressPending;
     private bool _releasePending;
+    private bool _cancelPending;
     private bool _backPending;
     private bool _confirmPending;
     private float _wheel;
@@ -81,13 +82,14 @@ public sealed class HeadlessHost : IDisposable
             _frames.Frame++;
             var input = new InputFrame(_pointer, _held, _backPending, _wheel,
                 _touches.Count > 0 ? _touches.ToArray() : null, _pressPending, _releasePending, _confirmPending,
-                _keys.Count > 0 ? _keys.ToArray() : null, _shift);
+                _keys.Count > 0 ? _keys.ToArray() : null, _shift, PointerCanceled: _cancelPending);
             _keys.Clear();
             _shift = false;
             _backPending = false;
             _confirmPending = false;
             _pressPending = false;
             _releasePending = false;
+            _cancelPending = false;
             _wheel = 0;
             AdvanceTouchPhases();
             Recorder?.Add(Engine.Time.FrameCount + 1, input);
@@ -125,6 +127,13 @@ public sealed class HeadlessHost : IDisposable
         _pointer = screen;
         _held = false;
         _releasePending = true;
+    }
+
+    /// <summary>The hold ends where the pointer is without the player letting go, as when the window loses the focus mid-press.</summary>
+    public void PointerCancel()
+    {
+        PointerUp(_pointer);
+        _cancelPending = true;
     }
 
     /// <summary>A whole click: press for a frame, release on the next.</summary>

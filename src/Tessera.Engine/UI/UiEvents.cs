@@ -5,7 +5,8 @@ namespace Tessera.Engine.UI;
 /// <summary>
 /// Routes the pointer to buttons and scroll views. A press goes to the topmost image under the pointer;
 /// the button and the scroll view it lies in (if any) take it. A release over the same button clicks it;
-/// moving past a small distance turns the press into a drag of the scroll view instead. Nothing reacts
+/// moving past a small distance turns the press into a drag of the scroll view instead; a hold given up
+/// rather than let go (the window lost the focus) clicks nothing. Nothing reacts
 /// while the scene's input-events object is off.
 /// </summary>
 internal sealed class UiEvents
@@ -31,7 +32,7 @@ internal sealed class UiEvents
         var pointer = input.PointerPosition;
         if (input.PointerWentDown) Press(renderer, pointer);
         else if (input.PointerHeld) Hold(pointer);
-        if (input.PointerWentUp) Release(renderer, pointer);
+        if (input.PointerWentUp) Release(renderer, pointer, clicks: !input.PointerCanceled);
         if (input.Wheel != 0f) Wheel(renderer, pointer, input.Wheel);
         _lastPosition = pointer;
     }
@@ -74,13 +75,13 @@ internal sealed class UiEvents
         if (scroll.Dragging) scroll.DragBy(ToContentUnits(scroll, pointer.X - _lastPosition.X), _engine.Time.RealDelta);
     }
 
-    private void Release(SceneRenderer renderer, Vector2 pointer)
+    private void Release(SceneRenderer renderer, Vector2 pointer, bool clicks)
     {
         var button = _pressedButton;
         _pressedScroll?.EndDrag();
         _pressedButton = null;
         _pressedScroll = null;
-        if (button is null || !button.CanPress) return;
+        if (!clicks || button is null || !button.CanPress) return;
         var hit = renderer.HitImage(pointer);
         if (hit is not null && FindAbove<Button>(hit.Owner) == button) button.OnClick!.Invoke();
     }

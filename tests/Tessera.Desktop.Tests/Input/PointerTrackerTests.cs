@@ -27,6 +27,26 @@ public sealed class PointerTrackerTests
         }
     }
 
+    public static TheoryData<string, (bool Down, bool Focused)[], bool[]> Endings => new()
+    {
+        { "let go", [(true, true), (false, true)], [false, false] },
+        { "focus lost while held", [(true, true), (true, false), (false, false)], [false, true, false] },
+        { "let go as the focus went", [(true, true), (false, false)], [false, true] },
+        { "pressed while unfocused", [(true, false), (false, false)], [false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Only_a_hold_the_lost_focus_ends_is_given_up(string name, (bool Down, bool Focused)[] frames, bool[] canceled)
+    {
+        var tracker = new PointerTracker();
+        for (var i = 0; i < frames.Length; i++)
+        {
+            tracker.Next(frames[i].Down, frames[i].Focused, insideWindow: true);
+            Assert.True(canceled[i] == tracker.Canceled, $"{name}: frame {i}");
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 479)]
     [InlineData(269, 479, 269, 0)]

@@ -44,6 +44,21 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_hold_given_up_over_the_button_clicks_nothing_and_the_next_click_counts()
+    {
+        var f = Build();
+
+        f.Host.PointerDown(Ok);
+        f.Host.Step();
+        f.Host.PointerCancel();
+        f.Host.Step();
+        Assert.Equal(0, f.Clicks.Count);
+
+        f.Host.Click(Ok);
+        Assert.Equal(1, f.Clicks.Count);
+    }
+
+    [Fact]
     public void A_release_over_another_button_or_nothing_clicks_neither()
     {
         var f = Build();
