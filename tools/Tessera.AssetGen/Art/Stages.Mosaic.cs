@@ -19,7 +19,9 @@ public static partial class Stages
     private static Vector3 TesseraAt(float x, float y)
     {
         var (_, figure) = PeacockDesign(x, y);
-        var size = figure ? 10f : 17f;
+        var size = figure ? 10f : 16f;
+        // Inside the medallion the ground is laid in rows that follow its ring, as a mosaicist lays a background.
+        if (!figure && MedallionTessera(x, y, size) is { } laid) return laid;
         // Rows laid at a turn of their own, each a half tile on from the last, so no grout line runs along a cut.
         const float turn = 0.15f;
         var (ct, st) = (MathF.Cos(turn), MathF.Sin(turn));
@@ -34,12 +36,16 @@ public static partial class Stages
         // Cut stone: nearly square, with the corners rounded off a little.
         var (ax, ay) = (MathF.Abs(fu), MathF.Abs(fv));
         var corner = MathF.Max(0, ax - half + 2f) * MathF.Max(0, ay - half + 2f);
-        if (ax > half || ay > half || corner > 2) return Grout;
+        if (ax > half || ay > half || corner > 2) return Grout * (0.94f + 0.08f * Noise(x / 30, y / 30, 91));
+        // Two thousand years of wear: a tessera lost here and there, and a settling crack that splits those on it.
+        if (Hash(col, row, seed + 5) < 0.01f) return V("7A6A58") * (0.9f + 0.2f * Noise(x / 3, y / 3, 92));
+        if (MathF.Abs(y - CrackAt(x)) < 1.3f && x > 520 && x < 900) return V("5A4A3A");
         // The tessera takes the design's colour at its own middle, fired a shade of its own.
         var (mu, mv) = ((col + 0.5f) * size + jx - (row & 1) * size * 0.5f - 2000, (row + 0.5f) * size + jy - 2000);
         var (cx, cy) = (mu * ct - mv * st, mu * st + mv * ct);
         var (stone, _) = PeacockDesign(cx, cy);
-        stone *= 0.95f + 0.08f * Hash(col, row, seed + 3);
+        stone *= 0.9f + 0.16f * Hash(col, row, seed + 3);
+        stone = Vector3.Lerp(stone, stone * new Vector3(1.06f, 0.98f, 0.9f), Hash(col, row, seed + 4));
         // A worn bevel: the edge towards the light a little paler, the far edge a little darker.
         if (fu + fv < -half * 1.4f) stone = Vector3.Lerp(stone, Vector3.One, 0.2f);
         else if (fu + fv > half * 1.4f) stone *= 0.8f;
@@ -50,9 +56,12 @@ public static partial class Stages
     private static (Vector3 Colour, bool Figure) PeacockDesign(float x, float y)
     {
         if (Outlined(x, y, new SKRect(330, 290, 570, 810), PeacockBody) is { } body) return (body, true);
-        if (Outlined(x, y, new SKRect(170, 470, 300, 570), (px, py) => MosaicButterfly(px, py, 236, 520)) is { } butterfly) return (butterfly, true);
-        if (Outlined(x, y, new SKRect(90, 550, 246, 726), (px, py) => Urn(px, py, 168, 640)) is { } left) return (left, true);
-        if (Outlined(x, y, new SKRect(722, 586, 878, 762), (px, py) => Urn(px, py, 800, 676)) is { } right) return (right, true);
+        if (Outlined(x, y, new SKRect(234, 200, 366, 300), (px, py) => MosaicButterfly(px, py, 300, 250)) is { } butterfly) return (butterfly, true);
+        if (Outlined(x, y, new SKRect(166, 474, 286, 556), (px, py) => MosaicButterfly(px, py, 226, 516)) is { } resting) return (resting * new Vector3(0.5f, 0.8f, 1.4f), true);
+        if (Outlined(x, y, new SKRect(370, 196, 450, 250), (px, py) => Goldfinch(px, py, 410, 224, -1)) is { } finch) return (finch, true);
+        if (Outlined(x, y, new SKRect(790, 480, 880, 590), (px, py) => Pomegranates(px, py, 836, 540)) is { } fruit) return (fruit, true);
+        if (Outlined(x, y, new SKRect(18, 630, 174, 806), (px, py) => Urn(px, py, 96, 720)) is { } left) return (left, true);
+        if (Outlined(x, y, new SKRect(732, 626, 888, 802), (px, py) => Urn(px, py, 810, 716)) is { } right) return (right, true);
         if (Branch(x, y) is { } branch) return (branch, true);
         if (Tail(x, y) is { } tail) return (tail, true);
         if (Vine(x, y) is { } vine) return (vine, true);
@@ -98,11 +107,12 @@ public static partial class Stages
         }
         // Head with a white stripe over the eye, an orange beak and a crest of four feathers.
         var (hx, hy) = (x - 476, y - 404);
-        if (hx * hx + hy * hy < 30 * 30)
+        if (hx * hx + hy * hy < 34 * 34)
         {
-            if ((x - 484) * (x - 484) + (y - 398) * (y - 398) < 36) return V("101020");
-            if (MathF.Abs(y - 398 + (x - 484) * 0.15f) < 5 && x > 456 && x < 500) return V("F8F8F0");
-            return V("2A70D0");
+            if ((x - 486) * (x - 486) + (y - 400) * (y - 400) < 42) return V("101020");
+            if (MathF.Abs(y - 390 + (x - 484) * 0.15f) < 4.5f && x > 454 && x < 506) return V("F8F8F0");
+            if (MathF.Abs(y - 412 + (x - 484) * 0.1f) < 4f && x > 462 && x < 506) return V("F8F8F0");
+            return hx + hy < -10 ? V("3A90E8") : V("2A70D0");
         }
         if (x > 501 && x < 530 && MathF.Abs(y - 410) < (530 - x) * 0.35f) return V("E09030");
         for (var k = 0; k < 4; k++)
@@ -127,36 +137,35 @@ public static partial class Stages
         const float cx = 440, cy = 660;
         var (dx, dy) = (x - cx, y - cy);
         if (dy > 30 - dx * 0.14f) return null;
-        var reach = 420 + 24 * MathF.Sin(MathF.Atan2(dy, dx) * 13);
-        var d = MathF.Sqrt(dx * dx + dy * dy);
-        if (d > reach || d < 40) return null;
         var a = MathF.Atan2(dy, dx);
         const int feathers = 27;
         var slot = (a + MathF.PI) / MathF.PI * feathers;
         var k = (int)MathF.Floor(slot);
-        var off = (slot - k - 0.5f) * d * MathF.PI / feathers;
+        var frac = slot - k - 0.5f;
+        // Each feather ends in a rounded tip, so the fan's edge is scalloped feather by feather.
+        var reach = 336 + 26 * MathF.Sqrt(MathF.Max(0, 1 - 4 * frac * frac)) - (k % 2) * 14;
+        var d = MathF.Sqrt(dx * dx + dy * dy);
+        if (d > reach || d < 40) return null;
+        var off = frac * d * MathF.PI / feathers;
         var t = d / reach;
-        // The eye of each feather, set at one of three distances so the rows interlock.
-        var eyeT = (k % 3) switch { 0 => 0.9f, 1 => 0.64f, _ => 0.4f } + (Hash(k, 0, 71) - 0.5f) * 0.08f;
-        var (ex, ey) = (off / (18 + 18 * eyeT), (t - eyeT) * reach / (24 + 24 * eyeT));
-        var e = ex * ex + ey * ey;
-        if (e < 1)
-            return e < 0.12f ? V("0E1A40") : e < 0.3f ? V("1A44A8") : e < 0.5f ? V("28A8B0") : e < 0.72f ? V("C08A30") : a < -2.4f ? V("E8D070") : V("A8C848");
-        if (MathF.Abs(off) < 4.5f && t > 0.2f) return V("D8C070");
-        // The fan is laid in zones, as the train is coloured: blue near the body, then sea green, grass green, and
-        // bronze at the tips; each zone cools from left to right.
-        var side = Math.Clamp((a + MathF.PI) / MathF.PI, 0, 1);
-        var tz = t + 0.07f * MathF.Sin(a * 2.3f + 1) + 0.1f * MathF.Sin(a * 3.5f) + (a + MathF.PI / 2) * 0.05f;
-        var zone = tz < 0.3f ? 0 : tz < 0.52f ? 1 : tz < 0.77f ? 2 : 3;
-        var (warm, cool) = zone switch
+        // The eye at each feather's tip, and on every other one a second eye further in, so the rows interlock.
+        foreach (var eyeT in k % 2 == 0 ? new[] { 0.9f, 0.5f } : new[] { 0.9f, 0.68f })
         {
-            0 => (V("2A5A9A"), V("1A3A6A")),
-            1 => (V("3A9A6A"), V("1A5A6A")),
-            2 => (V("A8C040"), V("3A7A4A")),
-            _ => (V("C8963A"), V("8A6A2A")),
-        };
-        var green = Vector3.Lerp(warm, cool, side);
-        return green * (0.74f + 0.3f * Hash(k, zone, 73)) * (1.14f - (y - 200) / 1500);
+            var (ex, ey) = (off / (12 + 16 * eyeT), (t - eyeT) * reach / (18 + 22 * eyeT));
+            var e = ex * ex + ey * ey;
+            if (e < 1)
+                return e < 0.1f ? V("0E1A40") : e < 0.28f ? V("1A44A8") : e < 0.48f ? V("28A8B0") : e < 0.7f ? V("C08A30") : V("A8C848");
+        }
+        if (MathF.Abs(off) < 3.5f && t > 0.15f) return V("D8C070");
+        // The gap between two feathers' vanes.
+        if (MathF.Abs(frac) > 0.44f) return V("2E4A2A");
+        // The vane: deep teal by the body, green through the middle, bronze-gold at the tips, each feather a shade
+        // of its own so they lie side by side rather than in one sheet.
+        var vane = t < 0.35f ? Vector3.Lerp(V("1E5A5A"), V("2E7A4A"), t / 0.35f) : t < 0.75f ? Vector3.Lerp(V("2E7A4A"), V("6A9A3A"), (t - 0.35f) / 0.4f) : Vector3.Lerp(V("6A9A3A"), V("B8903A"), (t - 0.75f) / 0.25f);
+        // The train turns from the light across the fan: warmer on the left, cooler on the right.
+        var side = Math.Clamp((a + MathF.PI) / MathF.PI, 0, 1);
+        vane = Vector3.Lerp(vane * new Vector3(1.25f, 1.05f, 0.7f), vane * new Vector3(0.75f, 0.95f, 1.2f), side);
+        return vane * (0.84f + 0.22f * Hash(k, 0, 73) + (MathF.Abs(frac) < 0.2f ? 0.06f : 0));
     }
 
     /// <summary>
@@ -321,5 +330,79 @@ public static partial class Stages
         var (fx, fy) = (x % 34 - 17, y % 34 - 17);
         if (flower < 0.4f && fx * fx + fy * fy < 64) return flower < 0.15f ? V("E86A7A") : flower < 0.28f ? V("F0D050") : V("F4F0F0");
         return Vector3.Lerp(Vector3.Lerp(V("B8B84A"), V("3A7A7A"), x / 900), V("3A6A3A"), (y - 810) / 110);
+    }
+
+    /// <summary>Where the settling crack runs across the right of the floor.</summary>
+    private static float CrackAt(float x) => 470 + (x - 520) * 0.55f + 14 * MathF.Sin(x / 23) + 6 * MathF.Sin(x / 7);
+
+    /// <summary>A ground tessera inside the medallion, in rows running round it; null outside it.</summary>
+    private static Vector3? MedallionTessera(float x, float y, float size)
+    {
+        var (dx, dy) = ((x - 450) / 470, (y - 560) / 430);
+        var ring = MathF.Sqrt(dx * dx + dy * dy);
+        if (ring > 0.995f) return null;
+        var v = ring * 450;
+        var row = (int)MathF.Floor(v / size);
+        var radius = (row + 0.5f) * size;
+        var a = MathF.Atan2(dy, dx) + MathF.PI;
+        var step = size / MathF.Max(radius, size);
+        var shift = Hash(row, 0, 95) * step;
+        var col = (int)MathF.Floor((a + shift) / step);
+        var (fu, fv) = (((a + shift) / step - col - 0.5f) * size, v - radius);
+        var half = size / 2 - 1f - Hash(col, row, 96) * 0.7f;
+        var (ax, ay) = (MathF.Abs(fu), MathF.Abs(fv));
+        var corner = MathF.Max(0, ax - half + 2f) * MathF.Max(0, ay - half + 2f);
+        if (ax > half || ay > half || corner > 2) return Grout * (0.94f + 0.08f * Noise(x / 30, y / 30, 91));
+        if (Hash(col, row, 97) < 0.01f) return V("7A6A58");
+        if (MathF.Abs(y - CrackAt(x)) < 1.3f && x > 520) return V("5A4A3A");
+        var ca = (col + 0.5f) * step - shift - MathF.PI;
+        var rc = radius / 450;
+        var (cx, cy) = (450 + MathF.Cos(ca) * rc * 470, 560 + MathF.Sin(ca) * rc * 430);
+        var (stone, fig) = PeacockDesign(cx, cy);
+        if (fig) stone = PeacockDesign(x, y).Colour;
+        stone *= 0.9f + 0.16f * Hash(col, row, 98);
+        if (fu + fv < -half * 1.4f) stone = Vector3.Lerp(stone, Vector3.One, 0.2f);
+        else if (fu + fv > half * 1.4f) stone *= 0.8f;
+        return Vector3.Min(stone, Vector3.One);
+    }
+
+    /// <summary>A goldfinch perched in the ivory ground: buff body, red face, black wing with its gold bar.</summary>
+    private static Vector3? Goldfinch(float x, float y, float cx, float cy, float facing)
+    {
+        var (dx, dy) = ((x - cx) * facing, y - cy);
+        var (bx, by) = (dx / 24, dy / 13);
+        if (bx * bx + by * by < 1)
+        {
+            if (dy < 2 && dx < 10 && dx > -18 && dy > -10) return MathF.Abs(dy + 3) < 3 ? V("F0C830") : V("1A1A20");
+            return dy > 4 ? V("F0E4D0") : V("C8A078");
+        }
+        var (hx, hy) = (dx - 24, dy + 10);
+        if (hx * hx + hy * hy < 12 * 12) return hx > 2 ? V("D8302A") : hx > -5 ? V("F4F0E8") : V("1A1A20");
+        if (dx > 34 && dx < 44 && MathF.Abs(dy + 9) < (44 - dx) * 0.3f) return V("E8D8B0");
+        if (dx < -20 && dx > -38 && dy > -6 && dy < 4) return V("1A1A20");
+        return null;
+    }
+
+    /// <summary>Two pomegranates on a leafy twig, one split to show its seeds.</summary>
+    private static Vector3? Pomegranates(float x, float y, float cx, float cy)
+    {
+        foreach (var (fx, fy, split) in new[] { (cx - 14, cy + 14f, false), (cx + 18, cy + 22f, true) })
+        {
+            var (dx, dy) = (x - fx, y - fy);
+            var d = dx * dx + dy * dy;
+            if (d < 22 * 22)
+            {
+                if (split && dx > -4 && d < 17 * 17) return Hash((int)(x / 5), (int)(y / 5), 99) < 0.5f ? V("E83A4A") : V("F8C8C0");
+                return dx + dy < -10 ? V("E85048") : V("A8282A");
+            }
+            if (MathF.Abs(dx) < 7 && dy < -20 && dy > -30) return V("8A2A20");
+        }
+        if (MathF.Abs(y - (cy - 24) + (x - cx) * 0.3f) < 3 && x > cx - 40 && x < cx + 40) return V("5A4A2A");
+        foreach (var (lx, ly) in new[] { (cx - 30, cy - 34f), (cx + 26, cy - 40f) })
+        {
+            var (ex, ey) = ((x - lx) / 16, (y - ly) / 7);
+            if (ex * ex + ey * ey < 1) return ey < 0 ? V("4A8A3A") : V("6AB04A");
+        }
+        return null;
     }
 }
