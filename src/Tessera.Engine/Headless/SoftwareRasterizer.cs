@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Tessera.Engine.Headless;
@@ -83,13 +84,40 @@ public static class SoftwareRasterizer
 
     private static void DrawMesh(float[] target, int w, ScreenRect bounds, in DrawCommand command, Mesh mesh, Picture? texture)
     {
-        var points = new Vector2[mesh.Vertices.Length];
-        for (var i = 0; i < points.Length; i++) points[i] = command.Origin + mesh.Vertices[i] * command.Scale;
-        if (!MeshBox(points, bounds, out var x0, out var y0, out var x1, out var y1)) return;
+        var into = new BlendInto(target, w);
+        VisitMesh(bounds, command, mesh, texture, ref into);
+    }
+
+    /// <summary>What a mesh's drawing does with each pixel it touches: its tinted colour and how much of the pixel it covers.</summary>
+    private interface IMeshPixels
+    {
+        void Pixel(int x, int y, Vector4 colour, float coverage);
+    }
+
+    private readonly struct BlendInto(float[] target, int w) : IMeshPixels
+    {
+        public void Pixel(int x, int y, Vector4 colour, float coverage) => Blend(target, (y * w + x) * 3, colour, coverage);
+    }
+
+    private static void VisitMesh<TPixels>(ScreenRect bounds, in DrawCommand command, Mesh mesh, Picture? texture, ref TPixels pixels)
+        where TPixels : struct, IMeshPixels
+    {
+        var points = ArrayPool<Vector2>.Shared.Rent(mesh.Vertices.Length);
+        for (var i = 0; i < mesh.Vertices.Length; i++) points[i] = command.Origin + mesh.Vertices[i] * command.Scale;
+        if (!MeshBox(points.AsSpan(0, mesh.Vertices.Length), bounds, out var x0, out var y0, out var x1, out var y1))
+        {
+            ArrayPool<Vector2>.Shared.Return(points);
+            return;
+        }
         // Samples are gathered over the whole mesh first, so the shared edges of its triangles leave no seams.
+        // The sums are borrowed: a picture drawn piece by piece (the time-lapse's) would otherwise leave a
+        // pair of them behind for every piece.
         var boxW = x1 - x0;
-        var counts = new int[boxW * (y1 - y0)];
-        var uvSums = new Vector2[counts.Length];
+        var length = boxW * (y1 - y0);
+        var counts = ArrayPool<int>.Shared.Rent(length);
+        var uvSums = ArrayPool<Vector2>.Shared.Rent(length);
+        Array.Clear(counts, 0, length);
+        Array.Clear(uvSums, 0, length);
         var tris = mesh.Triangles;
         for (var t = 0; t + 2 < tris.Length; t += 3)
         {
@@ -105,14 +133,50 @@ public static class SoftwareRasterizer
                 if (counts[k] == 0) continue;
                 var uv = uvSums[k] / counts[k];
                 var coverage = Math.Min(counts[k], Samples) / (float)Samples;
-                Blend(target, (y * w + x) * 3, Shade(texture, uv.X, uv.Y, command.Color), coverage);
+                pixels.Pixel(x, y, Shade(texture, uv.X, uv.Y, command.Color), coverage);
             }
+        }
+        ArrayPool<int>.Shared.Return(counts);
+        ArrayPool<Vector2>.Shared.Return(uvSums);
+        ArrayPool<Vector2>.Shared.Return(points);
+    }
+
+    /// <summary>
+    /// A mesh drawn alone into a w x h picture of its own, as <see cref="Render"/> would draw it once over a black
+    /// and once over a white clear, in one pass: each pixel's red, green and blue over black, then its green
+    /// over white, top row first. What the two differ by is what the mesh lets through, so a sprite made from
+    /// them blends exactly as the rasterizer does.
+    /// </summary>
+    public static byte[] OverBlackAndWhite(int w, int h, Mesh mesh, Picture? picture, Color tint, Vector2 origin, Vector2 scale)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var command = new DrawCommand(picture, tint, default, mesh, origin, scale, null);
+        // Nothing drawn: black over black, white over white.
+        var pixels = new byte[w * h * 4];
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        var into = new OverBlackAndWhitePixels(pixels, w, h);
+        VisitMesh(new ScreenRect(0, 0, w, h), command, mesh, PixelsOf(picture), ref into);
+        return pixels;
+    }
+
+    private readonly struct OverBlackAndWhitePixels(byte[] pixels, int w, int h) : IMeshPixels
+    {
+        // The same sums as Blend's over a clear of 0 and of 1, so each byte comes out as Render's would.
+        public void Pixel(int x, int y, Vector4 colour, float coverage)
+        {
+            var a = Math.Clamp(colour.W * coverage, 0f, 1f);
+            if (a <= 0f) return;
+            var i = ((h - 1 - y) * w + x) * 4;
+            pixels[i] = ToByte(colour.X * a + 0f * (1f - a));
+            pixels[i + 1] = ToByte(colour.Y * a + 0f * (1f - a));
+            pixels[i + 2] = ToByte(colour.Z * a + 0f * (1f - a));
+            pixels[i + 3] = ToByte(colour.Y * a + 1f * (1f - a));
         }
     }
 
     private static Vector2 UvAt(Mesh mesh, int index) => index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero;
 
-    private static bool MeshBox(Vector2[] points, ScreenRect bounds, out int x0, out int y0, out int x1, out int y1)
+    private static bool MeshBox(ReadOnlySpan<Vector2> points, ScreenRect bounds, out int x0, out int y0, out int x1, out int y1)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

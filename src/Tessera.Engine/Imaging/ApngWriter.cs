@@ -34,9 +34,12 @@ public static class ApngWriter
         PngCodec.WriteChunk(output, "acTL", Pair(count, 0));
         var sequence = 0;
         var whole = new Region(0, 0, width, height);
+        // One set of working buffers for the whole animation: frame after frame would otherwise leave its
+        // own patch, rows and chunk behind, as much garbage as the pictures themselves.
+        var work = new Workspace(width);
         var before = Checked(frame(0), width, height);
         PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, whole, delaysMs[0]));
-        using (var chunks = new ChunkStream(output, "IDAT")) Compress(chunks, before, width, whole);
+        using (var chunks = new ChunkStream(output, "IDAT", null, work.Chunk)) Compress(chunks, before, width, whole, work);
         for (var i = 1; i < count; i++)
         {
             var now = Checked(frame(i), width, height);
@@ -46,10 +49,10 @@ public static class ApngWriter
             var over = Opaque(now, width, region);
             PngCodec.WriteChunk(output, "fcTL", FrameControl(sequence++, region, delaysMs[i], over));
             // Compressed straight into the file's chunks: no frame's data is gathered and copied first.
-            using (var chunks = new ChunkStream(output, "fdAT", () => sequence++))
+            using (var chunks = new ChunkStream(output, "fdAT", () => sequence++, work.Chunk))
             {
-                if (over) Compress(chunks, Patch(before, now, width, region), region.Width, new Region(0, 0, region.Width, region.Height));
-                else Compress(chunks, now, width, region);
+                if (over) Compress(chunks, work.Patch(before, now, width, region), region.Width, new Region(0, 0, region.Width, region.Height), work);
+                else Compress(chunks, now, width, region, work);
             }
             before = now;
         }
@@ -116,20 +119,37 @@ public static class ApngWriter
         return true;
     }
 
-    // The rectangle of the new frame with every pixel the frame before already has made clear.
-    private static byte[] Patch(byte[] before, byte[] now, int width, Region r)
+    /// <summary>The buffers one animation's frames are filtered and gathered in, each reused by the next frame.</summary>
+    private sealed class Workspace(int width)
     {
-        var patch = new byte[r.Width * r.Height * 4];
-        for (var y = 0; y < r.Height; y++)
+        private byte[] _patch = [];
+
+        public byte[] Chunk { get; } = ChunkStream.NewBuffer();
+
+        // Rows of the widest rectangle there can be: the whole frame.
+        public byte[] Previous { get; } = new byte[width * 4];
+        public byte[] Current { get; } = new byte[width * 4];
+        public byte[] Best { get; set; } = new byte[1 + width * 4];
+        public byte[] Trial { get; set; } = new byte[1 + width * 4];
+
+        // The rectangle of the new frame with every pixel the frame before already has made clear; the
+        // buffer grows to the largest rectangle asked for and is laid out r.Width pixels a row.
+        public byte[] Patch(byte[] before, byte[] now, int frameWidth, Region r)
         {
-            for (var x = 0; x < r.Width; x++)
+            var length = r.Width * r.Height * 4;
+            if (_patch.Length < length) _patch = new byte[length];
+            else Array.Clear(_patch, 0, length);
+            for (var y = 0; y < r.Height; y++)
             {
-                var from = ((r.Y + y) * width + r.X + x) * 4;
-                if (before.AsSpan(from, 4).SequenceEqual(now.AsSpan(from, 4))) continue;
-                now.AsSpan(from, 4).CopyTo(patch.AsSpan((y * r.Width + x) * 4, 4));
+                for (var x = 0; x < r.Width; x++)
+                {
+                    var from = ((r.Y + y) * frameWidth + r.X + x) * 4;
+                    if (before.AsSpan(from, 4).SequenceEqual(now.AsSpan(from, 4))) continue;
+                    now.AsSpan(from, 4).CopyTo(_patch.AsSpan((y * r.Width + x) * 4, 4));
+                }
             }
+            return _patch;
         }
-        return patch;
     }
 
     // Each frame replaces its rectangle outright, or is laid over it (clear pixels leave what was there),
@@ -151,33 +171,34 @@ public static class ApngWriter
 
     // Rows of the rectangle, each with the filter that leaves the smallest differences (the usual rule of
     // thumb for what deflate packs best).
-    private static void Compress(Stream chunks, byte[] rgba, int width, Region r)
+    private static void Compress(Stream chunks, byte[] rgba, int width, Region r, Workspace work)
     {
         using (var z = new ZLibStream(chunks, CompressionLevel.Optimal, leaveOpen: true))
         {
             var stride = r.Width * 4;
-            var previous = new byte[stride];
-            var current = new byte[stride];
-            var best = new byte[1 + stride];
-            var trial = new byte[1 + stride];
+            var previous = work.Previous.AsSpan(0, stride);
+            var current = work.Current.AsSpan(0, stride);
+            previous.Clear();
             for (var y = r.Y; y < r.Y + r.Height; y++)
             {
                 rgba.AsSpan((y * width + r.X) * 4, stride).CopyTo(current);
                 var bestScore = long.MaxValue;
                 for (byte filter = 0; filter <= 4; filter++)
                 {
-                    var score = Filter(filter, current, previous, trial);
+                    var score = Filter(filter, current, previous, work.Trial.AsSpan(0, 1 + stride));
                     if (score >= bestScore) continue;
                     bestScore = score;
-                    (best, trial) = (trial, best);
+                    (work.Best, work.Trial) = (work.Trial, work.Best);
                 }
-                z.Write(best);
-                (previous, current) = (current, previous);
+                z.Write(work.Best, 0, 1 + stride);
+                var swap = previous;
+                previous = current;
+                current = swap;
             }
         }
     }
 
-    private static long Filter(byte filter, byte[] row, byte[] above, byte[] output)
+    private static long Filter(byte filter, ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, Span<byte> output)
     {
         output[0] = filter;
         long score = 0;

@@ -5,13 +5,16 @@ namespace Tessera.Engine.Imaging;
 /// have gathered and the last when it is disposed: a picture's data (IDAT, or an animation frame's fdAT, each
 /// of those led by the next number of the animation's sequence) may be split over any number of them.
 /// </summary>
-internal sealed class ChunkStream(Stream output, string type, Func<int>? sequence = null) : Stream
+internal sealed class ChunkStream(Stream output, string type, Func<int>? sequence = null, byte[]? buffer = null) : Stream
 {
     public const int Most = 64 * 1024;
 
     private const int SequenceBytes = 4;
 
-    private readonly byte[] _buffer = new byte[SequenceBytes + Most];
+    /// <summary>A buffer a chunk can be gathered in, for a writer that makes one chunk stream after another.</summary>
+    public static byte[] NewBuffer() => new byte[SequenceBytes + Most];
+
+    private readonly byte[] _buffer = buffer is { Length: >= SequenceBytes + Most } ? buffer : NewBuffer();
     private readonly int _start = sequence is null ? 0 : SequenceBytes;
     private int _filled;
     private bool _wroteOne;

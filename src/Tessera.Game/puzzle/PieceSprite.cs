@@ -13,7 +13,7 @@ public sealed class PieceSprite
 
     private PieceSprite(int w, int h, float cx, float cy, byte[] rgba) => (_w, _h, _cx, _cy, _rgba) = (w, h, cx, cy, rgba);
 
-    // Drawn over black and over white: the difference is what the piece lets through, so its colour
+    // Drawn as over black and over white: the difference is what the piece lets through, so its colour
     // and coverage come out exactly as the rasterizer blends them.
     public static PieceSprite Of(Mesh mesh, Picture stage, float scale)
     {
@@ -28,24 +28,20 @@ public sealed class PieceSprite
         var w = (int)MathF.Ceiling((x1 - x0) * scale) + 2;
         var h = (int)MathF.Ceiling((y1 - y0) * scale) + 2;
         var origin = new Vector2(1f - x0 * scale, 1f - y0 * scale);
-        var black = Draw(mesh, stage, scale, w, h, origin, Color.Black);
-        var white = Draw(mesh, stage, scale, w, h, origin, Color.White);
-        var rgba = new byte[w * h * 4];
+        // Turned into the sprite where it lies: red, green and blue over black, then green over white.
+        var rgba = SoftwareRasterizer.OverBlackAndWhite(w, h, mesh, stage, Color.White, origin, new Vector2(scale, scale));
         for (var i = 0; i < rgba.Length; i += 4)
         {
-            var a = 255 - (white[i + 1] - black[i + 1]);
+            var a = 255 - (rgba[i + 3] - rgba[i + 1]);
             rgba[i + 3] = (byte)Math.Clamp(a, 0, 255);
-            if (a <= 0) continue;
-            for (var c = 0; c < 3; c++) rgba[i + c] = (byte)Math.Clamp(black[i + c] * 255 / a, 0, 255);
+            if (a <= 0)
+            {
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 0;
+                continue;
+            }
+            for (var c = 0; c < 3; c++) rgba[i + c] = (byte)Math.Clamp(rgba[i + c] * 255 / a, 0, 255);
         }
         return new PieceSprite(w, h, origin.X, h - origin.Y, rgba);
-    }
-
-    private static byte[] Draw(Mesh mesh, Picture stage, float scale, int w, int h, Vector2 origin, Color clear)
-    {
-        var drawing = new DrawList(w, h) { ClearColor = clear };
-        drawing.Add(new DrawCommand(stage, Color.White, default, mesh, origin, new Vector2(scale, scale), null));
-        return SoftwareRasterizer.Render(drawing);
     }
 
     /// <summary>Lays the piece over a frame with its centre at a point of the frame, top-left origin.</summary>

@@ -43,6 +43,7 @@ public sealed class SolveRecorder : Component
         }
         if (Finished)
         {
+            if (Export is null && ExportDue()) BeginExport();
             WatchExport();
             return;
         }
@@ -54,7 +55,50 @@ public sealed class SolveRecorder : Component
         }
         _lastNow = Time.Now;
         Finished = Ctrl.EndTime > 0 && _droppedAt is null && !_holding && Settled();
-        if (Finished) Export = TimeLapseExport.Start(Record, Meshes(), Resources, PuzzleCtrl.StageLevel, Application.Files, Application.PersistentDataPath);
+        if (!Finished) return;
+        _finishedAt = Time.Now;
+        // Taken now: a scene being left has already let go of its pieces when this hears of it.
+        _meshes = Meshes();
+    }
+
+    /// <summary>At the latest this long after the clear the animation is begun, whether the result picture is written or not.</summary>
+    public const float MostExportDelaySeconds = 4f;
+
+    private float _finishedAt;
+
+    private Mesh[] _meshes = [];
+
+    // The animation is written once the result picture is: the white flash and the capture each take memory
+    // of their own (the renderer's and the window-sized pixels), and the animation's drawing on top of them
+    // would make the highest peak of the stage. A capture that cannot be written holds it back only so long.
+    private bool ExportDue() =>
+        Ctrl.imgPath.Length > 0 && Application.Files.FileExists(Ctrl.imgPath) || Time.Now - _finishedAt >= MostExportDelaySeconds;
+
+    private void BeginExport() =>
+        Export = TimeLapseExport.Start(Record!, _meshes, Resources, PuzzleCtrl.StageLevel, Application.Files, Application.PersistentDataPath);
+
+    /// <summary>Leaving the result screen before the animation was begun begins it: the solve is not lost.</summary>
+    public override void OnDestroy()
+    {
+        if (Finished && Export is null) BeginExport();
+    }
+
+    /// <summary>
+    /// The program ends on the result screen: the animation still waiting or being written is finished first
+    /// (a second or so), so a close right after the clear keeps it.
+    /// </summary>
+    public override void OnApplicationQuit()
+    {
+        if (!Finished) return;
+        if (Export is null) BeginExport();
+        try
+        {
+            Export!.Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException)
+        {
+            // A failed write is logged by the next frame's watch, if there is one; the program is ending.
+        }
     }
 
     private SolveRecord? _before;

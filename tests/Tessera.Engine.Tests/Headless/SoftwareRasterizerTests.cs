@@ -150,4 +150,44 @@ public class SoftwareRasterizerTests
         Assert.Equal((0, 200, 0), At(pixels, 540, 960));
         Assert.Equal([0, 200, 0, 255], picture.Pixels);
     }
+
+    public static TheoryData<float, float> SpriteShapes => new()
+    {
+        // Inside the picture, slanted edges across pixel corners.
+        { 1f, 0.37f },
+        // Half off the picture: the clipped side and a translucent tint.
+        { 0.5f, -6.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpriteShapes))]
+    public void A_mesh_drawn_over_black_and_white_in_one_pass_matches_it_drawn_over_each_clear(float alpha, float shift)
+    {
+        const int w = 23, h = 17;
+        var mesh = new Mesh(
+            [new Vector2(-7.3f, -5.1f), new Vector2(8.6f, -6.4f), new Vector2(6.2f, 7.7f), new Vector2(-5.9f, 4.3f)],
+            [new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0)],
+            [0, 1, 2, 0, 2, 3]);
+        var picture = new Picture("test/noise", 5, 4) { Pixels = new byte[5 * 4 * 4] };
+        new Random(11).NextBytes(picture.Pixels);
+        var tint = new Color(1f, 0.8f, 0.9f, alpha);
+        var origin = new Vector2(11.5f + shift, 8.25f);
+        var scale = new Vector2(1.1f, 0.95f);
+        byte[] Over(Color clear)
+        {
+            var drawing = new DrawList(w, h) { ClearColor = clear };
+            drawing.Add(new DrawCommand(picture, tint, default, mesh, origin, scale, null));
+            return SoftwareRasterizer.Render(drawing);
+        }
+
+        var both = SoftwareRasterizer.OverBlackAndWhite(w, h, mesh, picture, tint, origin, scale);
+
+        var black = Over(Color.Black);
+        var white = Over(Color.White);
+        for (var i = 0; i < w * h * 4; i += 4)
+        {
+            Assert.Equal((black[i], black[i + 1], black[i + 2], white[i + 1]), (both[i], both[i + 1], both[i + 2], both[i + 3]));
+        }
+        Assert.Contains(Enumerable.Range(0, w * h), p => white[p * 4 + 1] - black[p * 4 + 1] is > 0 and < 255);
+    }
 }

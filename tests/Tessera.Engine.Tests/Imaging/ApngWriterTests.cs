@@ -93,4 +93,23 @@ public sealed class ApngWriterTests
         Assert.Equal(clear, read.Frames[1]);
         Assert.Equal(second, read.Frames[2]);
     }
+
+    [Fact]
+    public void A_small_change_after_a_large_one_keeps_only_its_own_pixels()
+    {
+        const int w = 40, h = 30;
+        var first = Noise(w, h, 5);
+        // Opposite corners and the pixel next to the first: laid over the whole frame, three pixels of it set.
+        var second = With(With(With(first, w, 0, 0, 1), w, 1, 0, 2), w, w - 1, h - 1, 3);
+        // Three pixels wide, the middle one unchanged: where the larger change had its second pixel.
+        var third = With(With(second, w, 10, 10, 4), w, 12, 10, 5);
+        // A translucent change in a narrow rectangle, stored whole, then an opaque change over a wide one.
+        var fourth = (byte[])third.Clone();
+        fourth[(5 * w + 20) * 4 + 3] = 90;
+        var fifth = With(With(fourth, w, 2, 25, 6), w, 37, 27, 7);
+
+        var back = ApngReader.Read(ApngWriter.Encode(w, h, [first, second, third, fourth, fifth], [100, 100, 100, 100, 100]));
+
+        Assert.Equal([first, second, third, fourth, fifth], back.Frames);
+    }
 }

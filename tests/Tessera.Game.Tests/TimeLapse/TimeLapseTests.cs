@@ -341,4 +341,42 @@ public sealed class TimeLapseTests
         Assert.False(File.Exists(Path.Combine(post, SocialPost.AnimationFile)));
         Assert.Empty(Directory.GetFiles(game.Host.Platform.DataFolder, "*.part"));
     }
+
+    [Fact]
+    public async Task The_animation_waits_for_the_result_picture_and_a_capture_that_fails_holds_it_back_only_so_long()
+    {
+        var written = PuzzleHarness.Playing(new PuzzleRun { Stage = 6 });
+        written.PlayToClear();
+        written.Host.StepUntil(() => RecorderOf(written).Finished, 400);
+        written.Step(10);
+        // Still behind the white flash: the result picture is not taken yet, nor the animation begun.
+        Assert.Null(RecorderOf(written).Export);
+        written.RunUntilState(PuzzleStates.Result, 400);
+        written.Host.StepUntil(() => RecorderOf(written).Export is not null, 60);
+        Assert.True(File.Exists(written.Ctrl.imgPath));
+        Assert.True(File.Exists(await Written(written)));
+
+        var failed = PuzzleHarness.Playing(new PuzzleRun { Stage = 6 });
+        failed.Host.Platform.FailCaptures = true;
+        failed.PlayToClear();
+        failed.Host.StepUntil(() => RecorderOf(failed).Finished, 400);
+        failed.RunUntilState(PuzzleStates.Result, 400);
+        failed.Host.StepUntil(() => RecorderOf(failed).Export is not null, (int)(60 * (SolveRecorder.MostExportDelaySeconds + 1)));
+        Assert.False(File.Exists(failed.Ctrl.imgPath));
+        Assert.True(File.Exists(await Written(failed)));
+    }
+
+    [Fact]
+    public void Closing_the_game_right_after_the_clear_still_writes_the_animation()
+    {
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 6 });
+        game.PlayToClear();
+        game.Host.StepUntil(() => RecorderOf(game).Finished, 400);
+        game.Step(2);
+
+        game.Host.CloseWindow();
+
+        Assert.True(RecorderOf(game).Export is { IsCompletedSuccessfully: true });
+        Assert.True(File.Exists(Path.Combine(game.Host.Platform.DataFolder, TimeLapseExport.FileName)));
+    }
 }
