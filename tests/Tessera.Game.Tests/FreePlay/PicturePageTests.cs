@@ -235,6 +235,46 @@ public sealed class PicturePageTests : IDisposable
         Assert.False(button.ActiveSelf, "with no folders left there is nothing to remove");
     }
 
+    // Beside a folder that shows pictures, an added folder that shows none (empty, or not there now) still has
+    // a tile of its own on the Added tab, first, which asks to take just that folder off the list.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_added_folder_that_shows_no_picture_beside_one_that_does_has_a_tile_that_removes_it(bool byKeys)
+    {
+        var shows = Directory.CreateDirectory(Path.Combine(_pictures.FullName, "shows")).FullName;
+        File.WriteAllBytes(Path.Combine(shows, "a.png"), [1]);
+        File.WriteAllBytes(Path.Combine(shows, "b.png"), [1]);
+        var empty = Directory.CreateDirectory(Path.Combine(_pictures.FullName, "empty")).FullName;
+        var gone = Path.Combine(_pictures.FullName, "gone");
+        File.WriteAllText(Path.Combine(_host.Platform.DataFolder, PictureLister.AddedFoldersFile), shows + "\n" + empty + "\n" + gone + "\n");
+        OpenPage();
+        _host.Click(_host.Scene.Find("Tab_Added")!);
+        WaitFor(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
+        Assert.Equal([empty, gone], Page.Items.Where(i => i.NoPictures).Select(i => i.File));
+        Assert.Equal(4, Page.Items.Count);
+        Assert.True(Page.Items[0].NoPictures && Page.Items[1].NoPictures, "the folders that show nothing come first");
+        Assert.Equal(FreePlayPageContent.EmptyFolder(ContentCatalog.English), ThumbOfTile(0));
+        if (byKeys)
+        {
+            for (var n = 0; n < 40 && Page.FocusedItem != 0; n++) _host.TapKey(Key.Tab);
+            _host.TapKey(Key.Enter);
+        }
+        else _host.Click(Page.TileObjects[0].GetChild(0));
+        _host.Step();
+        Assert.Null(Page.Chosen);
+        Assert.True(Page.Removal.Asking);
+        Assert.Equal([empty], Page.Removal.Folders);
+        if (byKeys) Assert.Equal("RemoveDialogCancel", FocusedObject?.Name);
+        _host.Click(_host.Scene.Find("RemoveDialogOk")!);
+        _host.Step();
+        Assert.Equal([shows, gone], AddedFolders());
+        Assert.True(Directory.Exists(empty), "removing a folder from the list deleted it");
+        Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
+        WaitFor(() => Page.Items.Count == 3);
+        Assert.Equal([gone], Page.Items.Where(i => i.NoPictures).Select(i => i.File));
+    }
+
     [Fact]
     public void Pictures_that_are_not_of_an_added_folder_offer_no_removal()
     {

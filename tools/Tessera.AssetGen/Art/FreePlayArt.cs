@@ -81,6 +81,14 @@ public static class FreePlayArt
             "Remove added folders from list", "Remove the added folders from the list?", "They show no pictures; the folders stay on the disk"),
     };
 
+    // An added folder that shows no picture beside others that do: the question its tile asks, and the line under it.
+    private static readonly Dictionary<string, (string Ask, string Stays)> EmptyFolderWords = new(StringComparer.Ordinal)
+    {
+        [ContentCatalog.Japan] = ("このフォルダをリストからはずしますか？", "画像は見つかりません。フォルダは消えません"),
+        [ContentCatalog.Korea] = ("이 폴더를 목록에서 뺄까요?", "그림이 없습니다. 폴더는 지워지지 않습니다"),
+        [ContentCatalog.English] = ("Remove this folder from the list?", "It shows no pictures; the folder stays on the disk"),
+    };
+
     /// <summary>Adds every picture of the page to the book.</summary>
     public static void AddTo(Dictionary<string, Drawer> b)
     {
@@ -117,7 +125,21 @@ public static class FreePlayArt
             b[FreePlayPageContent.Removed(folder)] = (c, w, h) => Notice(c, w, h, t.Removed, t.Lang, Pal.Teal);
             b[FreePlayPageContent.RemoveEmpty(folder)] = (c, w, h) => CountPlate(c, w, h, t.RemoveEmpty, t.Lang, h * 0.36f);
             b[FreePlayPageContent.RemoveEmptyDialog(folder)] = (c, w, h) => Ui.Dialog(c, w, h, words, t.RemoveEmptyAsk, t.RemoveEmptyStays, Pal.Coral);
+            var (askOne, staysOne) = EmptyFolderWords[folder];
+            b[FreePlayPageContent.EmptyFolder(folder)] = (c, w, h) => EmptyFolder(c, w, h, t.NoPictures, t.Lang);
+            b[FreePlayPageContent.RemoveEmptyOneDialog(folder)] = (c, w, h) => Ui.Dialog(c, w, h, words, askOne, staysOne, Pal.Coral);
         }
+    }
+
+    // An open, empty folder with the page's "no pictures" line under it.
+    private static void EmptyFolder(SKCanvas c, int w, int h, string text, Lang lang)
+    {
+        var (left, top, right, bottom) = (w * 0.16f, h * 0.14f, w * 0.84f, h * 0.62f);
+        Rect(c, left, top, (right - left) * 0.42f, h * 0.12f, Dark(Pal.Sun, 0.25f), 8);
+        Rect(c, left, top + h * 0.07f, right - left, bottom - top - h * 0.07f, Dark(Pal.Sun, 0.25f), 10);
+        Rect(c, left + 10, top + h * 0.07f + 10, right - left - 20, bottom - top - h * 0.07f - 20, Pal.Paper, 6);
+        Line(c, left + 30, (top + bottom) / 2f + 8, right - 30, (top + bottom) / 2f + 8, 6, A(Pal.Ink, 0.25f));
+        Text(c, text, lang, w / 2f, h * 0.8f, h * 0.12f, w - 16f, Pal.Ink, Pal.Paper, 0.08f, false);
     }
 
     // Plum lettering straight on the page's paper.

@@ -5,7 +5,7 @@ namespace Tessera.Game.FreePlay.Page;
 /// <summary>
 /// The picture page's ways to take added folders off its list: on the choice panel of a picture from an added
 /// folder, that folder; on an Added tab that shows no picture at all, every added folder (all empty, or not
-/// there now). Either asks first in a dialog, its focus on "No" when the keys opened it. The folders and their
+/// there now); on the tile of one that shows none beside others that do, that folder. Either asks first in a dialog, its focus on "No" when the keys opened it. The folders and their
 /// files stay where they are on the disk.
 /// </summary>
 public sealed class FolderRemoval
@@ -17,6 +17,7 @@ public sealed class FolderRemoval
     public SceneObject Cancel = null!;
     public Picture AskOne = null!;
     public Picture AskAll = null!;
+    public Picture AskEmptyOne = null!;
 
     private IReadOnlyList<string> offered = [];
     private IReadOnlyList<string> showingNothing = [];
@@ -47,6 +48,9 @@ public sealed class FolderRemoval
     public void Ask(KeyboardFocus? focus) => AskAbout(offered, Button, AskOne, focus);
 
     public void AskShowingNothing(KeyboardFocus? focus) => AskAbout(showingNothing, EmptyButton, AskAll, focus);
+
+    /// <summary>The tile of an added folder that shows no picture: asks about that folder alone.</summary>
+    public void AskAboutEmpty(string folder, SceneObject tile, KeyboardFocus? focus) => AskAbout([folder], tile, AskEmptyOne, focus);
 
     private void AskAbout(IReadOnlyList<string> folders, SceneObject button, Picture question, KeyboardFocus? focus)
     {

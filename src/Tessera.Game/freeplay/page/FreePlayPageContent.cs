@@ -37,6 +37,10 @@ public static class FreePlayPageContent
     public static string RemoveEmpty(string folder) => "UI/" + folder + "/FreePlay/RemoveEmpty";
     public static string RemoveEmptyDialog(string folder) => "UI/" + folder + "/FreePlay/RemoveEmptyDialog";
 
+    // An added folder that shows no picture beside others that do: its tile, and the question its tile asks.
+    public static string EmptyFolder(string folder) => "UI/" + folder + "/FreePlay/EmptyFolder";
+    public static string RemoveEmptyOneDialog(string folder) => "UI/" + folder + "/FreePlay/RemoveEmptyOneDialog";
+
     public static void AddTo(List<PictureEntry> list)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -64,6 +68,8 @@ public static class FreePlayPageContent
             Add(Removed(folder), 960, 90);
             Add(RemoveEmpty(folder), 680, 100);
             Add(RemoveEmptyDialog(folder), 860, 560);
+            Add(EmptyFolder(folder), 216, 216);
+            Add(RemoveEmptyOneDialog(folder), 860, 560);
         }
     }
 }

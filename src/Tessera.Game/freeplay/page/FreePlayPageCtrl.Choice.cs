@@ -47,7 +47,8 @@ public sealed partial class FreePlayPageCtrl
     }
 
     private Picture? ThumbnailPicture(PageItem item) =>
-        item.StagePicture is { } stage ? Resources.LoadPicture(stage)
+        item.NoPictures ? Resources.LoadPicture(FreePlayPageContent.EmptyFolder(_folder))
+        : item.StagePicture is { } stage ? Resources.LoadPicture(stage)
         : item.Saved is { } saved ? Resources.LoadPictureFile(saved.PictureFile, item.ThumbWidth, item.ThumbHeight)
         : _made.TryGetValue(item.File, out var made) && made.File is { } file ? Resources.LoadPictureFile(file, made.Width, made.Height)
         : null;

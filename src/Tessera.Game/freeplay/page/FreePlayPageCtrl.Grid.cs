@@ -170,7 +170,7 @@ public sealed partial class FreePlayPageCtrl
         for (var i = first; i < last; i++)
         {
             var item = _items[i];
-            if (item.StagePicture is not null || item.Saved is not null || _made.ContainsKey(item.File)) continue;
+            if (item.StagePicture is not null || item.Saved is not null || item.NoPictures || _made.ContainsKey(item.File)) continue;
             wanted.Add(item.File);
             _thumbnails.Request(item);
         }
@@ -200,6 +200,11 @@ public sealed partial class FreePlayPageCtrl
         var index = _shown[t];
         if (index < 0 || index >= _items.Count) return;
         var item = _items[index];
+        if (item.NoPictures)
+        {
+            Removal.AskAboutEmpty(item.File, TileObjects[t].GetChild(0), Focus);
+            return;
+        }
         if (item.Saved is { } saved)
         {
             if (!Launching) FreePlayLaunch.Resume(Engine, saved.Id, LaunchFailed);

@@ -129,6 +129,7 @@ public sealed class FreePlayPageScene : SceneKit
         var removal = ctrl.Removal;
         removal.AskOne = Picture(FreePlayPageContent.RemoveDialog(folder));
         removal.AskAll = Picture(FreePlayPageContent.RemoveEmptyDialog(folder));
+        removal.AskEmptyOne = Picture(FreePlayPageContent.RemoveEmptyOneDialog(folder));
         var dialog = Holder("RemoveDialog", canvas);
         Plain("RemoveDialogBackdrop", dialog, new Color(0f, 0f, 0f, 0.55f), Vector2.Zero, 4f * FullCanvas);
         removal.DialogImage = DialogPicture(dialog, "RemoveDialogImage", removal.AskOne, Vector2.Zero, ("RemoveDialogOk", ctrl.ConfirmRemoveFolder), ("RemoveDialogCancel", ctrl.CancelRemoveFolder));

@@ -62,16 +62,21 @@ public sealed class PictureLister(ContentLibrary resources, IDataFiles files, st
         return PictureFolders.UserPictures(home, Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"));
     }
 
+    // Added folders that show no picture, while others do, come first, each as a tile of its own; when none
+    // shows a picture the tab is empty and offers to remove them all at once.
     private static List<PageItem> Files(IEnumerable<string> folders, CancellationToken cancel, bool added)
     {
         var items = new List<PageItem>();
+        var showingNothing = new List<PageItem>();
         foreach (var folder in folders)
         {
             var left = PictureFolders.MaxFiles - items.Count;
             if (left <= 0) break;
+            var before = items.Count;
             items.AddRange(PictureFolders.FilesUnder(folder, cancel, left).Select(f => new PageItem(f, AddedFolder: added ? folder : null)));
+            if (added && items.Count == before) showingNothing.Add(new PageItem(folder, AddedFolder: folder, NoPictures: true));
         }
-        return items;
+        return items.Count == 0 ? items : [.. showingNothing, .. items];
     }
 
     // Each puzzle's kept picture stands for it; its size is read from the PNG's header.
