@@ -220,78 +220,12 @@ public static partial class Stages
 
     private static void Mandala(SKCanvas c, Rng r)
     {
-        // A sand mandala still being laid on a dark floor, in strong, clear colours: bands of petals, zigzags, beads
-        // and dots, each ring in its own hue and turned its own way. One wedge of the outer rings is not yet filled:
-        // its chalk guides show on the bare ground, and the maker's hand is at work there with a brass funnel.
-        using (var p = Radial(new SKPoint(450, 450), 700, C("3A2A7A"), C("1A1A4A"), C("0A2A3A"))) c.DrawRect(0, 0, 900, 900, p);
-        for (var i = 0; i < 500; i++) Circle(c, r.R(0, 900), r.R(0, 900), r.R(1, 3), A(Hsv(r.R(30, 60), 0.5f, 1f), r.R(0.3f, 0.8f)));
-        Circle(c, 450, 450, 436, C("F4E0B0"));
-        using var unfinished = MandalaWedge(ring: 5);
-        var kinds = new[] { 0, 1, 2, 3, 1, 0, 2, 3, 1 };
-        for (var ring = 9; ring >= 1; ring--)
-        {
-            var outer = ring * 48f + 4;
-            var inner = outer - 48;
-            var hue = 340 + ring * 41;
-            var band = Hsv(hue, 0.7f, 0.9f);
-            var accent = Hsv(hue + 150, 0.75f, 1f);
-            c.Save();
-            if (ring >= 5) c.ClipPath(unfinished, SKClipOperation.Difference, true);
-            Circle(c, 450, 450, outer, band);
-            var n = 8 + ring * 4;
-            var turn = ring * 0.37f;
-            switch (kinds[ring - 1])
-            {
-                case 0:
-                    for (var k = 0; k < n; k++)
-                    {
-                        var a = k * MathF.Tau / n + turn;
-                        c.Save();
-                        c.Translate(450 + MathF.Cos(a) * (inner + 24), 450 + MathF.Sin(a) * (inner + 24));
-                        c.RotateRadians(a);
-                        Oval(c, 0, 0, 20, 9 + ring * 0.6f, accent);
-                        Oval(c, 2, 0, 9, 4, Lit(accent, 0.6f));
-                        c.Restore();
-                    }
-                    break;
-                case 1:
-                    using (var zig = new SKPath())
-                    {
-                        for (var k = 0; k <= n * 2; k++)
-                        {
-                            var a = k * MathF.PI / n + turn;
-                            var rad = k % 2 == 0 ? inner + 6 : outer - 6;
-                            var pt = new SKPoint(450 + MathF.Cos(a) * rad, 450 + MathF.Sin(a) * rad);
-                            if (k == 0) zig.MoveTo(pt); else zig.LineTo(pt);
-                        }
-                        PathStroke(c, zig, 7, accent);
-                    }
-                    break;
-                case 2:
-                    for (var k = 0; k < n * 2; k++)
-                    {
-                        var a = k * MathF.PI / n + turn;
-                        Circle(c, 450 + MathF.Cos(a) * (inner + 24), 450 + MathF.Sin(a) * (inner + 24), k % 2 == 0 ? 11 : 6, k % 2 == 0 ? accent : C("FFF4D8"));
-                    }
-                    break;
-                default:
-                    for (var k = 0; k < n; k++)
-                    {
-                        var a = k * MathF.Tau / n + turn;
-                        var a2 = a + MathF.Tau / n / 2;
-                        Poly(c, accent, 450 + MathF.Cos(a) * (inner + 4), 450 + MathF.Sin(a) * (inner + 4),
-                            450 + MathF.Cos(a2) * (outer - 4), 450 + MathF.Sin(a2) * (outer - 4),
-                            450 + MathF.Cos(a + MathF.Tau / n) * (inner + 4), 450 + MathF.Sin(a + MathF.Tau / n) * (inner + 4));
-                    }
-                    break;
-            }
-            Ring(c, 450, 450, inner + 2, 4, C("2A1A3A"));
-            c.Restore();
-        }
-        ChalkGuides(c, unfinished);
-        using (var st = Star(450, 450, 50, 24, 8)) Path(c, st, C("E0503A"));
-        Circle(c, 450, 450, 18, C("FFE070"));
-        Ring(c, 450, 450, 440, 6, C("F0C040"));
+        // A sand mandala being laid on a wooden board: the palace square with its four gates and coloured
+        // quarters round a lotus, rings of petals, thunderbolts and flame outside it, every colour a poured sand with
+        // its own grain. One wedge of the outer rings is still bare board with its chalk guides, and the maker's
+        // hand is at work there with a brass funnel.
+        Baked.Field(c, "mandala", SandMandalaAt);
+        SandStart(c);
         // Each corner holds something of its own: a lotus, an oil lamp, bowls of sand, a conch shell.
         for (var k = 0; k < 10; k++) Leaf(c, 75, 75, 66, k * 36 + 7, Hsv(330 + (k % 2) * 20, 0.6f, 0.9f));
         for (var k = 0; k < 6; k++) Leaf(c, 75, 75, 36, k * 60 + 30, Hsv(10, 0.5f, 1f));
@@ -322,57 +256,6 @@ public static partial class Stages
             for (var k = 0; k < 6; k++)
                 Oval(c, mx + petals.R(-40, 40), my + petals.R(-40, 40), 4, 2.5f, Hsv(hue + petals.R(-10, 10), 0.9f, 0.95f));
         }
-    }
-
-    /// <summary>The wedge of the outer rings not laid yet: from the given ring outwards, between two angles.</summary>
-    private static SKPath MandalaWedge(int ring)
-    {
-        var (from, to) = (24f, 58f);
-        var (inner, outer) = (ring * 48f + 4 - 48, 436f);
-        var wedge = new SKPath();
-        wedge.ArcTo(new SKRect(450 - outer, 450 - outer, 450 + outer, 450 + outer), from, to - from, true);
-        wedge.ArcTo(new SKRect(450 - inner, 450 - inner, 450 + inner, 450 + inner), to, from - to, false);
-        wedge.Close();
-        return wedge;
-    }
-
-    /// <summary>The maker's chalk lines on the bare wedge: the ring circles and the spokes that divide them.</summary>
-    private static void ChalkGuides(SKCanvas c, SKPath wedge)
-    {
-        c.Save();
-        c.ClipPath(wedge, SKClipOperation.Intersect, true);
-        var chalk = C("FFFBF0");
-        for (var ring = 4; ring <= 9; ring++) Ring(c, 450, 450, ring * 48f + 6, 2, chalk);
-        // The layout of what is to come: a chalk bead or petal outline along the middle of every ring.
-        for (var ring = 5; ring <= 9; ring++)
-            for (var k = 0; k < 40; k++)
-            {
-                var a = k * MathF.Tau / (20 + ring * 6);
-                Ring(c, 450 + MathF.Cos(a) * (ring * 48f - 20), 450 + MathF.Sin(a) * (ring * 48f - 20), ring % 2 == 0 ? 9 : 6, 1.6f, chalk);
-            }
-        for (var k = 0; k < 24; k++)
-        {
-            var a = k * MathF.Tau / 48 + 0.3f;
-            Line(c, 450 + MathF.Cos(a) * 190, 450 + MathF.Sin(a) * 190, 450 + MathF.Cos(a) * 440, 450 + MathF.Sin(a) * 440, 1.5f, C("E8D4A4"));
-        }
-        // A start on the next ring: the first petals of it already laid, and loose grains where the funnel works.
-        for (var k = 0; k < 3; k++)
-        {
-            var a = (25 + k * 5) * MathF.PI / 180;
-            c.Save();
-            c.Translate(450 + MathF.Cos(a) * 268, 450 + MathF.Sin(a) * 268);
-            c.RotateRadians(a);
-            Oval(c, 0, 0, 20, 12, Hsv(340 + 5 * 41 + 150, 0.75f, 1f));
-            c.Restore();
-        }
-        var grains = new Rng(3232);
-        for (var k = 0; k < 70; k++)
-        {
-            var a = grains.R(26, 42) * MathF.PI / 180;
-            var d = grains.R(282, 318);
-            Circle(c, 450 + MathF.Cos(a) * d, 450 + MathF.Sin(a) * d, grains.R(1, 2.4f), Hsv(grains.R(30, 50), 0.8f, 0.95f));
-        }
-        c.Restore();
     }
 
     /// <summary>
