@@ -66,6 +66,8 @@ public sealed class SolveRecorder : Component
 
     private float _finishedAt;
 
+    private static readonly TimeSpan MostQuitWait = TimeSpan.FromSeconds(3);
+
     private Mesh[] _meshes = [];
 
     // The animation is written once the result picture is: the white flash and the capture each take memory
@@ -85,7 +87,8 @@ public sealed class SolveRecorder : Component
 
     /// <summary>
     /// The program ends on the result screen: the animation still waiting or being written is finished first
-    /// (a second or so), so a close right after the clear keeps it.
+    /// (a second or so), so a close right after the clear keeps it. The wait is bounded well within the
+    /// window's own limit on its way out, which would otherwise cut short the records kept after it.
     /// </summary>
     public override void OnApplicationQuit()
     {
@@ -93,7 +96,7 @@ public sealed class SolveRecorder : Component
         if (Export is null) BeginExport();
         try
         {
-            Export!.Wait(TimeSpan.FromSeconds(10));
+            Export!.Wait(MostQuitWait);
         }
         catch (AggregateException)
         {
