@@ -527,13 +527,13 @@ public static partial class Stages
         CafeTables(c);
         FruitStall(c, r);
         // People about the square, larger as they come nearer.
-        Folk.Standing(c, 520, 498, 54, new Folk.Look(C("1E1E26"), C("1E1E26"), C("4A3A2A"), Folk.Skins[0]));
-        Folk.Standing(c, 212, 520, 62, Folk.Pick(r, C("3A7AB8")));
-        Folk.Standing(c, 232, 522, 58, Folk.Pick(r, C("E87AA0"), skirt: true));
-        Folk.Standing(c, 372, 560, 70, Folk.Pick(r, C("E8B040"), skirt: true), 6);
-        Folk.Standing(c, 350, 566, 46, Folk.Pick(r, C("4AA05A")), 8);
-        Folk.Standing(c, 700, 560, 72, Folk.Pick(r, C("8A5A9A"), hat: C("D8C080")), 4);
-        Folk.Standing(c, 600, 640, 84, Folk.Pick(r, C("C84A3A")));
+        Walker(c, 520, 498, 54, new Folk.Look(C("1E1E26"), C("1E1E26"), C("4A3A2A"), Folk.Skins[0]));
+        Walker(c, 212, 520, 62, Folk.Pick(r, C("3A7AB8")));
+        Walker(c, 232, 522, 58, Folk.Pick(r, C("E87AA0"), skirt: true));
+        Walker(c, 372, 560, 70, Folk.Pick(r, C("E8B040"), skirt: true), 6);
+        Walker(c, 350, 566, 46, Folk.Pick(r, C("4AA05A")), 8);
+        Walker(c, 700, 560, 72, Folk.Pick(r, C("8A5A9A"), hat: C("D8C080")), 4);
+        Walker(c, 600, 640, 84, Folk.Pick(r, C("C84A3A")));
         // The balloon seller by the fountain, and a boy running at the pigeons.
         foreach (var (bx, by, col) in new[] { (372f, 486f, C("E8403A")), (386f, 480f, C("3A8AD8")), (360f, 476f, C("F0C840")) })
         {
@@ -541,7 +541,7 @@ public static partial class Stages
             Oval(c, bx, by, 9, 11, col);
             Circle(c, bx - 3, by - 4, 2, Lit(col, 0.5f));
         }
-        Folk.Standing(c, 262, 640, 64, Folk.Pick(r, C("E85A3A")), 14);
+        Walker(c, 262, 640, 64, Folk.Pick(r, C("E85A3A")), 14);
         Dog(c, 160, 620, 1);
         for (var k = 0; k < 9; k++)
         {
@@ -550,6 +550,13 @@ public static partial class Stages
         }
         for (var k = 0; k < 4; k++) FlyingPigeon(c, 240 + k * 26, 560 - k * 16, 0.9f);
         for (var k = 0; k < 5; k++) Pigeon(c, 560 + k * 22, 610 + (k % 2) * 8, 0.75f, k % 2 == 1, k + 3);
+    }
+
+    /// <summary>Someone on the square, with the shadow the low sun throws from their feet away to the right.</summary>
+    private static void Walker(SKCanvas c, float x, float foot, float h, Folk.Look look, float armOut = 0)
+    {
+        Poly(c, C("6E665E"), x - h * 0.08f, foot - 1, x + h * 0.08f, foot - 1, x + h * 0.62f, foot + h * 0.1f, x + h * 0.5f, foot + h * 0.14f, x - h * 0.04f, foot + 2);
+        Folk.Standing(c, x, foot, h, look, armOut);
     }
 
     private static void Fountain(SKCanvas c)
@@ -615,7 +622,7 @@ public static partial class Stages
             Rect(c, 654 + k * 21, 490, 19, 12, C("C89A60"), 1);
             for (var m = 0; m < 5; m++) Circle(c, 657 + k * 21 + m * 3.5f, 490 - (m % 2) * 3, 4, Mix(fruit[k], C("2A1A1A"), (m % 3) * 0.08f));
         }
-        Folk.Standing(c, 740, 540, 60, Folk.Pick(r, C("F4F0E8")));
+        Walker(c, 740, 540, 60, Folk.Pick(r, C("F4F0E8")));
         c.Restore();
     }
 
