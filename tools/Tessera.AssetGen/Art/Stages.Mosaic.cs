@@ -19,7 +19,7 @@ public static partial class Stages
     private static Vector3 TesseraAt(float x, float y)
     {
         var (_, figure) = PeacockDesign(x, y);
-        var size = figure ? 10f : 16f;
+        var size = figure ? 7.5f : 16f;
         // Inside the medallion the ground is laid in rows that follow its ring, as a mosaicist lays a background.
         if (!figure && MedallionTessera(x, y, size) is { } laid) return laid;
         // Rows laid at a turn of their own, each a half tile on from the last, so no grout line runs along a cut.
@@ -30,13 +30,14 @@ public static partial class Stages
         u += (row & 1) * size * 0.5f;
         var col = (int)MathF.Floor(u / size);
         var seed = figure ? 7 : 3;
-        var (jx, jy) = ((Hash(col, row, seed) - 0.5f) * 2, (Hash(col, row, seed + 1) - 0.5f) * 2);
+        var (jx, jy) = ((Hash(col, row, seed) - 0.5f) * size * 0.2f, (Hash(col, row, seed + 1) - 0.5f) * size * 0.2f);
         var (fu, fv) = (u - (col + 0.5f) * size - jx, v - (row + 0.5f) * size - jy);
-        var half = size / 2 - 1f - Hash(col, row, seed + 2) * 0.7f;
+        var half = size * (0.44f - 0.05f * Hash(col, row, seed + 2));
         // Cut stone: nearly square, with the corners rounded off a little.
         var (ax, ay) = (MathF.Abs(fu), MathF.Abs(fv));
-        var corner = MathF.Max(0, ax - half + 2f) * MathF.Max(0, ay - half + 2f);
-        if (ax > half || ay > half || corner > 2) return Grout * (0.94f + 0.08f * Noise(x / 30, y / 30, 91));
+        var round = size * 0.16f;
+        var corner = MathF.Max(0, ax - half + round) * MathF.Max(0, ay - half + round);
+        if (ax > half || ay > half || corner > round * round * 0.6f) return Grout * (0.94f + 0.08f * Noise(x / 30, y / 30, 91));
         // Two thousand years of wear: a tessera lost here and there, and a settling crack that splits those on it.
         if (Hash(col, row, seed + 5) < 0.01f) return V("7A6A58") * (0.9f + 0.2f * Noise(x / 3, y / 3, 92));
         if (MathF.Abs(y - CrackAt(x)) < 1.3f && x > 520 && x < 900) return V("5A4A3A");
@@ -57,11 +58,11 @@ public static partial class Stages
     {
         if (Outlined(x, y, new SKRect(330, 290, 570, 810), PeacockBody) is { } body) return (body, true);
         if (Outlined(x, y, new SKRect(234, 200, 366, 300), (px, py) => MosaicButterfly(px, py, 300, 250)) is { } butterfly) return (butterfly, true);
-        if (Outlined(x, y, new SKRect(166, 474, 286, 556), (px, py) => MosaicButterfly(px, py, 226, 516)) is { } resting) return (resting * new Vector3(0.5f, 0.8f, 1.4f), true);
+        if (Outlined(x, y, new SKRect(166, 474, 286, 556), (px, py) => MosaicButterfly(px, py, 226, 516, V("3A78D8"))) is { } resting) return (resting, true);
         if (Outlined(x, y, new SKRect(370, 196, 450, 250), (px, py) => Goldfinch(px, py, 410, 224, -1)) is { } finch) return (finch, true);
         if (Outlined(x, y, new SKRect(790, 480, 880, 590), (px, py) => Pomegranates(px, py, 836, 540)) is { } fruit) return (fruit, true);
-        if (Outlined(x, y, new SKRect(18, 630, 174, 806), (px, py) => Urn(px, py, 96, 720)) is { } left) return (left, true);
-        if (Outlined(x, y, new SKRect(732, 626, 888, 802), (px, py) => Urn(px, py, 810, 716)) is { } right) return (right, true);
+        if (Outlined(x, y, new SKRect(18, 606, 174, 806), (px, py) => Urn(px, py, 96, 720)) is { } left) return (left, true);
+        if (Outlined(x, y, new SKRect(732, 602, 888, 802), (px, py) => Urn(px, py, 810, 716)) is { } right) return (right, true);
         if (Branch(x, y) is { } branch) return (branch, true);
         if (Tail(x, y) is { } tail) return (tail, true);
         if (Vine(x, y) is { } vine) return (vine, true);
@@ -224,7 +225,7 @@ public static partial class Stages
     }
 
     /// <summary>A butterfly come to the peacock's fan: orange wings edged black with white spots.</summary>
-    private static Vector3? MosaicButterfly(float x, float y, float cx, float cy)
+    private static Vector3? MosaicButterfly(float x, float y, float cx, float cy, Vector3? wing = null)
     {
         var (dx, dy) = (x - cx, y - cy);
         if (MathF.Abs(dx) < 4 && MathF.Abs(dy) < 26) return V("201818");
@@ -232,26 +233,43 @@ public static partial class Stages
         {
             var (ex, ey) = ((dx - wx) / rx, (dy - wy) / ry);
             var e = ex * ex + ey * ey;
-            if (e < 1) return e > 0.62f ? (Hash((int)(x / 8), (int)(y / 8), 81) < 0.3f ? V("F8F8F0") : V("201818")) : V("F08A20");
+            if (e < 1) return e > 0.62f ? (Hash((int)(x / 8), (int)(y / 8), 81) < 0.3f ? V("F8F8F0") : V("201818")) : wing ?? V("F08A20");
         }
         return null;
     }
 
+    /// <summary>
+    /// An amphora: lip, narrow neck, handles from neck to shoulder, a round belly lit on the left, a band of meander
+    /// round its widest part, a stem and foot; flowers spill from its mouth.
+    /// </summary>
     private static Vector3? Urn(float x, float y, float cx, float cy)
     {
         var (dx, dy) = (x - cx, y - cy);
-        if (MathF.Abs(dx) < 30 && dy > -78 && dy < -62) return V("8A4A2A");
-        if (MathF.Abs(dx) < 20 && dy > -66 && dy < -30) return V("B8603A");
-        var (ex, ey) = (dx / 58, (dy + 4) / 48);
-        if (ex * ex + ey * ey < 1) return MathF.Abs(dy + 6) < 7 ? V("2A2A3A") : dy < 0 ? V("C8703A") : V("A85A30");
-        if (MathF.Abs(dx) < 14 && dy > 40 && dy < 62) return V("8A4A2A");
-        if (MathF.Abs(dx) < 36 && dy >= 62 && dy < 74) return V("6A3A20");
-        // Handles curling from rim to shoulder.
+        // Flowers over the mouth: a fan of red and white blooms on green.
+        foreach (var (fx, fy, col) in new[] { (-22f, -92f, V("D83A2A")), (0f, -102f, V("F4F0E8")), (22f, -92f, V("D83A2A")), (-10f, -84f, V("E8B040")), (12f, -84f, V("F4F0E8")) })
+            if ((dx - fx) * (dx - fx) + (dy - fy) * (dy - fy) < 9 * 9) return col;
+        if (MathF.Abs(dx) < 30 && dy > -90 && dy < -76 && MathF.Abs(dx) > 4) return V("4A8A3A");
+        if (MathF.Abs(dx) < 26 && dy > -78 && dy < -68) return V("7A3A1E");
+        if (MathF.Abs(dx) < 16 && dy > -68 && dy < -34) return dx < -6 ? V("D08048") : dx > 8 ? V("8A4424") : V("B8603A");
+        var (ex, ey) = (dx / 56, (dy + 2) / 44);
+        if (ex * ex + ey * ey < 1)
+        {
+            if (MathF.Abs(dy + 2) < 9)
+            {
+                // The meander band: a key of dark on light, a tile's width at a time.
+                var (kx, ky) = ((int)MathF.Floor((dx + 60) / 10), (int)MathF.Floor((dy + 11) / 9));
+                return (kx % 4 == 0 || (ky == 0 && kx % 4 != 2) || (ky == 1 && kx % 4 == 2)) ? V("2A2A3A") : V("E8C890");
+            }
+            return ex < -0.45f ? V("D88A50") : ex > 0.5f ? V("8A4424") : dy < 0 ? V("C8703A") : V("A85A30");
+        }
+        if (MathF.Abs(dx) < 12 && dy > 40 && dy < 60) return dx < -4 ? V("B8603A") : V("7A3A1E");
+        if (MathF.Abs(dx) < 34 && dy >= 60 && dy < 72) return V("6A3A20");
+        // Handles curling from the neck down to the shoulder.
         foreach (var side in new[] { -1f, 1f })
         {
-            var (hx, hy) = (dx - side * 36, dy + 44);
+            var (hx, hy) = (dx - side * 30, dy + 50);
             var h = MathF.Sqrt(hx * hx + hy * hy);
-            if (h > 12 && h < 19 && hx * side > -4) return V("8A4A2A");
+            if (h > 11 && h < 18 && hx * side > -4) return V("7A3A1E");
         }
         return null;
     }
