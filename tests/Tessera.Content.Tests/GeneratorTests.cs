@@ -144,6 +144,8 @@ public class GeneratorTests
         { "wash straight on the canvas", 1 },
         { "lamp light", 0 },
         { "beam of light", 0 },
+        { "shadow blurred from an opaque colour", 1 },
+        { "curtain of light blurred from an opaque colour", 0 },
     };
 
     /// <summary>
@@ -185,6 +187,18 @@ public class GeneratorTests
                     beam.LineTo(300, 300);
                     beam.Close();
                     Brush.LightBeam(c, beam, new SKPoint(150, 0), new SKPoint(300, 250), SKColors.White);
+                }
+                break;
+            case "shadow blurred from an opaque colour":
+                // The colour is solid, but the blur spreads the shape's edge into a see-through fringe all round it.
+                Gfx.Shadow(c, new SKRoundRect(new SKRect(60, 60, 240, 200), 20), 6, 10, 1f);
+                break;
+            case "curtain of light blurred from an opaque colour":
+                using (var band = new SKPath())
+                {
+                    band.MoveTo(0, 100);
+                    band.LineTo(300, 140);
+                    Brush.Light(c, band, 40, 10, SKColors.LightGreen);
                 }
                 break;
             default:

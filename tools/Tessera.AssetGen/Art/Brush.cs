@@ -107,6 +107,7 @@ public static class Brush
     public static void Light(SKCanvas c, SKPath path, float width, float blur, SKColor col)
     {
         using var p = Gfx.Stroke(col, width);
+        SeeThrough.Blurred("blurred light");
         SeeThrough.IsLight();
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         c.DrawPath(path, p);

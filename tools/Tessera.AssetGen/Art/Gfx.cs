@@ -99,6 +99,10 @@ public static class Gfx
     {
         using var p = Fill(A(Pal.Ink, alpha));
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        // Even at full strength the blur leaves a see-through fringe, so a soft shadow is noted as see-through: it
+        // belongs under the game's buttons and panels, while a stage paints its shadows solid in the ground's colour.
+        SeeThrough.Blurred("blurred shadow");
+        SeeThrough.Covers(shape.Rect.Width * shape.Rect.Height);
         canvas.Save();
         canvas.Translate(0, dy);
         canvas.DrawRoundRect(shape, p);

@@ -21,7 +21,7 @@ public static class SeeThrough
     /// <summary>The largest see-through shape that still counts as a mark, in square pixels (a 30 x 30 dab).</summary>
     public const float LargestMark = 900;
 
-    /// <param name="What">The kind of paint: fill, stroke, gradient or glow.</param>
+    /// <param name="What">The kind of paint: fill, stroke, gradient, glow or a blurred shadow or light.</param>
     /// <param name="Area">The shape's area in square pixels, -1 where no brush said.</param>
     /// <param name="Painter">The drawing method that asked for the paint, e.g. "Stages.Aurora" or "Things.Kite".</param>
     /// <param name="Light">Made by the light brush, which may blend at any size.</param>
@@ -51,6 +51,23 @@ public static class SeeThrough
     {
         unsized = false;
         if (ledger is null || colours.All(c => c.Alpha == 255)) return;
+        ledger.Add(new Entry(what, -1, PainterOf(new StackTrace(1, false))));
+        unsized = true;
+    }
+
+    /// <summary>
+    /// Notes the paint just made as see-through because it is blurred: a blur spreads a shape's edge into a fringe
+    /// that lets the picture through, however solid its colour. Called after the paint is made, so a paint already
+    /// noted for its colour is not noted twice.
+    /// </summary>
+    internal static void Blurred(string what)
+    {
+        if (ledger is null) return;
+        if (unsized && ledger.Count > 0)
+        {
+            ledger[^1] = ledger[^1] with { What = what };
+            return;
+        }
         ledger.Add(new Entry(what, -1, PainterOf(new StackTrace(1, false))));
         unsized = true;
     }
