@@ -81,50 +81,77 @@ public static class Animals
         }
     }
 
-    /// <summary>A dromedary walking right: one hump under a saddle cloth, a curved neck, a face, long knobbly legs.</summary>
+    /// <summary>
+    /// A dromedary walking right: a deep chest and one hump under a saddle cloth, lit from above and shaded under the
+    /// belly; a neck that dips before it rises to the head; a long face with its overhanging lip, slit nostril, heavy
+    /// lidded eye and small ear; long legs with thick thighs, knobbly knees and broad padded feet.
+    /// </summary>
     public static void Camel(SKCanvas c, float x, float y, float s, SKColor coat, SKColor cloth, float stride)
     {
         var dark = Dark(coat, 0.25f);
-        // Legs: the far pair darker, each with a knee and a broad foot, swinging with the stride.
+        // Legs: the far pair darker, each a thigh tapering to a knobbly knee, a slim shank and a spread foot.
         foreach (var (lx, swing, near) in new[] { (x - 20 * s, -stride, false), (x + 18 * s, stride, false), (x - 14 * s, stride, true), (x + 24 * s, -stride, true) })
         {
             var col = near ? coat : dark;
-            Line(c, lx, y + 8 * s, lx + swing * 6 * s, y + 28 * s, 6 * s, col);
-            Circle(c, lx + swing * 6 * s, y + 28 * s, 3.5f * s, col);
-            Line(c, lx + swing * 6 * s, y + 28 * s, lx + swing * 3 * s, y + 48 * s, 4 * s, col);
-            Oval(c, lx + swing * 3 * s + 2 * s, y + 49 * s, 5 * s, 2.5f * s, Dark(coat, 0.4f));
+            var (kx, ky) = (lx + swing * 6 * s, y + 28 * s);
+            Poly(c, col, lx - 6 * s, y + 4 * s, lx + 6 * s, y + 4 * s, kx + 3 * s, ky, kx - 3 * s, ky);
+            Circle(c, kx, ky, 3.6f * s, Dark(col, 0.08f));
+            Line(c, kx, ky, kx - swing * 3 * s, y + 47 * s, 3.4f * s, col);
+            Oval(c, kx - swing * 3 * s + 2 * s, y + 49 * s, 5.5f * s, 2.5f * s, Dark(coat, 0.45f));
         }
-        Oval(c, x, y, 32 * s, 16 * s, coat);
-        using (var hump = new SKPath())
+        using (var body = new SKPath())
         {
-            hump.MoveTo(x - 20 * s, y - 8 * s);
-            hump.QuadTo(x - 4 * s, y - 40 * s, x + 16 * s, y - 8 * s);
-            hump.Close();
-            Path(c, hump, coat);
+            body.MoveTo(x - 32 * s, y + 2 * s);
+            body.QuadTo(x - 34 * s, y - 12 * s, x - 20 * s, y - 10 * s);
+            body.QuadTo(x - 4 * s, y - 42 * s, x + 16 * s, y - 10 * s);
+            body.QuadTo(x + 30 * s, y - 12 * s, x + 34 * s, y - 2 * s);
+            body.QuadTo(x + 36 * s, y + 14 * s, x + 22 * s, y + 14 * s);
+            body.QuadTo(x, y + 20 * s, x - 22 * s, y + 12 * s);
+            body.QuadTo(x - 32 * s, y + 12 * s, x - 32 * s, y + 2 * s);
+            body.Close();
+            PathV(c, body, y - 40 * s, y + 18 * s, Lit(coat, 0.18f), Dark(coat, 0.18f));
         }
-        // The saddle cloth over the hump, with a fringe.
+        // Rough hair on the hump and shoulder, in short strokes of a darker shade.
+        for (var k = 0; k < 6; k++) Line(c, x + 18 * s + k * 2.4f * s, y - 8 * s + k * 1.2f * s, x + 20 * s + k * 2.4f * s, y - 2 * s + k * 1.2f * s, 1.2f * s, dark);
         using (var saddle = new SKPath())
         {
-            saddle.MoveTo(x - 18 * s, y - 4 * s);
-            saddle.QuadTo(x - 4 * s, y - 34 * s, x + 14 * s, y - 4 * s);
+            saddle.MoveTo(x - 18 * s, y - 8 * s);
+            saddle.QuadTo(x - 4 * s, y - 38 * s, x + 14 * s, y - 8 * s);
             saddle.LineTo(x + 12 * s, y + 6 * s);
             saddle.LineTo(x - 16 * s, y + 6 * s);
             saddle.Close();
             Path(c, saddle, cloth);
         }
+        Line(c, x - 14 * s, y - 4 * s, x + 10 * s, y - 4 * s, 2 * s, Lit(cloth, 0.35f));
         for (var k = 0; k < 6; k++) Line(c, x - 14 * s + k * 5 * s, y + 6 * s, x - 14 * s + k * 5 * s, y + 11 * s, 1.6f * s, C("F0D060"));
-        Line(c, x - 30 * s, y - 4 * s, x - 38 * s, y + 10 * s, 2.5f * s, dark);
-        // Neck curving up and forward to the head.
+        // The tail hanging from the rump with its dark tuft.
+        Line(c, x - 31 * s, y - 2 * s, x - 37 * s, y + 14 * s, 2.2f * s, dark);
+        Oval(c, x - 37 * s, y + 17 * s, 2.2f * s, 4 * s, C("3A2818"));
+        // The neck: thick where it leaves the chest, dipping, then rising to the head.
         using (var neck = new SKPath())
         {
-            neck.MoveTo(x + 26 * s, y - 4 * s);
-            neck.CubicTo(x + 42 * s, y, x + 44 * s, y - 26 * s, x + 52 * s, y - 34 * s);
-            PathStroke(c, neck, 10 * s, coat);
+            neck.MoveTo(x + 24 * s, y - 10 * s);
+            neck.CubicTo(x + 42 * s, y - 8 * s, x + 42 * s, y - 28 * s, x + 52 * s, y - 40 * s);
+            neck.LineTo(x + 58 * s, y - 32 * s);
+            neck.CubicTo(x + 50 * s, y - 18 * s, x + 48 * s, y + 6 * s, x + 30 * s, y + 8 * s);
+            neck.Close();
+            PathV(c, neck, y - 40 * s, y + 8 * s, Lit(coat, 0.12f), Dark(coat, 0.12f));
         }
-        Oval(c, x + 58 * s, y - 36 * s, 12 * s, 7 * s, coat);
-        Oval(c, x + 68 * s, y - 33 * s, 5 * s, 4 * s, Lit(coat, 0.15f));
-        Circle(c, x + 56 * s, y - 39 * s, 1.6f * s, C("2A1A10"));
-        Poly(c, dark, x + 50 * s, y - 42 * s, x + 52 * s, y - 48 * s, x + 55 * s, y - 42 * s);
-        Line(c, x + 66 * s, y - 31 * s, x + 70 * s, y - 31 * s, 1.2f * s, C("2A1A10"));
+        using (var head = new SKPath())
+        {
+            head.MoveTo(x + 50 * s, y - 42 * s);
+            head.QuadTo(x + 56 * s, y - 47 * s, x + 64 * s, y - 42 * s);
+            head.LineTo(x + 72 * s, y - 36 * s);
+            head.QuadTo(x + 75 * s, y - 32 * s, x + 71 * s, y - 29 * s);
+            head.LineTo(x + 62 * s, y - 30 * s);
+            head.QuadTo(x + 56 * s, y - 32 * s, x + 52 * s, y - 34 * s);
+            head.Close();
+            Path(c, head, coat);
+        }
+        Line(c, x + 66 * s, y - 30 * s, x + 72 * s, y - 31 * s, 1.2f * s, Dark(coat, 0.45f));
+        Line(c, x + 70 * s, y - 36 * s, x + 72 * s, y - 34 * s, 1.2f * s, C("2A1A10"));
+        Oval(c, x + 58 * s, y - 41 * s, 2.2f * s, 1.5f * s, C("2A1A10"));
+        Line(c, x + 55.5f * s, y - 42.5f * s, x + 60.5f * s, y - 42.5f * s, 1.1f * s, Dark(coat, 0.35f));
+        Oval(c, x + 52 * s, y - 45 * s, 2 * s, 3 * s, dark);
     }
 }
