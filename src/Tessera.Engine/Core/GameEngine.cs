@@ -139,8 +139,29 @@ public sealed class GameEngine
         LayoutScrollViews();
         _renderer.Collect(CurrentScene);
         _renderer.Fill(DrawList);
+        AddReadied();
         LastDrawListMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return DrawList;
+    }
+
+    private readonly List<SceneObject> _readying = [];
+
+    /// <summary>
+    /// Readies the pictures of a part of the scene that is not shown yet (the page a fade is about to open), from
+    /// now until it shows: the host decodes them in the background while the old page fades out, so the new one
+    /// fades in whole rather than with its pictures coming in one by one.
+    /// </summary>
+    public void Ready(SceneObject part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (!_readying.Contains(part)) _readying.Add(part);
+    }
+
+    // Named as upcoming each frame until the part shows (its pictures are then drawn) or leaves the scene.
+    private void AddReadied()
+    {
+        _readying.RemoveAll(p => p.IsDestroyed || p.Scene != CurrentScene || p.ActiveInHierarchy);
+        foreach (var part in _readying) _renderer.AddPictures(DrawList, part);
     }
 
     /// <summary>True while the application is paused: the window lost the focus or was minimised.</summary>

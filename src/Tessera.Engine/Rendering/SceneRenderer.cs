@@ -86,6 +86,24 @@ internal sealed class SceneRenderer(Camera camera)
         }
     }
 
+    /// <summary>
+    /// The pictures an object would draw once it is switched on (its own images and those of its children that
+    /// are on), as upcoming at the place each would be drawn.
+    /// </summary>
+    public void AddPictures(DrawList list, SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var component in obj.Components)
+        {
+            if (component is Image { Enabled: true, Picture: { } picture } image && image.Color.a > 0f)
+                list.AddUpcoming(new DrawCommand(picture, image.Color, camera.RectOf(obj), null, default, default, null));
+        }
+        foreach (var child in obj.Children)
+        {
+            if (child.ActiveSelf) AddPictures(list, child);
+        }
+    }
+
     /// <summary>The topmost image that catches the pointer at a screen point, if any.</summary>
     public Image? HitImage(Vector2 screenPoint)
     {

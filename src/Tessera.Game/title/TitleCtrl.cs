@@ -160,7 +160,18 @@ public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
         FadeTime = Time.Now;
         FadeFlag = true;
         FadeOBJ.SetActive(true);
+        foreach (var page in PagesOpenedBy(num)) Engine.Ready(page);
     }
+
+    // The pages the fade towards a state switches on at full black.
+    private SceneObject[] PagesOpenedBy(int state) => state switch
+    {
+        TitleStates.SelectFromTitle or TitleStates.SelectFromMenu => [UISelect, CtrlOBJ],
+        TitleStates.BackToTitle => [UITitle],
+        TitleStates.HowtoFromTitle or TitleStates.HowtoFromMenu => [UIHowto, CtrlOBJ],
+        TitleStates.AboutFromTitle or TitleStates.AboutFromMenu => [UIAbout, CtrlOBJ],
+        _ => [],
+    };
 
     public void Button_Title_Start()
     {
@@ -198,6 +209,8 @@ public sealed partial class TitleCtrl : SceneCtrl<TitleCtrl>
 
     public void Button_Back()
     {
+        // The title's picture is chosen now, while its page is off, so that it is readied with the page.
+        TitleImageSelect();
         Fade_Setting(TitleStates.BackToTitle);
         if (UISelect.ActiveSelf) LeaveSelectPage();
     }

@@ -111,7 +111,6 @@ public sealed class TitleFadeCtrl : Component
         HideIfShown(t.MenuOBJ);
         t.UITitle.SetActive(true);
         t.CtrlOBJ.SetActive(false);
-        t.TitleImageSelect();
         TitleCtrl.FadeTime = Time.Now;
     }
 
