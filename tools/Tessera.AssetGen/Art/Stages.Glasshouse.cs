@@ -214,4 +214,20 @@ public static partial class Stages
         Poly(c, C("F0F0F4"), x + 60, foot - 200, x + 78, foot - 216, x + 66, foot - 197);
         Oval(c, x + 60, foot - 198, 8, 4, C("FFFFFF"));
     }
+
+    /// <summary>A galvanised watering can: ribbed body lit from the left, its long spout with a rose, the hooped handle.</summary>
+    private static void GalvanisedCan(SKCanvas c, float x, float y)
+    {
+        Oval(c, x + 36, y + 52, 44, 6, C("5A3A28"));
+        Line(c, x + 62, y + 16, x + 126, y - 24, 8, C("7A9AA8"));
+        Line(c, x + 62, y + 13, x + 124, y - 27, 2, C("C8D8E0"));
+        using (var rose = new SKPath()) { rose.MoveTo(x + 120, y - 28); rose.LineTo(x + 136, y - 38); rose.LineTo(x + 142, y - 22); rose.LineTo(x + 128, y - 18); rose.Close(); Path(c, rose, C("6A8A98")); }
+        for (var k = 0; k < 4; k++) Circle(c, x + 136 + k * 1.5f, y - 34 + k * 4, 1.2f, C("2A3A44"));
+        using (var handle = new SKPath()) { handle.AddArc(new SKRect(x + 6, y - 30, x + 66, y + 20), 180, 180); PathStroke(c, handle, 6, C("6A8A98")); }
+        RectV(c, x, y, 70, 50, C("A8C0CC"), C("6A8A98"), 10);
+        Rect(c, x + 6, y + 4, 12, 42, C("D0E0E8"), 5);
+        Rect(c, x + 52, y + 2, 14, 46, C("5A7A88"), 5);
+        for (var k = 0; k < 3; k++) Line(c, x + 2, y + 12 + k * 14, x + 68, y + 12 + k * 14, 1.5f, C("5A7A88"));
+        for (var k = 0; k < 6; k++) Circle(c, x + 8 + k * 11, y + 2, 1.4f, C("4A6A78"));
+    }
 }

@@ -786,9 +786,15 @@ public static partial class Stages
                     var by = 798 + gy * 20f;
                     c.Save();
                     c.RotateDegrees((gx + gy) % 2 == 0 ? 35 : -35, bx, by);
-                    Rect(c, bx, by, 24, 11, Hsv(r.R(8, 22), r.R(0.4f, 0.6f), r.R(0.5f, 0.72f)), 2);
+                    var brick = Hsv(r.R(8, 22), r.R(0.4f, 0.6f), r.R(0.5f, 0.72f));
+                    Rect(c, bx, by, 24, 11, brick, 2);
+                    Rect(c, bx + 1, by + 1, 22, 3, Lit(brick, 0.12f), 1);
+                    if (r.F() < 0.18f) Rect(c, bx - 1, by + 10, 26, 2, C("5A7A3A"));
                     c.Restore();
                 }
+            // Fallen leaves and a spill of compost on the bricks.
+            foreach (var (lx, ly, a) in new[] { (40f, 880f, 20f), (300f, 890f, -40f), (560f, 884f, 70f), (800f, 890f, 150f) }) Leaf(c, lx, ly, 16, a, C("8A9A3A"));
+            for (var k = 0; k < 18; k++) Circle(c, 700 + r.R(-30, 60), 886 + r.R(-6, 8), r.R(1.5f, 3.5f), C("4A3020"));
             c.Restore();
         }
         for (var k = -3; k <= 9; k++)
@@ -881,10 +887,7 @@ public static partial class Stages
         for (var k = 0; k < 6; k++) Line(c, 840 + k * 8, 556, 838 + k * 8, 574, 2, C("6A6A70"));
         for (var k = 0; k < 4; k++) Ring(c, 260, 860, 12 + k * 7, 5, C("3A8A4A"));
         // The watering can, a hanging basket and the cat asleep under the bench.
-        Rect(c, 90, 840, 70, 50, C("5A9AB8"), 10);
-        Line(c, 160, 850, 210, 820, 8, C("5A9AB8"));
-        Oval(c, 214, 818, 10, 6, C("4A8AA8"));
-        using (var handle = new SKPath()) { handle.AddArc(new SKRect(96, 810, 156, 860), 180, 180); PathStroke(c, handle, 6, C("4A8AA8")); }
+        GalvanisedCan(c, 90, 840);
         HangingBasket(c, r, 760, 96, 0);
         HangingBasket(c, r, 150, 150, 1);
         HangingBasket(c, r, 470, 120, 2);
