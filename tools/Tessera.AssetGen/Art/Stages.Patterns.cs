@@ -276,13 +276,31 @@ public static partial class Stages
         Circle(c, tipX - 4, tipY, 3, Hsv(340 + 5 * 41 + 150, 0.75f, 1f));
         // The hand round the funnel: four fingers over it, the thumb along it.
         Rect(c, tipX + 118, tipY - 34, 70, 60, skin, 24);
-        for (var k = 0; k < 4; k++) Rect(c, tipX + 114 + k * 17, tipY - 40, 16, 44, Lit(skin, 0.06f * (k % 2)), 8);
-        for (var k = 0; k < 4; k++) Line(c, tipX + 118 + k * 17, tipY - 26, tipX + 126 + k * 17, tipY - 26, 1.5f, Dark(skin, 0.25f));
+        Rect(c, tipX + 122, tipY + 2, 62, 20, Dark(skin, 0.14f), 10);
+        for (var k = 0; k < 4; k++)
+        {
+            var fx = tipX + 114 + k * 17;
+            var len = k == 0 || k == 3 ? 40f : 44f;
+            Rect(c, fx, tipY - 40, 16, len, Lit(skin, 0.05f * (k % 2)), 8);
+            Rect(c, fx + 11, tipY - 36, 5, len - 8, Dark(skin, 0.14f), 3);
+            Line(c, fx + 4, tipY - 26, fx + 12, tipY - 26, 1.5f, Dark(skin, 0.25f));
+            Line(c, fx + 4, tipY - 12, fx + 12, tipY - 12, 1.2f, Dark(skin, 0.2f));
+            Oval(c, fx + 8, tipY - 40 + len - 5, 5, 3.5f, C("E8C0A8"));
+        }
         Rect(c, tipX + 96, tipY + 6, 60, 16, skin, 8);
+        Oval(c, tipX + 100, tipY + 14, 5, 5, C("E8C0A8"));
+        Line(c, tipX + 120, tipY + 8, tipX + 120, tipY + 20, 1.5f, Dark(skin, 0.25f));
         // The rubbing rod in the other hand, drawn along the ridges.
         Line(c, tipX + 60, tipY + 30, tipX + 250, tipY + 70, 7, C("B88A30"));
         Rect(c, tipX + 200, tipY + 40, 56, 46, skin, 20);
-        for (var k = 0; k < 3; k++) Rect(c, tipX + 196 + k * 16, tipY + 34, 15, 36, skin, 7);
+        Rect(c, tipX + 204, tipY + 70, 48, 16, Dark(skin, 0.14f), 8);
+        for (var k = 0; k < 3; k++)
+        {
+            Rect(c, tipX + 196 + k * 16, tipY + 34, 15, 36, Lit(skin, 0.05f * (k % 2)), 7);
+            Rect(c, tipX + 206 + k * 16, tipY + 38, 5, 28, Dark(skin, 0.14f), 3);
+            Line(c, tipX + 199 + k * 16, tipY + 48, tipX + 207 + k * 16, tipY + 48, 1.3f, Dark(skin, 0.25f));
+            Oval(c, tipX + 203 + k * 16, tipY + 65, 4.5f, 3, C("E8C0A8"));
+        }
         // Sleeves: maroon robe, saffron cuffs.
         Rect(c, tipX + 180, tipY - 44, 300, 78, C("8A2A2A"), 26);
         Rect(c, tipX + 180, tipY - 44, 24, 78, C("E8A030"), 10);
