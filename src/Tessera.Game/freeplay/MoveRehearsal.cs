@@ -8,7 +8,8 @@ namespace Tessera.Game.FreePlay;
 /// <summary>
 /// Plays a few moves on a puzzle of four pieces, on the worker that makes a table, so that the code of a
 /// drop's join test and of the state saved after it is compiled there rather than on the frame of the player's
-/// first drop (some twenty methods and their queries, several milliseconds on a busy machine, all in one frame).
+/// first drop (some twenty methods and their queries, several milliseconds on a busy machine, all in one frame),
+/// and so that the first gather or resize does not compile its search in its frame either.
 /// The table's own code on the way of a pick-up and a let-go (pressing, lifting, dropping, the time-lapse's
 /// note, the save) cannot be played off the screen; it is compiled there too, without running it.
 /// A build compiled ahead of time has nothing to compile, and skips it.
@@ -34,6 +35,10 @@ public static class MoveRehearsal
         _ = puzzle.Solved;
         _ = puzzle.PlacedPieces;
         _ = JigsawState.Of(puzzle, turning: false, 1.5).Write();
+        // A gather that brings a lone piece and a pair in from far off, as a window of another shape does.
+        var fresh = new JigsawPuzzle(cut);
+        for (var i = 0; i < cut.Count; i++) fresh.Set(i, new Vector2(-300f - 150f * i, 900f), 0);
+        _ = TableGather.IntoReach(fresh, Scatter.Slots(cut, cut.Count, 1f).Table, 1f, heldGroup: -1);
         CompileAhead.Types(typeof(TableCtrl), typeof(TablePieces), typeof(TableView), typeof(TableBounds), typeof(TableTimeLapse),
             typeof(FreePlaySaves), typeof(SaveWriter), typeof(PreparedTable), typeof(DropResult), typeof(FocusRing));
         CompileAhead.PointerPath();

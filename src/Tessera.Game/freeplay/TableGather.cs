@@ -65,7 +65,6 @@ public static class TableGather
         private readonly TableBounds home;
         private readonly float side;
         private readonly Dictionary<(int, int), List<Box>> taken = [];
-        private readonly List<(int, int)[]> rings = [];
 
         // The outline with room for the knobs of the pieces locked along its border.
         private readonly TableBounds outline;
@@ -183,29 +182,52 @@ public static class TableGather
         public Vector2? FindPlace(List<int> groups, bool inHome)
         {
             var bounds = BoundsOf(groups);
+            if (inHome && (bounds.Size.X > home.Width || bounds.Size.Y > home.Height)) return null;
             var start = IntoHome(bounds);
             var boxes = groups.SelectMany(puzzle.Groups.Members).Select(i => BoxOf(i, Vector2.Zero)).ToArray();
             var step = SearchStep * side;
-            if (inHome && (bounds.Size.X > home.Width || bounds.Size.Y > home.Height)) return null;
-            // On the home table the shifts are bounded by its edges, so the search ends where they are.
+            // On the home table the shifts are bounded by its edges: only those steps are tried.
+            var (iLo, iHi) = inHome ? Steps(home.Left - bounds.Min.X - start.X, home.Right - bounds.Max.X - start.X, step) : (int.MinValue, int.MaxValue);
+            var (jLo, jHi) = inHome ? Steps(home.Top - bounds.Min.Y - start.Y, home.Bottom - bounds.Max.Y - start.Y, step) : (int.MinValue, int.MaxValue);
             var rings = inHome
-                ? (int)MathF.Ceiling(MathF.Max(MathF.Max(home.Right - bounds.Max.X - start.X, bounds.Min.X + start.X - home.Left),
-                    MathF.Max(home.Bottom - bounds.Max.Y - start.Y, bounds.Min.Y + start.Y - home.Top)) / step)
+                ? Math.Max(Math.Max(-iLo, iHi), Math.Max(-jLo, jHi))
                 : (int)MathF.Ceiling((MathF.Max(home.Width, home.Height) + 2f * MathF.Sqrt(puzzle.Count) * side) / step);
-            for (var k = 0; k <= rings; k++)
+            Vector2? found = null;
+            bool Try(int i, int j)
             {
-                foreach (var (i, j) in Ring(k))
+                if (i < iLo || i > iHi || j < jLo || j > jHi) return false;
+                var shift = start + new Vector2(i, j) * step;
+                var free = inHome ? map.Empty(bounds.Shifted(shift)) : boxes.All(b => Free(b.Shifted(shift)));
+                if (free) found = shift;
+                return free;
+            }
+            if (Try(0, 0)) return found;
+            // The k-th square ring round the start, nearest first: its points k steps out one way and a steps
+            // the other lie at the same distance, so each ring is walked by a from 0 to k, along those of its
+            // four sides that reach the shifts allowed, as far along them as those reach.
+            var across = Math.Max(-jLo, jHi);
+            var along = Math.Max(-iLo, iHi);
+            for (var k = 1; k <= rings; k++)
+            {
+                var (right, left, below, above) = (k <= iHi, -k >= iLo, k <= jHi, -k >= jLo);
+                var upright = Math.Min(k, across);
+                var level = Math.Min(k - 1, along);
+                for (var a = 0; a <= Math.Max(upright, level); a++)
                 {
-                    var shift = start + new Vector2(i, j) * step;
-                    if (inHome)
+                    for (var sign = a == 0 ? 1 : -1; sign <= 1; sign += 2)
                     {
-                        if (Inside(bounds.Shifted(shift)) && map.Empty(bounds.Shifted(shift))) return shift;
+                        var d = sign * a;
+                        if (a <= upright && ((right && Try(k, d)) || (left && Try(-k, d)))) return found;
+                        if (a <= level && ((below && Try(d, k)) || (above && Try(d, -k)))) return found;
                     }
-                    else if (boxes.All(b => Free(b.Shifted(shift)))) return shift;
                 }
             }
             return null;
         }
+
+        // The whole steps from the start that stay within a span of shifts: [lo, hi].
+        private static (int, int) Steps(float least, float most, float step) =>
+            ((int)MathF.Ceiling(least / step - 1e-4f), (int)MathF.Floor(most / step + 1e-4f));
 
         // The shift that brings a box onto the home table by the least; a box larger than it is centred on it.
         private Vector2 IntoHome(Box b)
@@ -213,30 +235,6 @@ public static class TableGather
             static float Axis(float min, float max, float lo, float hi) =>
                 max - min > hi - lo ? (lo + hi) / 2f - (min + max) / 2f : min < lo ? lo - min : max > hi ? hi - max : 0f;
             return new Vector2(Axis(b.Min.X, b.Max.X, home.Left, home.Right), Axis(b.Min.Y, b.Max.Y, home.Top, home.Bottom));
-        }
-
-        // The steps of the k-th square ring round the start, nearest first, worked out once for every search.
-        private (int, int)[] Ring(int k)
-        {
-            while (rings.Count <= k) rings.Add(MakeRing(rings.Count));
-            return rings[k];
-        }
-
-        private static (int, int)[] MakeRing(int k)
-        {
-            if (k == 0) return [(0, 0)];
-            var ring = new List<(int, int)>(8 * k);
-            for (var i = -k; i <= k; i++)
-            {
-                ring.Add((i, -k));
-                ring.Add((i, k));
-            }
-            for (var j = -k + 1; j < k; j++)
-            {
-                ring.Add((-k, j));
-                ring.Add((k, j));
-            }
-            return [.. ring.OrderBy(p => p.Item1 * p.Item1 + p.Item2 * p.Item2)];
         }
 
         /// <summary>Lays single pieces (their groups of one) in the scatter's free slots, each in the free slot nearest where it lay

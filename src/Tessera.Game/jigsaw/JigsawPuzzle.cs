@@ -74,7 +74,12 @@ public sealed class JigsawPuzzle
     }
 
     /// <summary>The groups from the lowest to the topmost (of equal heights, the lower number first, as they are drawn).</summary>
-    public IEnumerable<int> GroupsBottomUp() => Groups.Groups().OrderBy(g => raised[g]).ThenBy(g => g);
+    public List<int> GroupsBottomUp()
+    {
+        var groups = new List<int>(Groups.Groups());
+        groups.Sort((a, b) => raised[a] != raised[b] ? raised[a].CompareTo(raised[b]) : a.CompareTo(b));
+        return groups;
+    }
 
     /// <summary>The topmost unlocked piece whose cell covers the point; -1 where there is none.</summary>
     public int PieceAt(Vector2 point)

@@ -65,9 +65,12 @@ public sealed class JigsawState
     // The groups' heights as places from the bottom, so that the numbers stay small however long the play.
     private static int[] StackOf(JigsawPuzzle puzzle)
     {
-        var place = new Dictionary<int, int>();
-        foreach (var group in puzzle.GroupsBottomUp()) place[group] = place.Count;
-        return [.. Enumerable.Range(0, puzzle.Count).Select(i => place[puzzle.Groups.GroupOf(i)])];
+        var place = new int[puzzle.Count];
+        var bottomUp = puzzle.GroupsBottomUp();
+        for (var k = 0; k < bottomUp.Count; k++) place[bottomUp[k]] = k;
+        var stack = new int[puzzle.Count];
+        for (var i = 0; i < stack.Length; i++) stack[i] = place[puzzle.Groups.GroupOf(i)];
+        return stack;
     }
 
     /// <summary>Builds the puzzle this state describes.</summary>
