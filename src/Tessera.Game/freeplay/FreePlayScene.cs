@@ -72,10 +72,10 @@ public sealed class FreePlayScene : SceneKit
         var hud = Holder("Hud", null, Vector2.Zero, HudDepth);
         ctrl.Hud = hud;
         // Behind the buttons and readouts, in front of the table.
-        ctrl.ButtonStrip = Plain("ButtonStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
-        ctrl.ButtonStrip.SetLocalDepth(1f);
-        ctrl.ReadoutBox = Plain("ReadoutStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
-        ctrl.ReadoutBox.SetLocalDepth(1f);
+        ctrl.Strips.Buttons = Plain("ButtonStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Strips.Buttons.SetLocalDepth(1f);
+        ctrl.Strips.Readouts = Plain("ReadoutStrip", hud, StripColour, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Strips.Readouts.SetLocalDepth(1f);
         ctrl.BackButton = PictureButton("Back", hud, Picture(ContentCatalog.CloseButton), Vector2.Zero, ctrl.Leave);
         Action[] actions = [ctrl.Gather, ctrl.ToggleEdges, ctrl.ToggleGhost, ctrl.TogglePreview, ctrl.ZoomIn, ctrl.ZoomOut];
         ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];

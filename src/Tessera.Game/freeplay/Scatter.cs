@@ -44,6 +44,17 @@ public static class Scatter
         return table;
     }
 
+    /// <summary>The scatter's table for a window's shape, grown where pieces lie beyond it (a puzzle resumed
+    /// from a window of another shape), so that every piece is on the table.</summary>
+    public static TableBounds TableHolding(JigsawPuzzle puzzle, float aspect)
+    {
+        ArgumentNullException.ThrowIfNull(puzzle);
+        var bounds = Slots(puzzle.Cut, puzzle.Count, aspect).Table;
+        var margin = MathF.Max(puzzle.Cut.CellWidth, puzzle.Cut.CellHeight);
+        for (var i = 0; i < puzzle.Count; i++) bounds = bounds.Holding(puzzle.PlaceOf(i), margin);
+        return bounds;
+    }
+
     /// <summary>
     /// The slots' layout: <c>columns</c> columns of slots on each side of the outline, as tall as the whole
     /// layout, and <c>rows</c> rows above and below it, as wide as the outline and its gap.

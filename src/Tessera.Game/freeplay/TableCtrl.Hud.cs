@@ -11,8 +11,7 @@ public sealed partial class TableCtrl
     public SceneObject BackButton = null!;
     public SceneObject[] Tools = [];
     public SceneObject Preview = null!;
-    public SceneObject ButtonStrip = null!;
-    public SceneObject ReadoutBox = null!;
+    public TableStrips Strips = new();
     public TableReadouts Readouts = new();
     public TableResult Result = new();
 
@@ -37,7 +36,7 @@ public sealed partial class TableCtrl
         var halfH = Camera.ScreenHeight / 2f / hudUnit;
         BackButton.LocalPosition = new Vector3(-halfW + Margin + 60f, halfH - Margin - 60f, 0f);
         PlaceTools(halfW, halfH);
-        PlaceStrips();
+        Strips.Place(Camera.ScreenWidth, Camera.ScreenHeight, prepared?.About.PieceCount ?? 1, hudUnit);
         // The replay of the solve plays on the table itself, with the result out of its way.
         if (solved)
         {
@@ -72,32 +71,11 @@ public sealed partial class TableCtrl
         Preview.LocalPosition = new Vector3(halfW - Margin - size.X / 2f, -halfH + Margin + size.Y / 2f, 0f);
     }
 
-    // The strips are laid out in screen pixels and drawn in hud units, from the window's middle.
-    private void PlaceStrips()
-    {
-        var (w, h) = (Camera.ScreenWidth, Camera.ScreenHeight);
-        Place(ButtonStrip, TableRoom.ButtonBand(w, h));
-        var box = TableRoom.ReadoutBox(w, h, prepared?.About.PieceCount ?? 1);
-        ReadoutBox.SetActive(box.Width > 0f);
-        Place(ReadoutBox, box);
-
-        void Place(SceneObject strip, ScreenRect r)
-        {
-            strip.Size = new Vector2(r.Width, r.Height) / hudUnit;
-            strip.LocalPosition = new Vector3((r.X + r.Width / 2f - w / 2f) / hudUnit, (r.Y + r.Height / 2f - h / 2f) / hudUnit, strip.LocalPosition.Z);
-        }
-    }
-
     /// <summary>Whether a screen point shows the table: in the window, off the strips the buttons and readouts stand on.</summary>
     public bool InSight(Vector2 point) => TableRoom.InSight(point, Camera.ScreenWidth, Camera.ScreenHeight, prepared?.About.PieceCount ?? 1);
 
     /// <summary>The part of the window beside or under the strip of buttons, in screen pixels.</summary>
-    public ScreenRect Open()
-    {
-        var (w, h) = (Camera.ScreenWidth, Camera.ScreenHeight);
-        var band = TableRoom.ButtonBand(w, h);
-        return band.Y <= 0f ? new ScreenRect(band.Right, 0f, w - band.Right, h) : new ScreenRect(0f, 0f, w, band.Y);
-    }
+    public ScreenRect Open() => TableRoom.Open(Camera.ScreenWidth, Camera.ScreenHeight);
 
     /// <summary>How wide, in screen pixels, the strip of buttons on the left is.</summary>
     private float ToolStrip() => TableRoom.ButtonStrip(Camera.ScreenWidth, Camera.ScreenHeight);

@@ -102,6 +102,7 @@ public sealed partial class TableCtrl : Component
             return;
         }
         if (!solved) seconds += Time.Delta;
+        BringIntoReachAfterResize();
         clear?.Watch();
         ReadKeys(carrying);
         ReadPointer();
@@ -109,7 +110,7 @@ public sealed partial class TableCtrl : Component
     }
 
     // A window of another shape has another home table: what it leaves out of reach comes onto it, and the
-    // whole table is shown again in the new room. A finished puzzle keeps its pieces and shows its picture.
+    // whole table is shown in the new room. A finished puzzle keeps its pieces and shows its picture.
     public override void OnScreenResized()
     {
         if (puzzle is null) return;
@@ -120,6 +121,19 @@ public sealed partial class TableCtrl : Component
             else FrameResult();
             return;
         }
+        // A window edge dragged resizes it frame after frame: the pieces come in once it has settled.
+        resizedAt = Time.Now;
+        FitTable();
+    }
+
+    // How long the window keeps its size before what it leaves out of reach is brought in, in seconds.
+    private const float ResizeSettle = 0.25f;
+    private float resizedAt = -1f;
+
+    private void BringIntoReachAfterResize()
+    {
+        if (resizedAt < 0f || Time.Now - resizedAt < ResizeSettle || solved) return;
+        resizedAt = -1f;
         BringIntoReach();
         FitTable();
     }
@@ -142,7 +156,7 @@ public sealed partial class TableCtrl : Component
     private void FitTable()
     {
         var p = puzzle!;
-        table = TableAround(p, aspect);
+        table = Scatter.TableHolding(p, aspect);
         var (roomCorner, roomSize) = TableRoom.Of(Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
         view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(p.Cut.CellWidth, p.Cut.CellHeight), roomCorner, roomSize);
         PlaceTable();
@@ -180,10 +194,10 @@ public sealed partial class TableCtrl : Component
         seconds = made.Seconds;
         var cut = puzzle.Cut;
         aspect = TableRoom.Aspect(Camera.ScreenWidth, Camera.ScreenHeight, made.About.PieceCount);
-        table = TableAround(puzzle, aspect);
+        table = Scatter.TableHolding(puzzle, aspect);
         var picture = Resources.LoadPictureFile(made.PictureFile, made.PictureWidth, made.PictureHeight);
         material = new Material { MainPicture = picture };
-        PlaceOutline(cut, picture);
+        TableOutline.Place(OutlineRim, Outline, Ghost, cut, picture);
         var (roomCorner, roomSize) = TableRoom.Of(Camera.ScreenWidth, Camera.ScreenHeight, made.About.PieceCount);
         view.Fit(table, Camera.ScreenWidth, Camera.ScreenHeight, MathF.Max(cut.CellWidth, cut.CellHeight), roomCorner, roomSize);
         shown = new TablePieces(puzzle, made.Shapes, material, Locked, Loose, Held, TableShapes.LevelFor(view.Zoom * MathF.Min(cut.CellWidth, cut.CellHeight)));
@@ -192,32 +206,6 @@ public sealed partial class TableCtrl : Component
         PlaceTable();
         var ready = System.Diagnostics.Stopwatch.GetElapsedTime(made.Asked).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"free play: {cut.Columns} x {cut.Rows} pieces of {made.About.PicturePath}, laid out {ready:F0} ms after it was asked for"));
-    }
-
-    // The scatter's table for this window's shape, grown where a resumed puzzle's pieces lie beyond it (laid
-    // out in a window of another shape), so that every piece is on the table.
-    private static TableBounds TableAround(JigsawPuzzle p, float aspect)
-    {
-        var bounds = Scatter.Slots(p.Cut, p.Count, aspect).Table;
-        var margin = MathF.Max(p.Cut.CellWidth, p.Cut.CellHeight);
-        for (var i = 0; i < p.Count; i++) bounds = bounds.Holding(p.PlaceOf(i), margin);
-        return bounds;
-    }
-
-    private void PlaceOutline(GridCut cut, Picture picture)
-    {
-        var size = new Vector2(cut.PictureWidth, cut.PictureHeight);
-        var middle = new Vector2(size.X / 2f, -size.Y / 2f);
-        var rim = MathF.Max(2f, 0.04f * MathF.Min(cut.CellWidth, cut.CellHeight));
-        OutlineRim.LocalPosition = new Vector3(middle, OutlineRim.LocalPosition.Z);
-        OutlineRim.Size = size + new Vector2(2f * rim);
-        Outline.LocalPosition = new Vector3(middle, Outline.LocalPosition.Z);
-        Outline.Size = size;
-        Ghost.LocalPosition = new Vector3(middle, Ghost.LocalPosition.Z);
-        Ghost.Size = size;
-        var ghost = Ghost.RequireComponent<Image>();
-        ghost.Picture = picture;
-        ghost.Color = Color.Clear;
     }
 
     /// <summary>Draws a piece at a place and turn, loose or locked, whatever the puzzle says (the time-lapse's replay).</summary>

@@ -74,6 +74,13 @@ public static class TableRoom
         return new ScreenRect(width - across, height - down, across, down);
     }
 
+    /// <summary>The part of the window beside or under the strip of buttons, in screen pixels.</summary>
+    public static ScreenRect Open(int width, int height)
+    {
+        var band = ButtonBand(width, height);
+        return band.Y <= 0f ? new ScreenRect(band.Right, 0f, width - band.Right, height) : new ScreenRect(0f, 0f, width, band.Y);
+    }
+
     /// <summary>Whether a screen point shows the table: in the window and off the button strip and readout box.</summary>
     public static bool InSight(Vector2 point, int width, int height, int pieces) =>
         point.X >= 0f && point.X <= width && point.Y >= 0f && point.Y <= height

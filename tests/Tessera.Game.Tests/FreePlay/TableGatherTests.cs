@@ -105,8 +105,13 @@ public sealed class TableGatherTests : IDisposable
         var before = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToArray();
         var staying = Enumerable.Range(0, puzzle.Count).Where(i => Within(Cell(puzzle, i), newHome)).ToList();
 
+        // A window edge dragged: sizes on the way, each a frame, then the new size held.
+        table.Host.Resize((width + newWidth) / 2, (height + newHeight) / 2);
+        table.Host.Step(1);
         table.Host.Resize(newWidth, newHeight);
-        table.Host.Step(2);
+        table.Host.Step(1);
+        Assert.Equal(before, Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf));
+        table.Host.Step(30);
 
         Assert.Equal(newHome, Home(table));
         foreach (var i in staying) Assert.True(before[i] == puzzle.PlaceOf(i), $"piece {i} moved from {before[i]} to {puzzle.PlaceOf(i)}");
