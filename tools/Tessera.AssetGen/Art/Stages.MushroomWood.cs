@@ -486,7 +486,7 @@ public static partial class Stages
     private static void WoodNear(SKCanvas c, Rng r)
     {
         foreach (var (x, y, s) in new[] { (780f, 760f, 80f), (30f, 840f, 70f), (590f, 900f, 60f), (230f, 720f, 50f) }) Fern(c, r, x, y, s);
-        Fox(c, 520, 700, 0.9f);
+        WoodFox(c, 520, 700, 1f);
         Things.Hedgehog(c, 330, 850, 28);
         Things.Snail(c, 700, 872, 16, 30);
         // Fly agarics: the great one close by on the left, a second half-open, a button just breaking the litter.
@@ -500,6 +500,68 @@ public static partial class Stages
         InkCaps(c, 860, 640);
         foreach (var (px, py, ps) in new[] { (560f, 760f, 18f), (584f, 770f, 13f), (330f, 640f, 12f) }) Puffball(c, px, py, ps);
         GroundBeetle(c, 396, 884);
+    }
+
+    /// <summary>
+    /// A red fox trotting up the path, its head turned to us: a deep chest and tucked waist, the coat lit on its back
+    /// and darker under the belly, a white bib and cheeks, black socks on legs that bend at the joint, a full brush
+    /// with a white tip, amber eyes and a black nose.
+    /// </summary>
+    private static void WoodFox(SKCanvas c, float x, float y, float s)
+    {
+        var coat = C("D8642A");
+        var shade = C("A8441E");
+        Oval(c, x + 10 * s, y + 34 * s, 60 * s, 6 * s, C("4A3A22"));
+        // The far legs first, darker; then the brush; then the body and the near legs.
+        foreach (var (hx, fx, back) in new[] { (-24f, -34f, true), (26f, 34f, false) })
+        {
+            Line(c, x + hx * s, y + 4 * s, x + (hx + (fx - hx) * 0.5f) * s, y + 18 * s, 6 * s, shade);
+            Line(c, x + (hx + (fx - hx) * 0.5f) * s, y + 18 * s, x + fx * s, y + 32 * s, 4 * s, C("2A1A14"));
+        }
+        using (var brush = new SKPath())
+        {
+            brush.MoveTo(x + 34 * s, y - 8 * s);
+            brush.CubicTo(x + 60 * s, y - 18 * s, x + 88 * s, y - 8 * s, x + 100 * s, y + 6 * s);
+            brush.CubicTo(x + 86 * s, y + 12 * s, x + 62 * s, y + 10 * s, x + 34 * s, y + 6 * s);
+            brush.Close();
+            PathV(c, brush, y - 18 * s, y + 12 * s, Lit(coat, 0.12f), shade);
+        }
+        using (var tip = new SKPath()) { tip.MoveTo(x + 88 * s, y - 6 * s); tip.QuadTo(x + 100 * s, y - 2 * s, x + 104 * s, y + 6 * s); tip.QuadTo(x + 96 * s, y + 10 * s, x + 86 * s, y + 8 * s); tip.Close(); Path(c, tip, C("F4ECDC")); }
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - 34 * s, y - 12 * s);
+            body.QuadTo(x, y - 20 * s, x + 36 * s, y - 10 * s);
+            body.QuadTo(x + 44 * s, y, x + 34 * s, y + 10 * s);
+            body.QuadTo(x + 6 * s, y + 6 * s, x - 20 * s, y + 14 * s);
+            body.QuadTo(x - 40 * s, y + 10 * s, x - 34 * s, y - 12 * s);
+            body.Close();
+            PathV(c, body, y - 20 * s, y + 14 * s, Lit(coat, 0.15f), shade);
+        }
+        // The white bib running from the throat down the chest.
+        Poly(c, C("F4ECDC"), x - 46 * s, y - 12 * s, x - 30 * s, y - 14 * s, x - 24 * s, y + 2 * s, x - 30 * s, y + 10 * s, x - 38 * s, y + 4 * s);
+        foreach (var (hx, fx) in new[] { (-16f, -6f), (32f, 44f) })
+        {
+            Line(c, x + hx * s, y + 6 * s, x + (hx + (fx - hx) * 0.5f) * s, y + 20 * s, 6.5f * s, coat);
+            Line(c, x + (hx + (fx - hx) * 0.5f) * s, y + 20 * s, x + fx * s, y + 32 * s, 4.5f * s, C("2A1A14"));
+            Oval(c, x + fx * s + 2 * s, y + 33 * s, 4 * s, 2 * s, C("1A100A"));
+        }
+        // The head, turned a little towards us: pricked ears with black backs, a long muzzle, white cheeks.
+        var (hx0, hy0) = (x - 42 * s, y - 20 * s);
+        foreach (var ex in new[] { -9f, 7f })
+        {
+            Poly(c, C("2A1A14"), hx0 + (ex - 6) * s, hy0 - 6 * s, hx0 + ex * s, hy0 - 26 * s, hx0 + (ex + 6) * s, hy0 - 6 * s);
+            Poly(c, C("F0D8C0"), hx0 + (ex - 3) * s, hy0 - 8 * s, hx0 + ex * s, hy0 - 19 * s, hx0 + (ex + 3) * s, hy0 - 8 * s);
+        }
+        Circle(c, hx0, hy0, 13 * s, coat);
+        Poly(c, coat, hx0 - 10 * s, hy0 - 2 * s, hx0 - 28 * s, hy0 + 6 * s, hx0 - 6 * s, hy0 + 10 * s);
+        Poly(c, C("F4ECDC"), hx0 - 6 * s, hy0 + 2 * s, hx0 - 26 * s, hy0 + 7 * s, hx0 - 4 * s, hy0 + 12 * s, hx0 + 8 * s, hy0 + 8 * s);
+        Circle(c, hx0 - 27 * s, hy0 + 6 * s, 2.6f * s, C("1A100A"));
+        foreach (var ex in new[] { -6f, 5f })
+        {
+            Oval(c, hx0 + ex * s, hy0 - 3 * s, 2.6f * s, 2 * s, C("E8A020"));
+            Circle(c, hx0 + ex * s, hy0 - 3 * s, 1.1f * s, C("1A100A"));
+        }
+        Line(c, hx0 - 12 * s, hy0 + 4 * s, hx0 - 20 * s, hy0 + 3 * s, 0.8f, C("3A2418"));
     }
 
     /// <summary>
