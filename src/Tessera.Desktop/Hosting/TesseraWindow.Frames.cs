@@ -89,7 +89,7 @@ public sealed partial class TesseraWindow
     private void RunGameFrame(GameEngine engine)
     {
         EnterStartFullScreen();
-        CorrectStartPlace();
+        CorrectPlace();
         var started = Stopwatch.GetTimestamp();
         if (_replay is null) engine.RunFrame(_pacer.StepSeconds, _input!.Read(IsActive));
         // Replayed input runs on the headless host's fixed step, so the game clock reads as it did when recorded.

@@ -18,7 +18,7 @@ public sealed partial class TesseraWindow
         if (_placement.TakeStartFullScreen(_engine!.Time.FrameCount)) SetFullScreen(true);
     }
 
-    private void CorrectStartPlace() => _placement.CorrectStartPlace(_engine!.Time.FrameCount);
+    private void CorrectPlace() => _placement.CorrectPlace(_engine!.Time.FrameCount);
 
     private void NoteModeKeyDown(Keys key)
     {
@@ -42,7 +42,7 @@ public sealed partial class TesseraWindow
     {
         if (on == IsFullScreenNow) return;
         var held = HeldPointerOnCanvas();
-        _placement.Switch(on);
+        _placement.Switch(on, _engine?.Time.FrameCount ?? 0);
         FollowClientSize();
         if (held is { } point) PutPointerOnCanvas(point);
     }

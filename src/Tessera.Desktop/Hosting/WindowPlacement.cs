@@ -22,7 +22,12 @@ internal sealed class WindowPlacement
     private readonly WindowSetup _setup;
     private DesktopRect? _windowedArea;
     private bool _startFullScreenDue;
-    private bool _startPlaceCheckDue;
+    private DesktopRect? _startWindowedArea;
+    // A place asked for that the window manager may have taken as its frame's corner, and the frame from which
+    // the window's place is compared with it.
+    private Point? _askedPlace;
+    private long _placeCheckFrame;
+    private int _placeCorrections;
 
     public WindowPlacement(GameWindow window, GraphicsDeviceManager graphics, WindowSetup setup)
     {
@@ -56,22 +61,36 @@ internal sealed class WindowPlacement
         if (StartPlace is not { } place) return;
         _window.Position = new Point(place.Area.X, place.Area.Y);
         _startFullScreenDue = place.FullScreen;
-        _startPlaceCheckDue = !place.FullScreen;
+        if (!place.FullScreen) AskPlace(new Point(place.Area.X, place.Area.Y), 0);
     }
 
-    // A window manager may take the place asked for before the window is shown as its frame's corner, and put
-    // the client area below its title bar, so that every start would open a bar's height lower than the last
-    // one closed. Once the window is up, a move is taken as the client area's: it is asked for again, once.
-    public void CorrectStartPlace(long frame)
+    private void AskPlace(Point place, long frame)
     {
-        if (!_startPlaceCheckDue || frame < StartFrame || StartPlace is not { } place) return;
-        _startPlaceCheckDue = false;
+        _window.Position = place;
+        _askedPlace = place;
+        _placeCheckFrame = frame + StartFrame;
+        _placeCorrections = 0;
+    }
+
+    // A window manager may take the place asked for before the window is shown framed (at the start, or coming
+    // out of a full screen it started in) as its frame's corner, and put the client area below its title bar,
+    // so that every start would open a bar's height lower than the last one closed. Once the window is up, a
+    // move is mostly taken as the client area's, and the place is asked for again; where the manager still
+    // takes it as the frame's (coming out of full screen), the frame's offset is taken off the place asked for.
+    public void CorrectPlace(long frame)
+    {
+        if (_askedPlace is not { } asked || frame < _placeCheckFrame) return;
         var now = _window.Position;
-        var (dx, dy) = (now.X - place.Area.X, now.Y - place.Area.Y);
-        if (dx == 0 && dy == 0) return;
+        var (dx, dy) = (now.X - asked.X, now.Y - asked.Y);
         // Only the shape of a frame: a window the manager moved elsewhere (off a display, say) is left there.
-        if (Math.Abs(dx) > MostFrameOffset || Math.Abs(dy) > MostFrameOffset) return;
-        _window.Position = new Point(place.Area.X, place.Area.Y);
+        if ((dx == 0 && dy == 0) || Math.Abs(dx) > MostFrameOffset || Math.Abs(dy) > MostFrameOffset || _placeCorrections == 2)
+        {
+            _askedPlace = null;
+            return;
+        }
+        _window.Position = _placeCorrections == 0 ? asked : new Point(asked.X - dx, asked.Y - dy);
+        _placeCorrections++;
+        _placeCheckFrame = frame + StartFrame;
         _setup.Log.Info($"window: placed {dx},{dy} off the place asked for; moved back");
     }
 
@@ -84,15 +103,20 @@ internal sealed class WindowPlacement
     {
         if (!_startFullScreenDue || frame < StartFrame) return false;
         _startFullScreenDue = false;
+        // The window to go back to is the one remembered, not where the manager has put this one meanwhile:
+        // it may have taken the place asked for as its frame's corner, and each start in full screen would
+        // then come back out of it a title bar's height lower than the last.
+        _startWindowedArea = StartPlace?.Area;
         return true;
     }
 
     /// <summary>Borderless full screen on the display the window is on, or back to the window it was.</summary>
-    public void Switch(bool on)
+    public void Switch(bool on, long frame)
     {
         if (on)
         {
-            _windowedArea = CurrentArea();
+            _windowedArea = _startWindowedArea ?? CurrentArea();
+            _startWindowedArea = null;
             var display = SdlDisplay.DisplayOf(_window.Handle);
             _graphics.HardwareModeSwitch = false;
             _graphics.IsFullScreen = true;
@@ -112,7 +136,7 @@ internal sealed class WindowPlacement
                 _graphics.PreferredBackBufferHeight = area.Height;
             }
             _graphics.ApplyChanges();
-            if (_windowedArea is { } back) _window.Position = new Point(back.X, back.Y);
+            if (_windowedArea is { } back) AskPlace(new Point(back.X, back.Y), frame);
         }
         _setup.Log.Info(on ? "window: full screen" : "window: back in a window");
     }

@@ -36,6 +36,37 @@ public sealed partial class WindowPlaceRunTests(ITestOutputHelper output) : IDis
         Assert.Single(lines.Distinct());
     }
 
+    [WindowFact("xdotool", "openbox")]
+    public void Leaving_a_full_screen_the_game_started_in_puts_the_window_back_where_it_was()
+    {
+        var data = Path.Combine(_temp.FullName, "data");
+        var places = Path.Combine(_temp.FullName, "places.txt");
+        var keep = $"grep -a -o 'window\\.[xy]=[0-9-]*' '{data}/settings.dat' | tr '\\n' ' ' >> '{places}'; echo >> '{places}'\n";
+        var press = """
+            xdotool windowfocus --sync "$wid"
+            xdotool key --clearmodifiers F11
+
+            """;
+        // The first run goes full screen and ends so; the second opens full screen and is taken out of it.
+        var script = WindowScript.StartWindowManager +
+            WindowScript.StartGame(data, "--seed 1") + press +
+            WindowScript.WaitForLog(data, "window: full screen") + WindowScript.EndGame +
+            "[ \"$status\" -eq 0 ] || exit \"$status\"\n" + keep + $": > '{data}/tessera.log'\n" +
+            WindowScript.StartGame(data, "--seed 1") +
+            WindowScript.WaitForLog(data, "window: full screen") + press +
+            WindowScript.WaitForLog(data, "window: back in a window") + "sleep 0.5\n" + WindowScript.EndGame +
+            "[ \"$status\" -eq 0 ] || exit \"$status\"\n" + keep +
+            "kill $wm 2>/dev/null\n";
+        var run = WindowScript.Run(script, _temp.FullName);
+        output.WriteLine(run.Output + run.Error + ProgramRun.ReadLog(data));
+        Assert.Equal(0, run.ExitCode);
+
+        var lines = File.ReadAllLines(places).Where(l => l.Length > 0).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, l => Assert.Matches(Place(), l));
+        Assert.Equal(lines[0], lines[1]);
+    }
+
     [GeneratedRegex(@"window\.x=-?\d+ window\.y=-?\d+")]
     private static partial Regex Place();
 
