@@ -5,9 +5,11 @@ namespace Tessera.Game.FreePlay;
 
 /// <summary>
 /// Every piece's mesh and its shadow's, in picture units, made once per puzzle (on a worker, side by side),
-/// each piece at three levels of detail: a thousand pieces drawn a few dozen pixels wide need no more than a
+/// each piece at four levels of detail: a thousand pieces drawn a few dozen pixels wide need no more than a
 /// fifth of the points they have when one fills the window, and the software renderer's cost follows the
-/// triangles; the coarsest have no softened rim and cast no shadow. Shadows are always coarse and have no rim. A turned piece's mesh is the upright one
+/// triangles (a frame that paints a whole table of 1,000 pieces spends most of its time on them); pieces
+/// under 40 pixels have no softened rim and cast no shadow, and under 28 their knobs are polygons of a few
+/// straight lines, half the points again. Shadows are always coarse and have no rim. A turned piece's mesh is the upright one
 /// with its points turned, made the first time it is asked for.
 /// </summary>
 public sealed class TableShapes
@@ -17,10 +19,16 @@ public sealed class TableShapes
     private const float ShadowShare = 2.5f / 150f;
 
     /// <summary>The levels of detail, finest first, as how many times fewer points than the finest they take.</summary>
-    private static readonly int[] Coarseness = [1, 2, 4];
+    private static readonly int[] Coarseness = [1, 2, 4, KnobEdge.StraightCoarseness];
 
     // A piece drawn at least this many pixels across (its cell's shorter side) takes the level's detail.
-    private static readonly float[] LevelPixels = [90f, 40f, 0f];
+    private static readonly float[] LevelPixels = [90f, 40f, 28f, 0f];
+
+    // Levels from this one on are drawn without a rim or a shadow.
+    private const int PlainFrom = 2;
+
+    // Shadows are drawn only with the rimmed levels, at a coarseness their size never shows.
+    private const int ShadowCoarseness = 4;
 
     private readonly Mesh[][] pieces;
     private readonly Mesh[] shadows;
@@ -35,7 +43,7 @@ public sealed class TableShapes
     public static int Levels => Coarseness.Length;
 
     /// <summary>Whether pieces at a level cast shadows: the smallest are too small for a shadow to show.</summary>
-    public static bool Shaded(int level) => level < Coarseness.Length - 1;
+    public static bool Shaded(int level) => level < PlainFrom;
 
     /// <summary>The level of detail for pieces whose cells are drawn so many pixels across.</summary>
     public static int LevelFor(float cellPixels)
@@ -53,12 +61,11 @@ public sealed class TableShapes
         var cell = MathF.Min(cut.CellWidth, cut.CellHeight);
         var pieces = Coarseness.Select(_ => new Mesh[cut.Count]).ToArray();
         var shadows = new Mesh[cut.Count];
-        var coarsest = Coarseness[^1];
         Parallel.For(0, cut.Count, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, i =>
         {
             for (var level = 0; level < Coarseness.Length; level++)
-                pieces[level][i] = cut.MakeMesh(i, MathF.Max(0.4f, cell * SeamShare), Coarseness[level], outlined: level < Coarseness.Length - 1);
-            shadows[i] = cut.MakeMesh(i, cell * ShadowShare, coarsest, outlined: false);
+                pieces[level][i] = cut.MakeMesh(i, MathF.Max(0.4f, cell * SeamShare), Coarseness[level], outlined: level < PlainFrom);
+            shadows[i] = cut.MakeMesh(i, cell * ShadowShare, ShadowCoarseness, outlined: false);
         });
         return new TableShapes(pieces, shadows);
     }

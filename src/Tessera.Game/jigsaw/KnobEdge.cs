@@ -20,6 +20,9 @@ public sealed class KnobEdge
     private const int PointsPerArc = 6;
     private const int PointsPerShoulder = 10;
 
+    /// <summary>The coarseness from which each curve of the edge is drawn as one straight line.</summary>
+    public const int StraightCoarseness = 8;
+
     public KnobEdge(float centre, float halfWidth, float height, float neckRatio, int sign, float shoulder)
     {
         Centre = centre;
@@ -64,8 +67,11 @@ public sealed class KnobEdge
     /// <paramref name="coarseness"/> above 1 takes that many times fewer points, for pieces drawn small.</summary>
     public List<Vector2> Flatten(int coarseness = 1)
     {
-        var perArc = Math.Max(2, PointsPerArc / Math.Max(1, coarseness));
-        var perShoulder = Math.Max(2, PointsPerShoulder / Math.Max(1, coarseness));
+        // Each curve keeps two points at least; from the straightest coarseness on, only its end: a knob a few
+        // pixels across is then the polygon of its curves' ends.
+        var least = coarseness >= StraightCoarseness ? 1 : 2;
+        var perArc = Math.Max(least, PointsPerArc / Math.Max(1, coarseness));
+        var perShoulder = Math.Max(least, PointsPerShoulder / Math.Max(1, coarseness));
         var points = new List<Vector2> { Vector2.Zero };
         var segments = Segments().ToList();
         for (var i = 0; i < segments.Count; i++)

@@ -19,6 +19,7 @@ public sealed class GridCutTilingTests
         { 1000, 1200, 900, 1 },
         { 100, 500, 500, 2 },
         { 1000, 1200, 900, 4 },
+        { 1000, 1200, 900, KnobEdge.StraightCoarseness },
     };
 
     [Theory]
