@@ -19,8 +19,9 @@ public static class TableGather
     // its edge off it; the scatter's slots leave this much between neighbours).
     private const float KnobRoom = 0.2f;
 
-    // Pieces this close to each other, in the larger cell side, were laid together and come in together.
-    private const float Together = 0.5f;
+    // Pieces no further apart than this, in the larger cell side, were laid together and come in together (a
+    // row sorted by hand leaves gaps of about this much between its pieces).
+    private const float Together = 1f;
 
     // The finest step a group is moved by while a free place is searched for, in the larger cell side.
     private const float SearchStep = 0.25f;

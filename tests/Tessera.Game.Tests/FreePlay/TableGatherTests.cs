@@ -127,15 +127,15 @@ public sealed class TableGatherTests : IDisposable
     }
 
     // A 6 x 4 puzzle of 40-unit cells (a 240 x 160 picture) on a home table round it, laid as a player might:
-    // a sorted row and two sorted columns on the table, a sorted row far to the right of it, a joined pair
-    // far below it and a lone piece far off.
+    // a sorted row and two sorted columns on the table, a sorted row far to the right of it (most of a cell
+    // between its pieces), a joined pair far below it and a lone piece far off.
     private static readonly TableBounds Around = new(-300f, -200f, 540f, 360f);
 
     private static JigsawPuzzle Arranged()
     {
         var p = new JigsawPuzzle(new GridCut(6, 4, 40f, 40f, 7UL));
         for (var k = 0; k < 6; k++) p.Set(k, new Vector2(-250f + 60f * k, -150f), 0);
-        for (var k = 0; k < 4; k++) p.Set(6 + k, new Vector2(700f + 60f * k, 100f), 0);
+        for (var k = 0; k < 4; k++) p.Set(6 + k, new Vector2(700f + 90f * k, 100f), 0);
         p.Set(10, new Vector2(100f, 900f), 0);
         p.Set(11, new Vector2(141f, 901f), 0);
         p.Drop(11);
@@ -156,7 +156,7 @@ public sealed class TableGatherTests : IDisposable
         Assert.Equal([6, 7, 8, 9, 10, 11, 12], moved.Order());
         foreach (var i in Enumerable.Range(0, 6).Concat(Enumerable.Range(13, 11))) Assert.Equal(before[i], p.PlaceOf(i));
         // The row far out keeps its order and spacing; the pair its join.
-        for (var k = 1; k < 4; k++) Assert.Equal(new Vector2(60f * k, 0f), p.PlaceOf(6 + k) - p.PlaceOf(6));
+        for (var k = 1; k < 4; k++) Assert.Equal(new Vector2(90f * k, 0f), p.PlaceOf(6 + k) - p.PlaceOf(6));
         Assert.True(p.Groups.Joined(10, 11));
         Assert.Equal(new Vector2(40f, 0f), p.PlaceOf(11) - p.PlaceOf(10));
         AssertLaidApart(p, Around);
