@@ -205,4 +205,33 @@ public static partial class Stages
             Oval(c, x + len * fx, y + 2, 10, 3, C("F0D8A0"));
         }
     }
+
+    /// <summary>Ivy climbing the oak's trunk from the roots: a wandering stem with its three-lobed leaves, thinning out as it climbs.</summary>
+    private static void TrunkIvy(SKCanvas c, Rng r)
+    {
+        using var stem = new SKPath();
+        var (x, y) = (170f, 900f);
+        stem.MoveTo(x, y);
+        var leaves = new List<(float X, float Y)>();
+        for (var k = 0; k < 34; k++)
+        {
+            var (nx, ny) = (150 + 44 * MathF.Sin(k * 0.55f) + r.R(-8, 8), y - r.R(18, 26));
+            stem.QuadTo((x + nx) / 2 + r.R(-10, 10), (y + ny) / 2, nx, ny);
+            (x, y) = (nx, ny);
+            if (r.F() < 1 - k / 40f) leaves.Add((x + r.R(-14, 14), y + r.R(-6, 6)));
+        }
+        PathStroke(c, stem, 3, C("4A3A24"));
+        foreach (var (lx, ly) in leaves)
+        {
+            var col = Hsv(r.R(95, 125), r.R(0.4f, 0.55f), r.R(0.32f, 0.5f));
+            var tilt = r.R(-40, 40) * MathF.PI / 180;
+            foreach (var a in new[] { -1.9f, -1.2f, -0.5f })
+            {
+                var (ax, ay) = (MathF.Cos(a + tilt), MathF.Sin(a + tilt));
+                Circle(c, lx + ax * 6, ly + ay * 6 + 4, 6, col);
+            }
+            Circle(c, lx, ly + 2, 5, col);
+            Line(c, lx, ly + 6, lx, ly - 2, 1, Lit(col, 0.25f));
+        }
+    }
 }

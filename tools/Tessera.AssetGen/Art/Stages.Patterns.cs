@@ -649,6 +649,7 @@ public static partial class Stages
             c.Restore();
         }
         Oval(c, 150, 520, 30, 44, C("1A100C"));
+        TrunkIvy(c, r);
         // A cottage far off on the hill with one lit window, and a spider's web silvered by the moon
         // between the two big branches.
         Rect(c, 560, 668, 44, 30, C("2A2040"));
