@@ -210,9 +210,13 @@ public static partial class Stages
     private static void AuroraYard(SKCanvas c, Rng r)
     {
         // Big spruces close by on the right, bowed with snow, their boughs in tiers.
-        foreach (var (x, foot, h) in new[] { (830f, 900f, 420f), (720f, 760f, 240f), (900f, 780f, 300f) }) SnowSpruce(c, x, foot, h);
+        foreach (var (x, foot, h) in new[] { (720f, 760f, 240f), (900f, 780f, 300f) }) SnowSpruce(c, x, foot, h);
         At(c, 470, 850, 1.1f, cv => Sled(cv, 0, 0));
-        for (var k = 0; k < 4; k++) Husky(c, 610 + (k % 2) * 70 + (k / 2) * 30, 820 + (k / 2) * 40, 1.1f, k);
+        // The gangline from the sled runs out ahead, and the team lies along it in pairs, facing up the trail.
+        Line(c, 560, 846, 720, 834, 1.6f, C("3A2A2A"));
+        for (var k = 0; k < 4; k++) Husky(c, 600 + (k / 2) * 76 + (k % 2) * 12, 812 + (k % 2) * 40, 1.15f, k);
+        // The nearest spruce stands in front of the resting team.
+        SnowSpruce(c, 866, 900, 380);
         Things.Snowman(c, 400, 720, 26, 200);
         // A snowshoe hare in its white coat, only its eye and ear tips dark, and its tracks behind it.
         Oval(c, 520, 690, 20, 13, C("F4F8FA"));
@@ -305,20 +309,48 @@ public static partial class Stages
         Line(c, x + 56, y, x + 110, y - 6, 1.5f, C("3A2A2A"));
     }
 
-    /// <summary>A husky lying in the snow: grey or brown back, white face mask, pricked ears, a curled tail and an eye.</summary>
+    /// <summary>
+    /// A husky resting in the snow facing up the trail, head raised: a grey or brown saddle over a white belly, forepaws
+    /// stretched out, the tail curled over its hip, a white face mask round dark eye patches, pricked ears and a nose,
+    /// its harness running back to the gangline.
+    /// </summary>
     private static void Husky(SKCanvas c, float x, float y, float s, int kind)
     {
         var coat = kind % 2 == 0 ? C("6A6A78") : C("8A5A3A");
-        Oval(c, x, y, 24 * s, 11 * s, coat);
-        Oval(c, x - 2 * s, y + 5 * s, 18 * s, 5 * s, C("F4F0EC"));
-        using (var tail = new SKPath()) { tail.AddArc(new SKRect(x + 14 * s, y - 18 * s, x + 34 * s, y + 2 * s), 90, 250); PathStroke(c, tail, 5 * s, coat); }
-        Oval(c, x - 20 * s, y + 8 * s, 10 * s, 4 * s, C("F4F0EC"));
-        Circle(c, x - 24 * s, y - 8 * s, 10 * s, coat);
-        Oval(c, x - 27 * s, y - 4 * s, 8 * s, 6 * s, C("F4F0EC"));
-        Poly(c, coat, x - 32 * s, y - 14 * s, x - 30 * s, y - 26 * s, x - 24 * s, y - 16 * s);
-        Poly(c, coat, x - 22 * s, y - 16 * s, x - 16 * s, y - 26 * s, x - 15 * s, y - 12 * s);
-        Circle(c, x - 34 * s, y - 3 * s, 2.4f * s, C("1A1A1A"));
-        Circle(c, x - 26 * s, y - 10 * s, 1.8f * s, C("3A6AB0"));
-        Line(c, x - 12 * s, y - 10 * s, x + 60 * s, y - 20 * s, 1.2f, C("C83A2A"));
+        var dark = Dark(coat, 0.3f);
+        Oval(c, x + 4 * s, y + 10 * s, 30 * s, 4 * s, C("8AA4C8"));
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - 26 * s, y + 8 * s);
+            body.QuadTo(x - 28 * s, y - 10 * s, x - 6 * s, y - 12 * s);
+            body.QuadTo(x + 14 * s, y - 14 * s, x + 20 * s, y - 4 * s);
+            body.LineTo(x + 22 * s, y + 8 * s);
+            body.Close();
+            PathV(c, body, y - 14 * s, y + 8 * s, Lit(coat, 0.12f), dark);
+        }
+        Oval(c, x - 4 * s, y + 5 * s, 20 * s, 4.5f * s, C("F4F0EC"));
+        // Forepaws stretched out in front, white socks.
+        Rect(c, x + 14 * s, y + 3 * s, 22 * s, 5 * s, C("F4F0EC"), 2.5f * s);
+        Rect(c, x + 10 * s, y + 5 * s, 20 * s, 4.5f * s, C("E4E0DC"), 2.2f * s);
+        using (var tail = new SKPath()) { tail.MoveTo(x - 22 * s, y - 4 * s); tail.CubicTo(x - 40 * s, y - 10 * s, x - 38 * s, y - 28 * s, x - 20 * s, y - 20 * s); PathStroke(c, tail, 6 * s, coat); }
+        Circle(c, x - 21 * s, y - 20 * s, 3 * s, C("F4F0EC"));
+        // The head held up: mask, eye patches, ears, muzzle.
+        var (hx, hy) = (x + 24 * s, y - 16 * s);
+        Line(c, x + 14 * s, y - 6 * s, hx - 2 * s, hy + 4 * s, 10 * s, coat);
+        foreach (var ex in new[] { -6f, 5f })
+        {
+            Poly(c, coat, hx + (ex - 4) * s, hy - 6 * s, hx + ex * s, hy - 18 * s, hx + (ex + 4) * s, hy - 6 * s);
+            Poly(c, C("E8C8C0"), hx + (ex - 2) * s, hy - 7 * s, hx + ex * s, hy - 14 * s, hx + (ex + 2) * s, hy - 7 * s);
+        }
+        Circle(c, hx, hy, 9 * s, coat);
+        Oval(c, hx + 2 * s, hy + 3 * s, 7 * s, 5.5f * s, C("F4F0EC"));
+        Poly(c, C("F4F0EC"), hx - 2 * s, hy - 8 * s, hx + 2 * s, hy - 8 * s, hx + 1 * s, hy);
+        Oval(c, hx + 10 * s, hy + 3 * s, 6 * s, 3.5f * s, C("F4F0EC"));
+        Circle(c, hx + 15 * s, hy + 2 * s, 2 * s, C("1A1A1A"));
+        foreach (var ex in new[] { -4f, 5f }) { Circle(c, hx + ex * s, hy - 2 * s, 1.8f * s, kind == 1 ? C("5A8AD0") : C("3A2A20")); Circle(c, hx + ex * s, hy - 2 * s, 0.7f * s, C("1A1A1A")); }
+        Line(c, hx + 8 * s, hy + 6 * s, hx + 13 * s, hy + 5 * s, 0.8f, C("3A2A2A"));
+        // The harness: a red band round the chest and its line back to the gangline.
+        Line(c, x + 12 * s, y - 11 * s, x + 16 * s, y + 6 * s, 2 * s, C("C83A2A"));
+        Line(c, x + 12 * s, y - 6 * s, x - 40 * s, y - 4 * s, 1.2f, C("C83A2A"));
     }
 }
