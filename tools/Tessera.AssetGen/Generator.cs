@@ -75,11 +75,17 @@ public static class Generator
         }
         if (entry.Width == ContentCatalog.StagePictureSize && entry.Path.StartsWith("StageImage/", StringComparison.Ordinal))
             Quantise(bitmap);
+        // A page of words on flat cards: the soft edges of its letters, rounded coarser, pack to half the bytes.
+        else if (Tessera.Game.FreePlay.Page.FreePlayHelpContent.IsSheet(entry.Path))
+            Quantise(bitmap, TextQuantStep);
         return bitmap;
     }
 
     /// <summary>The step every stage picture's channels are rounded to.</summary>
     internal const int QuantStep = 6;
+
+    /// <summary>The step of a sheet of words, whose only soft colours are its letters' edges.</summary>
+    internal const int TextQuantStep = 12;
 
     /// <summary>
     /// Rounds each colour channel to a coarser step. The soft light washes over the stage pictures change every

@@ -42,6 +42,9 @@ public sealed class InputState
     /// <summary>Takes this frame's Back key, so that the one who answered it is the only one who sees it.</summary>
     public void TakeBackKey() => BackKeyDown = false;
 
+    /// <summary>The wheel's movement is answered: what runs later in the frame (a list under a sheet) does not scroll.</summary>
+    public void TakeWheel() => Wheel = 0f;
+
     /// <summary>True on hosts whose input comes from a touch screen rather than a mouse.</summary>
     public bool TouchScreen { get; internal set; }
 

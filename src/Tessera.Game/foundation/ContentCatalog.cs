@@ -205,6 +205,7 @@ public static class ContentCatalog
         HelpContent.AddTo(list);
         SettingsContent.AddTo(list);
         FreePlay.Page.FreePlayPageContent.AddTo(list);
+        FreePlay.Page.FreePlayHelpContent.AddTo(list);
         return list;
     }
 }

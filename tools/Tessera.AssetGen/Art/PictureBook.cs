@@ -112,6 +112,7 @@ public static class PictureBook
         Help.AddTo(b);
         Settings.AddTo(b);
         FreePlayArt.AddTo(b);
+        FreePlayHelpArt.AddTo(b);
         return b;
     }
 }

@@ -53,7 +53,8 @@ public static class FreePlayPageContent
         foreach (var folder in ContentCatalog.LanguageFolders)
         {
             Add(TitleButton(folder), 600, 160);
-            Add(Heading(folder), 760, 120);
+            // Narrow enough to leave room for the back button on its left and the help button on its right.
+            Add(Heading(folder), 700, 120);
             foreach (var source in Sources) Add(Tab(folder, source), 200, 90);
             foreach (var count in PieceCounts) Add(Pieces(folder, count), 240, 100);
             Add(Suggested(folder), 240, 60);

@@ -9,7 +9,7 @@ namespace Tessera.Game.FreePlay.Page;
 /// of pooled tiles, the notice line and the drop hint, and the choice panel over them. Places are in
 /// reference-canvas units from the canvas centre, y up; pictures are those of the player's language.
 /// </summary>
-public sealed class FreePlayPageScene : SceneKit
+public sealed partial class FreePlayPageScene : SceneKit
 {
     public const string Name = "FreePlayPage";
 
@@ -38,20 +38,23 @@ public sealed class FreePlayPageScene : SceneKit
         Plain("Surround", canvas, new Color(1f, 0.95f, 0.86f, 1f), Vector2.Zero, 4f * FullCanvas, catchesPointer: false);
         Img("Background", canvas, Picture(ContentCatalog.TitleBackground), Vector2.Zero, FullCanvas, catchesPointer: false);
         BuildTop();
+        BuildHelpButton("Button_FreePlay_Help", canvas);
         BuildGrid();
         ctrl.Notice = Img("Notice", canvas, Picture(FreePlayPageContent.NoPictures(folder)), new Vector2(0f, PageLayout.NoticeY), catchesPointer: false);
         ctrl.Notice.SetActive(false);
         Img("DropHint", canvas, Picture(FreePlayPageContent.DropHint(folder)), new Vector2(0f, PageLayout.HintY), catchesPointer: false);
         BuildChoicePanel();
+        BuildHelpButton("Button_Choice_Help", ctrl.ChoicePanel);
         BuildRemoveDialog();
         var focus = Scene.CreateObject("KeyboardFocus").AddComponent<KeyboardFocus>();
+        BuildHelpSheet(focus);
         focus.Ring = new FocusRing(Scene, canvas);
         ctrl.Focus = focus;
     }
 
     private void BuildTop()
     {
-        Img("Heading", canvas, Picture(FreePlayPageContent.Heading(folder)), new Vector2(60f, PageLayout.HeadingY), catchesPointer: false);
+        Img("Heading", canvas, Picture(FreePlayPageContent.Heading(folder)), new Vector2(0f, PageLayout.HeadingY), catchesPointer: false);
         PictureButton("Button_FreePlay_Back", canvas, Picture(FreePlayPageContent.Back), new Vector2(PageLayout.BackX, PageLayout.HeadingY), ctrl.Back);
         var tabs = Holder("Tabs", canvas, new Vector2(0f, PageLayout.TabsY));
         ctrl.TabMark = Img("TabMark", tabs, Picture(FreePlayPageContent.TabChosen), Vector2.Zero, new Vector2(PageLayout.TabWidth - 6f, PageLayout.TabHeight), catchesPointer: false);
