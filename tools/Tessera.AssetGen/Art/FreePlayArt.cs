@@ -110,7 +110,7 @@ public static class FreePlayArt
             foreach (var count in FreePlayPageContent.PieceCounts)
             {
                 var label = t.Pieces(count);
-                b[FreePlayPageContent.Pieces(folder, count)] = (c, w, h) => CountPlate(c, w, h, label, t.Lang, FamilySize(counts, t.Lang, h * 0.42f, w - 40));
+                b[FreePlayPageContent.Pieces(folder, count)] = (c, w, h) => CountPlate(c, w, h, label, t.Lang, FamilySize(counts, t.Lang, h * 0.42f, PlateTextWidth(w, h)));
             }
             b[FreePlayPageContent.Suggested(folder)] = (c, w, h) => Badge(c, w, h, t.Suggested, t.Lang, Pal.Coral);
             b[FreePlayPageContent.Hard(folder)] = (c, w, h) => Label(c, w, h, t.Hard, t.Lang, h * 0.6f);
@@ -148,9 +148,14 @@ public static class FreePlayArt
 
     private static void CountPlate(SKCanvas c, int w, int h, string text, Lang lang, float size)
     {
-        Plate(c, new SKRect(6, 6, w - 6, h - 6), Pal.Paper, (h - 12) / 2.4f, 5);
-        Text(c, text, lang, w / 2f, h * 0.45f - 2, size, w - 40, Pal.Ink, Pal.Paper, 0.08f, false);
+        Plate(c, new SKRect(6, 6, w - 6, h - 6), Pal.Paper, PlateRadius(h), 5);
+        Text(c, text, lang, w / 2f, h * 0.45f - 2, size, PlateTextWidth(w, h), Pal.Ink, Pal.Paper, 0.08f, false);
     }
+
+    private static float PlateRadius(int h) => (h - 12) / 2.4f;
+
+    // The words keep clear of the plate's rounded ends, where its outline curves in towards them.
+    private static float PlateTextWidth(int w, int h) => w - 2f * (6f + 5f + PlateRadius(h) * 0.5f);
 
     private static void Badge(SKCanvas c, int w, int h, string text, Lang lang, SKColor color)
     {

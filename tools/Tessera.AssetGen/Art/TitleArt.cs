@@ -95,7 +95,9 @@ public static class TitleArt
             PathStroke(c, piece, 6, Pal.Ink);
         }
         c.Restore();
-        Wordmark(c, t, w / 2f, 128, 190, w - 200);
+        // The picture stands 20 units over the canvas top (its centre is 440 on a 1920-unit canvas): the tiles,
+        // tilted, keep clear of that edge and of the subtitle below them.
+        Wordmark(c, t, w / 2f, 134, 176, w - 200);
         var subWidth = Math.Min(w - 200, Measure(t.Subtitle2, t.Lang, 42) + 90);
         var sub = Centered(w / 2f, 282, subWidth, 74);
         Plate(c, sub, Pal.Teal, 34, 5);
