@@ -49,14 +49,14 @@ public static partial class Stages
             CloudBank(c, r, x, y, w, h, Mix(C("3A2A6A"), C("B0507A"), low), Mix(C("5A3A8A"), C("E8806A"), low), Mix(C("FF9AC0"), C("FFE8A0"), low));
         }
         // A heavier bank high in the west, indigo with a rim of fire.
-        CloudBank(c, r, 160, 44, 132, 46, C("221A44"), C("3E3070"), C("FF9A80"));
+        CloudBank(c, r, 146, 40, 160, 28, C("2A2050"), C("46346E"), C("FFA088"));
+        CloudBank(c, r, 170, 70, 130, 24, C("30245A"), C("4E3A78"), C("FFB890"));
         // A jet far up, still in full sun, drawing a pink trail across the dusk.
         Line(c, 300, 138, 452, 84, 3, C("FFC8C8"));
         Line(c, 300, 142, 452, 88, 1.5f, C("E89AA8"));
         Poly(c, C("F4F0F4"), 452, 84, 466, 80, 456, 90);
         using (var eve = Star(800, 60, 10, 2.5f, 4, 0)) Path(c, eve, C("FFFFF0"));
         Stars(c, r, 24, new SKRect(560, 0, 900, 110), C("FFF4D8"), 1.8f);
-        Paint.ShootingStar(c, 420, 60, 70, 160, C("FFF8E8"));
         // Sandgrouse flying in to drink at the oasis, and a falcon high over the dunes.
         for (var k = 0; k < 9; k++) Paint.Gull(c, 560 + k * 22 + (k % 3) * 6, 170 + (k % 4) * 9 - k * 3, 7, -6, C("4A2A3A"));
         Paint.Gull(c, 820, 230, 16, 8, C("2A1A2A"));
