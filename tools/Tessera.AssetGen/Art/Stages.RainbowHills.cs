@@ -176,7 +176,15 @@ public static partial class Stages
             {
                 Oval(c, px, py, rx, ry, C("7A90A8"));
                 Oval(c, px, py, rx * 0.92f, ry * 0.8f, C("C8D4E0"));
-                for (var k = 0; k < 5; k++) Line(c, px - rx * 0.7f + k * rx * 0.12f, py - ry * 0.3f, px - rx * 0.5f + k * rx * 0.12f, py + ry * 0.4f, Math.Max(1.5f, rx * 0.05f), new[] { C("F05A4A"), C("F8983A"), C("F8D848"), C("6AC86A"), C("4A98E0") }[k]);
+                // The bow seen upside down in the water: its arc curving down, red innermost now.
+                var bow = new[] { C("F05A4A"), C("F8983A"), C("F8D848"), C("6AC86A"), C("4A98E0") };
+                for (var k = 0; k < bow.Length; k++)
+                {
+                    using var arc = new SKPath();
+                    var inset = k * rx * 0.05f;
+                    arc.AddArc(new SKRect(px - rx * 0.7f - inset, py - ry * 0.9f - inset * 0.3f, px + rx * 0.5f + inset, py + ry * 0.5f + inset * 0.3f), 30, 110);
+                    PathStroke(c, arc, Math.Max(1.2f, rx * 0.045f), bow[k]);
+                }
             }
             c.Restore();
         }
@@ -197,9 +205,11 @@ public static partial class Stages
         foreach (var (dx, dy, rr) in new[] { (-40f, -14f, 5f), (-26f, -26f, 4f), (30f, -20f, 5f), (44f, -8f, 4f), (12f, -30f, 3f), (-10f, -34f, 3f) })
             Circle(c, 232 + dx, 850 + dy, rr, C("E8F4FA"));
         var girl = new Folk.Look(C("F8C820"), C("F8C820"), C("5A3A22"), Folk.Skins[1], true, C("F8C820"));
-        Folk.Standing(c, 232, 836, 120, girl, 18);
-        Rect(c, 219, 818, 10, 20, C("D8302A"), 3);
-        Rect(c, 235, 818, 10, 20, C("D8302A"), 3);
+        Folk.Standing(c, 232, 852, 120, girl, 18);
+        Rect(c, 219, 834, 10, 20, C("D8302A"), 3);
+        Rect(c, 235, 834, 10, 20, C("D8302A"), 3);
+        // The water thrown up round her boots.
+        foreach (var (dx, dy, rr) in new[] { (-16f, -2f, 5f), (16f, -3f, 5f), (-8f, 2f, 4f), (10f, 2f, 4f) }) Circle(c, 232 + dx, 852 + dy, rr, C("E8F4FA"));
         // Her red umbrella dropped open on the grass beside the lane.
         using (var canopy = new SKPath()) { canopy.AddArc(new SKRect(80, 760, 170, 830), 180, 180); canopy.Close(); Path(c, canopy, C("D8302A")); }
         for (var k = 0; k < 4; k++) { using var scallop = new SKPath(); scallop.AddArc(new SKRect(80 + k * 22.5f, 788, 102.5f + k * 22.5f, 804), 0, 180); Path(c, scallop, C("D8302A")); }
@@ -212,7 +222,7 @@ public static partial class Stages
         Circle(c, 407, 870, 1.6f, C("F0A020"));
         Poly(c, C("1E1E22"), 432, 878, 446, 870, 444, 880);
         using (var worm = new SKPath()) { worm.MoveTo(394, 876); worm.QuadTo(388, 886, 392, 894); PathStroke(c, worm, 2.5f, C("D88A8A")); }
-        Things.Snail(c, 300, 704, 14, 30);
+        Things.Snail(c, 300, 712, 8, 30);
         foreach (var (fx, fy) in new[] { (40f, 720f), (70f, 760f), (440f, 860f), (560f, 870f), (620f, 880f), (520f, 840f), (30f, 850f) })
             for (var k = 0; k < 3; k++) Flower(c, fx + k * 12, fy + (k % 2) * 8, 6, 5, k % 2 == 0 ? C("F8D020") : C("FFFFFF"), C("E8A020"));
     }
