@@ -28,7 +28,8 @@ public sealed class BenchDisplay : IDisposable
     public string? WindowOf(int pid)
     {
         var found = (string?)null;
-        WaitUntil(() => (found = Output("xdotool", ["search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture), "--name", "."])
+        // --all: xdotool's search matches any one of its conditions unless told otherwise, and every window has a name.
+        WaitUntil(() => (found = Output("xdotool", ["search", "--all", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture), "--name", "."])
             .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()) is not null, null);
         return found;
     }
@@ -44,9 +45,12 @@ public sealed class BenchDisplay : IDisposable
             case WindowState.Unfocused:
                 var other = Start("xmessage", ["-geometry", "+1800+40", "another window"], environment: true);
                 var id = (string?)null;
-                WaitUntil(() => (id = Output("xdotool", ["search", "--onlyvisible", "--pid", other.Id.ToString(CultureInfo.InvariantCulture), "--name", "."])
+                // xmessage does not name its process on its window, so it is found by its class.
+                WaitUntil(() => (id = Output("xdotool", ["search", "--onlyvisible", "--class", "Xmessage"])
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()) is not null, null);
                 if (id is not null) Run("xdotool", ["windowactivate", "--sync", id]);
+                if (id is null || Output("xdotool", ["getwindowfocus"]).Trim() != id)
+                    throw new InvalidOperationException("the other window did not take the focus: the game's window would be measured focused");
                 return other;
             default:
                 return null;
