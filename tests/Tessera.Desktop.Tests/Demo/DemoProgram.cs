@@ -13,9 +13,9 @@ public static class DemoProgram
     {
         if (args.Length > 0 && args[0] == KillResumeProgram.Name) return KillResumeProgram.Run(args.Skip(1).ToList());
         if (args.Length > 0 && args[0] == ProbeProgram.Name) return ProbeProgram.RunCheck();
-        if (args.Length == 0 || args[0] is not (PatternScene.Name or CrowdScene.Name))
+        if (args.Length == 0 || args[0] is not (PatternScene.Name or CrowdScene.Name or CornersScene.Name))
         {
-            Console.Error.WriteLine($"usage: Tessera.Desktop.Tests {PatternScene.Name}|{CrowdScene.Name} [tessera options] | {KillResumeProgram.Name} [--kills N] [--seed N] | {ProbeProgram.Name}");
+            Console.Error.WriteLine($"usage: Tessera.Desktop.Tests {PatternScene.Name}|{CrowdScene.Name}|{CornersScene.Name} [tessera options] | {KillResumeProgram.Name} [--kills N] [--seed N] | {ProbeProgram.Name}");
             return ExitCodes.Usage;
         }
         var scene = args[0];
@@ -30,6 +30,7 @@ public static class DemoProgram
         {
             engine.Scenes.Register(PatternScene.Name, PatternScene.Build);
             engine.Scenes.Register(CrowdScene.Name, CrowdScene.Build);
+            engine.Scenes.Register(CornersScene.Name, CornersScene.Build);
             engine.Boot(start);
         },
         Pictures = DemoContent.Pictures,

@@ -6,11 +6,12 @@ namespace Tessera.Desktop.Tests.Support;
 /// </summary>
 public static class WindowScript
 {
-    /// <summary>Script lines that start the game in the background and wait for its window: $pid and $wid.</summary>
-    public static string StartGame(string dataFolder, string arguments) =>
+    /// <summary>Script lines that start the game (or <paramref name="program"/>: an assembly and the words that
+    /// come before the options, quoted for the shell) in the background and wait for its window: $pid and $wid.</summary>
+    public static string StartGame(string dataFolder, string arguments, string? program = null) =>
         $$"""
         export ALSOFT_DRIVERS=null
-        dotnet "{{ProgramRun.Tessera}}" --data-dir "{{dataFolder}}" {{arguments}} &
+        dotnet {{program ?? $"\"{ProgramRun.Tessera}\""}} --data-dir "{{dataFolder}}" {{arguments}} &
         pid=$!
         # A script that fails half-way takes the game with it rather than leaving it running without a display.
         trap 'kill -KILL "$pid" 2>/dev/null' EXIT
