@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Tests.Support;
 
@@ -162,6 +163,31 @@ public sealed class ResumeTests
         // Sixteen more drops of four frames each at least were played after the break.
         Assert.InRange(best - saved, 16 * 4 * 1000 / 60, (int)((again.Now - resumedAt) * 1000f));
         Assert.False(progress.Has(StageProgress.NameOf(1)));
+    }
+
+    [Theory]
+    // Left with a drop after the ghost, and left with nothing let go since it was shown.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stage_left_after_the_ghost_was_shown_keeps_no_time_when_it_is_cleared_later(bool dropAfter)
+    {
+        var progress = new MemoryProgressStore();
+        var settings = new MemorySettingsStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings });
+        game.DragPiece(5, new Vector2(500f, 1000f));
+        game.Host.TapKey(Key.G);
+        game.Host.TapKey(Key.G);
+        if (dropAfter) game.DragPiece(9, new Vector2(300f, 900f));
+        game.Ctrl.OnApplicationQuit();
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings, Seed = 99 });
+        Assert.True(again.Ctrl.Resumed);
+        again.Solve(PieceMoves.CornerGroupFirst());
+        again.RunUntilState(PuzzleStates.Result);
+
+        Assert.Equal(1, settings.GetInt(StageRecords.ClearKey(1), 0));
+        Assert.Equal(StageRecords.NoRecord, settings.GetInt(StageRecords.TimeKey(1), StageRecords.NoRecord));
+        Assert.True(again.Ctrl.Help!.GhostNote.ActiveInHierarchy);
     }
 
     [Fact]
