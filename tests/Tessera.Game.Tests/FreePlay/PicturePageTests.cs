@@ -94,8 +94,11 @@ public sealed class PicturePageTests : IDisposable
         OpenPage();
         AddPicturesFolder();
         Assert.Equal(["a.png", "b.jpg"], Page.Items.Select(i => Path.GetFileName(i.File)));
-        WaitFor(() => ThumbOfTile(1) is not null);
-        var kept = Directory.GetFiles(Path.Combine(_host.Platform.DataFolder, ThumbnailMaker.FolderName));
+        WaitFor(() => ThumbOfTile(0) is not null && ThumbOfTile(1) is not null);
+        // A thumbnail shows before its copy on the disk is renamed into place from its temporary name.
+        var folder = Path.Combine(_host.Platform.DataFolder, ThumbnailMaker.FolderName);
+        WaitFor(() => Directory.GetFiles(folder).All(f => f.EndsWith(".png", StringComparison.Ordinal)));
+        var kept = Directory.GetFiles(folder);
         Assert.Equal(2, kept.Length);
         Assert.All(kept, f => Assert.Matches("^[0-9a-f]{32}\\.png$", Path.GetFileName(f)));
         Assert.Equal(2, _decoder.Decodes);
