@@ -320,11 +320,11 @@ public static partial class Stages
         Ring(c, 795, 598, 16, 3, C("6A3A1A"));
         Circle(c, 795, 598, 13, C("2A1A10"));
         Rect(c, 778, 660, 34, 8, C("4A2A14"), 2);
-        Rect(c, 789, 380, 12, 206, C("5A3420"));
-        for (var k = 0; k < 10; k++) Line(c, 789, 400 + k * 18, 801, 400 + k * 18, 1, C("C8C0B0"));
-        Rect(c, 784, 350, 22, 34, C("3A2414"), 4);
-        for (var k = 0; k < 3; k++) { Circle(c, 780, 358 + k * 10, 3, C("D8D0C0")); Circle(c, 810, 358 + k * 10, 3, C("D8D0C0")); }
-        for (var k = 0; k < 6; k++) Line(c, 790.5f + k * 1.8f, 382, 789 + k * 2.4f, 664, 0.8f, C("F0F0F0"));
+        Rect(c, 789, 430, 12, 156, C("5A3420"));
+        for (var k = 0; k < 8; k++) Line(c, 789, 446 + k * 18, 801, 446 + k * 18, 1, C("C8C0B0"));
+        Rect(c, 784, 400, 22, 34, C("3A2414"), 4);
+        for (var k = 0; k < 3; k++) { Circle(c, 780, 408 + k * 10, 3, C("D8D0C0")); Circle(c, 810, 408 + k * 10, 3, C("D8D0C0")); }
+        for (var k = 0; k < 6; k++) Line(c, 790.5f + k * 1.8f, 432, 789 + k * 2.4f, 664, 0.8f, C("F0F0F0"));
         c.Restore();
     }
 
