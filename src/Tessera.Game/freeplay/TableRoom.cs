@@ -86,17 +86,27 @@ public static class TableRoom
         point.X >= 0f && point.X <= width && point.Y >= 0f && point.Y <= height
         && !ButtonBand(width, height).Contains(point) && !ReadoutBox(width, height, pieces).Contains(point);
 
-    /// <summary>The nearest point to a screen point that shows the table.</summary>
-    public static Vector2 IntoSight(Vector2 point, int width, int height, int pieces)
+    /// <summary>The nearest point to a screen point that shows the table, and, where it can be, with a held
+    /// group's reach from it (left and up, right and down, in screen pixels) in the window and off the strip of
+    /// buttons, so the group is let go all in sight.</summary>
+    public static Vector2 IntoSight(Vector2 point, int width, int height, int pieces, Vector2 before = default, Vector2 after = default)
     {
-        var band = ButtonBand(width, height);
-        var p = new Vector2(Math.Clamp(point.X, 0f, width), Math.Clamp(point.Y, 0f, height));
-        p = band.Y <= 0f ? p with { X = MathF.Max(p.X, band.Right + 1f) } : p with { Y = MathF.Min(p.Y, band.Y - 1f) };
+        var open = Open(width, height);
+        var p = new Vector2(
+            Within(point.X, open.X + 1f + before.X, open.Right - 1f - after.X, open.X + 1f, open.Right),
+            Within(point.Y, open.Y + 1f + after.Y, open.Top - 1f - before.Y, open.Y, open.Top - 1f));
+        // Out of the readouts' box by the shorter way, to its left or under it.
         var box = ReadoutBox(width, height, pieces);
-        if (!box.Contains(p)) return p;
-        // Out of the box by its nearer edge, the left or the bottom.
-        return p.X - box.X < p.Y - box.Y ? p with { X = box.X - 1f } : p with { Y = box.Y - 1f };
+        var left = p.X + after.X - box.X + 1f;
+        var down = p.Y + before.Y - box.Y + 1f;
+        if (left <= 0f || down <= 0f) return p;
+        return left < down ? p with { X = p.X - left } : p with { Y = p.Y - down };
     }
+
+    // A value kept within [least, most], or, where those cross (a group larger than the room for it), in the
+    // wider span given.
+    private static float Within(float v, float least, float most, float widestLeast, float widestMost) =>
+        least <= most ? Math.Clamp(v, least, most) : Math.Clamp(v, widestLeast, widestMost);
 
     // The clock's glyphs: "00:00".
     private const int ClockGlyphs = 5;

@@ -85,8 +85,8 @@ public sealed class TableStripTests : IDisposable
         }
     }
 
-    // A piece carried onto the strip stops at its edge, so it is let go where it can be seen; the keys'
-    // focus never lands on a piece out of sight under it.
+    // A piece carried onto the strip stops with its edge at the strip's, so it is let go all in sight; the
+    // keys' focus never lands on a piece out of sight under it.
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_piece_carried_onto_the_strip_is_let_go_in_sight_and_the_keys_skip_pieces_under_it(int width, int height)
@@ -94,12 +94,16 @@ public sealed class TableStripTests : IDisposable
         using var table = Zoomed(Data, TableHarness.PictureCopy(folder), width, height);
         var strip = Strips(table)[0];
         var open = new Vector2(strip.Right + 0.2f * (width - strip.Right), strip.Y + 0.5f * strip.Height);
-        var piece = PieceBroughtTo(table, open);
-        table.Host.Drag(open, new Vector2(strip.X + strip.Width / 2f, strip.Y + 3f), 10);
-        table.Host.Step(2);
-        var at = table.ScreenOf(table.Puzzle.PlaceOf(piece));
-        Assert.False(Strips(table).Any(s => s.Contains(at)), $"piece {piece} was let go at {at}, under a strip");
-        Assert.True(at.X >= 0f && at.X <= width && at.Y >= 0f && at.Y <= height, $"piece {piece} was let go at {at}, out of the window");
+        // Onto the strip of buttons near the window's foot, then into the readouts' corner.
+        foreach (var to in new[] { new Vector2(strip.X + strip.Width / 2f, strip.Y + 3f), new Vector2(width - 3f, height - 3f) })
+        {
+            var piece = PieceBroughtTo(table, open);
+            table.Host.Drag(open, to, 10);
+            table.Host.Step(2);
+            var dropped = TableScreen.PieceBox(table, piece);
+            foreach (var s in Strips(table)) Assert.True(s.Intersect(dropped).Width * s.Intersect(dropped).Height <= 0f, $"piece {piece} was let go at {dropped}, partly under the strip {s}");
+            Assert.True(dropped.X >= 0f && dropped.Right <= width && dropped.Y >= 0f && dropped.Top <= height, $"piece {piece} was let go at {dropped}, partly out of the window");
+        }
 
         PieceBroughtTo(table, new Vector2(strip.X + strip.Width / 2f, strip.Y + 3f));
         foreach (var target in table.Ctrl.Keys!.Targets())
