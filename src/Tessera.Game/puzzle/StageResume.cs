@@ -30,6 +30,8 @@ public sealed class StageResume(PuzzleCtrl c)
 
     private static string SolveName => KeptSolve.NameOf(PuzzleCtrl.StageLevel);
 
+    private static string GhostName => StuckHelp.GhostKeptName(PuzzleCtrl.StageLevel);
+
     private SolveRecorder? recorder;
 
     private SolveRecorder? Recorder => recorder ??= c.Owner.Scene.Find("SolveRecorder")?.GetComponent<SolveRecorder>();
@@ -45,8 +47,9 @@ public sealed class StageResume(PuzzleCtrl c)
         var state = Store.Read(Name);
         if (state is null)
         {
-            // A solve left without its state (a kill between the two drops of a clear) belongs to no stage now.
-            if (Store.Has(SolveName)) Store.Drop(SolveName);
+            // What was kept beside a state that is gone (a kill between the drops of a clear, one before the
+            // first save) belongs to no stage now.
+            DropBeside();
             return;
         }
         var problem = StageProgress.Problem(state, stage);
@@ -54,7 +57,7 @@ public sealed class StageResume(PuzzleCtrl c)
         {
             Log.Info($"stage {stage}: the saved state cannot be resumed ({problem}); starting afresh");
             Store.SetAside(Name, problem);
-            if (Store.Has(SolveName)) Store.Drop(SolveName);
+            DropBeside();
             return;
         }
         Recorder?.GoOnFrom(ReadSolve(state));
@@ -117,6 +120,13 @@ public sealed class StageResume(PuzzleCtrl c)
     {
         Store.Drop(Name);
         Store.Drop(SolveName);
+        Store.Drop(GhostName);
+    }
+
+    private void DropBeside()
+    {
+        if (Store.Has(SolveName)) Store.Drop(SolveName);
+        if (Store.Has(GhostName)) Store.Drop(GhostName);
     }
 
     private bool CanBeSaved() => PuzzleCtrl.UI_Scene == PuzzleStates.Playing && c.EventSystem.ActiveSelf;

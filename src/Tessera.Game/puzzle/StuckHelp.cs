@@ -61,7 +61,17 @@ public sealed class StuckHelp : Component
         // Every new stage starts with both off; only the same stage built again in another language keeps them.
         if (PuzzleCtrl.ReenterInMenu) SetAsBefore();
         else asSet = default;
+        // A stage resumed after a break still owes the ghost's price if it was shown before.
+        if (Ctrl.Resumed && Engine.Progress.Read(GhostKeptName(PuzzleCtrl.StageLevel)) is { } kept && kept.GetValueOrDefault(GhostUsedKey) == 1) GhostUsed = true;
     }
+
+    private const string GhostUsedKey = "ghost.used";
+
+    /// <summary>
+    /// Under this name, beside the stage's saved state, the store keeps that the ghost was shown in the stage's
+    /// attempt: written (by the store's worker) when it is first shown, dropped with the state.
+    /// </summary>
+    public static string GhostKeptName(int stage) => StageProgress.NameOf(stage) + "-ghost";
 
     private void SetAsBefore()
     {
@@ -102,7 +112,11 @@ public sealed class StuckHelp : Component
         Ctrl.ClassSound?.Tap();
         GhostShown = !GhostShown;
         // The price is told when it is first paid, not only on the result screen.
-        if (GhostShown && !GhostUsed) Engine.FindFirstActive<NoticeCtrl>()?.Tell(HelpContent.GhostRule, GhostRuleSeconds);
+        if (GhostShown && !GhostUsed)
+        {
+            Engine.FindFirstActive<NoticeCtrl>()?.Tell(HelpContent.GhostRule, GhostRuleSeconds);
+            Engine.Progress.Save(GhostKeptName(PuzzleCtrl.StageLevel), new Dictionary<string, int>(StringComparer.Ordinal) { [GhostUsedKey] = 1 });
+        }
         GhostUsed |= GhostShown;
         GhostOBJ.SetActive(GhostShown);
         GhostButton.RequireComponent<Image>().Picture = GhostShown ? GhostOn : GhostOff;

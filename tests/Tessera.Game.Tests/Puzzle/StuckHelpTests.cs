@@ -83,6 +83,40 @@ public sealed class StuckHelpTests
         Assert.Equal((false, false, false), (HelpOf(game).EdgeFilterOn, HelpOf(game).GhostShown, HelpOf(game).GhostUsed));
     }
 
+    // The ghost's price belongs to the stage, not to one sitting: left and entered again, it is still owed.
+    [Theory]
+    [InlineData("shown before a drop, window closed")]
+    [InlineData("shown before a drop, killed")]
+    [InlineData("shown after the last drop, killed")]
+    public void A_ghost_shown_before_a_break_still_costs_the_clear_its_time(string way)
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 3 });
+        var piece = game.TrayOrder()[0];
+        if (way.StartsWith("shown after", StringComparison.Ordinal)) game.DragPiece(piece, new Vector2(540f, 1000f));
+        game.Host.TapKey(Key.G);
+        game.Host.TapKey(Key.G);
+        if (way.StartsWith("shown before", StringComparison.Ordinal)) game.DragPiece(piece, new Vector2(540f, 1000f));
+        Assert.True(HelpOf(game).GhostUsed);
+        if (way.EndsWith("closed", StringComparison.Ordinal)) game.Host.CloseWindow();
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+
+        Assert.True(again.Ctrl.Resumed);
+        Assert.True(HelpOf(again).GhostUsed);
+        Assert.False(HelpOf(again).GhostShown);
+        Assert.False(again.Ctrl.BestTimeCounts());
+
+        // A retry is a new attempt, which owes nothing.
+        again.Click("MenuButton");
+        var before = again.Ctrl;
+        again.Click("RetryButton");
+        again.Host.StepUntil(() => again.Ctrl != before && PuzzleCtrl.UI_Scene == PuzzleStates.Playing, 600);
+        Assert.False(HelpOf(again).GhostUsed);
+        var third = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 5 });
+        Assert.False(HelpOf(third).GhostUsed);
+    }
+
     [Fact]
     public void The_first_showing_of_the_ghost_tells_its_price_and_later_ones_do_not()
     {
