@@ -324,12 +324,20 @@ public static class PottedPlants
 
     private static void Herbs(SKCanvas c, Rng r, float x, float y, float s)
     {
-        for (var k = 0; k < 26; k++)
+        // A mound of basil: stems, then leaves in layers, darker underneath, and white flower spikes on top.
+        for (var k = 0; k < 7; k++) Line(c, x + (k - 3) * s * 0.08f, y, x + (k - 3) * s * 0.14f, y - s * 0.55f, 2, C("5A8A3A"));
+        for (var layer = 0; layer < 3; layer++)
+            for (var k = 0; k < 16; k++)
+            {
+                var (lx, ly) = (x + r.R(-s * 0.48f, s * 0.48f) * (1 - layer * 0.2f), y - s * (0.1f + layer * 0.2f) - r.R(0, s * 0.16f));
+                Blade(c, lx, ly, s * 0.2f, s * 0.1f, r.R(-170, -10), Hsv(r.R(95, 120), 0.6f, 0.45f + layer * 0.1f + r.R(0, 0.08f)));
+            }
+        for (var k = 0; k < 3; k++)
         {
-            var (lx, ly) = (x + r.R(-s * 0.5f, s * 0.5f), y - r.R(0, s * 0.6f) * (1 - MathF.Abs(0) * 0.5f));
-            Blade(c, lx, ly, s * 0.18f, s * 0.08f, r.R(-160, -20), Hsv(r.R(95, 120), 0.6f, r.R(0.5f, 0.72f)));
+            var fx = x - s * 0.25f + k * s * 0.25f;
+            Line(c, fx, y - s * 0.55f, fx, y - s * 0.8f, 2, C("6A9A4A"));
+            for (var m = 0; m < 4; m++) Circle(c, fx + (m % 2 == 0 ? -2 : 2), y - s * 0.6f - m * 5, 2.4f, C("F4F0F0"));
         }
-        for (var k = 0; k < 3; k++) Line(c, x - s * 0.3f + k * s * 0.3f, y - s * 0.5f, x - s * 0.3f + k * s * 0.3f, y - s * 0.75f, 2, C("F4F0F0"));
     }
 
     private static void Seedlings(SKCanvas c, Rng r, float x, float y, float s)
