@@ -282,13 +282,38 @@ public static partial class Stages
         Line(c, 370 + 66 * 0.8f, 560 - 34 * 0.8f, 468, 548, 1.5f, C("5A3A22"));
     }
 
-    /// <summary>A driver sitting up on his camel: a robed body over the saddle, a face under a wrapped headcloth.</summary>
+    /// <summary>
+    /// A driver riding his camel: a robe falling in folds over the saddle with one leg hanging down the camel's side,
+    /// shoulders and an arm reaching forward to the rein, a camel stick held back, a face under a wrapped headcloth.
+    /// </summary>
     private static void CamelRider(SKCanvas c, float x, float y, float s, SKColor robe)
     {
-        Poly(c, robe, x - 12 * s, y + 10 * s, x + 12 * s, y + 10 * s, x + 8 * s, y - 22 * s, x - 8 * s, y - 22 * s);
-        Line(c, x + 6 * s, y - 16 * s, x + 18 * s, y - 4 * s, 4 * s, Dark(robe, 0.15f));
-        Line(c, x + 4 * s, y + 8 * s, x + 8 * s, y + 24 * s, 4 * s, Dark(robe, 0.2f));
-        Folk.Head(c, x, y - 30 * s, 8 * s, new Folk.Look(robe, robe, C("1A1A1A"), Folk.Skins[2], false, C("1E2A5A")));
+        var shade = Dark(robe, 0.22f);
+        // The far leg's foot showing under the belly, then the robe and the near leg down the camel's flank.
+        Oval(c, x - 4 * s, y + 34 * s, 3.5f * s, 2 * s, C("3A2418"));
+        using (var body = new SKPath())
+        {
+            body.MoveTo(x - 7 * s, y - 22 * s);
+            body.QuadTo(x, y - 25 * s, x + 7 * s, y - 22 * s);
+            body.LineTo(x + 12 * s, y + 6 * s);
+            body.QuadTo(x + 2 * s, y + 12 * s, x - 12 * s, y + 8 * s);
+            body.Close();
+            PathV(c, body, y - 24 * s, y + 10 * s, Lit(robe, 0.1f), shade);
+        }
+        for (var k = 0; k < 3; k++) Line(c, x - 6 * s + k * 5 * s, y - 10 * s, x - 8 * s + k * 6 * s, y + 7 * s, 1.1f * s, shade);
+        using (var leg = new SKPath()) { leg.MoveTo(x + 4 * s, y + 4 * s); leg.QuadTo(x + 10 * s, y + 16 * s, x + 6 * s, y + 28 * s); PathStroke(c, leg, 5 * s, shade); }
+        Oval(c, x + 7 * s, y + 29 * s, 4 * s, 2 * s, C("3A2418"));
+        // The arm forward to the rein, the stick held back over the shoulder.
+        Line(c, x + 5 * s, y - 16 * s, x + 16 * s, y - 6 * s, 3.5f * s, shade);
+        Circle(c, x + 17 * s, y - 5 * s, 2 * s, Folk.Skins[2]);
+        Line(c, x + 17 * s, y - 5 * s, x + 40 * s, y - 2 * s, 1, C("3A2418"));
+        Line(c, x - 5 * s, y - 14 * s, x - 22 * s, y - 34 * s, 1.5f * s, C("6A4A2A"));
+        Folk.Head(c, x, y - 30 * s, 8 * s, new Folk.Look(robe, robe, C("1A1A1A"), Folk.Skins[2]));
+        // The headcloth wound round the head in turns, its tail hanging down behind.
+        Poly(c, C("1E2A5A"), x - 6 * s, y - 32 * s, x - 11 * s, y - 14 * s, x - 4 * s, y - 17 * s);
+        Oval(c, x, y - 36 * s, 9.5f * s, 5.5f * s, C("1E2A5A"));
+        Oval(c, x + 1 * s, y - 39 * s, 7 * s, 4 * s, C("2E3E78"));
+        Line(c, x - 8 * s, y - 35 * s, x + 8 * s, y - 38 * s, 1.2f * s, C("3E4E8A"));
     }
 
     /// <summary>Bales and water skins lashed either side of a pack camel's hump.</summary>
