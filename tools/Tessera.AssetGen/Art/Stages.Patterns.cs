@@ -237,9 +237,18 @@ public static partial class Stages
         Poly(c, C("FFF4C0"), 830, 34, 836, 54, 830, 58, 824, 54);
         foreach (var (bx, by, hue) in new[] { (50f, 800f, 200f), (110f, 850f, 40f), (60f, 870f, 320f) })
         {
+            // A brass bowl, lit on its left, heaped with one colour of sand and a scoop's worth spilt beside it.
+            Oval(c, bx + 6, by + 22, 30, 5, C("2A180C"));
             using var bowl = new SKPath(); bowl.AddArc(new SKRect(bx - 30, by - 16, bx + 30, by + 24), 0, 180); bowl.Close();
-            Path(c, bowl, C("8A8A9A"));
-            Oval(c, bx, by - 2, 30, 10, Hsv(hue, 0.7f, 0.95f));
+            Path(c, bowl, C("B08A3A"));
+            Oval(c, bx - 14, by + 8, 8, 6, C("E0C070"));
+            Oval(c, bx, by - 2, 31, 10, C("8A6A2A"));
+            var sand = Hsv(hue, 0.7f, 0.95f);
+            Oval(c, bx, by - 4, 28, 9, sand);
+            Oval(c, bx - 4, by - 7, 16, 4, Lit(sand, 0.25f));
+            var spill = new Rng((ulong)(bx * 7 + by));
+            for (var k = 0; k < 22; k++) Circle(c, bx + spill.R(-26, 26), by - 4 + spill.R(-6, 6), spill.R(0.8f, 1.8f), k % 2 == 0 ? Dark(sand, 0.2f) : Lit(sand, 0.3f));
+            for (var k = 0; k < 12; k++) Circle(c, bx + 30 + spill.R(0, 14), by + 18 + spill.R(-4, 4), spill.R(0.8f, 1.6f), sand);
         }
         SandFunnel(c, 722, 596, 58);
         // Marigolds offered on the floor round the mandala, with loose petals.
