@@ -138,7 +138,8 @@ public sealed partial class TableCtrl
         solved = true;
         Play(DoneSound);
         clear = new TableClear(Engine, prepared!, saves!);
-        var (record, best) = clear.Keep(seconds, TimeLapse.Solve(), table);
+        var solve = TimeLapse.Solve();
+        var (record, best) = clear.Keep(seconds, solve, solve.Holding(table, CellSide));
         ShowResult(record, best);
         Log.Info($"free play: {puzzle!.Count} pieces done in {GlyphText.TimeText(seconds)}{(record ? ", a new best" : "")}");
     }
@@ -163,11 +164,16 @@ public sealed partial class TableCtrl
         PlaceTable();
     }
 
-    /// <summary>The view of the whole table in the room kept for it, where the replay of the solve plays.</summary>
+    // A piece's larger side: the margin kept round the places a table holds.
+    private float CellSide => MathF.Max(puzzle!.Cut.CellWidth, puzzle.Cut.CellHeight);
+
+    /// <summary>The view of the whole table in the room kept for it, where the replay of the solve plays (from
+    /// wherever the pieces lay when it began).</summary>
     public void FrameWholeTable()
     {
         var (corner, size) = TableRoom.Of(view.Width, view.Height, prepared!.About.PieceCount);
-        view.Frame(table.Centre, new Vector2(table.Width, table.Height), corner, size);
+        var whole = TimeLapse.Solve().Holding(table, CellSide);
+        view.Frame(whole.Centre, new Vector2(whole.Width, whole.Height), corner, size);
         PlaceTable();
     }
 

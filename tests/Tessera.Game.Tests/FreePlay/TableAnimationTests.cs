@@ -17,9 +17,16 @@ public sealed class TableAnimationTests : IDisposable
     private string Data => Path.Combine(folder, "data");
 
     // Every piece dragged onto its place, as a player with the mouse would leave them, in the order given.
-    private static TableHarness Solved(string data, string picture, int pieces, int width, int height)
+    // Solved piece by piece; with a later size, the window is made that size first and the pieces it leaves
+    // out are brought in before the solve.
+    private static TableHarness Solved(string data, string picture, int pieces, int width, int height, int laterWidth = 0, int laterHeight = 0)
     {
         var table = TableHarness.Open(data, picture, pieces, width, height);
+        if (laterWidth > 0)
+        {
+            table.Host.Resize(laterWidth, laterHeight);
+            table.Host.Step(30);
+        }
         var puzzle = table.Puzzle;
         for (var i = 0; i < puzzle.Count; i++)
         {
@@ -77,19 +84,27 @@ public sealed class TableAnimationTests : IDisposable
     [InlineData(24, 1280, 720)]
     [InlineData(24, 540, 960)]
     [InlineData(48, 270, 480)]
-    public void The_replay_on_the_table_shows_the_whole_table_clear_of_the_buttons(int pieces, int width, int height)
+    [InlineData(24, 540, 960, 1280, 720)]
+    [InlineData(100, 1280, 720, 540, 960)]
+    public void The_replay_on_the_table_shows_the_whole_table_clear_of_the_buttons(int pieces, int width, int height, int startWidth = 0, int startHeight = 0)
     {
-        using var table = Solved(Data, TableHarness.PictureCopy(folder), pieces, width, height);
+        // A solve begun in a window of another shape starts its replay from that window's scatter.
+        using var table = startWidth > 0
+            ? Solved(Data, TableHarness.PictureCopy(folder), pieces, startWidth, startHeight, width, height)
+            : Solved(Data, TableHarness.PictureCopy(folder), pieces, width, height);
         table.Host.Click(table.Host.Scene.Find("TimeLapseButton")!);
         table.Host.Step(2);
         Assert.True(table.Ctrl.TimeLapse.Playing);
         var camera = table.Engine.Camera;
         var buttons = table.Ctrl.Tools.Append(table.Ctrl.BackButton).Select(camera.RectOf).ToList();
         var cut = table.Puzzle.Cut;
-        for (var i = 0; i < table.Puzzle.Count; i++)
+        // Where each piece lay when the replay's first frame showed it, and where it is now.
+        var start = table.Ctrl.TimeLapse.Solve().StartPlaces;
+        for (var k = 0; k < 2 * table.Puzzle.Count; k++)
         {
+            var i = k % table.Puzzle.Count;
             var piece = table.Host.Scene.Find($"Piece{i}")!.LocalPosition;
-            var centre = table.ScreenOf(new Vector2(piece.X, -piece.Y));
+            var centre = table.ScreenOf(k < table.Puzzle.Count ? start[i] : new Vector2(piece.X, -piece.Y));
             var half = new Vector2(cut.CellWidth, cut.CellHeight) / 2f * table.Ctrl.View.Zoom;
             var box = new Engine.Rendering.ScreenRect(centre.X - half.X, centre.Y - half.Y, 2f * half.X, 2f * half.Y);
             Assert.True(box.X >= 0f && box.Right <= width && box.Y >= 0f && box.Top <= height, $"piece {i} at {box} is not all in the window");
