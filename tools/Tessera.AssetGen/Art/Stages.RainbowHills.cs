@@ -84,7 +84,7 @@ public static partial class Stages
             for (var k = 0; k < 12; k++) { var (sx, sy) = (r.R(260, 680), r.R(400, 520)); Oval(c, sx, sy, 5, 3.5f, C("F8F6F0")); Circle(c, sx - 5, sy - 1, 1.8f, C("2A2A2A")); }
             c.Restore();
         }
-        At(c, 470, 366, 0.55f, cv => MeadowOak(cv, new Rng(3101), 0, 0));
+        At(c, 476, 362, 0.42f, cv => MeadowOak(cv, new Rng(3101), 0, 0));
         At(c, 580, 420, 0.45f, cv => Farm(cv, new Rng(3102), 0, 0));
         // A boy flying his kite from the hilltop, now the wind has dropped to a breeze.
         Line(c, 430, 384, 380, 270, 1, C("4A4A4A"));
