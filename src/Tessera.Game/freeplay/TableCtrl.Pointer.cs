@@ -85,7 +85,7 @@ public sealed partial class TableCtrl
     {
         heldGroup = group;
         grabbedAt = at;
-        MeasureHeld(group, at);
+        heldReach = HeldReach.Of(puzzle!, group, at);
         puzzle!.Raise(group);
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         shown!.Lift(group);
@@ -104,29 +104,10 @@ public sealed partial class TableCtrl
         Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
     }
 
-    // A group carried onto the strips or the window's edge stops with its own edge there, so it is never let go
-    // out of sight. Table y runs down, the screen's up: the reach above the grab point is screen's "before".
-    private Vector2 HeldPointer(Vector2 pointer) =>
-        TableRoom.IntoSight(pointer, Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount, heldBefore * view.Zoom, heldAfter * view.Zoom);
+    // A group carried onto the strips or the window's edge stops with its own edge there.
+    private Vector2 HeldPointer(Vector2 pointer) => heldReach.Keep(pointer, Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount, view.Zoom);
 
-    // How far the held group reaches left of and above, and right of and below, the point it is held by, in
-    // table units, knobs and all.
-    private Vector2 heldBefore;
-    private Vector2 heldAfter;
-
-    private void MeasureHeld(int group, Vector2 at)
-    {
-        var p = puzzle!;
-        var knobs = MathF.Min(p.Cut.CellWidth, p.Cut.CellHeight) / 3f;
-        (heldBefore, heldAfter) = (Vector2.Zero, Vector2.Zero);
-        foreach (var i in p.Groups.Members(group))
-        {
-            var upright = p.TurnOf(i) % 2 == 0;
-            var half = new Vector2(upright ? p.Cut.CellWidth : p.Cut.CellHeight, upright ? p.Cut.CellHeight : p.Cut.CellWidth) / 2f + new Vector2(knobs);
-            heldBefore = Vector2.Max(heldBefore, at - p.PlaceOf(i) + half);
-            heldAfter = Vector2.Max(heldAfter, p.PlaceOf(i) - at + half);
-        }
-    }
+    private HeldReach heldReach;
 
     /// <summary>Draws the held group moved by a table offset from where it was picked up.</summary>
     public void CarryHeld(Vector2 offset) => Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
@@ -193,7 +174,7 @@ public sealed partial class TableCtrl
         grabbedAt = at;
         Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         p.TurnGroup(heldGroup, at);
-        MeasureHeld(heldGroup, at);
+        heldReach = HeldReach.Of(p, heldGroup, at);
         foreach (var i in p.Groups.Members(heldGroup)) shown!.Show(i);
     }
 
