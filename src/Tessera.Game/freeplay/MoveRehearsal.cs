@@ -11,7 +11,7 @@ namespace Tessera.Game.FreePlay;
 /// first drop (some twenty methods and their queries, several milliseconds on a busy machine, all in one frame),
 /// and so that the first gather or resize does not compile its search in its frame either.
 /// The table's own code on the way of a pick-up and a let-go (pressing, lifting, dropping, the time-lapse's
-/// note, the save) cannot be played off the screen; it is compiled there too, without running it.
+/// note, the save) cannot be played off the screen; it is compiled on another worker meanwhile, without running it.
 /// A build compiled ahead of time has nothing to compile, and skips it.
 /// </summary>
 public static class MoveRehearsal
@@ -39,6 +39,12 @@ public static class MoveRehearsal
         var fresh = new JigsawPuzzle(cut);
         for (var i = 0; i < cut.Count; i++) fresh.Set(i, new Vector2(-300f - 150f * i, 900f), 0);
         _ = TableGather.IntoReach(fresh, Scatter.Slots(cut, cut.Count, 1f).Table, 1f, heldGroup: -1);
+        // Beside the table's making, not before it is handed over: the table is not kept waiting for it.
+        _ = Task.Run(CompileTablePath);
+    }
+
+    private static void CompileTablePath()
+    {
         CompileAhead.Types(typeof(TableCtrl), typeof(TablePieces), typeof(TableView), typeof(TableBounds), typeof(TableTimeLapse),
             typeof(FreePlaySaves), typeof(SaveWriter), typeof(PreparedTable), typeof(DropResult), typeof(FocusRing));
         CompileAhead.PointerPath();
