@@ -418,8 +418,17 @@ public static partial class Stages
             var y = r.R(-40, 90) + MathF.Abs(x - 450) * 0.05f;
             var rad = r.R(26, 48);
             var litSide = Math.Clamp(1 - x / 600, 0.1f, 0.9f);
+            // Each clump's edge is broken into sprays of leaves, shaded on the side away from the sun.
+            var body = Mix(C("3E6A2A"), C("7AA040"), litSide * 0.6f);
             Circle(c, x + 6, y + 8, rad, C("2A4220"));
-            Circle(c, x, y, rad * 0.9f, Mix(C("3E6A2A"), C("7AA040"), litSide * 0.6f));
+            for (var j = 0; j < 10; j++)
+            {
+                var a = j * MathF.Tau / 10 + r.R(-0.2f, 0.2f);
+                var (ex, ey) = (x + MathF.Cos(a) * rad * 0.85f, y + MathF.Sin(a) * rad * 0.85f);
+                Circle(c, ex + 3, ey + 4, rad * 0.34f, C("2A4220"));
+                Circle(c, ex, ey, rad * 0.3f, MathF.Cos(a) < 0 ? Lit(body, 0.12f) : Dark(body, 0.12f));
+            }
+            Circle(c, x, y, rad * 0.82f, body);
             for (var j = 0; j < 12; j++)
                 Leaf(c, x + r.R(-rad, rad) * 0.8f, y + r.R(-rad, rad) * 0.8f, r.R(10, 16), r.R(0, 360), Mix(C("4E8A34"), C("D8E070"), litSide * r.R(0.2f, 0.9f)));
         }
