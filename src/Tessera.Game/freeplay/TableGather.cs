@@ -14,7 +14,6 @@ namespace Tessera.Game.FreePlay;
 /// </summary>
 public static class TableGather
 {
-
     // Room kept for the knobs round a piece's cell, in the larger cell side (a knob stands up to a quarter of
     // its edge off it; the scatter's slots leave this much between neighbours).
     private const float KnobRoom = 0.2f;
@@ -53,7 +52,7 @@ public static class TableGather
             foreach (var group in cluster.OrderBy(work.Top).ThenBy(work.LeftOf))
             {
                 if (puzzle.Groups.Members(group).Count == 1) singles.Add(group);
-                else work.Move(group, work.FindPlace([group], inHome: true) ?? work.FindPlace([group], inHome: false)!.Value, moved);
+                else work.Move(group, work.Anywhere(group), moved);
             }
         }
         work.LayInSlots(singles, Scatter.Slots(puzzle.Cut, puzzle.Count, aspect).Slots, moved);
@@ -230,6 +229,10 @@ public static class TableGather
         private static (int, int) Steps(float least, float most, float step) =>
             ((int)MathF.Ceiling(least / step - 1e-4f), (int)MathF.Floor(most / step + 1e-4f));
 
+        /// <summary>The nearest free place for a group, on the home table where there is one, else beside it; where
+        /// even that search finds none, the group stays where it lies.</summary>
+        public Vector2 Anywhere(int group) => FindPlace([group], inHome: true) ?? FindPlace([group], inHome: false) ?? Vector2.Zero;
+
         // The shift that brings a box onto the home table by the least; a box larger than it is centred on it.
         private Vector2 IntoHome(Box b)
         {
@@ -260,7 +263,7 @@ public static class TableGather
                     if (Free(BoxAt(free[best]))) shift = free[best] - puzzle.PlaceOf(piece);
                     free.RemoveAt(best);
                 }
-                Move(group, shift ?? FindPlace([group], inHome: true) ?? FindPlace([group], inHome: false)!.Value, moved);
+                Move(group, shift ?? Anywhere(group), moved);
             }
 
             // A slot holds any piece at any turn: a square as wide as the larger cell side with its knobs.
