@@ -36,7 +36,7 @@ public sealed partial class PuzzleCtrl
         Result.Complete();
     }
 
-    /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
+    /// <summary>Behind the white flash: the result screen replaces the play area.</summary>
     public void ScoreSave()
     {
         Result.Show();

@@ -24,7 +24,7 @@ public static class PuzzleStates
     /// <summary>The stage is complete and the screen turns white.</summary>
     public const int WhiteFlash = 5;
 
-    /// <summary>Behind the full white the result screen is put in place and the records are written.</summary>
+    /// <summary>Behind the full white the result screen is put in place (the clear wrote the records).</summary>
     public const int ScoreSave = 6;
 
     /// <summary>The white goes away over the result screen.</summary>

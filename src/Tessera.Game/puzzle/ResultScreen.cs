@@ -3,9 +3,9 @@ using Tessera.Game.Foundation;
 namespace Tessera.Game.Puzzle;
 
 /// <summary>
-/// The end of a stage and its result screen: the clear (input off, the time fixed, the white flash), the
-/// result panel with the time and the records written behind the flash, and the next stage chosen from
-/// the records. It works on the controller's fields, which keep their names.
+/// The end of a stage and its result screen: the clear (input off, the time fixed and the records written,
+/// the white flash), the result panel behind the flash with the time and what the records said, and the next
+/// stage chosen from the records. It works on the controller's fields, which keep their names.
 /// </summary>
 public sealed class ResultScreen(PuzzleCtrl c)
 {
@@ -18,30 +18,36 @@ public sealed class ResultScreen(PuzzleCtrl c)
         c.ClassSound!.PuzzleEnd();
         c.EventSystem.SetActive(false);
         c.EndTime = (int)((c.Engine.Time.Now - c.StartTime) * 1000f);
+        // The clear is kept before the stage's saved state goes, so that no moment holds neither: a window
+        // closed or a kill during the white flash keeps the clear and its time.
+        KeepRecords();
         c.DropProgress();
         c.StartFade(PuzzleStates.WhiteFlash);
     }
 
-    /// <summary>Behind the white flash: the result screen replaces the play area and the records are written.</summary>
+    // What the clear found on the disk before it wrote its own, for the result screen to show.
+    private bool newRecord;
+    private int storedBest = StageRecords.NoRecord;
+
+    private void KeepRecords()
+    {
+        var stage = PuzzleCtrl.StageLevel;
+        storedBest = StageRecords.BestTime(Settings, stage);
+        newRecord = c.EndTime < storedBest && c.BestTimeCounts();
+        // The flag and a new best time go to the disk in one write: a kill or a full disk between two
+        // writes could otherwise keep the clear and lose its time.
+        if (newRecord) Settings.SetInts([(StageRecords.ClearKey(stage), 1), (StageRecords.TimeKey(stage), c.EndTime)]);
+        else Settings.SetInt(StageRecords.ClearKey(stage), 1);
+    }
+
+    /// <summary>Behind the white flash: the result screen replaces the play area, with the records the clear wrote.</summary>
     public void Show()
     {
         c.ShowPlayArea(false);
         c.ResultOBJ.SetActive(true);
         c.ClassResult!.TimeView(c.EndTime);
-        var stage = PuzzleCtrl.StageLevel;
-        // The flag and a new best time go to the disk in one write: a kill or a full disk between two
-        // writes could otherwise keep the clear and lose its time.
-        var best = StageRecords.BestTime(Settings, stage);
-        if (c.EndTime < best && c.BestTimeCounts())
-        {
-            Settings.SetInts([(StageRecords.ClearKey(stage), 1), (StageRecords.TimeKey(stage), c.EndTime)]);
-            c.NewRecodeOBJ.SetActive(true);
-        }
-        else
-        {
-            Settings.SetInt(StageRecords.ClearKey(stage), 1);
-            ShowStoredBest(best);
-        }
+        if (newRecord) c.NewRecodeOBJ.SetActive(true);
+        else ShowStoredBest(storedBest);
     }
 
     /// <summary>The result screen is in place: its picture is saved, and the next frame opens it to input.</summary>

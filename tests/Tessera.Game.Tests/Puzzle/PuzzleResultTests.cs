@@ -25,6 +25,22 @@ public sealed class PuzzleResultTests
     }
 
     [Fact]
+    public void A_window_closed_during_the_white_flash_keeps_the_clear_and_its_time()
+    {
+        var settings = new MemorySettingsStore();
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4, Settings = settings, Progress = progress });
+
+        game.PlayToClear(61.2345f);
+        Assert.Equal(PuzzleStates.WhiteFlash, PuzzleCtrl.UI_Scene);
+        game.Ctrl.OnApplicationQuit();
+
+        Assert.Equal(1, settings.GetInt(StageRecords.ClearKey(4), 0));
+        Assert.Equal(61234, settings.GetInt(StageRecords.TimeKey(4), StageRecords.NoRecord));
+        Assert.False(progress.Has(StageProgress.NameOf(4)));
+    }
+
+    [Fact]
     public void The_flash_hides_the_play_area_behind_the_result_screen_and_then_hands_input_back()
     {
         var game = PuzzleHarness.Playing(new PuzzleRun { Stage = 4 });
