@@ -158,6 +158,8 @@ public static partial class Stages
         Poly(c, C("4A3828"), x - 12, foot, x + 14, foot, x + 9, foot - 110, x - 7, foot - 110);
         Line(c, x, foot - 90, x - 40, foot - 150, 8, C("4A3828"));
         Line(c, x + 2, foot - 96, x + 44, foot - 160, 8, C("4A3828"));
+        // The rims of the clumps come from a seed of the tree's own, so the rest of the picture keeps its draw.
+        var rim = new Rng((ulong)(x * 31 + foot * 7));
         for (var k = 0; k < 26; k++)
         {
             var a = r.R(0, MathF.Tau);
@@ -165,8 +167,16 @@ public static partial class Stages
             var cx = x + MathF.Cos(a) * d * 95;
             var cy = foot - 180 + MathF.Sin(a) * d * 70;
             var rad = r.R(24, 36);
+            var leaf = Hsv(r.R(95, 110), 0.6f, 0.42f);
             Circle(c, cx + 5, cy + 5, rad, C("2E4E26"));
-            Circle(c, cx, cy, rad * 0.92f, Hsv(r.R(95, 110), 0.6f, 0.42f));
+            // Each clump's edge broken into small sprays, lit on the left towards the sun, so the crown is leaves.
+            for (var j = 0; j < 7; j++)
+            {
+                var b = j * MathF.Tau / 7 + rim.R(-0.3f, 0.3f);
+                var (ex, ey) = (cx + MathF.Cos(b) * rad * 0.8f, cy + MathF.Sin(b) * rad * 0.8f);
+                Circle(c, ex, ey, rad * 0.32f, MathF.Cos(b) < 0 ? Lit(leaf, 0.15f) : Dark(leaf, 0.1f));
+            }
+            Circle(c, cx, cy, rad * 0.82f, leaf);
             Circle(c, cx - rad * 0.3f, cy - rad * 0.3f, rad * 0.5f, Hsv(r.R(85, 100), 0.55f, 0.58f));
         }
         for (var k = 0; k < 60; k++) Leaf(c, x + r.R(-100, 100), foot - 180 + r.R(-70, 70), r.R(8, 12), r.R(0, 360), Hsv(r.R(80, 100), 0.55f, r.R(0.5f, 0.7f)));
