@@ -121,6 +121,24 @@ public static partial class Stages
         slip.CubicTo(peakX + 150, peakY + 160, peakX + 30, peakY + 60, peakX, peakY);
         slip.Close();
         PathV(c, slip, peakY, peakY + 220, shade, Mix(shade, lit, 0.3f));
+        // Grain flows down the slip face where the sand has slid, each a tongue a shade darker with a paler edge.
+        c.Save();
+        c.ClipPath(slip, SKClipOperation.Intersect, true);
+        var flow = new Rng((ulong)(peakX * 13 + peakY * 7));
+        for (var i = 0; i < 26; i++)
+        {
+            var t = flow.F();
+            var x0 = peakX + (940 - peakX) * t;
+            var y0 = peakY + (rightY - peakY) * 0.15f * t * 2 + flow.R(0, 6);
+            var len = flow.R(40, 120);
+            using var tongue = new SKPath();
+            tongue.MoveTo(x0, y0); tongue.QuadTo(x0 - len * 0.2f, y0 + len * 0.5f, x0 - len * 0.35f, y0 + len);
+            PathStroke(c, tongue, flow.R(2, 4), Dark(shade, 0.08f));
+            using var edge = new SKPath();
+            edge.MoveTo(x0 + 3, y0 + 2); edge.QuadTo(x0 - len * 0.2f + 3, y0 + len * 0.5f, x0 - len * 0.35f + 3, y0 + len * 0.9f);
+            PathStroke(c, edge, 1.2f, Mix(shade, lit, 0.25f));
+        }
+        c.Restore();
         c.Restore();
     }
 
