@@ -9,12 +9,12 @@ namespace Tessera.Desktop.Rendering;
 /// <summary>
 /// The window's code a player's first moves run through for the first time: a carried group's picture drawn
 /// into a texture of its own (and the library's render-target code under it) and the first sound played.
-/// Compiled on a worker a moment after the window opens, off the start-up's path, rather than in the frame of
-/// the first pick-up, where it cost 5-10 ms of compiling.
+/// Compiled on a worker a second and a half after the window opens, off the start-up's path and the table's
+/// making, rather than in the frame of the first pick-up, where it cost 5-10 ms of compiling.
 /// </summary>
 internal static class FirstUseCode
 {
-    private static readonly TimeSpan After = TimeSpan.FromSeconds(0.2);
+    private static readonly TimeSpan After = TimeSpan.FromSeconds(1.5);
 
     // The library's sound code below its public classes, found by name: a class a later version renames is skipped.
     private static readonly string[] LibraryAudio =

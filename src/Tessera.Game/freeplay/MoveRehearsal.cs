@@ -16,6 +16,8 @@ namespace Tessera.Game.FreePlay;
 /// </summary>
 public static class MoveRehearsal
 {
+    private static readonly TimeSpan CompileAfter = TimeSpan.FromSeconds(1);
+
     public static void Run()
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled) return;
@@ -39,8 +41,9 @@ public static class MoveRehearsal
         var fresh = new JigsawPuzzle(cut);
         for (var i = 0; i < cut.Count; i++) fresh.Set(i, new Vector2(-300f - 150f * i, 900f), 0);
         _ = TableGather.IntoReach(fresh, Scatter.Slots(cut, cut.Count, 1f).Table, 1f, heldGroup: -1);
-        // Beside the table's making, not before it is handed over: the table is not kept waiting for it.
-        _ = Task.Run(CompileTablePath);
+        // A moment after the table is handed over, not before: the table's making is not kept waiting for the
+        // cores, and a player's first move comes later than that.
+        _ = Task.Delay(CompileAfter).ContinueWith(_ => CompileTablePath(), TaskScheduler.Default);
     }
 
     private static void CompileTablePath()
