@@ -84,6 +84,31 @@ public sealed class TimeLapseTests
         Assert.All(Enumerable.Range(1, 36), id => Assert.InRange(Vector2.Distance(TimeLapseLayout.BoardSlot(id), end[id].At), 0f, 0.5f));
     }
 
+    // Leaving with a piece in hand writes the state of the last drop again with a later clock: its solve still belongs to it.
+    [Fact]
+    public void A_stage_left_with_a_piece_in_hand_still_replays_from_the_shuffled_tray()
+    {
+        var progress = new MemoryProgressStore();
+        var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 1 });
+        var tray = game.TrayOrder();
+        game.Solve(PieceMoves.CornerGroupFirst()[..20]);
+        game.Step(30);
+        var held = PieceMoves.CornerGroupFirst()[20];
+        game.BringIntoView(held);
+        game.Press(game.At(held));
+        game.MoveFinger(new Vector2(600f, 1100f));
+        game.Step(60);
+        game.Host.CloseWindow();
+
+        var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Seed = 99 });
+        Assert.True(again.Ctrl.Resumed);
+        Finish(again);
+
+        var record = RecorderOf(again).Record!;
+        for (var slot = 0; slot < tray.Length; slot++) Assert.Equal(PiecePlace.Tray(slot), record.Start[tray[slot]]);
+        Assert.InRange(record.Steps.Count, 36, 37);
+    }
+
     // What the time-lapse does without a usable solve from before the break: it starts from the resumed board.
     [Theory]
     [InlineData("another state", false)]
