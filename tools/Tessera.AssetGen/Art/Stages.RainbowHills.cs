@@ -24,9 +24,9 @@ public static partial class Stages
     {
         using (var p = Vertical(0, 520, C("3A465E"), C("56647E"), C("8A98AC"))) c.DrawRect(0, 0, 900, 530, p);
         // Heavy banks of the passing storm, their undersides dark, lit white on top where the sun still reaches.
-        Cumulus(c, r, 140, 150, 360, 150, C("C8CCD8"), C("3A4052"));
-        Cumulus(c, r, 760, 120, 330, 130, C("D0D4E0"), C("3E4458"));
-        Cumulus(c, r, 460, 70, 280, 80, C("D8DCE6"), C("4A5066"));
+        Cumulus(c, r, 140, 150, 360, 150, C("A8B0C2"), C("323848"));
+        Cumulus(c, r, 760, 120, 330, 130, C("B0B8CA"), C("363C4E"));
+        Cumulus(c, r, 460, 70, 280, 80, C("B8C0D0"), C("424860"));
         // The darker band between the two bows, and the sky inside the main bow brighter, as it is in life.
         Ring(c, RainbowCx, RainbowCy, 650, 70, C("4A5670"));
         using (var inside = Radial(new SKPoint(RainbowCx, RainbowCy), 590, C("E8EEF2"), C("C8D4E0"), C("A8B8CC")))
@@ -44,7 +44,7 @@ public static partial class Stages
             }
         // The bows: the main one red outside to violet inside, the second one fainter with its colours reversed.
         var bands = new[] { C("F05A4A"), C("F8983A"), C("F8D848"), C("6AC86A"), C("4A98E0"), C("7A5AC8") };
-        for (var i = 0; i < bands.Length; i++) Ring(c, RainbowCx, RainbowCy, 585 - i * 13, 13.5f, Mix(bands[i], C("D8E0EA"), 0.12f));
+        for (var i = 0; i < bands.Length; i++) Ring(c, RainbowCx, RainbowCy, 585 - i * 12, 12.5f, Mix(bands[i], C("D8E0EA"), 0.2f));
         for (var i = 0; i < bands.Length; i++) Ring(c, RainbowCx, RainbowCy, 700 + i * 10, 10.5f, Mix(bands[i], C("56647E"), 0.55f));
         // A small torn cloud drifting in front of the bow, and swallows and a heron out again after the shower.
         Paint.Cloud(c, r, 520, 300, 30, C("F4F6FA"), C("A8B4C8"));
