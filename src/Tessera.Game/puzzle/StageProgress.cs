@@ -16,8 +16,6 @@ public static class StageProgress
     public const string TrayCountKey = "tray.count";
     /// <summary>Drops made on the stage so far, across breaks.</summary>
     public const string DropsKey = "drops";
-    /// <summary>1 once the ghost has been shown on the stage: its clear keeps no time, across breaks too.</summary>
-    public const string GhostKey = "ghost";
 
     /// <summary>Longer than any stage is played: ten hours, in milliseconds.</summary>
     public const int LongestClock = 36_000_000;

@@ -65,7 +65,6 @@ public sealed class StageResume(PuzzleCtrl c)
         if (moved.Count > 0) Log.Info($"stage {stage}: pieces {string.Join(", ", moved)} lay off the play area; back in the tray");
         var restored = StageSnapshot.Restore(c, mended);
         (Locked, Clock, Drops) = (restored.Locked, restored.Clock, restored.Drops);
-        if (restored.GhostUsed) c.Help?.CountGhostAsUsed();
         Resumed = true;
         Log.Info($"stage {stage}: resumed at {Clock} ms with {mended[StageProgress.TrayCountKey]} pieces in the tray");
     }

@@ -10,7 +10,7 @@ namespace Tessera.Game.Puzzle;
 public static class StageSnapshot
 {
     /// <summary>What a restored state says beyond the pieces' places.</summary>
-    public readonly record struct Restored(bool Locked, int Clock, int Drops, bool GhostUsed);
+    public readonly record struct Restored(bool Locked, int Clock, int Drops);
 
     /// <summary>The stage as it lies now, with the clock at <paramref name="clock"/> milliseconds.</summary>
     public static Dictionary<string, int> Take(PuzzleCtrl ctrl, int clock)
@@ -23,7 +23,6 @@ public static class StageSnapshot
             [StageProgress.ClockKey] = clock,
             [StageProgress.LockedKey] = ctrl.CenterFlag ? 1 : 0,
             [StageProgress.DropsKey] = ctrl.Drops,
-            [StageProgress.GhostKey] = ctrl.Help is { GhostUsed: true } ? 1 : 0,
         };
         // Pieces the edge filter holds back are still the tray's, in the slots they left.
         var tray = TrayPieces(ctrl);
@@ -72,9 +71,7 @@ public static class StageSnapshot
         }
         for (var slot = 0; slot < state[StageProgress.TrayCountKey]; slot++) ctrl.DataOBJ[state[StageProgress.TrayKey(slot)]].SetSiblingIndex(slot);
         ctrl.Groups.Restore(id => state[StageProgress.GroupKey(id)], id => state[StageProgress.LockKey(id)] == 1);
-        // A state written before the ghost was kept has none: it counts as not shown.
-        var ghost = state.TryGetValue(StageProgress.GhostKey, out var shown) && shown == 1;
-        return new Restored(state[StageProgress.LockedKey] == 1, state[StageProgress.ClockKey], state[StageProgress.DropsKey], ghost);
+        return new Restored(state[StageProgress.LockedKey] == 1, state[StageProgress.ClockKey], state[StageProgress.DropsKey]);
     }
 
     /// <summary>

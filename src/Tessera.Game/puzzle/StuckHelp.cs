@@ -36,9 +36,6 @@ public sealed class StuckHelp : Component
     /// <summary>Whether the ghost has been shown at any moment of this stage: switching it off before the last piece does not clean the clear.</summary>
     public bool GhostUsed { get; private set; }
 
-    /// <summary>A stage resumed after the ghost was shown on it: the price stands, and is not told again.</summary>
-    public void CountGhostAsUsed() => GhostUsed = true;
-
     // Where each held-back piece lay in the tray, so that it goes back near its old slot.
     private readonly int[] _trayIndex = new int[PuzzleCtrl.MAXPIECE + 1];
 

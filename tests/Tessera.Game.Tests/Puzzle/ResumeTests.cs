@@ -166,18 +166,26 @@ public sealed class ResumeTests
     }
 
     [Theory]
-    // Left with a drop after the ghost, and left with nothing let go since it was shown.
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_stage_left_after_the_ghost_was_shown_keeps_no_time_when_it_is_cleared_later(bool dropAfter)
+    // Left with a drop after the ghost, with nothing let go since it was shown, and with a piece held.
+    [InlineData("drop")]
+    [InlineData("nothing")]
+    [InlineData("held")]
+    public void A_stage_left_after_the_ghost_was_shown_keeps_no_time_when_it_is_cleared_later(string after)
     {
         var progress = new MemoryProgressStore();
         var settings = new MemorySettingsStore();
         var game = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings });
         game.DragPiece(5, new Vector2(500f, 1000f));
+        if (after == "held")
+        {
+            game.Press(game.At(5));
+            game.MoveFinger(new Vector2(600f, 1100f));
+        }
         game.Host.TapKey(Key.G);
         game.Host.TapKey(Key.G);
-        if (dropAfter) game.DragPiece(9, new Vector2(300f, 900f));
+        if (after == "drop") game.DragPiece(9, new Vector2(300f, 900f));
+        Assert.True(game.Ctrl.Help!.GhostUsed);
+        Assert.Equal(after == "held", game.Ctrl.FlagSelect);
         game.Ctrl.OnApplicationQuit();
 
         var again = PuzzleHarness.Playing(new PuzzleRun { Progress = progress, Settings = settings, Seed = 99 });
