@@ -43,10 +43,19 @@ public static partial class Stages
         Light(c, 170, 300, 200, A(C("FFE0A0"), 0.55f));
         Sun(c, 170, 300, 44, C("FFF2C8"));
         // Long streaks of cloud, violet and rose high up, gold lower down where the sun catches them from beneath.
-        foreach (var (x, y, w, h) in new[] { (-60f, 40f, 250f, 32f), (480f, 24f, 340f, 26f), (300f, 110f, 260f, 20f), (600f, 126f, 150f, 22f), (780f, 196f, 160f, 12f), (-40f, 176f, 380f, 18f), (470f, 210f, 280f, 14f), (300f, 250f, 160f, 10f) })
+        foreach (var (x, y, w, h) in new[] { (-60f, 40f, 250f, 32f), (300f, 110f, 260f, 20f), (600f, 126f, 150f, 22f), (780f, 196f, 160f, 12f), (-40f, 176f, 380f, 18f), (470f, 210f, 280f, 14f), (300f, 250f, 160f, 10f) })
         {
             var low = y / 260f;
             CloudBank(c, r, x, y, w, h, Mix(C("3A2A6A"), C("B0507A"), low), Mix(C("5A3A8A"), C("E8806A"), low), Mix(C("FF9AC0"), C("FFE8A0"), low));
+        }
+        // High over the east, mare's tails of ice cloud still catching the sun, combed out by the upper wind.
+        for (var k = 0; k < 9; k++)
+        {
+            using var wisp = new SKPath();
+            var (wx, wy) = (470 + k * 34f, 18 + (k % 3) * 14f + k * 2);
+            wisp.MoveTo(wx, wy + 16); wisp.QuadTo(wx + 30, wy - 6, wx + 110, wy + 2);
+            PathStroke(c, wisp, 3 + k % 2 * 2, Mix(C("FFB0C0"), C("C890C8"), k / 9f));
+            Line(c, wx + 4, wy + 14, wx + 2, wy + 26, 2, Mix(C("FFC0C8"), C("B080C0"), k / 9f));
         }
         // A heavier bank high in the west, indigo with a rim of fire.
         CloudBank(c, r, 146, 40, 160, 28, C("2A2050"), C("46346E"), C("FFA088"));
