@@ -79,8 +79,8 @@ public sealed class FreePlayScene : SceneKit
         ctrl.BackButton = PictureButton("Back", hud, Picture(ContentCatalog.CloseButton), Vector2.Zero, ctrl.Leave);
         Action[] actions = [ctrl.Gather, ctrl.ToggleEdges, ctrl.ToggleGhost, ctrl.TogglePreview, ctrl.ZoomIn, ctrl.ZoomOut];
         ctrl.Tools = [.. ContentCatalog.TableButtons.Select((name, i) => PictureButton(name, hud, Picture(ContentCatalog.TableButton(name)), Vector2.Zero, actions[i]))];
-        ctrl.Preview = Img("Preview", hud, null, Vector2.Zero, Vector2.One, catchesPointer: false);
-        ctrl.Preview.SetActive(false);
+        ctrl.Preview.Picture = Img("Preview", hud, null, Vector2.Zero, Vector2.One, catchesPointer: false);
+        ctrl.Preview.Picture.SetActive(false);
         ctrl.Readouts.Glyphs = new GlyphText([.. Enumerable.Range(0, 10).Select(d => Picture(ContentCatalog.Digit(d)))], Picture(ContentCatalog.DigitColon), Picture(ContentCatalog.DigitSlash));
         ctrl.Readouts.Clock = GlyphRow("Clock", hud, 5);
         ctrl.Readouts.Progress = GlyphRow("Progress", hud, 9);

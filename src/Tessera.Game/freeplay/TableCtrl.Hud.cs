@@ -10,7 +10,7 @@ public sealed partial class TableCtrl
     public SceneObject Hud = null!;
     public SceneObject BackButton = null!;
     public SceneObject[] Tools = [];
-    public SceneObject Preview = null!;
+    public TablePreview Preview = new();
     public TableStrips Strips = new();
     public TableReadouts Readouts = new();
     public TableResult Result = new();
@@ -24,8 +24,6 @@ public sealed partial class TableCtrl
     // Buttons of modes that are off are drawn a little darker.
     private static readonly Color ToolOff = new(0.72f, 0.72f, 0.72f, 1f);
     private const float ToolStep = TableRoom.ButtonStep;
-    private const float PreviewShare = 0.24f;
-    private bool previewShown;
 
     private void ShowHud()
     {
@@ -60,15 +58,8 @@ public sealed partial class TableCtrl
         }
         Tint(1, edgesOnly);
         Tint(2, ghostShown);
-        Tint(3, previewShown);
-        if (!previewShown || puzzle is null) return;
-        var cut = puzzle!.Cut;
-        var side = PreviewShare * 2f * MathF.Min(halfW, halfH);
-        var size = cut.PictureWidth >= cut.PictureHeight
-            ? new Vector2(side, side * cut.PictureHeight / cut.PictureWidth)
-            : new Vector2(side * cut.PictureWidth / cut.PictureHeight, side);
-        Preview.Size = size;
-        Preview.LocalPosition = new Vector3(halfW - Margin - size.X / 2f, -halfH + Margin + size.Y / 2f, 0f);
+        Tint(3, Preview.Shown);
+        if (puzzle is not null) Preview.Place(puzzle.Cut, halfW, halfH, Margin);
     }
 
     /// <summary>Whether a screen point shows the table: in the window, off the strips the buttons and readouts stand on.</summary>
@@ -86,9 +77,7 @@ public sealed partial class TableCtrl
     public void TogglePreview()
     {
         if (puzzle is null) return;
-        previewShown = !previewShown;
-        Preview.RequireComponent<Image>().Picture = material.MainPicture;
-        Preview.SetActive(previewShown);
+        Preview.Toggle(material.MainPicture);
     }
 
     public void ZoomIn() => ZoomAt(new Vector2(view.Width / 2f, view.Height / 2f), NotchZoom * NotchZoom);
@@ -128,7 +117,7 @@ public sealed partial class TableCtrl
         {
             var group = p.Groups.GroupOf(i);
             var single = p.Groups.Members(group).Count == 1 && !p.Groups.IsLocked(group);
-            shown!.SetShown(i, !edgesOnly || !single || p.Cut.IsEdge(i) || group == heldGroup);
+            shown!.SetShown(i, !edgesOnly || !single || p.Cut.IsEdge(i) || group == hand.Group);
         }
     }
 

@@ -10,16 +10,15 @@ public sealed partial class TableCtrl
     // The arrow keys move the view by this share of the window.
     private const float ArrowShare = 0.1f;
 
-    private int heldGroup = -1;
-    private Vector2 grabbedAt;
+    private TableHand hand = null!;
     private bool panning;
     private Vector2 lastPointer;
 
     /// <summary>The group in the player's hand, or -1.</summary>
-    public int HeldGroup => heldGroup;
+    public int HeldGroup => hand.Group;
 
     // A group is held by the pointer, not carried by the keys.
-    private bool PointerHolds => heldGroup >= 0 && keys?.Holding != true;
+    private bool PointerHolds => hand.Holds && keys?.Holding != true;
 
     private void ReadPointer()
     {
@@ -57,7 +56,7 @@ public sealed partial class TableCtrl
         view.ZoomAt(screen, factor);
         PlaceTable();
         // A held group stays under the pointer, which now points at another spot of the table; one the keys carry stays where it is on the table.
-        if (PointerHolds) MoveHeld(view.ToTable(screen) - before);
+        if (PointerHolds) hand.CarryBy(view.ToTable(screen) - before);
     }
 
     /// <summary>Moves the view: the table follows a drag of so many screen pixels.</summary>
@@ -83,11 +82,8 @@ public sealed partial class TableCtrl
     /// <summary>Takes a group in hand: it is laid over everything and follows the pointer as one object.</summary>
     public void Pick(int group, Vector2 at)
     {
-        heldGroup = group;
-        grabbedAt = at;
-        heldReach = HeldReach.Of(puzzle!, group, at);
+        hand.Take(puzzle!, group, at);
         puzzle!.Raise(group);
-        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         shown!.Lift(group);
         Play(TapSound);
     }
@@ -100,50 +96,36 @@ public sealed partial class TableCtrl
             return;
         }
         if (!PointerHolds) return;
-        var offset = view.ToTable(HeldPointer(pointer)) - grabbedAt;
-        Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+        hand.Carry(HeldOffset(pointer));
     }
 
-    // A group carried onto the strips or the window's edge stops with its own edge there.
-    private Vector2 HeldPointer(Vector2 pointer) => heldReach.Keep(pointer, Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount, view.Zoom);
-
-    private HeldReach heldReach;
+    private Vector2 HeldOffset(Vector2 pointer) => hand.OffsetAt(pointer, view, Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
 
     /// <summary>Draws the held group moved by a table offset from where it was picked up.</summary>
-    public void CarryHeld(Vector2 offset) => Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
+    public void CarryHeld(Vector2 offset) => hand.Carry(offset);
 
     /// <summary>Ends a hold without a drop: the group is drawn where the puzzle has it, under the loose pieces' holder.</summary>
     public void CancelHold(int group)
     {
-        heldGroup = -1;
-        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
+        hand.Empty();
         shown!.Settle(group);
         ApplyEdgeFilter();
         Play(PutSound);
-    }
-
-    // The grab point moves by the given table offset, as if the pointer had: the group goes with it.
-    private void MoveHeld(Vector2 delta)
-    {
-        var offset = new Vector2(Held.LocalPosition.X, -Held.LocalPosition.Y) + delta;
-        Held.LocalPosition = new Vector3(offset.X, -offset.Y, Held.LocalPosition.Z);
     }
 
     private void Release(Vector2 pointer)
     {
         panning = false;
         if (!PointerHolds) return;
-        var offset = view.ToTable(HeldPointer(pointer)) - grabbedAt;
-        Drop(heldGroup, offset);
+        Drop(hand.Group, HeldOffset(pointer));
     }
 
     /// <summary>Lets go of the held group moved by a table offset: it joins what it lies against and is saved.</summary>
     public void Drop(int group, Vector2 offset)
     {
         var p = puzzle!;
-        heldGroup = -1;
+        hand.Empty();
         p.MoveGroup(group, KeptOnTable(group, offset));
-        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
         var result = p.Drop(group);
         shown!.Settle(result.Group);
         TimeLapse.Note(p, result.Group);
@@ -168,14 +150,9 @@ public sealed partial class TableCtrl
     /// <summary>Turns the held group a quarter turn clockwise about a table point, where the grab point has been carried.</summary>
     public void TurnHeldAt(Vector2 at)
     {
-        if (!TurnPieces || heldGroup < 0) return;
-        var p = puzzle!;
-        p.MoveGroup(heldGroup, at - grabbedAt);
-        grabbedAt = at;
-        Held.LocalPosition = Held.LocalPosition with { X = 0f, Y = 0f };
-        p.TurnGroup(heldGroup, at);
-        heldReach = HeldReach.Of(p, heldGroup, at);
-        foreach (var i in p.Groups.Members(heldGroup)) shown!.Show(i);
+        if (!TurnPieces || !hand.Holds) return;
+        hand.TurnAt(puzzle!, at);
+        foreach (var i in puzzle!.Groups.Members(hand.Group)) shown!.Show(i);
     }
 
     // The strips under the buttons and readouts are the hud's too: a press there never reaches the table.

@@ -80,6 +80,7 @@ public sealed partial class TableCtrl : Component
 
     public override void Start()
     {
+        hand = new TableHand(Held);
         if (Focus is not null) keys = new TableKeyboardPlay(this, Focus);
         waiting = FreePlayLaunch.Pending;
         saves = FreePlaySaves.Of(Engine);
@@ -144,7 +145,7 @@ public sealed partial class TableCtrl : Component
         var p = puzzle!;
         aspect = TableRoom.Aspect(Camera.ScreenWidth, Camera.ScreenHeight, prepared!.About.PieceCount);
         var home = Scatter.Slots(p.Cut, p.Count, aspect).Table;
-        var moved = TableGather.IntoReach(p, home, aspect, heldGroup);
+        var moved = TableGather.IntoReach(p, home, aspect, hand.Group);
         if (moved.Count == 0) return;
         TimeLapse.NoteLaid(p, moved);
         Changes++;
