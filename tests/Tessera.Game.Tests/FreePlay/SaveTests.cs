@@ -14,14 +14,6 @@ public sealed class SaveTests : IDisposable
 
     private string Data => Path.Combine(folder, "data");
 
-    private static void Move(TableHarness table, int piece, Vector2 to)
-    {
-        var puzzle = table.Puzzle;
-        var group = puzzle.Groups.GroupOf(piece);
-        table.Ctrl.Pick(group, puzzle.PlaceOf(piece));
-        table.Ctrl.Drop(group, to - puzzle.PlaceOf(piece));
-    }
-
     private static TableHarness Resume(string data, string id, List<string> failures)
     {
         var table = TableHarness.Boot(data);
@@ -42,9 +34,9 @@ public sealed class SaveTests : IDisposable
         using (var table = TableHarness.Open(Data, picture, 24))
         {
             var cut = table.Puzzle.Cut;
-            Move(table, 0, cut.CellCentre(0));
-            Move(table, 7, new Vector2(-200f, 300f));
-            Move(table, 8, new Vector2(-200f, 300f) + new Vector2(cut.CellWidth, 2f));
+            table.Move(0, cut.CellCentre(0));
+            table.Move(7, new Vector2(-200f, 300f));
+            table.Move(8, new Vector2(-200f, 300f) + new Vector2(cut.CellWidth, 2f));
             table.Host.Step(30);
             places = [.. Enumerable.Range(0, table.Puzzle.Count).Select(table.Puzzle.PlaceOf)];
             id = Assert.Single(table.Saves.List()).Id;
@@ -78,10 +70,10 @@ public sealed class SaveTests : IDisposable
         {
             var cut = table.Puzzle.Cut;
             var at = new Vector2(-2f * cut.CellWidth, cut.PictureHeight / 2f);
-            Move(table, 2, at);
-            Move(table, 9, at + new Vector2(0.5f * cut.CellWidth, 0.4f * cut.CellHeight));
-            Move(table, 16, at + new Vector2(-0.45f * cut.CellWidth, 0.5f * cut.CellHeight));
-            Move(table, 2, at);
+            table.Move(2, at);
+            table.Move(9, at + new Vector2(0.5f * cut.CellWidth, 0.4f * cut.CellHeight));
+            table.Move(16, at + new Vector2(-0.45f * cut.CellWidth, 0.5f * cut.CellHeight));
+            table.Move(2, at);
             spot = at + new Vector2(0.3f * cut.CellWidth, 0.3f * cut.CellHeight);
             Assert.Equal(2, table.Puzzle.PieceAt(spot));
             places = [.. Enumerable.Range(0, table.Puzzle.Count).Select(table.Puzzle.PlaceOf)];
@@ -119,7 +111,7 @@ public sealed class SaveTests : IDisposable
         string state;
         using (var table = TableHarness.Open(Data, TableHarness.PictureCopy(folder), 12))
         {
-            Move(table, 3, new Vector2(-300f, -300f));
+            table.Move(3, new Vector2(-300f, -300f));
             table.Saves.Flush();
             id = Assert.Single(table.Saves.List()).Id;
             state = table.Saves.StateOf(id);
@@ -171,7 +163,7 @@ public sealed class SaveTests : IDisposable
             var puzzle = table.Puzzle;
             for (var i = 0; i < puzzle.Count; i++)
             {
-                if (!puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(i))) Move(table, i, puzzle.Cut.CellCentre(i));
+                if (!puzzle.Groups.IsLocked(puzzle.Groups.GroupOf(i))) table.Move(i, puzzle.Cut.CellCentre(i));
             }
             table.Host.Step(2);
             Assert.True(table.Ctrl.Solved);
@@ -222,7 +214,7 @@ public sealed class SaveTests : IDisposable
         using (var table = TableHarness.Open(Data, picture, 24))
         {
             table.Host.Step(30);
-            Move(table, 2, new Vector2(-250f, -250f));
+            table.Move(2, new Vector2(-250f, -250f));
             place = table.Puzzle.PlaceOf(2);
             played = table.Ctrl.Seconds;
             table.Host.Step(20);

@@ -15,14 +15,6 @@ public sealed class TableGatherTests : IDisposable
 
     private string Data => Path.Combine(folder, "data");
 
-    private static void Move(TableHarness table, int piece, Vector2 to)
-    {
-        var puzzle = table.Puzzle;
-        var group = puzzle.Groups.GroupOf(piece);
-        table.Ctrl.Pick(group, puzzle.PlaceOf(piece));
-        table.Ctrl.Drop(group, to - puzzle.PlaceOf(piece));
-    }
-
     private static TableBounds Home(TableHarness table) => Scatter.Slots(table.Puzzle.Cut, table.Puzzle.Count, table.Ctrl.Aspect).Table;
 
     // A piece's cell with a fifth of a cell round it for its knobs, in table units.
@@ -51,11 +43,11 @@ public sealed class TableGatherTests : IDisposable
         var cut = puzzle.Cut;
         var bounds = table.Ctrl.Bounds;
         // Pieces 0 and 1 are true neighbours: laid side by side they join.
-        Move(table, 1, puzzle.PlaceOf(0) + new Vector2(cut.CellWidth, 0f));
+        table.Move(1, puzzle.PlaceOf(0) + new Vector2(cut.CellWidth, 0f));
         Assert.True(puzzle.Groups.Joined(0, 1));
-        Move(table, 0, new Vector2(bounds.Right, (bounds.Top + bounds.Bottom) / 2f));
+        table.Move(0, new Vector2(bounds.Right, (bounds.Top + bounds.Bottom) / 2f));
         var stray = cut.Columns + 3;
-        Move(table, stray, new Vector2(bounds.Left, bounds.Bottom));
+        table.Move(stray, new Vector2(bounds.Left, bounds.Bottom));
         var before = Enumerable.Range(0, puzzle.Count).Select(puzzle.PlaceOf).ToArray();
         var home = Home(table);
         var staying = Enumerable.Range(0, puzzle.Count).Where(i => i is not 0 and not 1 && i != stray).ToList();

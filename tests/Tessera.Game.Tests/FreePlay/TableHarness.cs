@@ -66,6 +66,15 @@ public sealed class TableHarness : IDisposable
     /// <summary>Drags a piece by the pointer from where it lies to a table point, slowly.</summary>
     public void DragPiece(int piece, Vector2 to, int steps = 8) => Host.Drag(ScreenOf(Puzzle.PlaceOf(piece)), ScreenOf(to), steps);
 
+    /// <summary>Picks a piece's group up by the piece and lets it go with the piece at a table point, in one move.</summary>
+    public void Move(int piece, Vector2 to)
+    {
+        var group = Puzzle.Groups.GroupOf(piece);
+        var from = Puzzle.PlaceOf(piece);
+        Ctrl.Pick(group, from);
+        Ctrl.Drop(group, to - from);
+    }
+
     public void Dispose()
     {
         // The saves go on in the background; the test's folder may go only once they are on the disk.
