@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Game.Foundation;
 
 namespace Tessera.Game.FreePlay.Page;
 
@@ -120,45 +119,12 @@ public sealed partial class FreePlayPageCtrl
         var item = _items[index];
         // A picture that cannot be used keeps an empty, greyed tile; choosing it says why.
         if (_made.TryGetValue(item.File, out var made) && made.Fault is not null) face.Color = FaultTint;
-        if (ThumbnailPicture(item) is { } picture) Put(thumb, picture);
+        if (ThumbnailPicture(item) is { } picture) PageTile.PutThumbnail(thumb, picture);
         if (item.Saved is { Total: > 0 } saved)
         {
-            ShowProgress(progress, saved.Placed / (float)saved.Total);
-            ShowJoined(joined, saved.Placed, saved.Total);
+            PageTile.ShowProgress(progress, saved.Placed / (float)saved.Total);
+            PageTile.ShowJoined(joined, saved.Placed, saved.Total, Resources);
         }
-    }
-
-    // A bar along the tile's foot, filled as far as the puzzle has come.
-    private static void ShowProgress(SceneObject bar, float done)
-    {
-        var width = Math.Max(4f, PageLayout.TileSize * Math.Clamp(done, 0f, 1f));
-        bar.Size = new Vector2(width, bar.Size.Y);
-        bar.LocalPosition = bar.LocalPosition with { X = (width - PageLayout.TileSize) / 2f };
-        bar.SetActive(true);
-    }
-
-    private void ShowJoined(SceneObject joined, int placed, int total)
-    {
-        var text = FormattableString.Invariant($"{placed}/{total}");
-        if (text.Length > joined.ChildCount) return;
-        var left = -(text.Length - 1) * PageLayout.JoinedGlyphWidth / 2f;
-        for (var g = 0; g < joined.ChildCount; g++)
-        {
-            var glyph = joined.GetChild(g);
-            glyph.SetActive(g < text.Length);
-            if (g >= text.Length) continue;
-            glyph.RequireComponent<Image>().Picture = Resources.LoadPicture(text[g] == '/' ? FreePlayPageContent.Slash : ContentCatalog.Digit(text[g] - '0'));
-            glyph.LocalPosition = new Vector3(left + g * PageLayout.JoinedGlyphWidth, 0f, 0f);
-        }
-        joined.SetActive(true);
-    }
-
-    private static void Put(SceneObject thumb, Picture picture)
-    {
-        var (w, h) = PageLayout.Fit(picture.Width, picture.Height, PageLayout.ThumbSize);
-        thumb.Size = new Vector2(w, h);
-        thumb.RequireComponent<Image>().Picture = picture;
-        thumb.SetActive(true);
     }
 
     // The thumbnails of the rows in view (and the next row) are asked for; those scrolled away are given up.
