@@ -18,8 +18,7 @@ public readonly record struct HeldReach(Vector2 Before, Vector2 After)
         var (before, after) = (Vector2.Zero, Vector2.Zero);
         foreach (var i in puzzle.Groups.Members(group))
         {
-            var upright = puzzle.TurnOf(i) % 2 == 0;
-            var half = new Vector2(upright ? cut.CellWidth : cut.CellHeight, upright ? cut.CellHeight : cut.CellWidth) / 2f + new Vector2(knobs);
+            var half = puzzle.HalfCellOf(i) + new Vector2(knobs);
             before = Vector2.Max(before, at - puzzle.PlaceOf(i) + half);
             after = Vector2.Max(after, puzzle.PlaceOf(i) - at + half);
         }

@@ -245,8 +245,7 @@ public sealed class TableKeyboardPlay
         var max = new Vector2(float.MinValue);
         foreach (var i in p.Groups.Members(g))
         {
-            var upright = p.TurnOf(i) % 2 == 0;
-            var half = (upright ? new Vector2(p.Cut.CellWidth, p.Cut.CellHeight) : new Vector2(p.Cut.CellHeight, p.Cut.CellWidth)) / 2f;
+            var half = p.HalfCellOf(i);
             var place = p.PlaceOf(i) + carry;
             min = Vector2.Min(min, place - half);
             max = Vector2.Max(max, place + half);

@@ -44,6 +44,12 @@ public sealed class JigsawPuzzle
     public Vector2 PlaceOf(int piece) => places[piece];
     public int TurnOf(int piece) => turns[piece];
 
+    /// <summary>Half a piece's cell as it lies, without its knobs: turned a quarter either way, the cell's width
+    /// stands up and its height across.</summary>
+    public Vector2 HalfCellOf(int piece) => turns[piece] % 2 == 0
+        ? new Vector2(Cut.CellWidth, Cut.CellHeight) / 2f
+        : new Vector2(Cut.CellHeight, Cut.CellWidth) / 2f;
+
     /// <summary>Pieces locked in their place on the picture.</summary>
     public int LockedPieces => Groups.Groups().Where(Groups.IsLocked).Sum(g => Groups.Members(g).Count);
 

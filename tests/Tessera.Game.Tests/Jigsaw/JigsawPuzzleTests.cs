@@ -13,6 +13,19 @@ public sealed class JigsawPuzzleTests
         for (var i = 0; i < puzzle.Count; i++) puzzle.Set(i, new Vector2(-5000f - 100f * i, -3000f - 100f * i), 0);
     }
 
+    // Cells 40 wide and 30 high: a quarter turn either way stands them 30 wide and 40 high.
+    [Theory]
+    [InlineData(0, 20f, 15f)]
+    [InlineData(1, 15f, 20f)]
+    [InlineData(2, 20f, 15f)]
+    [InlineData(3, 15f, 20f)]
+    public void Half_a_cell_as_it_lies_follows_the_piece_s_turn(int turn, float halfWidth, float halfHeight)
+    {
+        var puzzle = Puzzle(4, 3);
+        puzzle.Set(5, new Vector2(100f, 100f), turn);
+        Assert.Equal(new Vector2(halfWidth, halfHeight), puzzle.HalfCellOf(5));
+    }
+
     [Fact]
     public void A_true_neighbour_laid_within_the_tolerance_joins_and_is_laid_exactly_against_it()
     {
