@@ -30,36 +30,38 @@ public static class TableGather
     public static List<int> IntoReach(JigsawPuzzle puzzle, TableBounds home, float aspect, int heldGroup)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
-        var work = new Work(puzzle, home);
+        var table = new FreeTable(puzzle, home);
         var movers = new List<int>();
         foreach (var group in puzzle.Groups.Groups())
         {
             if (puzzle.Groups.IsLocked(group) || group == heldGroup) continue;
-            if (work.InHome(group)) work.Occupy(group, Vector2.Zero);
+            if (table.InHome(group)) table.Occupy(group, Vector2.Zero);
             else movers.Add(group);
         }
         var moved = new List<int>();
         if (movers.Count == 0) return moved;
         var singles = new List<int>();
-        foreach (var cluster in work.Clusters(movers))
+        foreach (var cluster in table.Clusters(movers))
         {
-            if (cluster.Count > 1 && work.FindPlace(cluster, inHome: true) is { } shift)
+            if (cluster.Count > 1 && table.FindPlace(cluster, inHome: true) is { } shift)
             {
-                foreach (var group in cluster) work.Move(group, shift, moved);
+                foreach (var group in cluster) table.Move(group, shift, moved);
                 continue;
             }
             // Too many to come in together: one at a time, in the order they lay (top row first).
-            foreach (var group in cluster.OrderBy(work.Top).ThenBy(work.LeftOf))
+            foreach (var group in cluster.OrderBy(table.Top).ThenBy(table.LeftOf))
             {
                 if (puzzle.Groups.Members(group).Count == 1) singles.Add(group);
-                else work.Move(group, work.Anywhere(group), moved);
+                else table.Move(group, table.Anywhere(group), moved);
             }
         }
-        work.LayInSlots(singles, Scatter.Slots(puzzle.Cut, puzzle.Count, aspect).Slots, moved);
+        table.LayInSlots(singles, Scatter.Slots(puzzle.Cut, puzzle.Count, aspect).Slots, moved);
         return moved;
     }
 
-    private sealed class Work
+    /// <summary>The table as a gather lays groups on it: what is taken already (the outline, what lies on the
+    /// home table, what has been brought in), and where a group finds free table.</summary>
+    private sealed class FreeTable
     {
         private readonly JigsawPuzzle puzzle;
         private readonly TableBounds home;
@@ -69,7 +71,7 @@ public static class TableGather
         // The outline with room for the knobs of the pieces locked along its border.
         private readonly TableBounds outline;
 
-        public Work(JigsawPuzzle puzzle, TableBounds home)
+        public FreeTable(JigsawPuzzle puzzle, TableBounds home)
         {
             this.puzzle = puzzle;
             this.home = home;
@@ -84,14 +86,14 @@ public static class TableGather
         // box round the group is free at once, however many pieces lie about.
         private readonly Occupancy map;
 
+        // The side of the squares the taken boxes are filed under in taken, so that a box is tried only against
+        // those filed in the squares it covers: two cells' worth, so a piece's box is filed under a few at most.
         private float Bucket => 2f * side;
 
         /// <summary>A piece's cell with room for its knobs, at a place, at its turn.</summary>
         public Box BoxOf(int piece, Vector2 shift)
         {
-            var cut = puzzle.Cut;
-            var upright = puzzle.TurnOf(piece) % 2 == 0;
-            var half = new Vector2(upright ? cut.CellWidth : cut.CellHeight, upright ? cut.CellHeight : cut.CellWidth) / 2f + new Vector2(KnobRoom * side);
+            var half = puzzle.HalfCellOf(piece) + new Vector2(KnobRoom * side);
             var c = puzzle.PlaceOf(piece) + shift;
             return new Box(c - half, c + half);
         }
