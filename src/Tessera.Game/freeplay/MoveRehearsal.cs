@@ -48,7 +48,7 @@ public static class MoveRehearsal
 
     private static void CompileTablePath()
     {
-        CompileAhead.Types(typeof(TableCtrl), typeof(TablePieces), typeof(TableView), typeof(TableBounds), typeof(TableTimeLapse),
+        CompileAhead.Types(typeof(TableCtrl), typeof(TableHand), typeof(HeldReach), typeof(TablePieces), typeof(TableView), typeof(TableBounds), typeof(TableTimeLapse),
             typeof(FreePlaySaves), typeof(SaveWriter), typeof(PreparedTable), typeof(DropResult), typeof(FocusRing));
         CompileAhead.PointerPath();
     }
