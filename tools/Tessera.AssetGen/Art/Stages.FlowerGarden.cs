@@ -1,0 +1,254 @@
+using SkiaSharp;
+using static Tessera.AssetGen.Art.Brush;
+using static Tessera.AssetGen.Art.Gfx;
+using static Tessera.AssetGen.Art.Motif;
+
+namespace Tessera.AssetGen.Art;
+
+/// <summary>The cottage garden in June.</summary>
+public static partial class Stages
+{
+    private static void FlowerGarden(SKCanvas c, Rng r)
+    {
+        // A cottage garden in June: a thatched cottage and a gate at the far end, a stepping-stone path
+        // winding down through beds that each keep to their own flowers, sunflowers and hollyhocks tall at the
+        // sides, a bird bath, beehives and a wheelbarrow.
+        using (var p = Vertical(0, 900, C("BFE8A0"), C("3F8A48"))) c.DrawRect(0, 0, 900, 900, p);
+        Sky(c, C("6AB8F0"), C("FFD0E0"), C("E8F8E0"), 120);
+        Sun(c, 820, 40, 30, C("FFF0A0"), 10);
+        Paint.Cloud(c, r, 160, 46, 34, C("FFFFFF"), C("C8D8F0"));
+        // The cottage's thatch and chimney over the old brick wall that closes the garden, an arched door in it.
+        Poly(c, C("C8A060"), 560, 130, 620, 40, 720, 40, 790, 130);
+        for (var k = 0; k < 12; k++) Line(c, 566 + k * 19, 128, 624 + k * 8.4f, 44, 2.5f, Mix(C("C8A060"), C("8A6A30"), 0.6f));
+        Rect(c, 700, 10, 22, 44, C("9A5A4A"));
+        Rect(c, 618, 74, 26, 22, C("8AC8E8"), 3);
+        GardenWall(c, r, 114, 230);
+        Grass(c, r, 230, 270, C("2E7A34"), 60);
+        // The lawn between the beds: mown stripes, clover and daisies.
+        // Mown stripes across the lawn, then the grass itself.
+        for (var k = -6; k < 8; k++)
+        {
+            using var stripe = new SKPath();
+            stripe.MoveTo(460 + k * 40, 230); stripe.LineTo(480 + k * 40, 230); stripe.LineTo(460 + k * 230 + 115, 900); stripe.LineTo(460 + k * 230, 900); stripe.Close();
+            Path(c, stripe, C("5AA85A"));
+        }
+        Grass(c, r, 240, 900, C("2E7A34"), 420);
+        for (var i = 0; i < 160; i++) Flower(c, r.R(0, 900), r.R(270, 900), r.R(3, 6), 5, r.F() < 0.7f ? C("FFFFFF") : C("F0A0C8"), C("FFD040"), r.R(0, 6));
+        // Beds of one flower each, laid as curved drifts either side of the path.
+        var beds = new (float x, float y, float w, float h, SKColor col, int petals)[]
+        {
+            (20, 290, 240, 110, C("FF6F91"), 5), (640, 290, 240, 110, C("FFC75F"), 8),
+            (0, 450, 300, 150, C("8FD3FF"), 5), (600, 450, 300, 140, C("FF4F6A"), 6), (60, 640, 280, 130, C("F3F0FF"), 8),
+            (560, 640, 320, 140, C("FF9671"), 5), (0, 790, 380, 110, C("F9F871"), 6), (520, 800, 380, 100, C("E86AC8"), 7),
+        };
+        foreach (var (bx, by, bw, bh, col, petals) in beds)
+        {
+            Oval(c, bx + bw / 2, by + bh / 2, bw / 2, bh / 2, C("6A4A30"));
+            var count = (int)(bw * bh / 500);
+            for (var k = 0; k < count; k++)
+            {
+                var a = r.R(0, MathF.Tau);
+                var d = MathF.Sqrt(r.F());
+                var fx = bx + bw / 2 + MathF.Cos(a) * d * bw / 2;
+                var fy = by + bh / 2 + MathF.Sin(a) * d * bh / 2;
+                var sz = 6 + (fy - 200) / 700 * 22;
+                Line(c, fx, fy, fx + r.R(-3, 3), fy + sz * 1.4f, Math.Max(2, sz * 0.15f), C("2E6A34"));
+                Flower(c, fx, fy, sz, petals, r.F() < 0.5f ? col : Lit(col, 0.3f), C("FFB000"), r.R(0, 6.28f));
+            }
+        }
+        // The path of stepping stones.
+        for (var k = 0; k < 12; k++)
+        {
+            var t = k / 11f;
+            var px = 460 + MathF.Sin(t * 3.2f) * 90 * t;
+            var py = 270 + t * 620;
+            var sz = 10 + t * 30;
+            Oval(c, px, py, sz * 1.4f, sz * 0.6f, C("C8C0B0"));
+            Oval(c, px - sz * 0.3f, py - sz * 0.15f, sz * 0.6f, sz * 0.2f, C("E4E0D8"));
+        }
+        // Sunflowers and hollyhocks at the sides.
+        foreach (var (x, h) in new[] { (40f, 300f), (90f, 260f), (850f, 320f), (800f, 250f) })
+        {
+            Line(c, x, 900, x, 900 - h, 8, C("4A8A3A"));
+            Leaf(c, x, 900 - h * 0.5f, 50, -30, C("5AA04A"));
+            Leaf(c, x, 900 - h * 0.65f, 46, -150, C("5AA04A"));
+            Flower(c, x, 900 - h, 40, 14, C("FFC820"), C("6A3A1A"));
+        }
+        for (var k = 0; k < 6; k++) Flower(c, 300 + (k % 2) * 10, 470 + k * 26, 14, 5, C("E86A9A"), C("FFF0A0"), k);
+        Line(c, 305, 620, 305, 460, 5, C("4A8A3A"));
+        // Bird bath with a bird, beehives and a wheelbarrow.
+        Rect(c, 770, 560, 20, 60, C("C8C0B8"));
+        Oval(c, 780, 556, 44, 12, C("D8D0C8"));
+        Oval(c, 780, 554, 36, 7, C("8AC8E8"));
+        Oval(c, 800, 540, 12, 8, C("A0603A"));
+        Circle(c, 810, 532, 6, C("A0603A"));
+        Circle(c, 806, 540, 5, C("E8602A"));
+        foreach (var hx in new[] { 140f, 210f })
+        {
+            for (var k = 0; k < 4; k++) Rect(c, hx - 28 + k * 2, 560 - k * 18, 56 - k * 4, 18, C("F4E8C8"), 4);
+            Rect(c, hx - 32, 484, 64, 10, C("8A5A3A"), 3);
+            Rect(c, hx - 6, 554, 12, 6, C("3A2A1A"));
+        }
+        for (var k = 0; k < 4; k++) Oval(c, 170 + k * 16, 500 - k * 8, 5, 4, C("F0C030"));
+        Poly(c, C("5A8AB8"), 560, 760, 680, 760, 660, 810, 580, 810);
+        Circle(c, 570, 820, 16, C("3A3A3A"));
+        Line(c, 680, 770, 740, 800, 5, C("8A5A3A"));
+        for (var k = 0; k < 5; k++) Circle(c, 590 + k * 18, 754, 10, Hsv(k * 40, 0.5f, 0.8f));
+        WallBench(c, 220, 236);
+        Foxgloves(c, 748, 240);
+        Gardener(c, 360, 330);
+        WateringCan(c, 250, 420);
+        for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(280, 700), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
+    }
+
+    /// <summary>
+    /// An old wall of weathered bricks, each its own red, with climbing roses trained along it, an arched wooden
+    /// door standing ajar onto the lane and a tabby cat sunning itself on the coping.
+    /// </summary>
+    private static void GardenWall(SKCanvas c, Rng r, float top, float bottom)
+    {
+        // Courses 24 high from the top of the wall, so no mortar line runs along a cut of the picture.
+        const float bw = 48, bh = 24;
+        for (var row = 0; top + row * bh < bottom; row++)
+            for (var col = -1; col * bw < 900; col++)
+            {
+                var x = col * bw + (row % 2) * bw / 2;
+                Rect(c, x + 1, top + row * bh + 1, bw - 2, bh - 2, Mix(C("B85A3A"), r.F() < 0.5f ? C("E08A5A") : C("7A3A2A"), r.R(0, 0.5f)), 2);
+            }
+        Rect(c, 0, top - 10, 900, 14, C("A8A098"));
+        // The arched door.
+        using (var arch = new SKPath())
+        {
+            arch.MoveTo(410, bottom);
+            arch.LineTo(410, 150);
+            arch.ArcTo(new SKRect(410, 110, 510, 190), 180, 180, false);
+            arch.LineTo(510, bottom);
+            arch.Close();
+            Path(c, arch, C("3A5A3A"));
+            c.Save();
+            c.ClipPath(arch, SKClipOperation.Intersect, true);
+            Rect(c, 410, 110, 100, bottom - 110, C("A8D890"));
+            Poly(c, C("E8D0A0"), 440, bottom, 470, 150, 486, 150, 510, bottom);
+            c.Restore();
+        }
+        RectV(c, 380, 130, 44, bottom - 130, C("6A9A5A"), C("4A7A3A"));
+        for (var k = 0; k < 4; k++) Line(c, 380 + k * 11, 132, 380 + k * 11, bottom, 1.5f, C("3A5A2A"));
+        Circle(c, 416, 180, 3, C("E8C060"));
+        // Roses trained along the wall either side of the door.
+        foreach (var (x0, x1) in new[] { (20f, 360f), (540f, 880f) })
+        {
+            using (var stem = new SKPath())
+            {
+                stem.MoveTo(x0, bottom);
+                for (var x = x0; x <= x1; x += 40) stem.LineTo(x, top + 30 + MathF.Sin(x * 0.05f) * 22);
+                PathStroke(c, stem, 3, C("4A6A2A"));
+            }
+            for (var k = 0; k < 36; k++)
+            {
+                var x = r.R(x0, x1);
+                var y = top + 30 + MathF.Sin(x * 0.05f) * 22 + r.R(-18, 18);
+                Leaf(c, x, y, 12, r.R(0, 360), Hsv(r.R(95, 125), 0.55f, 0.45f));
+                if (k % 2 == 0) Flower(c, x + r.R(-6, 6), y + r.R(-6, 6), r.R(7, 10), 6, k % 4 == 0 ? C("F04A6A") : C("FFB8C8"), C("C8304A"), r.R(0, 6));
+            }
+        }
+        // A pear trained flat against the wall, a lamp over the path's end, a lion-head fountain at the far corner.
+        for (var k = 0; k < 3; k++) Line(c, 14, 140 + k * 28, 140, 140 + k * 28, 4, C("6A4A2A"));
+        Line(c, 76, 230, 76, 132, 5, C("6A4A2A"));
+        for (var k = 0; k < 16; k++) Leaf(c, 20 + k % 8 * 16, 136 + k / 8 * 28 + (k % 3) * 4, 12, k * 40, C("5A9A3A"));
+        foreach (var (px, py) in new[] { (34f, 154f), (102f, 150f), (58f, 182f), (124f, 206f), (30f, 210f) })
+        {
+            Oval(c, px, py, 6, 8, C("D8C040"));
+            Circle(c, px - 1, py + 3, 6, C("D8C040"));
+            Line(c, px, py - 8, px + 2, py - 13, 1.5f, C("5A3A1A"));
+        }
+        Rect(c, 296, 150, 4, 22, C("2A2A2A"));
+        Line(c, 298, 156, 316, 156, 3, C("2A2A2A"));
+        Poly(c, C("2A2A2A"), 306, 160, 326, 160, 322, 164, 310, 164);
+        Rect(c, 308, 164, 16, 20, C("FFE8A0"), 3);
+        Rect(c, 308, 184, 16, 4, C("2A2A2A"));
+        Circle(c, 830, 168, 14, C("B8B0A0"));
+        Circle(c, 826, 166, 2, C("3A3A3A"));
+        Circle(c, 834, 166, 2, C("3A3A3A"));
+        Line(c, 830, 178, 830, 200, 3, C("A8D8F0"));
+        using (var shell = new SKPath()) { shell.AddArc(new SKRect(802, 190, 858, 226), 0, 180); shell.Close(); Path(c, shell, C("A8A090")); }
+        Rect(c, 804, 196, 52, 5, C("8AC8E8"));
+        // A bird box on the wall with a blue tit at its hole.
+        Rect(c, 654, 150, 34, 40, C("A87A4A"), 3);
+        Poly(c, C("6A4A2A"), 648, 152, 671, 134, 694, 152);
+        Circle(c, 671, 166, 6, C("2A1A10"));
+        Oval(c, 690, 172, 8, 6, C("F0D040"));
+        Circle(c, 696, 164, 5, C("3A8AD0"));
+        Circle(c, 697, 164, 1.4f, C("1A1A1A"));
+        Poly(c, C("3A3A3A"), 700, 164, 705, 165, 700, 167);
+        // The cat on the coping.
+        var (cx, cy) = (230f, top - 12);
+        Oval(c, cx, cy, 24, 14, C("D8903A"));
+        for (var k = 0; k < 3; k++) Line(c, cx - 12 + k * 10, cy - 12, cx - 14 + k * 10, cy - 2, 3, C("A8602A"));
+        using (var tail = new SKPath()) { tail.MoveTo(cx + 20, cy + 4); tail.QuadTo(cx + 40, cy + 30, cx + 30, cy + 44); PathStroke(c, tail, 6, C("D8903A")); }
+        Circle(c, cx - 24, cy - 12, 12, C("D8903A"));
+        Poly(c, C("D8903A"), cx - 34, cy - 18, cx - 32, cy - 32, cx - 24, cy - 22);
+        Poly(c, C("D8903A"), cx - 22, cy - 22, cx - 14, cy - 32, cx - 14, cy - 18);
+        Line(c, cx - 33, cy - 12, cx - 27, cy - 12, 2, C("3A2A1A"));
+        Line(c, cx - 21, cy - 12, cx - 15, cy - 12, 2, C("3A2A1A"));
+        Poly(c, C("E88A8A"), cx - 26, cy - 8, cx - 22, cy - 8, cx - 24, cy - 5);
+    }
+
+    /// <summary>A gardener kneeling at the first bed in a straw hat, a trowel in hand, a trug of cut flowers beside her.</summary>
+    private static void Gardener(SKCanvas c, float x, float y)
+    {
+        Oval(c, x + 6, y + 36, 26, 10, C("3A6A9A"));
+        Rect(c, x - 14, y - 20, 30, 40, C("E86A6A"), 8);
+        for (var k = 0; k < 4; k++) Circle(c, x - 6 + (k % 2) * 14, y - 10 + k / 2 * 16, 3, C("FFF0F0"));
+        Line(c, x - 10, y - 8, x - 34, y + 12, 6, C("E86A6A"));
+        Circle(c, x - 36, y + 14, 5, C("F0C8A0"));
+        Line(c, x - 38, y + 16, x - 46, y + 30, 3, C("8A8A90"));
+        Circle(c, x, y - 32, 12, C("F0C8A0"));
+        Face(c, x, y - 32, 12);
+        Oval(c, x, y - 42, 24, 6, C("E8C870"));
+        Rect(c, x - 12, y - 54, 24, 12, C("E8C870"), 5);
+        Rect(c, x - 12, y - 46, 24, 3, C("D8403A"));
+        Oval(c, x + 44, y + 30, 22, 9, C("A87A40"));
+        for (var k = 0; k < 5; k++) Flower(c, x + 30 + k * 7, y + 22 - (k % 2) * 6, 6, 5, k % 2 == 0 ? C("FF6F91") : C("FFC75F"), C("FFB000"), k);
+    }
+
+    /// <summary>A bench painted blue against the foot of the wall, a cushion and a cup of tea on it.</summary>
+    private static void WallBench(SKCanvas c, float x, float y)
+    {
+        Rect(c, x - 56, y - 40, 112, 22, C("4A7AB8"), 3);
+        for (var k = 0; k < 6; k++) Line(c, x - 48 + k * 19, y - 40, x - 48 + k * 19, y - 18, 2, C("3A5A90"));
+        Rect(c, x - 62, y - 18, 124, 8, C("5A8AC8"), 2);
+        Line(c, x - 54, y - 10, x - 56, y + 10, 5, C("3A5A90"));
+        Line(c, x + 54, y - 10, x + 56, y + 10, 5, C("3A5A90"));
+        Rect(c, x - 40, y - 34, 34, 18, C("F0C040"), 6);
+        Rect(c, x + 24, y - 30, 12, 12, C("F4F0E8"), 2);
+        Oval(c, x + 30, y - 30, 6, 2, C("8A5A3A"));
+    }
+
+    /// <summary>A clump of foxgloves against the wall: tall spires of drooping purple bells, freckled inside.</summary>
+    private static void Foxgloves(SKCanvas c, float x, float y)
+    {
+        foreach (var (fx, h) in new[] { (x - 24f, 110f), (x, 136f), (x + 26f, 96f), (x + 12f, 80f) })
+        {
+            Line(c, fx, y, fx + 2, y - h, 3, C("4A7A3A"));
+            for (var k = 0; k < 9; k++)
+            {
+                var by = y - h * 0.35f - k * h * 0.07f;
+                var side = k % 2 == 0 ? -1 : 1;
+                Oval(c, fx + side * 6, by, 6, 8 - k * 0.4f, k < 2 ? C("B85AB8") : C("D07AC8"));
+                Circle(c, fx + side * 6, by + 3, 1.2f, C("6A2A6A"));
+            }
+            Leaf(c, fx, y - 8, 30, -160, C("5A8A4A"));
+            Leaf(c, fx, y - 12, 28, -20, C("5A8A4A"));
+        }
+    }
+
+    /// <summary>A green watering can with a rose spout, set down on the lawn.</summary>
+    private static void WateringCan(SKCanvas c, float x, float y)
+    {
+        RectV(c, x - 20, y - 26, 40, 30, C("4AA06A"), C("2E7A4A"), 6);
+        Line(c, x + 18, y - 4, x + 44, y - 30, 5, C("3A8A5A"));
+        Oval(c, x + 47, y - 33, 7, 4, C("2E7A4A"));
+        using (var handle = new SKPath()) { handle.AddArc(new SKRect(x - 16, y - 46, x + 16, y - 14), 180, 180); PathStroke(c, handle, 4, C("2E7A4A")); }
+        Line(c, x - 20, y - 16, x + 20, y - 16, 2, C("6AC08A"));
+    }
+}
