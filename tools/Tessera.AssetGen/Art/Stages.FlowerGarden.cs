@@ -10,95 +10,58 @@ public static partial class Stages
 {
     private static void FlowerGarden(SKCanvas c, Rng r)
     {
-        // A cottage garden in June: a thatched cottage and a gate at the far end, a stepping-stone path
-        // winding down through beds that each keep to their own flowers, sunflowers and hollyhocks tall at the
-        // sides, a bird bath, beehives and a wheelbarrow.
+        // A cottage garden in June, seen from the near end of its brick path: the thatched cottage and the old
+        // wall with its door at the far end, beds that each keep to their own flower either side of the path, a
+        // rose arch over it, the gardener kneeling at the poppies, a fork in the marigolds with a robin on it.
         using (var p = Vertical(0, 900, C("BFE8A0"), C("3F8A48"))) c.DrawRect(0, 0, 900, 900, p);
-        Sky(c, C("6AB8F0"), C("FFD0E0"), C("E8F8E0"), 120);
+        Waterside.Sky(c, C("6AB8F0"), C("FFD0E0"), C("E8F8E0"), 120);
         Sun(c, 820, 40, 30, C("FFF0A0"), 10);
-        Paint.Cloud(c, r, 160, 46, 34, C("FFFFFF"), C("C8D8F0"));
+        Paint.Cloud(c, r, 210, 40, 30, C("FFFFFF"), C("C8D8F0"));
+        Paint.Cloud(c, r, 420, 26, 22, C("FFFFFF"), C("D8D0E8"));
+        foreach (var (sx, sy, w) in new[] { (300f, 60f, 12f), (336f, 48f, 9f), (520f, 70f, 10f) })
+        {
+            Line(c, sx - w, sy - w * 0.3f, sx, sy + w * 0.2f, 2, C("2A2A3A"));
+            Line(c, sx, sy + w * 0.2f, sx + w, sy - w * 0.3f, 2, C("2A2A3A"));
+        }
         // The cottage's thatch and chimney over the old brick wall that closes the garden, an arched door in it.
         Poly(c, C("C8A060"), 560, 130, 620, 40, 720, 40, 790, 130);
         for (var k = 0; k < 12; k++) Line(c, 566 + k * 19, 128, 624 + k * 8.4f, 44, 2.5f, Mix(C("C8A060"), C("8A6A30"), 0.6f));
         Rect(c, 700, 10, 22, 44, C("9A5A4A"));
         Rect(c, 618, 74, 26, 22, C("8AC8E8"), 3);
+        AppleBeyondWall(c, r, 70, 50, 80);
         GardenWall(c, r, 114, 230);
         Grass(c, r, 230, 270, C("2E7A34"), 60);
-        // The lawn between the beds: mown stripes, clover and daisies.
-        // Mown stripes across the lawn, then the grass itself.
-        for (var k = -6; k < 8; k++)
-        {
-            using var stripe = new SKPath();
-            stripe.MoveTo(460 + k * 40, 230); stripe.LineTo(480 + k * 40, 230); stripe.LineTo(460 + k * 230 + 115, 900); stripe.LineTo(460 + k * 230, 900); stripe.Close();
-            Path(c, stripe, C("5AA85A"));
-        }
-        Grass(c, r, 240, 900, C("2E7A34"), 420);
-        for (var i = 0; i < 160; i++) Flower(c, r.R(0, 900), r.R(270, 900), r.R(3, 6), 5, r.F() < 0.7f ? C("FFFFFF") : C("F0A0C8"), C("FFD040"), r.R(0, 6));
-        // Beds of one flower each, laid as curved drifts either side of the path.
-        var beds = new (float x, float y, float w, float h, SKColor col, int petals)[]
-        {
-            (20, 290, 240, 110, C("FF6F91"), 5), (640, 290, 240, 110, C("FFC75F"), 8),
-            (0, 450, 300, 150, C("8FD3FF"), 5), (600, 450, 300, 140, C("FF4F6A"), 6), (60, 640, 280, 130, C("F3F0FF"), 8),
-            (560, 640, 320, 140, C("FF9671"), 5), (0, 790, 380, 110, C("F9F871"), 6), (520, 800, 380, 100, C("E86AC8"), 7),
-        };
-        foreach (var (bx, by, bw, bh, col, petals) in beds)
-        {
-            Oval(c, bx + bw / 2, by + bh / 2, bw / 2, bh / 2, C("6A4A30"));
-            var count = (int)(bw * bh / 500);
-            for (var k = 0; k < count; k++)
-            {
-                var a = r.R(0, MathF.Tau);
-                var d = MathF.Sqrt(r.F());
-                var fx = bx + bw / 2 + MathF.Cos(a) * d * bw / 2;
-                var fy = by + bh / 2 + MathF.Sin(a) * d * bh / 2;
-                var sz = 6 + (fy - 200) / 700 * 22;
-                Line(c, fx, fy, fx + r.R(-3, 3), fy + sz * 1.4f, Math.Max(2, sz * 0.15f), C("2E6A34"));
-                Flower(c, fx, fy, sz, petals, r.F() < 0.5f ? col : Lit(col, 0.3f), C("FFB000"), r.R(0, 6.28f));
-            }
-        }
-        // The path of stepping stones.
-        for (var k = 0; k < 12; k++)
-        {
-            var t = k / 11f;
-            var px = 460 + MathF.Sin(t * 3.2f) * 90 * t;
-            var py = 270 + t * 620;
-            var sz = 10 + t * 30;
-            Oval(c, px, py, sz * 1.4f, sz * 0.6f, C("C8C0B0"));
-            Oval(c, px - sz * 0.3f, py - sz * 0.15f, sz * 0.6f, sz * 0.2f, C("E4E0D8"));
-        }
-        // Sunflowers and hollyhocks at the sides.
-        foreach (var (x, h) in new[] { (40f, 300f), (90f, 260f), (850f, 320f), (800f, 250f) })
+        Grass(c, r, 240, 900, C("2E7A34"), 300);
+        for (var i = 0; i < 90; i++) Flower(c, r.R(0, 900), r.R(250, 900), r.R(3, 6), 5, r.F() < 0.7f ? C("FFFFFF") : C("F0A0C8"), C("FFD040"), r.R(0, 6));
+        GardenPath(c, r);
+        WallBench(c, 220, 236);
+        Foxgloves(c, 748, 240);
+        // Far beds, the arch between them and the middle beds, the middle beds, then the near ones.
+        GardenBed(c, r, 0, 246, 380, 100, Bed.Tulips);
+        GardenBed(c, r, 560, 250, 340, 100, Bed.Lavender);
+        RoseArch(c, r, 372);
+        GardenBed(c, r, -20, 380, 360, 170, Bed.Alliums);
+        GardenBed(c, r, 600, 380, 320, 160, Bed.Roses);
+        GardenBed(c, r, -30, 580, 380, 170, Bed.Poppies);
+        GardenBed(c, r, 690, 600, 250, 170, Bed.Delphiniums);
+        BirdBath(c, 654, 668, 1.1f);
+        GardenBed(c, r, -40, 770, 400, 150, Bed.Marigolds);
+        GardenBed(c, r, 610, 780, 320, 140, Bed.Cosmos);
+        // Sunflowers at the near corners.
+        foreach (var (x, h) in new[] { (40f, 300f), (860f, 320f), (810f, 240f) })
         {
             Line(c, x, 900, x, 900 - h, 8, C("4A8A3A"));
             Leaf(c, x, 900 - h * 0.5f, 50, -30, C("5AA04A"));
             Leaf(c, x, 900 - h * 0.65f, 46, -150, C("5AA04A"));
             Flower(c, x, 900 - h, 40, 14, C("FFC820"), C("6A3A1A"));
         }
-        for (var k = 0; k < 6; k++) Flower(c, 300 + (k % 2) * 10, 470 + k * 26, 14, 5, C("E86A9A"), C("FFF0A0"), k);
-        Line(c, 305, 620, 305, 460, 5, C("4A8A3A"));
-        // Bird bath with a bird, beehives and a wheelbarrow.
-        Rect(c, 770, 560, 20, 60, C("C8C0B8"));
-        Oval(c, 780, 556, 44, 12, C("D8D0C8"));
-        Oval(c, 780, 554, 36, 7, C("8AC8E8"));
-        Oval(c, 800, 540, 12, 8, C("A0603A"));
-        Circle(c, 810, 532, 6, C("A0603A"));
-        Circle(c, 806, 540, 5, C("E8602A"));
-        foreach (var hx in new[] { 140f, 210f })
-        {
-            for (var k = 0; k < 4; k++) Rect(c, hx - 28 + k * 2, 560 - k * 18, 56 - k * 4, 18, C("F4E8C8"), 4);
-            Rect(c, hx - 32, 484, 64, 10, C("8A5A3A"), 3);
-            Rect(c, hx - 6, 554, 12, 6, C("3A2A1A"));
-        }
-        for (var k = 0; k < 4; k++) Oval(c, 170 + k * 16, 500 - k * 8, 5, 4, C("F0C030"));
-        Poly(c, C("5A8AB8"), 560, 760, 680, 760, 660, 810, 580, 810);
-        Circle(c, 570, 820, 16, C("3A3A3A"));
-        Line(c, 680, 770, 740, 800, 5, C("8A5A3A"));
-        for (var k = 0; k < 5; k++) Circle(c, 590 + k * 18, 754, 10, Hsv(k * 40, 0.5f, 0.8f));
-        WallBench(c, 220, 236);
-        Foxgloves(c, 748, 240);
-        Gardener(c, 360, 330);
-        WateringCan(c, 250, 420);
-        for (var i = 0; i < 5; i++) Butterfly(c, r.R(60, 840), r.R(280, 700), r.R(16, 26), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
+        Wheelbarrow(c, r, 556, 580, 1.15f);
+        Trug(c, 590, 770, 1.2f);
+        WateringCan(c, 560, 860);
+        KneelingGardener(c, 430, 770, 1.05f);
+        ForkAndRobin(c, 300, 890, 1.1f);
+        foreach (var (bx, by) in new[] { (640f, 258f), (760f, 284f), (120f, 420f) }) GardenBee(c, bx, by, 1.2f);
+        for (var i = 0; i < 4; i++) Butterfly(c, r.R(60, 840), r.R(300, 640), r.R(16, 24), C("FFB0D0"), C("7A3EA0"), r.R(-30, 30));
     }
 
     /// <summary>
@@ -191,24 +154,6 @@ public static partial class Stages
         Line(c, cx - 33, cy - 12, cx - 27, cy - 12, 2, C("3A2A1A"));
         Line(c, cx - 21, cy - 12, cx - 15, cy - 12, 2, C("3A2A1A"));
         Poly(c, C("E88A8A"), cx - 26, cy - 8, cx - 22, cy - 8, cx - 24, cy - 5);
-    }
-
-    /// <summary>A gardener kneeling at the first bed in a straw hat, a trowel in hand, a trug of cut flowers beside her.</summary>
-    private static void Gardener(SKCanvas c, float x, float y)
-    {
-        Oval(c, x + 6, y + 36, 26, 10, C("3A6A9A"));
-        Rect(c, x - 14, y - 20, 30, 40, C("E86A6A"), 8);
-        for (var k = 0; k < 4; k++) Circle(c, x - 6 + (k % 2) * 14, y - 10 + k / 2 * 16, 3, C("FFF0F0"));
-        Line(c, x - 10, y - 8, x - 34, y + 12, 6, C("E86A6A"));
-        Circle(c, x - 36, y + 14, 5, C("F0C8A0"));
-        Line(c, x - 38, y + 16, x - 46, y + 30, 3, C("8A8A90"));
-        Circle(c, x, y - 32, 12, C("F0C8A0"));
-        Face(c, x, y - 32, 12);
-        Oval(c, x, y - 42, 24, 6, C("E8C870"));
-        Rect(c, x - 12, y - 54, 24, 12, C("E8C870"), 5);
-        Rect(c, x - 12, y - 46, 24, 3, C("D8403A"));
-        Oval(c, x + 44, y + 30, 22, 9, C("A87A40"));
-        for (var k = 0; k < 5; k++) Flower(c, x + 30 + k * 7, y + 22 - (k % 2) * 6, 6, 5, k % 2 == 0 ? C("FF6F91") : C("FFC75F"), C("FFB000"), k);
     }
 
     /// <summary>A bench painted blue against the foot of the wall, a cushion and a cup of tea on it.</summary>

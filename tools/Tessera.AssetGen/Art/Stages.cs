@@ -46,11 +46,11 @@ public static partial class Stages
     /// <summary>What may fly or drift in front of each stage's scene: the composer's last layer.</summary>
     private static readonly Things.Air[] AirOf =
     [
-        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
+        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.Petals, Things.Air.None, Things.Air.None, Things.Air.None,
-        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.Day, Things.Air.None,
+        Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
         Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None, Things.Air.None,
     ];
 }
