@@ -56,8 +56,9 @@ public static partial class Stages
             Flower(c, x, 900 - h, 40, 14, C("FFC820"), C("6A3A1A"));
         }
         Wheelbarrow(c, r, 556, 580, 1.15f);
-        Trug(c, 590, 770, 1.2f);
-        WateringCan(c, 560, 860);
+        Trug(c, 552, 716, 1.2f);
+        WateringCan(c, 590, 868);
+        SeedTrayAndPots(c, r, 460, 876, 1.1f);
         KneelingGardener(c, 430, 770, 1.05f);
         ForkAndRobin(c, 300, 890, 1.1f);
         foreach (var (bx, by) in new[] { (640f, 258f), (760f, 284f), (120f, 420f) }) GardenBee(c, bx, by, 1.2f);

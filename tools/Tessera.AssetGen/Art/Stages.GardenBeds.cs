@@ -136,7 +136,7 @@ public static partial class Stages
                 for (var k = 0; k < 6; k++) Leaf(c, x + r.R(-10, 10) * s, y + r.R(-8, 6) * s, 13 * s, r.R(0, 360), Hsv(r.R(100, 130), 0.6f, r.R(0.28f, 0.42f)));
                 if (r.F() < 0.35f) break;
                 var col = r.F() < 0.5f ? C("D8283A") : C("F8A0B0");
-                var rr = 7 * s;
+                var rr = 9 * s;
                 Circle(c, x, y - 4 * s, rr, col);
                 using var curl = new SKPath();
                 curl.AddArc(new SKRect(x - rr * 0.7f, y - 4 * s - rr * 0.7f, x + rr * 0.7f, y - 4 * s + rr * 0.7f), 200, 220);
@@ -267,7 +267,7 @@ public static partial class Stages
     /// </summary>
     private static void KneelingGardener(SKCanvas c, float x, float y, float s)
     {
-        Oval(c, x + 20 * s, y + 4 * s, 70 * s, 9 * s, C("3E5A36"));
+        Oval(c, x - 4 * s, y + 5 * s, 74 * s, 9 * s, C("6A4A38"));
         Rect(c, x - 30 * s, y - 6 * s, 90 * s, 12 * s, C("B89A6A"), 3 * s);
         Line(c, x - 26 * s, y - 1 * s, x + 56 * s, y - 1 * s, 1.5f * s, C("8A7048"));
         // The far leg: knee down, shin and boot along the ground behind.
@@ -367,7 +367,7 @@ public static partial class Stages
     /// <summary>A stone bird bath on a turned pedestal, water in its bowl and a sparrow on the rim.</summary>
     private static void BirdBath(SKCanvas c, float x, float y, float s)
     {
-        Oval(c, x + 14 * s, y, 34 * s, 7 * s, C("3E5A36"));
+        Oval(c, x - 18 * s, y + 2 * s, 36 * s, 7 * s, C("6A4A38"));
         Rect(c, x - 22 * s, y - 10 * s, 44 * s, 10 * s, C("B8B0A4"), 2 * s);
         RectV(c, x - 9 * s, y - 70 * s, 18 * s, 60 * s, C("D8D0C4"), C("A8A094"));
         Oval(c, x, y - 40 * s, 13 * s, 6 * s, C("C8C0B4"));
@@ -402,7 +402,7 @@ public static partial class Stages
     /// </summary>
     private static void Wheelbarrow(SKCanvas c, Rng r, float x, float y, float s)
     {
-        Oval(c, x, y + 2 * s, 60 * s, 6 * s, C("6A5A4A"));
+        Oval(c, x - 14 * s, y + 3 * s, 62 * s, 6 * s, C("6A4A38"));
         Line(c, x + 20 * s, y - 30 * s, x + 70 * s, y - 6 * s, 5 * s, C("8A5A32"));
         Line(c, x + 24 * s, y - 26 * s, x + 24 * s, y, 4 * s, C("6A4A2A"));
         for (var k = 0; k < 14; k++)
@@ -443,5 +443,33 @@ public static partial class Stages
             Circle(c, ax, ay, 5, C("C8302A"));
             Circle(c, ax - 1.5f, ay - 1.5f, 1.6f, C("F0A060"));
         }
+    }
+
+    /// <summary>
+    /// A seed tray of young plants set down on the bricks beside a stack of clay pots, the top one on its side
+    /// with a little spilt compost.
+    /// </summary>
+    private static void SeedTrayAndPots(SKCanvas c, Rng r, float x, float y, float s)
+    {
+        Oval(c, x - 4 * s, y + 4 * s, 70 * s, 6 * s, C("6A4A38"));
+        Poly(c, C("2A2A2E"), x - 60 * s, y - 12 * s, x + 10 * s, y - 12 * s, x + 6 * s, y + 2 * s, x - 56 * s, y + 2 * s);
+        Rect(c, x - 58 * s, y - 14 * s, 66 * s, 4 * s, C("4A4A50"), 1 * s);
+        for (var k = 0; k < 8; k++)
+        {
+            var px = x - 52 * s + k * 7.6f * s;
+            Leaf(c, px, y - 12 * s, 8 * s, -60 - r.R(0, 20), C("6AB04A"));
+            Leaf(c, px, y - 12 * s, 8 * s, -120 + r.R(0, 20), C("58A040"));
+        }
+        for (var k = 0; k < 3; k++)
+        {
+            var py = y - k * 9 * s;
+            Poly(c, k % 2 == 0 ? C("C86A40") : C("B85A34"), x + 22 * s, py - 20 * s, x + 56 * s, py - 20 * s, x + 52 * s, py, x + 26 * s, py);
+            Rect(c, x + 20 * s, py - 24 * s, 38 * s, 6 * s, C("D88050"), 1.5f * s);
+        }
+        var (tx, ty) = (x + 70 * s, y - 6 * s);
+        Poly(c, C("C06238"), tx, ty - 10 * s, tx + 24 * s, ty - 14 * s, tx + 26 * s, ty + 4 * s, tx, ty + 6 * s);
+        Oval(c, tx + 26 * s, ty - 5 * s, 4 * s, 10 * s, C("D88050"));
+        Oval(c, tx + 26 * s, ty - 5 * s, 2.5f * s, 7.5f * s, C("4A3020"));
+        Oval(c, tx + 38 * s, ty + 5 * s, 9 * s, 3 * s, C("5A3A24"));
     }
 }
