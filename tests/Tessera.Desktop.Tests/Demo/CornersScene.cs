@@ -10,6 +10,7 @@ namespace Tessera.Desktop.Tests.Demo;
 public static class CornersScene
 {
     public const string Name = "corners";
+    // Odd, so each corner ends in the other's first colour: a corner never painted again after the first frame shows.
     public const int Blinks = 13;
     public const int FramesPerBlink = 6;
 
