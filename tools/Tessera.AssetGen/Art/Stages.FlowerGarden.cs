@@ -23,11 +23,8 @@ public static partial class Stages
             Line(c, sx - w, sy - w * 0.3f, sx, sy + w * 0.2f, 2, C("2A2A3A"));
             Line(c, sx, sy + w * 0.2f, sx + w, sy - w * 0.3f, 2, C("2A2A3A"));
         }
-        // The cottage's thatch and chimney over the old brick wall that closes the garden, an arched door in it.
-        Poly(c, C("C8A060"), 560, 130, 620, 40, 720, 40, 790, 130);
-        for (var k = 0; k < 12; k++) Line(c, 566 + k * 19, 128, 624 + k * 8.4f, 44, 2.5f, Mix(C("C8A060"), C("8A6A30"), 0.6f));
-        Rect(c, 700, 10, 22, 44, C("9A5A4A"));
-        Rect(c, 618, 74, 26, 22, C("8AC8E8"), 3);
+        // The cottage's thatch and chimney over the old brick wall that closes the garden, an apple tree beyond it.
+        Thatch(c, r);
         AppleBeyondWall(c, r, 70, 50, 80);
         GardenWall(c, r, 114, 230);
         Grass(c, r, 230, 270, C("2E7A34"), 60);
@@ -47,14 +44,10 @@ public static partial class Stages
         BirdBath(c, 654, 668, 1.1f);
         GardenBed(c, r, -40, 770, 400, 150, Bed.Marigolds);
         GardenBed(c, r, 610, 780, 320, 140, Bed.Cosmos);
-        // Sunflowers at the near corners.
-        foreach (var (x, h) in new[] { (40f, 300f), (860f, 320f), (810f, 240f) })
-        {
-            Line(c, x, 900, x, 900 - h, 8, C("4A8A3A"));
-            Leaf(c, x, 900 - h * 0.5f, 50, -30, C("5AA04A"));
-            Leaf(c, x, 900 - h * 0.65f, 46, -150, C("5AA04A"));
-            Flower(c, x, 900 - h, 40, 14, C("FFC820"), C("6A3A1A"));
-        }
+        // Sunflowers at the near corners, their faces turned toward the sun.
+        Sunflower(c, r, 40, 598, 900, 42, 20);
+        Sunflower(c, r, 862, 578, 900, 44, 30);
+        Sunflower(c, r, 808, 658, 900, 40, 24);
         Wheelbarrow(c, r, 556, 580, 1.15f);
         Trug(c, 552, 716, 1.2f);
         WateringCan(c, 590, 868);

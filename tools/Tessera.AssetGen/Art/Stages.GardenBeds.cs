@@ -472,4 +472,91 @@ public static partial class Stages
         Oval(c, tx + 26 * s, ty - 5 * s, 2.5f * s, 7.5f * s, C("4A3020"));
         Oval(c, tx + 38 * s, ty + 5 * s, 9 * s, 3 * s, C("5A3A24"));
     }
+
+    /// <summary>
+    /// A sunflower seen close: a ring of pointed petals in two layers round a disc of seeds set in spirals, dark at
+    /// its heart, on a hairy stalk with broad veined leaves. <paramref name="tilt"/> turns the face toward the sun.
+    /// </summary>
+    private static void Sunflower(SKCanvas c, Rng r, float x, float top, float bottom, float size, float tilt)
+    {
+        Line(c, x, bottom, x + tilt * 0.2f, top + size * 0.6f, size * 0.2f, C("4A8A3A"));
+        Line(c, x + size * 0.05f, bottom, x + tilt * 0.2f + size * 0.05f, top + size * 0.6f, size * 0.05f, C("6AAA4A"));
+        foreach (var (f, side) in new[] { (0.5f, 1f), (0.68f, -1f), (0.84f, 1f) })
+        {
+            var ly = top + (bottom - top) * f;
+            var len = size * 1.3f;
+            var ang = side > 0 ? -20f : -160f;
+            Leaf(c, x, ly, len, ang, C("4E9A40"));
+            Leaf(c, x + side * len * 0.2f, ly - size * 0.05f, len * 0.6f, ang - side * 6, C("66B04E"));
+        }
+        c.Save();
+        c.Translate(x + tilt * 0.2f, top);
+        c.Scale(1 - Math.Abs(tilt) / 200f, 1);
+        for (var layer = 0; layer < 2; layer++)
+            for (var k = 0; k < 18; k++)
+            {
+                var a = (k + layer * 0.5f) * MathF.Tau / 18 + r.R(-0.05f, 0.05f);
+                var (cx, cy) = (MathF.Cos(a), MathF.Sin(a));
+                var inner = size * 0.45f;
+                var outer = size * (layer == 0 ? 1.05f : 0.92f) * r.R(0.92f, 1.05f);
+                var w = size * 0.13f;
+                var col = layer == 0 ? C("F0A810") : C("FFC820");
+                Poly(c, col, cx * inner - cy * w, cy * inner + cx * w, cx * outer, cy * outer, cx * inner + cy * w, cy * inner - cx * w);
+                Line(c, cx * inner * 1.1f, cy * inner * 1.1f, cx * outer * 0.8f, cy * outer * 0.8f, Math.Max(1, size * 0.02f), Lit(col, 0.25f));
+            }
+        Circle(c, 0, 0, size * 0.47f, C("5A3418"));
+        for (var k = 0; k < 90; k++)
+        {
+            var a = k * 2.39996f;
+            var d = MathF.Sqrt(k / 90f) * size * 0.44f;
+            Circle(c, MathF.Cos(a) * d, MathF.Sin(a) * d, size * 0.028f, k < 20 ? C("2A1808") : k % 2 == 0 ? C("7A4A20") : C("4A2A10"));
+        }
+        c.Restore();
+    }
+
+    /// <summary>
+    /// The cottage's thatched roof over the wall: straw laid in courses, a ridge cut in scallops and pinned with
+    /// spars, an eyebrow window under the thatch, and a brick chimney with two pots.
+    /// </summary>
+    private static void Thatch(SKCanvas c, Rng r)
+    {
+        Poly(c, C("B8904E"), 556, 132, 616, 38, 724, 38, 794, 132);
+        for (var k = 0; k < 260; k++)
+        {
+            var y = r.R(46, 130);
+            var t = (y - 38) / 94f;
+            var (xl, xr) = (616 - 60 * t, 724 + 70 * t);
+            var x = r.R(xl + 4, xr - 4);
+            var lean = (x - 670) / 120f * 8;
+            Line(c, x, y, x + lean, y - r.R(8, 16), r.R(1.2f, 2.2f), Mix(C("D8B870"), C("8A6A30"), r.F()));
+        }
+        for (var k = 0; k < 4; k++)
+        {
+            var y = 60 + k * 20;
+            var t = (y - 38) / 94f;
+            Line(c, 616 - 60 * t + 4, y, 724 + 70 * t - 4, y, 1.5f, C("9A7838"));
+        }
+        for (var k = 0; k < 9; k++)
+        {
+            var cx = 626 + k * 11.6f;
+            using var scallop = new SKPath();
+            scallop.AddArc(new SKRect(cx - 6, 40, cx + 6, 56), 0, 180);
+            scallop.Close();
+            Path(c, scallop, C("A8803E"));
+        }
+        Rect(c, 616, 36, 108, 8, C("C8A05A"), 2);
+        for (var k = 0; k < 8; k++) Line(c, 624 + k * 13, 42, 630 + k * 13, 48, 1.2f, C("6A5028"));
+        using (var brow = new SKPath()) { brow.AddArc(new SKRect(606, 64, 660, 92), 180, 180); brow.Close(); Path(c, brow, C("C8A460")); }
+        Rect(c, 618, 76, 30, 22, C("F4F0E4"), 2);
+        Rect(c, 621, 79, 11, 8, C("8AC8E8"));
+        Rect(c, 634, 79, 11, 8, C("A8D8F0"));
+        Rect(c, 621, 88, 11, 8, C("7AB8D8"));
+        Rect(c, 634, 88, 11, 8, C("8AC8E8"));
+        for (var row = 0; row < 7; row++)
+            for (var col = 0; col < 3; col++)
+                Rect(c, 699 + col * 8 - (row % 2) * 4, 10 + row * 6, 7.5f, 5.2f, Mix(C("9A5A4A"), C("C07A5A"), r.F()), 1);
+        Rect(c, 696, 8, 30, 5, C("8A4A3A"));
+        RectV(c, 701, -2, 8, 11, C("C87A4A"), C("9A5A34"), 1);
+        RectV(c, 713, 0, 8, 9, C("C87A4A"), C("9A5A34"), 1);
+    }
 }
