@@ -23,7 +23,9 @@ public static partial class Stages
             Line(c, sx - w, sy - w * 0.3f, sx, sy + w * 0.2f, 2, C("2A2A3A"));
             Line(c, sx, sy + w * 0.2f, sx + w, sy - w * 0.3f, 2, C("2A2A3A"));
         }
-        // The cottage's thatch and chimney over the old brick wall that closes the garden, an apple tree beyond it.
+        // The cottage's thatch and chimney over the old brick wall that closes the garden, an apple tree, the
+        // village's trees and the church spire beyond it.
+        BeyondTheWall(c, r);
         Thatch(c, r);
         AppleBeyondWall(c, r, 70, 50, 80);
         GardenWall(c, r, 114, 230);

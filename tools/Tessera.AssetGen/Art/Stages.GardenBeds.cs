@@ -559,4 +559,32 @@ public static partial class Stages
         RectV(c, 701, -2, 8, 11, C("C87A4A"), C("9A5A34"), 1);
         RectV(c, 713, 0, 8, 9, C("C87A4A"), C("9A5A34"), 1);
     }
+
+    /// <summary>
+    /// What shows over the wall between the apple tree and the cottage: the village's trees, blue with distance, a
+    /// tall poplar, and the church's tower with its spire, clock and weathercock.
+    /// </summary>
+    private static void BeyondTheWall(SKCanvas c, Rng r)
+    {
+        for (var k = 0; k < 22; k++)
+        {
+            var x = 250 + k * 15 + r.R(-5, 5);
+            var rr = r.R(14, 24);
+            var y = 112 - rr * r.R(0.9f, 1.5f);
+            Circle(c, x, y, rr, Mix(C("6A9A8A"), C("9AC0B0"), r.R(0, 0.5f)));
+            Circle(c, x + rr * 0.3f, y - rr * 0.3f, rr * 0.55f, C("A8CCB8"));
+        }
+        Oval(c, 356, 58, 12, 46, C("5E8A6E"));
+        Oval(c, 360, 52, 6, 36, C("7EAA88"));
+        RectV(c, 486, 38, 30, 76, C("C8C0B0"), C("A8A090"));
+        Rect(c, 508, 38, 8, 76, C("A09888"));
+        Poly(c, C("8A8478"), 482, 40, 501, -6, 520, 40);
+        Poly(c, C("A8A094"), 482, 40, 501, -6, 501, 40);
+        Line(c, 501, -6, 501, -16, 1.5f, C("3A3A3A"));
+        Poly(c, C("3A3A3A"), 496, -12, 507, -13, 503, -9);
+        Circle(c, 501, 58, 7, C("F4F0E4"));
+        Line(c, 501, 58, 501, 53, 1.2f, C("2A2A2A"));
+        Line(c, 501, 58, 505, 59, 1.2f, C("2A2A2A"));
+        using (var louvre = new SKPath()) { louvre.AddArc(new SKRect(494, 72, 508, 86), 180, 180); louvre.LineTo(508, 94); louvre.LineTo(494, 94); louvre.Close(); Path(c, louvre, C("5A5048")); }
+    }
 }
