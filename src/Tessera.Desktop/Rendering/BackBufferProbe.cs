@@ -54,8 +54,9 @@ public sealed class BackBufferProbe : IDisposable
         // Never 0: a buffer that was just made, and reads all zero, must not pass for a marked one.
         _presents = _presents == uint.MaxValue ? 1 : _presents + 1;
         _sprites.Begin(SpriteSortMode.Immediate, _alphaOnly, SamplerState.PointClamp, DepthStencilState.None, _unclipped);
+        var row = pp.BackBufferHeight - 1;
         for (var i = 0; i < MarkPixels; i++)
-            _sprites.Draw(_white, new Rectangle(i, 0, 1, 1), new XnaColor(0, 0, 0, (int)MarkByte(_presents, i)));
+            _sprites.Draw(_white, new Rectangle(i, row, 1, 1), new XnaColor(0, 0, 0, (int)MarkByte(_presents, i)));
         _sprites.End();
         _marked = _presents;
     }
@@ -66,7 +67,10 @@ public sealed class BackBufferProbe : IDisposable
         if (_marked == 0) return false;
         var pp = _device.PresentationParameters;
         if (pp.BackBufferWidth < MarkPixels || pp.BackBufferHeight < 1) return false;
-        _device.GetBackBufferData(new Rectangle(0, 0, MarkPixels, 1), _read, 0, MarkPixels);
+        // The bottom row is the first the renderer keeps (its rows count up from the bottom): while the window
+        // shrinks, the drawable can already be smaller than the buffer's size says, and a read of the top row
+        // then fell outside it, where the software renderer crashed.
+        _device.GetBackBufferData(new Rectangle(0, pp.BackBufferHeight - 1, MarkPixels, 1), _read, 0, MarkPixels);
         for (var i = 0; i < MarkPixels; i++)
         {
             if (_read[i].A != MarkByte(_marked, i)) return false;

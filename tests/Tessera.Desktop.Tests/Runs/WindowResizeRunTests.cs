@@ -38,6 +38,28 @@ public sealed class WindowResizeRunTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact("xdotool")]
+    public void A_window_made_lower_and_taller_again_and_again_as_a_stage_opens_keeps_running()
+    {
+        // A drawable that shrinks before the game has followed it: the frames of the stage's opening that
+        // paint only what changed read the back buffer back, and must stay inside it.
+        var script = WindowScript.StartGame(_temp.FullName, "--window 540x960 --stage 12 --seed 3 --frames 600") +
+            """
+            for i in $(seq 1 12); do
+              xdotool windowsize "$wid" 540 700; sleep 0.1
+              xdotool windowsize "$wid" 1280 720; sleep 0.1
+              xdotool windowsize "$wid" 540 960; sleep 0.1
+            done
+            wait "$pid"; status=$?
+            echo "exit $status"
+            exit "$status"
+            """;
+        var run = WindowScript.Run(script, _temp.FullName);
+        output.WriteLine(run.Output + run.Error + ProgramRun.ReadLog(_temp.FullName));
+
+        Assert.Contains("exit 0", run.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact("xdotool")]
     public void The_window_has_the_game_s_icon_and_its_title_in_the_language_shown()
     {
         var script = WindowScript.StartGame(_temp.FullName, "--window 360x640 --lang ko --frames 400") +
