@@ -125,9 +125,7 @@ public static partial class Stages
         Poly(c, C("2A2A2A"), 306, 160, 326, 160, 322, 164, 310, 164);
         Rect(c, 308, 164, 16, 20, C("FFE8A0"), 3);
         Rect(c, 308, 184, 16, 4, C("2A2A2A"));
-        Circle(c, 830, 168, 14, C("B8B0A0"));
-        Circle(c, 826, 166, 2, C("3A3A3A"));
-        Circle(c, 834, 166, 2, C("3A3A3A"));
+        LionSpout(c, 830, 168);
         Line(c, 830, 178, 830, 200, 3, C("A8D8F0"));
         using (var shell = new SKPath()) { shell.AddArc(new SKRect(802, 190, 858, 226), 0, 180); shell.Close(); Path(c, shell, C("A8A090")); }
         Rect(c, 804, 196, 52, 5, C("8AC8E8"));
@@ -139,17 +137,7 @@ public static partial class Stages
         Circle(c, 696, 164, 5, C("3A8AD0"));
         Circle(c, 697, 164, 1.4f, C("1A1A1A"));
         Poly(c, C("3A3A3A"), 700, 164, 705, 165, 700, 167);
-        // The cat on the coping.
-        var (cx, cy) = (230f, top - 12);
-        Oval(c, cx, cy, 24, 14, C("D8903A"));
-        for (var k = 0; k < 3; k++) Line(c, cx - 12 + k * 10, cy - 12, cx - 14 + k * 10, cy - 2, 3, C("A8602A"));
-        using (var tail = new SKPath()) { tail.MoveTo(cx + 20, cy + 4); tail.QuadTo(cx + 40, cy + 30, cx + 30, cy + 44); PathStroke(c, tail, 6, C("D8903A")); }
-        Circle(c, cx - 24, cy - 12, 12, C("D8903A"));
-        Poly(c, C("D8903A"), cx - 34, cy - 18, cx - 32, cy - 32, cx - 24, cy - 22);
-        Poly(c, C("D8903A"), cx - 22, cy - 22, cx - 14, cy - 32, cx - 14, cy - 18);
-        Line(c, cx - 33, cy - 12, cx - 27, cy - 12, 2, C("3A2A1A"));
-        Line(c, cx - 21, cy - 12, cx - 15, cy - 12, 2, C("3A2A1A"));
-        Poly(c, C("E88A8A"), cx - 26, cy - 8, cx - 22, cy - 8, cx - 24, cy - 5);
+        SunningCat(c, 230, top - 10);
     }
 
     /// <summary>A bench painted blue against the foot of the wall, a cushion and a cup of tea on it.</summary>

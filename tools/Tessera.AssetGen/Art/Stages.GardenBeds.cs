@@ -587,4 +587,63 @@ public static partial class Stages
         Line(c, 501, 58, 505, 59, 1.2f, C("2A2A2A"));
         using (var louvre = new SKPath()) { louvre.AddArc(new SKRect(494, 72, 508, 86), 180, 180); louvre.LineTo(508, 94); louvre.LineTo(494, 94); louvre.Close(); Path(c, louvre, C("5A5048")); }
     }
+
+    /// <summary>
+    /// A ginger tabby lying along the wall's coping in the sun, eyes shut: a long body lit on its back and
+    /// darker below, curved stripes, white paws tucked in front, ears with pink insides, and its ringed tail
+    /// hanging down the bricks.
+    /// </summary>
+    private static void SunningCat(SKCanvas c, float x, float y)
+    {
+        var fur = C("D8903A");
+        using (var tail = new SKPath()) { tail.MoveTo(x + 26, y + 2); tail.CubicTo(x + 44, y + 10, x + 30, y + 34, x + 38, y + 52); PathStroke(c, tail, 7, fur); }
+        for (var k = 0; k < 4; k++) Line(c, x + 33 + k * 0.5f, y + 14 + k * 10, x + 41, y + 16 + k * 10, 2.5f, C("A8602A"));
+        Oval(c, x + 2, y, 30, 12, Dark(fur, 0.12f));
+        Oval(c, x + 2, y - 3, 28, 9, fur);
+        Oval(c, x + 4, y - 7, 20, 4, Lit(fur, 0.25f));
+        for (var k = 0; k < 5; k++)
+        {
+            using var stripe = new SKPath();
+            stripe.MoveTo(x - 12 + k * 9, y - 11);
+            stripe.QuadTo(x - 8 + k * 9, y - 3, x - 12 + k * 9, y + 6);
+            PathStroke(c, stripe, 2.5f, C("A8602A"));
+        }
+        Oval(c, x + 22, y + 8, 9, 4, Dark(fur, 0.1f));
+        Oval(c, x - 28, y + 9, 7, 3.5f, C("F4EEE4"));
+        Oval(c, x - 18, y + 10, 7, 3.5f, C("F4EEE4"));
+        var (hx, hy) = (x - 30f, y - 8f);
+        Poly(c, fur, hx - 12, hy - 4, hx - 11, hy - 20, hx - 2, hy - 10);
+        Poly(c, fur, hx + 2, hy - 10, hx + 10, hy - 20, hx + 12, hy - 4);
+        Poly(c, C("E8A0A0"), hx - 10, hy - 7, hx - 9.5f, hy - 16, hx - 4, hy - 10);
+        Poly(c, C("E8A0A0"), hx + 4, hy - 10, hx + 9, hy - 16, hx + 10, hy - 7);
+        Oval(c, hx, hy, 14, 12, fur);
+        for (var k = -1; k <= 1; k++) Line(c, hx + k * 4, hy - 11, hx + k * 3, hy - 5, 1.8f, C("A8602A"));
+        Oval(c, hx, hy + 5, 7, 5, C("F4EEE4"));
+        using (var lid = new SKPath()) { lid.AddArc(new SKRect(hx - 10, hy - 3, hx - 3, hy + 2), 0, 180); PathStroke(c, lid, 1.6f, C("3A2A1A")); }
+        using (var lid2 = new SKPath()) { lid2.AddArc(new SKRect(hx + 3, hy - 3, hx + 10, hy + 2), 0, 180); PathStroke(c, lid2, 1.6f, C("3A2A1A")); }
+        Poly(c, C("E07A7A"), hx - 2, hy + 2, hx + 2, hy + 2, hx, hy + 4.5f);
+        foreach (var side in new[] { -1f, 1f })
+            for (var k = 0; k < 2; k++) Line(c, hx + side * 5, hy + 5 + k * 2, hx + side * 17, hy + 3 + k * 4, 0.8f, C("FFFFFF"));
+    }
+
+    /// <summary>A stone lion's mask on the wall spouting water into its shell basin: mane in lobes, brow, muzzle and an open mouth.</summary>
+    private static void LionSpout(SKCanvas c, float x, float y)
+    {
+        for (var k = 0; k < 12; k++)
+        {
+            var a = k * MathF.Tau / 12;
+            Circle(c, x + MathF.Cos(a) * 14, y + MathF.Sin(a) * 15, 7, k % 2 == 0 ? C("A8A090") : C("B8B0A0"));
+        }
+        Circle(c, x, y, 13, C("C8C0B0"));
+        Oval(c, x, y - 6, 10, 3, C("D8D0C4"));
+        Line(c, x - 8, y - 3, x - 3, y - 4, 1.6f, C("6A6458"));
+        Line(c, x + 3, y - 4, x + 8, y - 3, 1.6f, C("6A6458"));
+        Circle(c, x - 5, y - 1, 1.8f, C("3A3A3A"));
+        Circle(c, x + 5, y - 1, 1.8f, C("3A3A3A"));
+        Oval(c, x, y + 5, 7, 5, C("D8D0C4"));
+        Poly(c, C("7A7468"), x - 3, y + 2, x + 3, y + 2, x, y + 5);
+        Oval(c, x, y + 9, 3.5f, 2.5f, C("3A3430"));
+        Oval(c, x - 14, y - 14, 3, 4, C("989080"));
+        Oval(c, x + 14, y - 14, 3, 4, C("989080"));
+    }
 }
