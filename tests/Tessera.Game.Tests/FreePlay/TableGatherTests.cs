@@ -62,14 +62,7 @@ public sealed class TableGatherTests : IDisposable
         foreach (var i in staying) Assert.True(before[i] == puzzle.PlaceOf(i), $"piece {i} moved from {before[i]} to {puzzle.PlaceOf(i)}");
         Assert.True(puzzle.Groups.Joined(0, 1));
         Assert.True(Vector2.Distance(puzzle.PlaceOf(1) - puzzle.PlaceOf(0), new Vector2(cut.CellWidth, 0f)) < 1e-3f, "the pair came in whole");
-        var hud = TableScreen.HudRects(table).ToList();
-        for (var i = 0; i < puzzle.Count; i++)
-        {
-            Assert.True(Within(Cell(puzzle, i), home), $"piece {i} at {puzzle.PlaceOf(i)} lies off the table {home}");
-            var box = TableScreen.PieceBox(table, i);
-            Assert.True(box.X >= 0f && box.Right <= width && box.Y >= 0f && box.Top <= height, $"piece {i} at {box} is not all in the window");
-            foreach (var (name, rect) in hud) Assert.True(rect.Intersect(box).Width * rect.Intersect(box).Height <= 0f, $"piece {i} at {box} lies under {name} at {rect}");
-        }
+        AssertAllInSight(table, home, width, height);
         foreach (var i in new[] { 0, 1, stray })
         {
             var c = Cell(puzzle, i);
@@ -107,14 +100,7 @@ public sealed class TableGatherTests : IDisposable
 
         Assert.Equal(newHome, Home(table));
         foreach (var i in staying) Assert.True(before[i] == puzzle.PlaceOf(i), $"piece {i} moved from {before[i]} to {puzzle.PlaceOf(i)}");
-        var hud = TableScreen.HudRects(table).ToList();
-        for (var i = 0; i < puzzle.Count; i++)
-        {
-            Assert.True(Within(Cell(puzzle, i), newHome), $"piece {i} at {puzzle.PlaceOf(i)} lies off the table {newHome}");
-            var box = TableScreen.PieceBox(table, i);
-            Assert.True(box.X >= 0f && box.Right <= newWidth && box.Y >= 0f && box.Top <= newHeight, $"piece {i} at {box} is not all in the window");
-            foreach (var (name, rect) in hud) Assert.True(rect.Intersect(box).Width * rect.Intersect(box).Height <= 0f, $"piece {i} at {box} lies under {name} at {rect}");
-        }
+        AssertAllInSight(table, newHome, newWidth, newHeight);
         AssertLaidApart(puzzle, newHome);
     }
 
@@ -184,6 +170,20 @@ public sealed class TableGatherTests : IDisposable
         Assert.DoesNotContain(12, moved);
         Assert.Equal(pair, p.PlaceOf(10));
         Assert.Equal(p.Cut.CellCentre(12), p.PlaceOf(12));
+    }
+
+    // Every piece on the home table, all of it in the window and none of it under a button or readout.
+    private static void AssertAllInSight(TableHarness table, TableBounds home, int width, int height)
+    {
+        var puzzle = table.Puzzle;
+        var hud = TableScreen.HudRects(table).ToList();
+        for (var i = 0; i < puzzle.Count; i++)
+        {
+            Assert.True(Within(Cell(puzzle, i), home), $"piece {i} at {puzzle.PlaceOf(i)} lies off the table {home}");
+            var box = TableScreen.PieceBox(table, i);
+            Assert.True(box.X >= 0f && box.Right <= width && box.Y >= 0f && box.Top <= height, $"piece {i} at {box} is not all in the window");
+            foreach (var (name, rect) in hud) Assert.True(rect.Intersect(box).Width * rect.Intersect(box).Height <= 0f, $"piece {i} at {box} lies under {name} at {rect}");
+        }
     }
 
     // Every loose piece on the table, off the outline, and no two pieces' cells (with their knobs) over each other.
