@@ -30,6 +30,7 @@ public static partial class Stages
         AppleBeyondWall(c, r, 70, 50, 80);
         GardenWall(c, r, 114, 230);
         Grass(c, r, 230, 270, C("2E7A34"), 60);
+        LawnTexture(c, r);
         Grass(c, r, 240, 900, C("2E7A34"), 300);
         for (var i = 0; i < 90; i++) Flower(c, r.R(0, 900), r.R(250, 900), r.R(3, 6), 5, r.F() < 0.7f ? C("FFFFFF") : C("F0A0C8"), C("FFD040"), r.R(0, 6));
         GardenPath(c, r);
@@ -50,6 +51,7 @@ public static partial class Stages
         Sunflower(c, r, 40, 598, 900, 42, 20);
         Sunflower(c, r, 862, 578, 900, 44, 30);
         Sunflower(c, r, 808, 658, 900, 40, 24);
+        BlackbirdWithWorm(c, 488, 436, 1.1f);
         Wheelbarrow(c, r, 556, 580, 1.15f);
         Trug(c, 552, 716, 1.2f);
         WateringCan(c, 590, 868);

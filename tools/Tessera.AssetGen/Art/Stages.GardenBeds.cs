@@ -646,4 +646,43 @@ public static partial class Stages
         Oval(c, x - 14, y - 14, 3, 4, C("989080"));
         Oval(c, x + 14, y - 14, 3, 4, C("989080"));
     }
+
+    /// <summary>The lawn's own weave: short dabs of lighter and darker grass that grow with nearness, and clover leaves.</summary>
+    private static void LawnTexture(SKCanvas c, Rng r)
+    {
+        for (var k = 0; k < 700; k++)
+        {
+            var y = r.R(236, 900);
+            var x = r.R(0, 900);
+            var s = GardenScale(y);
+            Line(c, x, y, x + r.R(-2, 2) * s, y - r.R(4, 9) * s, 1.6f * s, Hsv(r.R(95, 125), r.R(0.45f, 0.7f), r.R(0.42f, 0.72f)));
+        }
+        for (var k = 0; k < 90; k++)
+        {
+            var y = r.R(250, 900);
+            var x = r.R(0, 900);
+            var s = GardenScale(y);
+            for (var m = 0; m < 3; m++)
+            {
+                var a = m * MathF.Tau / 3 - MathF.PI / 2;
+                Circle(c, x + MathF.Cos(a) * 2.6f * s, y + MathF.Sin(a) * 2 * s, 2.4f * s, C("3E8A3E"));
+            }
+            Line(c, x - 1.4f * s, y - 0.6f * s, x + 1.4f * s, y - 0.6f * s, 0.8f * s, C("9AD08A"));
+        }
+    }
+
+    /// <summary>A blackbird on the path tugging a worm from between the bricks, tail cocked.</summary>
+    private static void BlackbirdWithWorm(SKCanvas c, float x, float y, float s)
+    {
+        Oval(c, x - 4 * s, y + 1 * s, 16 * s, 3 * s, C("6A4A38"));
+        Poly(c, C("1A1A1E"), x + 8 * s, y - 12 * s, x + 26 * s, y - 24 * s, x + 28 * s, y - 19 * s, x + 10 * s, y - 8 * s);
+        Oval(c, x, y - 10 * s, 14 * s, 8 * s, C("22222A"));
+        Oval(c, x + 2 * s, y - 13 * s, 9 * s, 4 * s, C("3A3A46"));
+        Circle(c, x - 12 * s, y - 14 * s, 6 * s, C("22222A"));
+        Ring(c, x - 13 * s, y - 16 * s, 1.8f * s, 0.9f * s, C("F0B020"));
+        Poly(c, C("F0A010"), x - 17 * s, y - 15 * s, x - 26 * s, y - 10 * s, x - 17 * s, y - 12 * s);
+        using (var worm = new SKPath()) { worm.MoveTo(x - 25 * s, y - 10 * s); worm.CubicTo(x - 30 * s, y - 4 * s, x - 22 * s, y - 2 * s, x - 28 * s, y + 2 * s); PathStroke(c, worm, 1.8f * s, C("D88A80")); }
+        Line(c, x - 2 * s, y - 3 * s, x - 4 * s, y + 1 * s, 1.2f * s, C("5A4A3A"));
+        Line(c, x + 3 * s, y - 3 * s, x + 2 * s, y + 1 * s, 1.2f * s, C("5A4A3A"));
+    }
 }
