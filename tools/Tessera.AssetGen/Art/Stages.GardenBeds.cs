@@ -68,7 +68,11 @@ public static partial class Stages
     /// <summary>One bed: a mound of its own plant's leaves with its own flowers over it, larger the nearer it lies.</summary>
     private static void GardenBed(SKCanvas c, Rng r, float bx, float by, float bw, float bh, Bed kind)
     {
+        // The bed is raised a little: its earth banks down to a shaded lip on the side away from the sun.
+        var lip = GardenScale(by + bh) * 5;
+        Oval(c, bx + bw / 2 - lip, by + bh / 2 + lip * 0.8f, bw / 2, bh / 2, C("3A2818"));
         Oval(c, bx + bw / 2, by + bh / 2, bw / 2, bh / 2, C("5A3E28"));
+        Oval(c, bx + bw / 2 + lip * 0.6f, by + bh / 2 - lip * 0.5f, bw / 2 - lip * 1.5f, bh / 2 - lip, C("664830"));
         for (var k = 0; k < bw * bh / 900; k++)
         {
             var a = r.R(0, MathF.Tau);
