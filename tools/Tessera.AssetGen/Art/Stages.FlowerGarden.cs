@@ -142,17 +142,38 @@ public static partial class Stages
         SunningCat(c, 230, top - 10);
     }
 
-    /// <summary>A bench painted blue against the foot of the wall, a cushion and a cup of tea on it.</summary>
+    /// <summary>
+    /// A slatted bench painted blue against the foot of the wall: three back rails with the bricks between them,
+    /// curved arms, a seat whose front edge catches the sun, a cushion and a cup of tea, its shadow on the grass.
+    /// </summary>
     private static void WallBench(SKCanvas c, float x, float y)
     {
-        Rect(c, x - 56, y - 40, 112, 22, C("4A7AB8"), 3);
-        for (var k = 0; k < 6; k++) Line(c, x - 48 + k * 19, y - 40, x - 48 + k * 19, y - 18, 2, C("3A5A90"));
-        Rect(c, x - 62, y - 18, 124, 8, C("5A8AC8"), 2);
-        Line(c, x - 54, y - 10, x - 56, y + 10, 5, C("3A5A90"));
-        Line(c, x + 54, y - 10, x + 56, y + 10, 5, C("3A5A90"));
-        Rect(c, x - 40, y - 34, 34, 18, C("F0C040"), 6);
-        Rect(c, x + 24, y - 30, 12, 12, C("F4F0E8"), 2);
-        Oval(c, x + 30, y - 30, 6, 2, C("8A5A3A"));
+        var (blue, shade, lit) = (C("4A7AB8"), C("34598E"), C("7AA4DA"));
+        Oval(c, x - 10, y + 10, 66, 5, C("2E6A30"));
+        for (var k = 0; k < 3; k++)
+        {
+            Rect(c, x - 54, y - 42 + k * 8, 108, 5.5f, blue, 1.5f);
+            Rect(c, x - 54, y - 42 + k * 8, 108, 1.6f, lit);
+        }
+        foreach (var px in new[] { x - 56f, x + 50f }) Rect(c, px, y - 46, 6, 56, shade, 1.5f);
+        Rect(c, x - 62, y - 18, 124, 5, lit, 1.5f);
+        Rect(c, x - 62, y - 13, 124, 4, shade, 1);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var arm = new SKPath();
+            arm.MoveTo(x + side * 54, y - 28);
+            arm.QuadTo(x + side * 66, y - 30, x + side * 64, y - 18);
+            PathStroke(c, arm, 4, blue);
+            Line(c, x + side * 62, y - 18, x + side * 63, y + 10, 4, shade);
+        }
+        Line(c, x - 44, y - 10, x - 45, y + 10, 4, shade);
+        Line(c, x + 44, y - 10, x + 45, y + 10, 4, shade);
+        Rect(c, x - 42, y - 32, 36, 16, C("F0C040"), 6);
+        Rect(c, x - 42, y - 20, 36, 3, C("D89A20"), 1.5f);
+        Line(c, x - 24, y - 31, x - 24, y - 18, 1, C("D8A830"));
+        RectV(c, x + 24, y - 30, 11, 12, C("FFFFFF"), C("D8D4CC"), 2);
+        using (var handle = new SKPath()) { handle.AddArc(new SKRect(x + 32, y - 28, x + 40, y - 21), -90, 180); PathStroke(c, handle, 1.5f, C("D8D4CC")); }
+        Oval(c, x + 29.5f, y - 30, 5.5f, 1.8f, C("8A5A3A"));
     }
 
     /// <summary>A clump of foxgloves against the wall: tall spires of drooping purple bells, freckled inside.</summary>
