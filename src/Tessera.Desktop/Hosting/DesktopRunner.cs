@@ -153,6 +153,7 @@ public static class DesktopRunner
             throw new NoDisplayException(e.Message, e);
         }
         Platform.X11Display.WhenConnectionLost(() => EndWithoutDisplay(setup, window));
+        WhenWindowDestroyed(setup, window);
         // A logout's SIGTERM, or Ctrl+C in the terminal that started it, ends the game as closing its window
         // does: the frame ends, the place of the window and the last drop are kept, and the exit code is 0.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndWindow(window));
@@ -197,6 +198,24 @@ public static class DesktopRunner
         ShutdownGuard.ExitNow(ExitCodes.NoDisplay);
     }
 
+    /// <summary>
+    /// Another program destroyed the window (a window manager's kill of a window it took for hung, xdotool
+    /// windowclose): the game ends as a close does, keeping the stage and its clock, and the exit code is 0.
+    /// The window's place is the one it had when last seen, and the requests the way out still makes about
+    /// the window fail quietly.
+    /// </summary>
+    private static void WhenWindowDestroyed(WindowSetup setup, TesseraWindow window)
+    {
+        if (Platform.SdlDisplay.X11WindowOf(window.Window.Handle) is not { } x11) return;
+        // MonoGame makes its window anew as the game starts: the window is asked for when an error comes.
+        Platform.X11Display.WhenWindowDestroyed(x11.Display, () => Platform.SdlDisplay.X11WindowOf(window.Window.Handle)?.Window ?? 0, () =>
+        {
+            // Heard inside an X request: the log's file is no X call, and the end waits for the frame's end.
+            setup.Log.Info("window: destroyed by another program; ending the game as a close does, records kept");
+            window.EndAfterNextFrame();
+        });
+    }
+
     private static Action<PosixSignalContext> EndWindow(TesseraWindow window) => context =>
     {
         context.Cancel = true;
@@ -210,7 +229,9 @@ public static class DesktopRunner
         {
             // A result picture still being written gets a moment to land before the process may be cut short.
             window.Capture.Flush(TimeSpan.FromSeconds(2));
-            window.Dispose();
+            // A window another program destroyed is not destroyed again: SDL's own end puts the X library's
+            // handling of errors back before it waits on the server, which would answer that with exit 1.
+            if (!Platform.X11Display.WindowGone) window.Dispose();
         }
     }
 

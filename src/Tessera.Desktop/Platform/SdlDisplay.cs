@@ -169,6 +169,34 @@ internal static partial class SdlDisplay
     [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern IntPtr SDL_GL_GetProcAddress(string name);
 
+    /// <summary>The X display connection and the X window behind the window; null when it is not an X11 window.</summary>
+    public static unsafe (IntPtr Display, nuint Window)? X11WindowOf(IntPtr window)
+    {
+        // SDL_SysWMinfo: the version asked for, the kind of window system, then a union (at least 64 bytes).
+        var info = stackalloc byte[256];
+        new Span<byte>(info, 256).Clear();
+        try
+        {
+            SDL_GetVersion(info);
+            if (SDL_GetWindowWMInfo(window, info) == 0 || *(int*)(info + 4) != SysWmX11) return null;
+            var display = *(IntPtr*)(info + 8);
+            var x11 = *(nuint*)(info + 8 + IntPtr.Size);
+            return display == IntPtr.Zero || x11 == 0 ? null : (display, x11);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private const int SysWmX11 = 2;
+
+    [DllImport(Library)]
+    private static extern unsafe void SDL_GetVersion(byte* version);
+
+    [DllImport(Library)]
+    private static extern unsafe int SDL_GetWindowWMInfo(IntPtr window, byte* info);
+
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
         if (name != Library) return IntPtr.Zero;
