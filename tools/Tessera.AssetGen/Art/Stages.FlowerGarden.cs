@@ -52,6 +52,7 @@ public static partial class Stages
         Sunflower(c, r, 862, 578, 900, 44, 30);
         Sunflower(c, r, 808, 658, 900, 40, 24);
         BlackbirdWithWorm(c, 488, 436, 1.1f);
+        GardenHedgehog(c, 356, 566, 1.3f);
         Wheelbarrow(c, r, 556, 580, 1.15f);
         Trug(c, 552, 716, 1.2f);
         WateringCan(c, 590, 868);

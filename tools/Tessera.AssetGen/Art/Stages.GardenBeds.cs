@@ -689,4 +689,23 @@ public static partial class Stages
         Line(c, x - 2 * s, y - 3 * s, x - 4 * s, y + 1 * s, 1.2f * s, C("5A4A3A"));
         Line(c, x + 3 * s, y - 3 * s, x + 2 * s, y + 1 * s, 1.2f * s, C("5A4A3A"));
     }
+
+    /// <summary>A hedgehog nosing through the grass toward the path: a mound of banded spines, pale face, pointed snout.</summary>
+    private static void GardenHedgehog(SKCanvas c, float x, float y, float s)
+    {
+        Oval(c, x - 4 * s, y + 2 * s, 24 * s, 4 * s, C("2E6A30"));
+        using (var back = new SKPath()) { back.AddArc(new SKRect(x - 20 * s, y - 20 * s, x + 22 * s, y + 6 * s), 180, 180); back.Close(); Path(c, back, C("5A4634")); }
+        for (var k = 0; k < 26; k++)
+        {
+            var a = MathF.PI + k / 25f * MathF.PI;
+            var (cx, cy) = (x + 1 * s + MathF.Cos(a) * 16 * s, y - 7 * s + MathF.Sin(a) * 11 * s);
+            Line(c, cx, cy, cx + MathF.Cos(a) * 6 * s + 3 * s, cy + MathF.Sin(a) * 6 * s, 1.6f * s, k % 2 == 0 ? C("2E2218") : C("C8B08A"));
+        }
+        Oval(c, x - 18 * s, y - 3 * s, 9 * s, 6 * s, C("C8A880"));
+        Poly(c, C("C8A880"), x - 24 * s, y - 6 * s, x - 33 * s, y - 1 * s, x - 23 * s, y + 1 * s);
+        Circle(c, x - 33 * s, y - 1 * s, 1.8f * s, C("1A1010"));
+        Circle(c, x - 21 * s, y - 5 * s, 1.5f * s, C("1A1010"));
+        Line(c, x - 14 * s, y + 1 * s, x - 15 * s, y + 4 * s, 2 * s, C("6A5040"));
+        Line(c, x + 12 * s, y + 1 * s, x + 13 * s, y + 4 * s, 2 * s, C("6A5040"));
+    }
 }
