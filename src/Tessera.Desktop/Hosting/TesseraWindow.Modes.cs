@@ -4,14 +4,14 @@ using Tessera.Desktop.Platform;
 
 namespace Tessera.Desktop.Hosting;
 
-/// <summary>Full screen on F11 or Alt+Enter, the mute key, the window's title and icon, and what a close keeps.</summary>
+/// <summary>Full screen (see <see cref="FullScreenSwitch"/>), the mute key, the window's title and icon, and what a close keeps.</summary>
 public sealed partial class TesseraWindow
 {
     private readonly WindowPlacement _placement;
-    private bool _fullScreenKeyHeld;
+    private readonly FullScreenSwitch _fullScreen;
 
     /// <summary>Whether the window fills its display now.</summary>
-    public bool IsFullScreenNow => _graphics.IsFullScreen;
+    public bool IsFullScreenNow => _fullScreen.IsOn;
 
     private void EnterStartFullScreen()
     {
@@ -24,53 +24,13 @@ public sealed partial class TesseraWindow
     {
         // M silences everything and brings it back; the game keeps the choice with its settings.
         if (key == Keys.M && _engine is { } engine) engine.Mix.AllMuted = !engine.Mix.AllMuted;
-        var alt = Keyboard.GetState().IsKeyDown(Keys.LeftAlt) || Keyboard.GetState().IsKeyDown(Keys.RightAlt);
-        if (key != Keys.F11 && !(key == Keys.Enter && alt)) return;
-        // A key held down repeats; one press is one switch.
-        if (_fullScreenKeyHeld) return;
-        _fullScreenKeyHeld = true;
-        SetFullScreen(!IsFullScreenNow);
+        _fullScreen.KeyDown(key, _engine, _input);
     }
 
-    private void NoteModeKeyUp(Keys key)
-    {
-        if (key is Keys.F11 or Keys.Enter) _fullScreenKeyHeld = false;
-    }
+    private void NoteModeKeyUp(Keys key) => _fullScreen.KeyUp(key);
 
     /// <summary>Borderless full screen on the display the window is on, or back to the window it was.</summary>
-    public void SetFullScreen(bool on)
-    {
-        if (on == IsFullScreenNow) return;
-        var held = HeldPointerOnCanvas();
-        _placement.Switch(on, _engine?.Time.FrameCount ?? 0);
-        FollowClientSize();
-        if (held is { } point) PutPointerOnCanvas(point);
-    }
-
-    /// <summary>
-    /// Where a pointer pressed for a drag lies on the game's canvas, in canvas units from its centre (y down),
-    /// or null when the button is up. The canvas moves and scales with the window's new shape, the pointer
-    /// does not: without a hand the held piece would jump to wherever the pointer now lies on the canvas.
-    /// </summary>
-    private (float U, float V)? HeldPointerOnCanvas()
-    {
-        if (_engine is null || _input is null) return null;
-        var mouse = Mouse.GetState();
-        if (mouse.LeftButton != ButtonState.Pressed) return null;
-        var (x, y) = _input.Motion.Position(mouse.X, mouse.Y);
-        var k = _engine.Camera.PixelsPerCanvasUnit;
-        return ((x - _engine.Screen.Width / 2f) / k, (y - _engine.Screen.Height / 2f) / k);
-    }
-
-    // The pointer goes to the same place of the canvas in the new shape, so the held piece stays under it.
-    private void PutPointerOnCanvas((float U, float V) point)
-    {
-        var k = _engine!.Camera.PixelsPerCanvasUnit;
-        var x = (int)MathF.Round(_engine.Screen.Width / 2f + point.U * k);
-        var y = (int)MathF.Round(_engine.Screen.Height / 2f + point.V * k);
-        Mouse.SetPosition(x, y);
-        _input!.Motion.Note(x, y);
-    }
+    public void SetFullScreen(bool on) => _fullScreen.Set(on, _engine, _input);
 
     private string? _shownTitle;
 

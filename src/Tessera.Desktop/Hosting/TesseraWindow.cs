@@ -58,6 +58,7 @@ public sealed partial class TesseraWindow : Microsoft.Xna.Framework.Game
         // on the way (a carried group's picture): going back to the window's buffer must not clear it.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _placement = new WindowPlacement(Window, _graphics, setup);
+        _fullScreen = new FullScreenSwitch(_graphics, _placement, FollowClientSize);
         var (w, h) = _placement.StartPlace is { } place ? (place.Area.Width, place.Area.Height) : ChooseSize(setup.Options);
         _graphics.PreferredBackBufferWidth = w;
         _graphics.PreferredBackBufferHeight = h;

@@ -1,6 +1,7 @@
 using Tessera.Game.FreePlay.Page;
 using Tessera.Game.Foundation;
 using Tessera.Game.Title;
+using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.FreePlay;
 
@@ -31,18 +32,6 @@ public sealed class FreePlayHelpTests : IDisposable
     private SceneObject? Focused =>
         (_host.Scene.Find("KeyboardFocus")!.RequireComponent<KeyboardFocus>().Focused?.Identity as Engine.UI.Button)?.Owner;
 
-    // Lists finish on workers, in real time: frames are stepped until they are in.
-    private void WaitFor(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the page did not get there within 30 s");
-            _host.Step();
-            Thread.Sleep(2);
-        }
-    }
-
     [Theory]
     [InlineData("close button")]
     [InlineData("escape")]
@@ -71,7 +60,7 @@ public sealed class FreePlayHelpTests : IDisposable
     public void While_the_help_is_open_the_page_under_it_neither_scrolls_nor_answers_a_tap()
     {
         _host.Click(Find("Tab_" + PictureSource.Stages));
-        WaitFor(() => Page.Source == PictureSource.Stages && Page.Items.Count == ContentCatalog.StageCount);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.Stages && Page.Items.Count == ContentCatalog.StageCount);
         _host.Click(Find("Button_FreePlay_Help"));
         var overGrid = _host.ScreenCentre(Page.Grid);
 
@@ -116,7 +105,7 @@ public sealed class FreePlayHelpTests : IDisposable
     public void The_choice_panel_has_the_help_too_and_escape_closes_the_help_before_the_panel()
     {
         _host.Click(Find("Tab_" + PictureSource.Stages));
-        WaitFor(() => Page.Source == PictureSource.Stages && Page.Items.Count > 0);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.Stages && Page.Items.Count > 0);
         _host.Click(Page.TileObjects[0].GetChild(0));
         _host.Step();
         Assert.True(Page.ChoicePanel.ActiveSelf);

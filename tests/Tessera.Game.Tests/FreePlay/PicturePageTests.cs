@@ -1,6 +1,7 @@
 using Tessera.Game.FreePlay.Page;
 using Tessera.Game.Foundation;
 using Tessera.Game.Title;
+using Tessera.Game.Tests.Support;
 
 namespace Tessera.Game.Tests.FreePlay;
 
@@ -32,18 +33,6 @@ public sealed class PicturePageTests : IDisposable
         return path;
     }
 
-    // Lists, thumbnails and checks finish on workers, in real time: frames are stepped until they are in.
-    private void WaitFor(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the page did not get there within 30 s");
-            _host.Step();
-            Thread.Sleep(2);
-        }
-    }
-
     private void OpenPage()
     {
         _host.StepUntil(() => !TitleCtrl.FadeFlag, 240);
@@ -55,7 +44,7 @@ public sealed class PicturePageTests : IDisposable
     private void AddPicturesFolder()
     {
         _host.Platform.Drop(_pictures.FullName);
-        WaitFor(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
     }
 
     private string? ThumbOfTile(int t)
@@ -69,7 +58,7 @@ public sealed class PicturePageTests : IDisposable
     {
         OpenPage();
         // With no puzzle in progress the page opens on the pictures folder.
-        WaitFor(() => Page.Source == PictureSource.MyPictures);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.MyPictures);
         _host.PressBack();
         _host.Step(2);
         Assert.Equal(TesseraGame.TitleSceneName, _host.Scene.Name);
@@ -94,10 +83,10 @@ public sealed class PicturePageTests : IDisposable
         OpenPage();
         AddPicturesFolder();
         Assert.Equal(["a.png", "b.jpg"], Page.Items.Select(i => Path.GetFileName(i.File)));
-        WaitFor(() => ThumbOfTile(0) is not null && ThumbOfTile(1) is not null);
+        _host.StepUntilWorkersDeliver(() => ThumbOfTile(0) is not null && ThumbOfTile(1) is not null);
         // A thumbnail shows before its copy on the disk is renamed into place from its temporary name.
         var folder = Path.Combine(_host.Platform.DataFolder, ThumbnailMaker.FolderName);
-        WaitFor(() => Directory.GetFiles(folder).All(f => f.EndsWith(".png", StringComparison.Ordinal)));
+        _host.StepUntilWorkersDeliver(() => Directory.GetFiles(folder).All(f => f.EndsWith(".png", StringComparison.Ordinal)));
         var kept = Directory.GetFiles(folder);
         Assert.Equal(2, kept.Length);
         Assert.All(kept, f => Assert.Matches("^[0-9a-f]{32}\\.png$", Path.GetFileName(f)));
@@ -108,7 +97,7 @@ public sealed class PicturePageTests : IDisposable
         _host.Step(2);
         OpenPage();
         _host.Click(_host.Scene.Find("Tab_Added")!);
-        WaitFor(() => ThumbOfTile(1) is not null);
+        _host.StepUntilWorkersDeliver(() => ThumbOfTile(1) is not null);
         Assert.Equal(2, _decoder.Decodes);
     }
 
@@ -173,7 +162,7 @@ public sealed class PicturePageTests : IDisposable
         Assert.Null(Page.Chosen);
         Assert.Empty(AddedFolders());
         Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
-        WaitFor(() => Page.Source == PictureSource.Added && _host.Scene.Find("Empty")!.ActiveSelf);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.Added && _host.Scene.Find("Empty")!.ActiveSelf);
         Assert.Empty(Page.Items);
         Assert.True(File.Exists(a), "removing a folder deleted a picture");
     }
@@ -220,10 +209,10 @@ public sealed class PicturePageTests : IDisposable
         File.WriteAllText(Path.Combine(_host.Platform.DataFolder, PictureLister.AddedFoldersFile), empty + "\n" + gone + "\n");
         OpenPage();
         var button = _host.Scene.Find("Button_RemoveEmptyFolders")!;
-        WaitFor(() => Page.Source == PictureSource.MyPictures && _host.Scene.Find("Empty")!.ActiveSelf);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.MyPictures && _host.Scene.Find("Empty")!.ActiveSelf);
         Assert.False(button.ActiveSelf, "an empty tab of another source offers to remove folders");
         _host.Click(_host.Scene.Find("Tab_Added")!);
-        WaitFor(() => _host.Scene.Find("Empty")!.ActiveSelf);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Find("Empty")!.ActiveSelf);
         Assert.True(button.ActiveSelf);
         _host.Click(button);
         _host.Step();
@@ -234,7 +223,7 @@ public sealed class PicturePageTests : IDisposable
         Assert.Empty(AddedFolders());
         Assert.True(Directory.Exists(empty), "removing a folder from the list deleted it");
         Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
-        WaitFor(() => _host.Scene.Find("Empty")!.ActiveSelf);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Find("Empty")!.ActiveSelf);
         Assert.False(button.ActiveSelf, "with no folders left there is nothing to remove");
     }
 
@@ -253,7 +242,7 @@ public sealed class PicturePageTests : IDisposable
         File.WriteAllText(Path.Combine(_host.Platform.DataFolder, PictureLister.AddedFoldersFile), shows + "\n" + empty + "\n" + gone + "\n");
         OpenPage();
         _host.Click(_host.Scene.Find("Tab_Added")!);
-        WaitFor(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.Added && Page.Items.Count > 0);
         Assert.Equal([empty, gone], Page.Items.Where(i => i.NoPictures).Select(i => i.File));
         Assert.Equal(4, Page.Items.Count);
         Assert.True(Page.Items[0].NoPictures && Page.Items[1].NoPictures, "the folders that show nothing come first");
@@ -274,7 +263,7 @@ public sealed class PicturePageTests : IDisposable
         Assert.Equal([shows, gone], AddedFolders());
         Assert.True(Directory.Exists(empty), "removing a folder from the list deleted it");
         Assert.Equal(FreePlayPageContent.Removed(ContentCatalog.English), Page.NoticeShown);
-        WaitFor(() => Page.Items.Count == 3);
+        _host.StepUntilWorkersDeliver(() => Page.Items.Count == 3);
         Assert.Equal([gone], Page.Items.Where(i => i.NoPictures).Select(i => i.File));
     }
 
@@ -283,7 +272,7 @@ public sealed class PicturePageTests : IDisposable
     {
         OpenPage();
         _host.Click(_host.Scene.Find("Tab_Stages")!);
-        WaitFor(() => Page.Items.Count > 0);
+        _host.StepUntilWorkersDeliver(() => Page.Items.Count > 0);
         _host.Click(Page.TileObjects[0].GetChild(0));
         _host.Step();
         Assert.NotNull(Page.Chosen);
@@ -300,7 +289,7 @@ public sealed class PicturePageTests : IDisposable
     {
         OpenPage();
         _host.Platform.Drop(Picture(name));
-        WaitFor(() => Page.NoticeShown is not null);
+        _host.StepUntilWorkersDeliver(() => Page.NoticeShown is not null);
         Assert.Equal(FreePlayPageContent.Fault(ContentCatalog.English, fault), Page.NoticeShown);
         Assert.Contains(_host.Log.Lines, l => l.Contains(name, StringComparison.Ordinal) && !l.Contains('\n'));
         Assert.Equal(FreePlayPageScene.Name, _host.Scene.Name);
@@ -312,7 +301,7 @@ public sealed class PicturePageTests : IDisposable
         Picture("bad-Unreadable.png");
         OpenPage();
         AddPicturesFolder();
-        WaitFor(() => _decoder.Decodes > 0);
+        _host.StepUntilWorkersDeliver(() => _decoder.Decodes > 0);
         _host.Step(5);
         _host.Click(Page.TileObjects[0].GetChild(0));
         _host.Step();
@@ -333,7 +322,7 @@ public sealed class PicturePageTests : IDisposable
         var shown = Page.TileObjects.Where(t => t.ActiveSelf).ToList();
         Assert.Equal(tiles, Page.TileObjects.Length);
         // Row 1000 is the first one in view: its first tile shows picture 4000.
-        WaitFor(() => Page.TileObjects.Any(t => t.ActiveSelf && t.GetChild(1).ActiveSelf));
+        _host.StepUntilWorkersDeliver(() => Page.TileObjects.Any(t => t.ActiveSelf && t.GetChild(1).ActiveSelf));
         _host.Step(30);
         Assert.True(_decoder.Decodes < 4 * tiles, $"{_decoder.Decodes} decodes for {tiles} tiles");
         Assert.NotEmpty(shown);
@@ -345,7 +334,7 @@ public sealed class PicturePageTests : IDisposable
         OpenPage();
         // A flat grey picture is all blank pieces at every count: the fewest pieces are suggested.
         _host.Platform.Drop(Picture("flat.png"));
-        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
         var saved = Assert.Single(Tessera.Game.FreePlay.FreePlaySaves.List(_host.Engine));
         Assert.Equal((Path.Combine(_pictures.FullName, "flat.png"), 12), (saved.PicturePath, saved.PieceCount));
     }
@@ -355,7 +344,7 @@ public sealed class PicturePageTests : IDisposable
     {
         _host.StepUntil(() => !TitleCtrl.FadeFlag, 240);
         _host.Platform.Drop(Picture("bad-NotAPicture.gif"));
-        WaitFor(() => _host.Scene.Name == FreePlayPageScene.Name && Page.NoticeShown is not null);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Name == FreePlayPageScene.Name && Page.NoticeShown is not null);
         Assert.Equal(FreePlayPageContent.Fault(ContentCatalog.English, PictureFault.NotAPicture), Page.NoticeShown);
     }
 
@@ -365,9 +354,9 @@ public sealed class PicturePageTests : IDisposable
         Picture("a.png");
         OpenPage();
         AddPicturesFolder();
-        WaitFor(() => ThumbOfTile(0) is not null);
+        _host.StepUntilWorkersDeliver(() => ThumbOfTile(0) is not null);
         _host.Click(Page.TileObjects[0].GetChild(0));
-        WaitFor(() => Page.Readout is not null);
+        _host.StepUntilWorkersDeliver(() => Page.Readout is not null);
         _host.Step();
         Assert.All(Page.Readout!.Readouts, r => Assert.Equal(100, r.HardPercent));
         Assert.Equal(12, Page.PieceCount);
@@ -383,13 +372,13 @@ public sealed class PicturePageTests : IDisposable
     {
         OpenPage();
         _host.Platform.Drop(Picture("flat.png"));
-        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
         _host.PressBack();
         _host.Step(3);
-        WaitFor(() => _host.Scene.Name != Tessera.Game.FreePlay.FreePlayScene.Name);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Name != Tessera.Game.FreePlay.FreePlayScene.Name);
         if (_host.Scene.Name != FreePlayPageScene.Name) OpenPage();
         // With a puzzle in progress the page opens on that list.
-        WaitFor(() => Page.Source == PictureSource.InProgress && Page.Items.Count == 1);
+        _host.StepUntilWorkersDeliver(() => Page.Source == PictureSource.InProgress && Page.Items.Count == 1);
         _host.Step();
         Assert.True(Page.TileObjects[0].GetChild(1).ActiveSelf, "no thumbnail on the puzzle's tile");
         Assert.True(Page.TileObjects[0].GetChild(2).ActiveSelf, "no progress bar on the puzzle's tile");
@@ -397,7 +386,7 @@ public sealed class PicturePageTests : IDisposable
         var glyphs = Enumerable.Range(0, joined.ChildCount).Select(joined.GetChild).Where(g => g.ActiveSelf).Select(g => g.RequireComponent<Image>().Picture!.Path);
         Assert.Equal([ContentCatalog.Digit(0), FreePlayPageContent.Slash, ContentCatalog.Digit(1), ContentCatalog.Digit(2)], glyphs);
         _host.Click(Page.TileObjects[0].GetChild(0));
-        WaitFor(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
+        _host.StepUntilWorkersDeliver(() => _host.Scene.Name == Tessera.Game.FreePlay.FreePlayScene.Name);
     }
 
     [Fact]
@@ -465,11 +454,11 @@ public sealed class PicturePageTests : IDisposable
         Picture("a.png");
         OpenPage();
         AddPicturesFolder();
-        WaitFor(() => ThumbOfTile(0) is not null);
+        _host.StepUntilWorkersDeliver(() => ThumbOfTile(0) is not null);
         _host.Click(Page.TileObjects[0].GetChild(0));
         _host.Step();
         Assert.Equal("a.png", Path.GetFileName(Page.Chosen?.File));
-        WaitFor(() => Page.Readout is not null);
+        _host.StepUntilWorkersDeliver(() => Page.Readout is not null);
         _host.Click(_host.Scene.Find("Count500")!);
         _host.Click(_host.Scene.Find("Button_Turn")!);
         _host.Step();
