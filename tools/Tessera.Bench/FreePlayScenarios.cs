@@ -13,7 +13,8 @@ namespace Tessera.Bench;
 /// Free play at 36, 100, 300 and 1,000 pieces of a 4000 x 3000 JPEG drawn here: "cut N" opens the picture
 /// afresh with <c>--picture</c> (decode, cut, triangulate, lay out, save the copy) and stays a few seconds;
 /// "drag N" resumes a puzzle in progress holding a group of 200 joined pieces (a fifth of the smaller ones)
-/// and carries it round the table for two seconds. A drop's join test is timed on its own, in this process.
+/// and carries it round the table for two seconds; "pan N" drags the empty table of the same puzzle round the
+/// same circle. A drop's join test is timed on its own, in this process.
 /// </summary>
 public static partial class FreePlayScenarios
 {
@@ -33,6 +34,7 @@ public static partial class FreePlayScenarios
             string[] args = ["--picture", Fixture.Value, "--pieces", count.ToString(CultureInfo.InvariantCulture)];
             yield return new Scenario($"cut {count}", args, new InputScript([], 240), none);
             yield return new Scenario($"drag {count}", args, RecordDrag(width, height, count), none) { Prepare = data => PrepareGroup(data, count, GroupPieces) };
+            yield return new Scenario($"pan {count}", args, RecordPan(width, height, count), none) { Prepare = data => PrepareGroup(data, count, GroupPieces) };
         }
         string[] small = ["--picture", Fixture.Value, "--pieces", "24"];
         yield return new Scenario("clear 24", small, RecordClear(width, height), none) { Prepare = data => PrepareGroup(data, 24, 1) };
@@ -149,6 +151,45 @@ public static partial class FreePlayScenarios
         {
             Forget(data);
         }
+    }
+
+    // The empty table pressed near the window's middle and dragged in a wide circle for two seconds: the
+    // whole table follows the pointer.
+    private static InputScript RecordPan(int width, int height, int count)
+    {
+        var data = Directory.CreateTempSubdirectory("tessera-bench-pan-").FullName;
+        try
+        {
+            PrepareGroup(data, count, GroupPieces);
+            using var host = RecordingTable(width, height, data, count);
+            var ctrl = Ctrl(host);
+            var from = EmptySpot(ctrl, width, height);
+            // Pressed after the first second, so that the pan's first frames are among those measured.
+            host.Step(60);
+            host.PointerDown(from);
+            host.Step();
+            for (var i = 1; i <= 120; i++)
+            {
+                var angle = i / 120f * MathF.Tau;
+                host.PointerMove(from + new Vector2(MathF.Sin(angle), 1f - MathF.Cos(angle)) * (0.2f * Math.Min(width, height)));
+                host.Step();
+            }
+            host.PointerUp(from);
+            host.Step(60);
+            return host.Recorder!.ToScript();
+        }
+        finally
+        {
+            Forget(data);
+        }
+    }
+
+    // The point nearest the window's middle, on a coarse grid, where no piece lies.
+    private static Vector2 EmptySpot(TableCtrl ctrl, int width, int height)
+    {
+        var middle = new Vector2(width / 2f, height / 2f);
+        var spots = from x in Enumerable.Range(2, 16) from y in Enumerable.Range(2, 16) select new Vector2(width * x / 20f, height * y / 20f);
+        return spots.Where(s => ctrl.Puzzle!.PieceAt(ctrl.View.ToTable(s)) < 0).OrderBy(s => Vector2.Distance(s, middle)).First();
     }
 
     // Every piece dragged by the pointer onto its place, one after another, then the time-lapse played.
