@@ -10,6 +10,7 @@ public interface IProgressStore
     /// <summary>The state saved under the name, or null when there is none (a damaged copy is set aside first).</summary>
     IReadOnlyDictionary<string, int>? Read(string name);
 
+    /// <summary>Keeps a copy of the state: the caller may change its dictionary afterwards.</summary>
     void Save(string name, IReadOnlyDictionary<string, int> state);
 
     void Drop(string name);

@@ -19,28 +19,47 @@ public static class KeptSolve
 
     public static string NameOf(int stage) => StageProgress.NameOf(stage) + "-solve";
 
-    /// <summary>The solve so far as whole numbers by key, marked with the stage state saved with it.</summary>
-    public static Dictionary<string, int> Write(SolveRecord record, IReadOnlyDictionary<string, int> state)
+    /// <summary>The solve so far as whole numbers by key, marked with the stage state saved with it, built afresh.</summary>
+    public static Dictionary<string, int> Write(SolveRecord record, IReadOnlyDictionary<string, int> state) =>
+        new(new Writer().Write(record, state), StringComparer.Ordinal);
+
+    /// <summary>
+    /// Keeps the keys of the drops already written, so that each drop of a stage adds only its own few keys
+    /// instead of building the whole solve again: a solve of many drops would otherwise cost more with every
+    /// drop and make garbage all through the play. The file is still written whole each time (the store's
+    /// one durable way), from these same keys. A record other than the one written last, or one that got
+    /// shorter, is written afresh.
+    /// </summary>
+    public sealed class Writer
     {
-        ArgumentNullException.ThrowIfNull(record);
-        var kept = new Dictionary<string, int>(StringComparer.Ordinal)
+        private readonly Dictionary<string, int> _kept = new(StringComparer.Ordinal);
+        private SolveRecord? _record;
+        private int _written;
+
+        /// <summary>The keys of the solve so far; the same dictionary each time, changed by the next write (the store copies what it is given).</summary>
+        public IReadOnlyDictionary<string, int> Write(SolveRecord record, IReadOnlyDictionary<string, int> state)
         {
-            [VersionKey] = Version,
-            [MarkKey] = Mark(state),
-            [StepsKey] = record.Steps.Count,
-        };
-        WritePlaces(kept, "start", record.Start, null);
-        var before = record.Start;
-        for (var n = 0; n < record.Steps.Count; n++)
-        {
-            var step = record.Steps[n];
-            kept[$"step{n}.ms"] = (int)MathF.Round(step.Seconds * 1000f);
-            kept[$"step{n}.piece"] = step.PieceId;
-            // Only what moved: most of a drop's places are the ones before it.
-            WritePlaces(kept, $"step{n}", step.Places, before);
-            before = step.Places;
+            ArgumentNullException.ThrowIfNull(record);
+            if (!ReferenceEquals(record, _record) || record.Steps.Count < _written)
+            {
+                _kept.Clear();
+                _kept[VersionKey] = Version;
+                WritePlaces(_kept, "start", record.Start, null);
+                (_record, _written) = (record, 0);
+            }
+            for (; _written < record.Steps.Count; _written++)
+            {
+                var n = _written;
+                var step = record.Steps[n];
+                _kept[$"step{n}.ms"] = (int)MathF.Round(step.Seconds * 1000f);
+                _kept[$"step{n}.piece"] = step.PieceId;
+                // Only what moved: most of a drop's places are the ones before it.
+                WritePlaces(_kept, $"step{n}", step.Places, record.PlacesAfter(n));
+            }
+            _kept[MarkKey] = Mark(state);
+            _kept[StepsKey] = record.Steps.Count;
+            return _kept;
         }
-        return kept;
     }
 
     /// <summary>True when the solve was kept with this state of the stage (the same pieces, drops and lock, any clock).</summary>

@@ -34,6 +34,8 @@ public sealed class StageResume(PuzzleCtrl c)
 
     private SolveRecorder? recorder;
 
+    private readonly KeptSolve.Writer solveWriter = new();
+
     private SolveRecorder? Recorder => recorder ??= c.Owner.Scene.Find("SolveRecorder")?.GetComponent<SolveRecorder>();
 
     private IProgressStore Store => c.Engine.Progress;
@@ -94,7 +96,7 @@ public sealed class StageResume(PuzzleCtrl c)
         if (!CanBeSaved() || c.FlagSelect) return;
         lastSnapshot = StageSnapshot.Take(c, ClockNow());
         Store.Save(Name, lastSnapshot);
-        if (Recorder?.Record is { } solve) Store.Save(SolveName, KeptSolve.Write(solve, lastSnapshot));
+        if (Recorder?.Record is { } solve) Store.Save(SolveName, solveWriter.Write(solve, lastSnapshot));
     }
 
     /// <summary>
