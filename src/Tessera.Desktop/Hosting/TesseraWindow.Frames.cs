@@ -142,6 +142,8 @@ public sealed partial class TesseraWindow
         if (Capture.HasRequests) ReadBackBuffer();
         _drawing = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Stats.AddDraw(_drawing);
+        // A page coming out from under a fade was waited for: its fade starts now rather than partly run.
+        if (_content!.Textures.WaitedForUncovered) _pacer.Restart();
         if (Stats.FirstFrameMilliseconds is null)
         {
             _setup.Timeline.Mark("first draw");

@@ -44,12 +44,21 @@ public sealed class TextureCache
     private static readonly ConditionalWeakTable<Mesh, MeshExtent> Extents = [];
 
     private readonly List<TextureSlot> _slots = [];
+    private readonly Action<TextureSlot>? _makeTexture;
     private readonly List<TextureSlot> _waitFor = [];
+    private readonly List<TextureSlot> _waitUncovered = [];
     private readonly List<DecodeJob> _abandoned = [];
     private long _frame;
     private object? _scene;
     private long _sceneFrame;
     private long _decodedSinceCollect;
+
+    public TextureCache()
+    {
+    }
+
+    /// <summary>A cache that hands each finished decode to <paramref name="makeTexture"/> in place of a graphics device.</summary>
+    public TextureCache(Action<TextureSlot> makeTexture) => _makeTexture = makeTexture;
 
     /// <summary>The device textures are made on; the cache may name and decode pictures before it exists.</summary>
     public GraphicsDevice? Device { get; set; }
@@ -90,15 +99,17 @@ public sealed class TextureCache
             var step = slot.StepFor(w, h);
             slot.Touch(_frame, step);
             var shown = i >= cover && OnScreen(c, extent, list.ScreenWidth, list.ScreenHeight);
+            if (i < cover) slot.LastCovered = _frame;
             if (slot.Texture is null)
             {
                 Request(slot, step, urgent: shown);
-                if (shown) _waitFor.Add(slot);
+                if (shown) (slot.LastCovered == _frame - 1 ? _waitUncovered : _waitFor).Add(slot);
             }
             else if (step < slot.Step) Request(slot, step, urgent: false);
         }
         ReadyUpcoming(list);
         var newScene = !ReferenceEquals(scene, _scene);
+        WaitForUncovered();
         WaitForShown(everything: newScene || whole);
         if (newScene)
         {
@@ -123,6 +134,27 @@ public sealed class TextureCache
             if (slot.Texture is null || step < slot.Step) Request(slot, step, urgent: false);
         }
     }
+
+    // A page under a fade at full black (a new scene's first frames, a page switched at full black) has been
+    // decoding meanwhile: the frame the fade starts to lift waits for the rest of it, so the page comes in whole
+    // rather than with only the pictures an earlier page or scene already held (a lone gear over black).
+    private void WaitForUncovered()
+    {
+        WaitedForUncovered = false;
+        foreach (var slot in _waitUncovered)
+        {
+            if (slot.Pending is null) continue;
+            WaitedForUncovered = true;
+            Upload(slot);
+        }
+        _waitUncovered.Clear();
+    }
+
+    /// <summary>
+    /// Whether the last frame prepared waited for pictures coming out from under a lifting fade: the time it took
+    /// is lost, not made up for by running the fade ahead.
+    /// </summary>
+    public bool WaitedForUncovered { get; private set; }
 
     // A scene's first frame shows whole; later frames wait and upload only as long as the budget allows.
     private void WaitForShown(bool everything)
@@ -208,7 +240,8 @@ public sealed class TextureCache
     private void Upload(TextureSlot slot)
     {
         HeldBytes -= slot.Bytes;
-        slot.Upload(Device ?? throw new InvalidOperationException("no graphics device to make textures on yet"));
+        if (_makeTexture is { } make) make(slot);
+        else slot.Upload(Device ?? throw new InvalidOperationException("no graphics device to make textures on yet"));
         HeldBytes += slot.Bytes;
         _decodedSinceCollect += slot.Bytes;
         PeakHeldBytes = Math.Max(PeakHeldBytes, HeldBytes);

@@ -36,6 +36,9 @@ public sealed class TextureSlot(string file, string name, int width, int height,
     /// <summary>The last frame whose drawing named this picture, shown or not.</summary>
     public long LastTouched { get; private set; } = -1;
 
+    /// <summary>The last frame whose drawing named this picture under an opaque cover (a fade at full black).</summary>
+    public long LastCovered { get; set; } = -1;
+
     // The sharpest step asked for in this sweep period and in the one before.
     private int _needNow = int.MaxValue;
     private int _needBefore = int.MaxValue;
