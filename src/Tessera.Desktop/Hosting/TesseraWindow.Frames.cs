@@ -25,6 +25,10 @@ public sealed partial class TesseraWindow
     private WindowShowing _showing;
     private bool _presentAnyway = true;
     private bool _skippedSincePresent;
+    private int _restedFrames;
+
+    // Six frames, a tenth of a second.
+    private const int RestFramesBeforeExact = 6;
     // This turn's game updates (more than one when the window catches up) and drawing, for the slowest frames' report.
     private double _updatedSinceDrawn;
     private double _drawing;
@@ -111,7 +115,7 @@ public sealed partial class TesseraWindow
         var exposed = SdlWindowEvents.TakeExposed();
         if (_presentAnyway || exposed) _repaint!.Forget();
         if (_ending || Capture.HasRequests || _presentAnyway || exposed) return true;
-        if (FrameFingerprint.Of(drawing) == _presented)
+        if (FrameFingerprint.Of(drawing) == _presented && !PictureRested())
         {
             _skippedSincePresent = true;
             return false;
@@ -125,8 +129,18 @@ public sealed partial class TesseraWindow
         return false;
     }
 
+    // A run drawn from its picture has rested long enough to be painted exactly: not at every pause of a slow
+    // pan, each of which would cost a repaint of the whole table.
+    private bool PictureRested()
+    {
+        if (!_renderer!.ShowsPicture) return false;
+        _restedFrames++;
+        return _restedFrames >= RestFramesBeforeExact;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
+        _restedFrames = 0;
         var started = Stopwatch.GetTimestamp();
         // A gap after frames left undrawn on purpose says nothing about smoothness.
         if (_lastDrawStart != 0 && !_skippedSincePresent)

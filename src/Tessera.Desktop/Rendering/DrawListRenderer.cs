@@ -29,6 +29,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly MovingGroup _moving = new();
     private readonly GroupPicture _group;
     private int _groupUnused;
+    private ScreenRect? _pictureShown;
 
     // Frames drawn without the carried group's picture before its texture is given back.
     private const int GroupKeptFrames = 30;
@@ -59,6 +60,13 @@ public sealed class DrawListRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>
+    /// Whether the last frame drew a moving run from its picture, which lies on whole pixels and so up to half
+    /// a pixel from where its meshes are. Once the run rests, a frame must be drawn though nothing changed:
+    /// it paints that place again from the meshes, so that the still window is what a full repaint shows.
+    /// </summary>
+    public bool ShowsPicture => _pictureShown is not null;
+
+    /// <summary>
     /// Draws the frame; <paramref name="scene"/> tells the textures when the scene has changed. With
     /// <paramref name="damage"/> boxes, the back buffer still holds the last frame and only those boxes are
     /// painted again, each on its own: cleared, then every command that reaches into it, cut to it. The boxes
@@ -74,6 +82,8 @@ public sealed class DrawListRenderer : IDisposable
         var first = _content.Textures.Prepare(list, scene, whole);
         var group = CarriedGroup(list, first, whole);
         var painted = damage?.Invoke();
+        if (painted is not null && group.Count == 0 && _pictureShown is { } shown) painted = [.. painted, shown];
+        _pictureShown = group.Count > 0 ? _group.PlaceFor(list.Commands[group.First]).Intersect(new ScreenRect(0, 0, _width, _height)) : null;
         if (painted is null)
         {
             _device.Clear(Premultiply.Tint(list.ClearColor));

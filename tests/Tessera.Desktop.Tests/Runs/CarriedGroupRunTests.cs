@@ -13,7 +13,8 @@ namespace Tessera.Desktop.Tests.Runs;
 /// A group of sixty joined pieces carried over the loose ones on the free-play table, in the real window,
 /// which paints only what changed and draws the carried group from a picture of itself: held still, and again
 /// once let go, the window's pixels must equal what a full repaint (an expose, here from a window laid over
-/// it and taken away) shows, so no trail, stale piece or misplaced group is left on the screen.
+/// it and taken away) shows, so no trail, stale piece or misplaced group is left on the screen. The same holds
+/// for the whole table dragged by its empty middle, which moves as one run of pieces drawn from a picture.
 /// </summary>
 public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
 {
@@ -38,13 +39,33 @@ public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
     [WindowFact("xdotool", "openbox", "xmessage", "import")]
     public void A_carried_group_leaves_the_window_as_a_full_repaint_shows_it()
     {
+        var counts = Differing(CarryGroup);
+        // A piece at this zoom covers some 900 pixels; a stale one, or the group a pixel off, differs in far more.
+        Assert.True(counts[0] < 200, $"{counts[0]} pixels differ from a full repaint while the group is held still");
+        Assert.True(counts[1] < 200, $"{counts[1]} pixels differ from a full repaint after the group was let go");
+    }
+
+    [WindowFact("xdotool", "openbox", "xmessage", "import")]
+    public void A_panned_table_at_rest_is_what_a_full_repaint_shows()
+    {
+        // The table is moved by fractions of a pixel, so its picture, laid on whole pixels, is off from where
+        // its meshes lie: resting, the window must be painted from them again, to the pixel.
+        var counts = Differing(PanTable);
+        Assert.Equal(0, counts[0]);
+        Assert.Equal(0, counts[1]);
+    }
+
+    // Pixels of the table's part of the window differing from a full repaint, with the pointer held still and
+    // after the let-go, for the input given from the pointer's going down on.
+    private double[] Differing(Action<HeadlessHost, TableCtrl> input)
+    {
         var data = Path.Combine(_temp.FullName, "data");
         // A copy, so the puzzle's picture path is the test's own.
         var picture = Path.Combine(_temp.FullName, "picture.png");
         File.Copy(Path.Combine(ContentFiles.DefaultRoot, "StageImage", "StageImage5.png"), picture);
         PrepareGroup(data, picture);
         var replay = Path.Combine(_temp.FullName, "carry.txt");
-        Record(picture).Save(replay);
+        Record(picture, input).Save(replay);
         var shots = Enumerable.Range(0, 4).Select(i => Path.Combine(_temp.FullName, $"shot{i}.png")).ToArray();
 
         var script = new StringBuilder();
@@ -78,9 +99,7 @@ public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
         var counts = result.Output.Split('\n').Where(l => l.StartsWith("differing ", StringComparison.Ordinal))
             .Select(l => double.Parse(l["differing ".Length..].Trim(), CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(2, counts.Length);
-        // A piece at this zoom covers some 900 pixels; a stale one, or the group a pixel off, differs in far more.
-        Assert.True(counts[0] < 200, $"{counts[0]} pixels differ from a full repaint while the group is held still");
-        Assert.True(counts[1] < 200, $"{counts[1]} pixels differ from a full repaint after the group was let go");
+        return counts;
     }
 
     // A puzzle in progress of the picture: its pieces scattered, one block of them joined half a cell off its place.
@@ -103,8 +122,8 @@ public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
         saves.Flush();
     }
 
-    // The group's first piece taken, carried in whole pixels across the loose pieces and back, let go.
-    private InputScript Record(string picture)
+    // The table laid out, the input given, and the run recorded to its end.
+    private InputScript Record(string picture, Action<HeadlessHost, TableCtrl> input)
     {
         var copy = Path.Combine(_temp.FullName, "recording");
         CopyFolder(Path.Combine(_temp.FullName, "data"), copy);
@@ -116,6 +135,14 @@ public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
         var ctrl = host.Scene.Find("TableCtrl")!.RequireComponent<TableCtrl>();
         host.StepUntil(() => ctrl.Puzzle is not null, 60);
         host.Step(DownFrame - (int)host.Engine.Time.FrameCount);
+        input(host, ctrl);
+        host.Step(EndFrame - (int)host.Engine.Time.FrameCount);
+        return host.Recorder.ToScript();
+    }
+
+    // The group's first piece taken, carried in whole pixels across the loose pieces and back, let go.
+    private static void CarryGroup(HeadlessHost host, TableCtrl ctrl)
+    {
         var at = ctrl.View.ToScreen(ctrl.Puzzle!.PlaceOf(0));
         var from = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         host.PointerDown(from);
@@ -133,8 +160,25 @@ public sealed class CarriedGroupRunTests(ITestOutputHelper output) : IDisposable
             host.Step();
         }
         host.PointerUp(held + new Vector2(150, 60));
-        host.Step(EndFrame - (int)host.Engine.Time.FrameCount);
-        return host.Recorder.ToScript();
+    }
+
+    // The empty table pressed near the window's middle, dragged by fractions of a pixel a frame, held still, let go where it rests.
+    private static void PanTable(HeadlessHost host, TableCtrl ctrl)
+    {
+        var middle = new Vector2(Width / 2f, Height / 2f);
+        var spots = from x in Enumerable.Range(1, 19) from y in Enumerable.Range(1, 19) select new Vector2(Width * x / 20f, Height * y / 20f);
+        var from = spots.Where(s => ctrl.Puzzle!.PieceAt(ctrl.View.ToTable(s)) < 0).OrderBy(s => Vector2.Distance(s, middle)).First();
+        host.PointerDown(from);
+        host.Step();
+        var to = from;
+        for (var i = 1; i <= 60; i++)
+        {
+            to = from + new Vector2(-2.37f * i, 1.61f * i);
+            host.PointerMove(to);
+            host.Step();
+        }
+        host.Step(HeldUntil - (int)host.Engine.Time.FrameCount);
+        host.PointerUp(to);
     }
 
     private static void CopyFolder(string from, string to)
