@@ -14,14 +14,37 @@ internal static class SettingsFileFormat
     private const string ChecksumPrefix = "sha256 ";
     private static readonly byte[] HeaderLine = Encoding.ASCII.GetBytes(Header + "\n");
 
+    // Written straight into the bytes of the file, sized beforehand: a state of many keys written at every
+    // drop of a stage would otherwise make several copies of its text each time.
     public static byte[] Write(IReadOnlyDictionary<string, int> values)
     {
-        var body = new StringBuilder(Header).Append('\n');
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-            body.Append(EscapeKey(key)).Append('=').Append(values[key].ToString(CultureInfo.InvariantCulture)).Append('\n');
-        var bodyBytes = Encoding.ASCII.GetBytes(body.ToString());
-        var checksum = Encoding.ASCII.GetBytes(ChecksumPrefix + Checksum(bodyBytes) + "\n");
-        return [.. bodyBytes, .. checksum];
+        var keys = new string[values.Count];
+        var n = 0;
+        foreach (var key in values.Keys) keys[n++] = key;
+        Array.Sort(keys, StringComparer.Ordinal);
+        var escaped = new string[keys.Length];
+        Span<byte> digits = stackalloc byte[16];
+        var length = HeaderLine.Length;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            values[keys[i]].TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+            escaped[i] = EscapeKey(keys[i]);
+            length += escaped[i].Length + 1 + written + 1;
+        }
+        var data = new byte[length + ChecksumPrefix.Length + 64 + 1];
+        HeaderLine.CopyTo(data, 0);
+        var at = HeaderLine.Length;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            at += Encoding.ASCII.GetBytes(escaped[i], data.AsSpan(at));
+            data[at++] = (byte)'=';
+            values[keys[i]].TryFormat(data.AsSpan(at), out var written, default, CultureInfo.InvariantCulture);
+            at += written;
+            data[at++] = (byte)'\n';
+        }
+        at += Encoding.ASCII.GetBytes(ChecksumPrefix + Checksum(data.AsSpan(0, at)), data.AsSpan(at));
+        data[at] = (byte)'\n';
+        return data;
     }
 
     /// <summary>Reads the records into <paramref name="into"/>; returns what is wrong with the file, or null when it is good.</summary>
