@@ -126,46 +126,26 @@ public static partial class FreePlayScenarios
     }
 
     // The group picked by its first piece and carried in a wide circle for two seconds, then let go.
-    private static InputScript RecordDrag(int width, int height, int count)
-    {
-        var data = Directory.CreateTempSubdirectory("tessera-bench-drag-").FullName;
-        try
-        {
-            PrepareGroup(data, count, GroupPieces);
-            using var host = RecordingTable(width, height, data, count);
-            var ctrl = Ctrl(host);
-            var from = ctrl.View.ToScreen(ctrl.Puzzle!.PlaceOf(0));
-            host.PointerDown(from);
-            host.Step();
-            for (var i = 1; i <= 120; i++)
-            {
-                var angle = i / 120f * MathF.Tau;
-                host.PointerMove(from + new Vector2(MathF.Sin(angle), 1f - MathF.Cos(angle)) * (0.2f * Math.Min(width, height)));
-                host.Step();
-            }
-            host.PointerUp(from);
-            host.Step(60);
-            return host.Recorder!.ToScript();
-        }
-        finally
-        {
-            Forget(data);
-        }
-    }
+    private static InputScript RecordDrag(int width, int height, int count) =>
+        RecordCircle(width, height, count, "drag", ctrl => ctrl.View.ToScreen(ctrl.Puzzle!.PlaceOf(0)), settle: 0);
 
     // The empty table pressed near the window's middle and dragged in a wide circle for two seconds: the
-    // whole table follows the pointer.
-    private static InputScript RecordPan(int width, int height, int count)
+    // whole table follows the pointer. Pressed after the first second, so that the pan's first frames are
+    // among those measured.
+    private static InputScript RecordPan(int width, int height, int count) =>
+        RecordCircle(width, height, count, "pan", ctrl => EmptySpot(ctrl, width, height), settle: 60);
+
+    // Pressed at the point chosen on the table, after the given number of frames, carried round a wide circle
+    // for two seconds and let go where it was pressed.
+    private static InputScript RecordCircle(int width, int height, int count, string name, Func<TableCtrl, Vector2> pressAt, int settle)
     {
-        var data = Directory.CreateTempSubdirectory("tessera-bench-pan-").FullName;
+        var data = Directory.CreateTempSubdirectory($"tessera-bench-{name}-").FullName;
         try
         {
             PrepareGroup(data, count, GroupPieces);
             using var host = RecordingTable(width, height, data, count);
-            var ctrl = Ctrl(host);
-            var from = EmptySpot(ctrl, width, height);
-            // Pressed after the first second, so that the pan's first frames are among those measured.
-            host.Step(60);
+            var from = pressAt(Ctrl(host));
+            if (settle > 0) host.Step(settle);
             host.PointerDown(from);
             host.Step();
             for (var i = 1; i <= 120; i++)
